@@ -13,11 +13,30 @@ public sealed class ContentAttribute : Attribute { }
 /// Marks a component or data class that content files may create by its class name. Names must be unique across
 /// the engine and the toy.
 /// </summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct, Inherited = false)]
 public sealed class ContentTypeAttribute : Attribute
 {
     public ContentTypeAttribute(string? name = null) => Name = name;
 
     /// <summary>The name used in content files; the class name when null.</summary>
     public string? Name { get; }
+
+    /// <summary>
+    /// A file extension (".sat") whose files each hold one object of this type as plain data, written without a
+    /// type tag; null for none.
+    /// </summary>
+    public string? Extension { get; init; }
+}
+
+/// <summary>
+/// Marks a static method <c>object Load(AssetLoadContext context)</c> that makes assets from files with the
+/// given extension (".svg"). The registry finds these in the assemblies it is given, so every program and test
+/// that uses those assemblies reads the same files.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true, Inherited = false)]
+public sealed class AssetLoaderAttribute : Attribute
+{
+    public AssetLoaderAttribute(string extension) => Extension = extension;
+
+    public string Extension { get; }
 }

@@ -108,7 +108,7 @@ public sealed class Square : Shape
     public bool Rounded;
 }
 
-[ContentType]
+[ContentType(Extension = ".recipe")]
 public sealed class Recipe : IContentLoaded, INamedAsset
 {
     [Content]
@@ -148,6 +148,12 @@ public sealed class Recipe : IContentLoaded, INamedAsset
     public string AssetName { get; set; } = "";
 
     public void OnContentLoaded() => LoadedCalls++;
+}
+
+public static class NoteLoader
+{
+    [AssetLoader(".note")]
+    internal static object Load(AssetLoadContext context) => context.ReadAllText().Trim();
 }
 
 public sealed class Disposable : IDisposable

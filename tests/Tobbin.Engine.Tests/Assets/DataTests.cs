@@ -53,16 +53,24 @@ public class DataTests
     }
 
     [Fact]
-    public void An_extension_registered_for_a_type_needs_no_tag()
+    public void Extensions_claimed_by_a_type_or_a_loader_read_their_files()
     {
-        using var folder = new ContentFolder(("sound/Face.recipe", "Count: 2"));
+        using var folder = new ContentFolder(
+            ("sound/Face.recipe", "Count: 2"), // a type's own extension needs no tag
+            ("sound/Face.soup", "Count: 3"),
+            ("sound/Hello.note", " hello \n")
+        );
         var store = folder.Store();
-        store.Registry.RegisterData<Recipe>(".recipe");
+        store.Registry.RegisterData<Recipe>(".soup");
 
-        var op = store.LoadAsync<Recipe>("sound/Face.recipe");
+        var recipe = store.LoadAsync<Recipe>("sound/Face.recipe");
+        var soup = store.LoadAsync<Recipe>("sound/Face.soup");
+        var note = store.LoadAsync<string>("sound/Hello.note");
         store.Pump();
 
-        Assert.Equal(2, op.Result!.Count);
+        Assert.Equal(2, recipe.Result!.Count);
+        Assert.Equal(3, soup.Result!.Count);
+        Assert.Equal("hello", note.Result);
     }
 
     // Each broken file must fail naming the file, the line and the entry, so that the fix is obvious.
