@@ -212,6 +212,28 @@ public class AssetStoreTests
         scene.Step(); // destruction is carried out at the end of the frame
         Assert.True(page.IsDestroyed);
         Assert.False(placed.Result.IsDestroyed);
+
+        placed.Result.DestroyNow(); // an owner may destroy the copy itself before releasing
+        placed.Release();
+        Assert.Equal(0, store.LoadedCount);
+    }
+
+    [Fact]
+    public void A_release_from_another_thread_is_carried_out_by_the_next_pump()
+    {
+        using var folder = Folder();
+        var store = folder.Store();
+        var op = store.LoadAsync<Recipe>("parameters/Soup.asset");
+        store.Pump();
+
+        var other = new System.Threading.Thread(op.Release);
+        other.Start();
+        other.Join();
+        Assert.Equal(1, store.LoadedCount);
+        store.Pump();
+
+        Assert.Equal(0, store.LoadedCount);
+        Assert.Equal(AssetStatus.None, op.Status);
     }
 
     [Fact]
