@@ -115,6 +115,15 @@ public sealed partial class AssetStore
         Action<AssetOperation<Node>>? completed = null
     ) => InstantiateAsync(reference.Address, parent, keepWorldPlacement, completed);
 
+    /// <summary>Instantiation through a reference, at a world position and angle.</summary>
+    public AssetOperation<Node> InstantiateAsync(
+        AssetReference<Node> reference,
+        Vector2 position,
+        float angle,
+        Node? parent,
+        Action<AssetOperation<Node>>? completed = null
+    ) => InstantiateAsync(reference.Address, position, angle, parent, completed);
+
     /// <summary>
     /// Gives back what the operation holds: its assets, and the copy an instantiation made, which is destroyed.
     /// An operation still running is not stopped, but it delivers nothing. Any thread.

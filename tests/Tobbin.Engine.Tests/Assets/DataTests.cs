@@ -73,6 +73,25 @@ public class DataTests
         Assert.Equal("hello", note.Result);
     }
 
+    [Fact]
+    public void A_type_with_a_registered_parser_is_read_from_one_word()
+    {
+        using var folder = new ContentFolder();
+        var store = folder.Store();
+        store.Registry.RegisterScalar(s =>
+            s == "up" ? Vector2.UnitY : throw new System.FormatException($"'{s}' is no direction")
+        );
+        folder.Write("up.asset", "!Recipe { Offset: up }");
+        folder.Write("bad.asset", "!Recipe { Offset: sideways }");
+
+        var up = store.LoadAsync<Recipe>("up.asset");
+        var bad = store.LoadAsync<Recipe>("bad.asset");
+        store.Pump();
+
+        Assert.Equal(Vector2.UnitY, up.Result!.Offset);
+        Assert.Equal("bad.asset:1: Recipe.Offset: 'sideways' is no direction", bad.Error!.Message);
+    }
+
     // Each broken file must fail naming the file, the line and the entry, so that the fix is obvious.
     [Theory]
     [InlineData("!Recipe { Count: 1, Colour: 2 }", "Bad.asset:1: Recipe: Recipe has no member 'Colour'")]
