@@ -47,6 +47,7 @@ public abstract class Graphic : Component
     protected SKPaint PreparePaint(DrawContext context, Color multiply)
     {
         mPaint ??= new SKPaint { IsAntialias = true };
+        mPaint.Color = SKColors.White; // vertices and images take their colour from the filter, not the paint
         mPaint.BlendMode = Blend == GraphicBlend.Multiply ? SKBlendMode.Multiply : SKBlendMode.SrcOver;
         Span<float> m = stackalloc float[cMatrixSize];
         bool tinted = Material.BuildColorMatrix(multiply, context.Alpha, m);

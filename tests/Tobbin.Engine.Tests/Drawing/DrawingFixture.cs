@@ -25,6 +25,7 @@ internal sealed class DrawingFixture
     {
         Camera = Scene.Root.Add(new Node("Camera")).AddComponent<Camera>();
         Camera.OrthographicSize = cHeight / 2f;
+        Camera.TargetSize = new Vector2(cWidth, cHeight);
         Camera.BackgroundColor = background ?? Color.White;
     }
 
