@@ -25,6 +25,15 @@ public sealed partial class TextGraphic
         var canvas = context.Canvas;
         var paint = mPaint ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
         SKMatrix nodeToCanvas = canvas.TotalMatrix;
+        if (IsUntouched())
+            DrawWhole(canvas, nodeToCanvas, context.Alpha, paint);
+        else
+            DrawGlyphByGlyph(canvas, nodeToCanvas, context.Alpha, paint);
+        canvas.SetMatrix(nodeToCanvas);
+    }
+
+    private void DrawGlyphByGlyph(SKCanvas canvas, SKMatrix nodeToCanvas, float alpha, SKPaint paint)
+    {
         int character = -1;
         SKMatrix quadMatrix = SKMatrix.Identity;
         bool uniform = true;
@@ -37,7 +46,7 @@ public sealed partial class TextGraphic
             {
                 character = mShaped.GlyphCharacters[g];
                 quadMatrix = QuadMatrix(character);
-                uniform = PrepareColours(character, context.Alpha, paint);
+                uniform = PrepareColours(character, alpha, paint);
             }
             SKMatrix glyph = nodeToCanvas.PreConcat(quadMatrix).PreConcat(GlyphMatrix(g));
             if (uniform)
@@ -48,7 +57,6 @@ public sealed partial class TextGraphic
             else
                 DrawBlended(canvas, path, glyph, nodeToCanvas, character, paint);
         }
-        canvas.SetMatrix(nodeToCanvas);
     }
 
     /// <summary>Font units, y down, at the glyph's origin, to the node's units, y up.</summary>
@@ -130,6 +138,9 @@ public sealed partial class TextGraphic
 
     private void DisposeDrawing()
     {
+        mBlob?.Dispose();
+        mBlob = null;
+        mBlobStale = true;
         mPaint?.Dispose();
         mPaint = null;
     }

@@ -71,6 +71,7 @@ public sealed partial class TextGraphic
         mOverflows = !FitsWithin(rect, size, mLines);
         mBuiltRect = rect;
         mLayoutDirty = false;
+        mBlobStale = true;
     }
 
     private float LargestFittingSize(Rect rect)

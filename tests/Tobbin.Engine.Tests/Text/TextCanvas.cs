@@ -13,11 +13,13 @@ internal sealed class TextCanvas : IDisposable
     private const byte cInkThreshold = 128; // a pixel darker than this in any channel counts as ink
 
     private readonly SKCanvas mCanvas;
+    private readonly DrawContext mContext;
 
     public TextCanvas(int width, int height)
     {
         Bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         mCanvas = new SKCanvas(Bitmap);
+        mContext = new DrawContext(mCanvas);
         Clear();
     }
 
@@ -45,7 +47,7 @@ internal sealed class TextCanvas : IDisposable
     {
         mCanvas.Save();
         mCanvas.SetMatrix(SKMatrix.CreateScaleTranslation(1, -1, Width * 0.5f + x, Height * 0.5f - y));
-        text.Draw(new DrawContext(mCanvas));
+        text.Draw(mContext);
         mCanvas.Restore();
     }
 
