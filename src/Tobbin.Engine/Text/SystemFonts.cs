@@ -12,6 +12,9 @@ namespace Tobbin.Engine.Text;
 /// </summary>
 public static class SystemFonts
 {
+    /// <summary>The family a text uses unless it names others: round, friendly, with Latin and Cyrillic.</summary>
+    public const string DefaultFamily = "Comfortaa";
+
     private static readonly Lock sLock = new();
     private static readonly Dictionary<(string Family, bool Bold), FontFace?> sFamilies = new();
     private static readonly Dictionary<(int Codepoint, string Language, bool Bold), FontFace?> sFallbacks = new();

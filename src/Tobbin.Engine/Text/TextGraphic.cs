@@ -18,7 +18,7 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
     private const float cDefaultFontSize = 36f; // units: a line of body text on a 1080-high canvas
 
     private string mText = "";
-    private string[] mFontFamilies = ["Comfortaa"];
+    private string[] mFontFamilies = [SystemFonts.DefaultFamily];
     private bool mBold;
     private string mLanguage = "";
     private float mFontSize = cDefaultFontSize;
@@ -231,9 +231,20 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         mLayoutDirty = true;
     }
 
+    /// <summary>Draws with the font's families and weight from now on.</summary>
+    public void ApplyFont(TextFont font)
+    {
+        FontFamilies = font.Families;
+        Bold = font.Bold;
+    }
+
     public override bool HitTest(Vector2 localPoint) => Rect.Contains(localPoint);
 
-    protected internal override void OnDestroy() => DisposeDrawing();
+    protected internal override void OnDestroy()
+    {
+        DisposeDrawing();
+        base.OnDestroy();
+    }
 
     public override string ToString() =>
         mText.Length <= 20 ? $"TextGraphic \"{mText}\"" : $"TextGraphic \"{mText.AsSpan(0, 20)}…\"";
