@@ -34,6 +34,12 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
     private bool mShapeDirty = true; // the glyphs must be found again
     private bool mLayoutDirty = true; // the lines must be broken again
 
+    // The last answer to PreferredHeightFor.
+    private bool mMeasureValid;
+    private float mMeasuredWidth;
+    private float mMeasuredSize;
+    private float mMeasuredHeight;
+
     /// <summary>The text; "\n" starts a new line.</summary>
     [Content]
     public string Text
@@ -208,8 +214,15 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         float size = PreferredSize;
         if (size <= 0)
             return 0;
+        // Layout asks every frame; a long document should not be broken into lines each time.
+        if (mMeasureValid && width == mMeasuredWidth && size == mMeasuredSize)
+            return mMeasuredHeight;
         LineBreaker.Break(mShaped, width / size, mWrap, mMeasureLines);
-        return BlockHeight(mMeasureLines.Count, size);
+        mMeasuredWidth = width;
+        mMeasuredSize = size;
+        mMeasuredHeight = BlockHeight(mMeasureLines.Count, size);
+        mMeasureValid = true;
+        return mMeasuredHeight;
     }
 
     // Fitting content to the text asks for it at its largest.
@@ -221,6 +234,7 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
             return;
         field = value;
         mShapeDirty = true;
+        mMeasureValid = false;
     }
 
     private void SetLayout<T>(ref T field, T value)
@@ -229,6 +243,7 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
             return;
         field = value;
         mLayoutDirty = true;
+        mMeasureValid = false;
     }
 
     /// <summary>Draws with the font's families and weight from now on.</summary>
