@@ -100,10 +100,12 @@ internal sealed class Finger
 /// <summary>Builds section trees with manipulators for the tests.</summary>
 internal static class TestSections
 {
+    /// <summary>A new section, woken under <paramref name="parent"/> when there is one.</summary>
     public static Section Under(Section? parent)
     {
         var section = new Section();
-        parent?.AddChild(section);
+        if (parent != null)
+            section.WakeCore(parent, 0, null, null);
         return section;
     }
 
