@@ -3,26 +3,34 @@ using System.Collections.Generic;
 
 namespace Tobbin.Sys;
 
-// TODO: stand-in until the section tree lands; delete this file then. It carries only what the manipulators use:
-// a module's link to its section, its wake and sleep hooks, and the running-order comparison.
+// TODO: stand-in until the section tree lands; delete this file then. It carries only what the manipulators and
+// their tests use, under the section tree's own names: a module's link to its section, its wake and sleep hooks,
+// waking under a parent, and the running-order comparison.
 
 /// <summary>A node of the running tree.</summary>
 public class Section
 {
     private readonly List<Section> mChildren = new();
+    private readonly List<Module> mModules = new();
 
     public Section? Parent { get; private set; }
 
-    /// <summary>Wakes <paramref name="child"/> under this section as its last child.</summary>
-    public void AddChild(Section child)
+    /// <summary>Wakes the section under <paramref name="parent"/> as its last child.</summary>
+    protected internal virtual void WakeCore(Section parent, int order, Action? preWake, Action? postWake)
     {
-        child.Parent = this;
-        mChildren.Add(child);
+        Parent = parent;
+        parent.mChildren.Add(this);
+        preWake?.Invoke();
+        foreach (var module in mModules)
+            module.OnWake();
+        postWake?.Invoke();
     }
 
-    public Module AddModule(Module module)
+    public TModule AddModule<TModule>(TModule module)
+        where TModule : Module
     {
         module.Link(this);
+        mModules.Add(module);
         return module;
     }
 
@@ -56,7 +64,7 @@ public class Section
     }
 
     /// <summary>A component of one section.</summary>
-    public class Module
+    public abstract class Module
     {
         private WeakReference<Section>? mSection;
 
@@ -64,8 +72,8 @@ public class Section
 
         internal void Link(Section section) => mSection = new WeakReference<Section>(section);
 
-        public virtual void OnWake() { }
+        protected internal virtual void OnWake() { }
 
-        public virtual void OnSleep() { }
+        protected internal virtual void OnSleep() { }
     }
 }
