@@ -33,6 +33,13 @@ public abstract class Component
     /// <summary>True when the component is enabled and its node is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => mEnabled && Node.ActiveInHierarchy && !Node.IsDestroyed;
 
+    /// <summary>Called once, when the component is put on its node, active or not.</summary>
+    protected internal virtual void OnAttached() { }
+
+    /// <summary>Called after the component's node moved under another parent, active or not; tells whether the
+    /// move kept the node's world placement (otherwise it kept its local one).</summary>
+    protected internal virtual void OnParentChanged(bool keptWorldPlacement) { }
+
     /// <summary>Called once, the first time the node is active with this component on it.</summary>
     protected internal virtual void Awake() { }
 
