@@ -10,8 +10,9 @@ namespace Tobbin.Engine.Assets;
 public sealed class ContentAttribute : Attribute { }
 
 /// <summary>
-/// Marks a component or data class that content files may create by its class name. Names must be unique across
-/// the engine and the toy.
+/// Marks a component or data type that content files may name (as a "!Name" tag) to create it: components, data
+/// files and the kinds of an abstract member. Names must be unique across the engine and the toy. A type that is
+/// only ever a member's own declared type (a key record) needs no mark; its members still need theirs.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct, Inherited = false)]
 public sealed class ContentTypeAttribute : Attribute

@@ -24,6 +24,7 @@ public class DataTests
                 ByMood:
                   Calm: [1, 2.5]
                   Cheeky: []
+                Keys: [{ Time: 1, Value: 2 }, { Value: 3 }]
                 Next: parameters/Salad.asset
                 Later: parameters/Salad.asset
                 cHidden: 9
@@ -44,6 +45,14 @@ public class DataTests
         Assert.Equal(1f, Assert.IsType<Circle>(soup.Shapes[2]).Size);
         Assert.Equal(new[] { 1f, 2.5f }, soup.ByMood[Mood.Calm]);
         Assert.Empty(soup.ByMood[Mood.Cheeky]);
+        Assert.Equal(
+            new[]
+            {
+                new Key { Time = 1, Value = 2 },
+                new Key { Value = 3 },
+            },
+            soup.Keys
+        );
         Assert.Equal(0.25f, soup.Next!.Optional);
         Assert.Equal("Salad", soup.Next.AssetName);
         Assert.Equal("parameters/Salad.asset", soup.Later!.Address);
@@ -112,6 +121,7 @@ public class DataTests
     [InlineData("!Recipe\nNext: ../outside.asset", "Recipe.Next: no file for the address '../outside.asset'")]
     [InlineData("!Recipe\nNext: Bad.asset", "leads back to a file that needs this one")]
     [InlineData("Count: 1", "Bad.asset:1: Bad: a Object needs a type")]
+    [InlineData("!Shape { Size: 1 }", "Bad.asset:1: Bad: Shape is abstract")]
     [InlineData("!Recipe\nCount: [1", "Bad.asset:3: While parsing a flow sequence")]
     [InlineData("!Recipe\nCount: 1\nCount: 2", "Bad.asset:3:")]
     public void A_broken_data_file_names_its_file_line_and_entry(string text, string expected)
