@@ -43,8 +43,8 @@ public sealed partial class AssetStore
         var op = Start(labelOrAddress, completed);
         op.KeepOnFailure = !releaseOnFailure;
         IReadOnlyList<string>? files = Catalog.FilesOf(labelOrAddress);
-        if (files == null && Catalog.Resolve(labelOrAddress) is { } single)
-            files = new[] { single };
+        if (files == null && Catalog.Exists(labelOrAddress))
+            files = new[] { Catalog.Resolve(labelOrAddress)! };
         var entries = new List<Entry>();
         if (files != null)
             foreach (var file in files)

@@ -75,7 +75,7 @@ public class AssetStoreTests
         if (expected < 0)
         {
             Assert.Equal(new[] { "done Failed " }, seen);
-            Assert.NotNull(op.Error);
+            Assert.Contains(key, op.Error!.Message, System.StringComparison.Ordinal);
         }
         else
         {
