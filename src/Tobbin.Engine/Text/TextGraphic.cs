@@ -134,8 +134,7 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         set => SetLayout(ref mMaxSize, value);
     }
 
-    /// <summary>The rectangle's size, centred on the node's origin.</summary>
-    // TODO: read the rectangle from the node's RectTransform once layout provides it; this field stands in for it.
+    /// <summary>The size of the text's own rectangle, centred on the node's origin, for a node without a RectTransform.</summary>
     [Content]
     public Vector2 Size
     {
@@ -196,8 +195,17 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>The rectangle the text lays out in, in the node's units, y up.</summary>
-    public Rect Rect => new(-mSize.X * 0.5f, -mSize.Y * 0.5f, mSize.X, mSize.Y);
+    /// <summary>The rectangle the text lays out in, in the node's units, y up: the node's, or the text's own.</summary>
+    public Rect Rect =>
+        Node?.GetComponent<RectTransform>() is { } rectTransform
+            ? rectTransform.Rect
+            : new(-mSize.X * 0.5f, -mSize.Y * 0.5f, mSize.X, mSize.Y);
+
+    public override bool TryGetLocalRect(out Rect rect)
+    {
+        rect = Rect;
+        return true;
+    }
 
     public float PreferredWidth
     {
@@ -252,8 +260,6 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         FontFamilies = font.Families;
         Bold = font.Bold;
     }
-
-    public override bool HitTest(Vector2 localPoint) => Rect.Contains(localPoint);
 
     protected internal override void OnDestroy()
     {
