@@ -16,6 +16,9 @@ namespace Tobbin.Engine.Text;
 public sealed partial class TextGraphic : Graphic, ILayoutElement
 {
     private const float cDefaultFontSize = 36f; // units: a line of body text on a 1080-high canvas
+    private const float cDefaultMinSize = 12f; // units: about the smallest a child still reads
+    private const float cDefaultMaxSize = 72f; // units: a title
+    private static readonly Vector2 sDefaultSize = new(400, 100); // units: room for a short line or two
 
     private string mText = "";
     private string[] mFontFamilies = [SystemFonts.DefaultFamily];
@@ -27,9 +30,9 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
     private bool mWrap = true;
     private float mLineSpacing = 1f;
     private bool mAutoSize;
-    private float mMinSize = 12f;
-    private float mMaxSize = 72f;
-    private Vector2 mSize = new(400, 100);
+    private float mMinSize = cDefaultMinSize;
+    private float mMaxSize = cDefaultMaxSize;
+    private Vector2 mSize = sDefaultSize;
 
     private bool mShapeDirty = true; // the glyphs must be found again
     private bool mLayoutDirty = true; // the lines must be broken again
