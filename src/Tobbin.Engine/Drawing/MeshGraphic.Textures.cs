@@ -8,6 +8,10 @@ namespace Tobbin.Engine.Drawing;
 // k fill picture k). Each vertex's shader coordinate carries its cell and its UV at once: x = region * stride + u +
 // offset, y = v + offset, where region 0 is solid. The three vertices of a triangle share a setting, so the region
 // survives interpolation, and the shader clamps each sample inside its own cell.
+//
+// The shader runs only where it is needed: the triangles are cut into runs, in order, of solid and textured ones,
+// and solid runs draw from their vertex colours alone. On the CPU that saves most of a frame; on the GPU it is a
+// handful of draws instead of one.
 public sealed partial class MeshGraphic
 {
     private const float cRegionStride = 16f;
@@ -36,6 +40,11 @@ public sealed partial class MeshGraphic
         """;
 
     private static SKRuntimeEffect? sEffect;
+
+    private readonly record struct Run(int Start, int Count, bool Textured);
+
+    private Run[] mRuns = new Run[8];
+    private int mRunCount;
 
     private SKImage? mAtlas;
     private SKShader? mShader;
@@ -131,7 +140,27 @@ public sealed partial class MeshGraphic
             float v = Math.Clamp(mUVs[i].Y + cUvOffset, lo, hi);
             mTexs[i] = new SKPoint(region * cRegionStride + u, v);
         }
+        CutRuns();
         mTexsDirty = false;
+    }
+
+    // A triangle's setting is its first vertex's: the three share one.
+    private void CutRuns()
+    {
+        mRunCount = 0;
+        for (int i = 0; i < mIndexCount; i += 3)
+        {
+            bool textured = mShader != null && RegionOf(mSettings[mIndices[i]]) != 0;
+            if (mRunCount > 0 && mRuns[mRunCount - 1].Textured == textured)
+            {
+                var last = mRuns[mRunCount - 1];
+                mRuns[mRunCount - 1] = last with { Count = last.Count + 3 };
+                continue;
+            }
+            if (mRunCount == mRuns.Length)
+                Array.Resize(ref mRuns, mRuns.Length * 2);
+            mRuns[mRunCount++] = new Run(i, 3, textured);
+        }
     }
 
     private void ReleaseTextures()
