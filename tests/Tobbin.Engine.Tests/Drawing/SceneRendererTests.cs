@@ -105,4 +105,18 @@ public class SceneRendererTests
         // Half of yellow (255, 255, 0) towards blue.
         AssertColor(new SKColor(128, 128, 128), At(f.Render(), 0, 0));
     }
+
+    [Fact]
+    public void A_tint_that_is_switched_off_again_leaves_the_plain_colour()
+    {
+        var f = new DrawingFixture();
+        var box = Box(f.Add("Box"), new Rect(-10, -10, 20, 20), cRed);
+        box.Color = new Color(0, 0, 0, 0.5f); // a filter that multiplies everything to half-transparent black
+        var tinted = f.Render();
+        box.Color = cRed;
+        var plain = f.Render();
+
+        AssertColor(new SKColor(128, 128, 128), At(tinted, 0, 0));
+        AssertColor(sRed, At(plain, 0, 0));
+    }
 }
