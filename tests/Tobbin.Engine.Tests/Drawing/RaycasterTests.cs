@@ -37,7 +37,7 @@ public class RaycasterTests
     {
         var f = new DrawingFixture();
         var mask = f.Add("Mask");
-        mask.AddComponent(new FixedRect { LocalRect = new Rect(-10, -10, 20, 20) });
+        SetRect(mask, new Rect(-10, -10, 20, 20));
         mask.AddComponent<RectMask>();
         var inside = Box(f.Add("Big", parent: mask), new Rect(-50, -50, 100, 100), Color.White);
 

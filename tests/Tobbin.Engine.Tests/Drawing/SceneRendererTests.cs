@@ -72,7 +72,7 @@ public class SceneRendererTests
     {
         var f = new DrawingFixture();
         var mask = f.Add("Mask");
-        mask.AddComponent(new FixedRect { LocalRect = new Rect(-10, -10, 20, 20) });
+        SetRect(mask, new Rect(-10, -10, 20, 20));
         mask.AddComponent<RectMask>();
         Box(f.Add("Child", parent: mask), new Rect(-50, -50, 100, 100), cRed);
 
