@@ -46,7 +46,7 @@ public sealed partial class MeshGraphic
     private Run[] mRuns = new Run[8];
     private int mRunCount;
 
-    private SKImage? mAtlas;
+    private Texture? mAtlas;
     private SKShader? mShader;
     private bool mHasWholeTexture;
     private int mFillCount;
@@ -71,7 +71,7 @@ public sealed partial class MeshGraphic
         int cells = 1 + mFillCount;
         int columns = (int)MathF.Ceiling(MathF.Sqrt(cells));
         int rows = (cells + columns - 1) / columns;
-        using var atlas = Texture.Render(
+        mAtlas = Texture.Render(
             columns * cellPixels,
             rows * cellPixels,
             canvas =>
@@ -99,14 +99,13 @@ public sealed partial class MeshGraphic
                 }
             }
         );
-        mAtlas = atlas.Image.ToRasterImage(true);
         sEffect ??= CreateEffect();
         var uniforms = new SKRuntimeEffectUniforms(sEffect)
         {
             ["cell"] = (float)cellPixels,
             ["columns"] = (float)columns,
         };
-        using var atlasShader = mAtlas.ToShader(
+        using var atlasShader = mAtlas.Image.ToShader(
             SKShaderTileMode.Clamp,
             SKShaderTileMode.Clamp,
             new SKSamplingOptions(SKFilterMode.Linear)
