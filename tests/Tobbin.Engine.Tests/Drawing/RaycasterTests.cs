@@ -5,6 +5,7 @@ using static Tobbin.Engine.Tests.Drawing.DrawingFixture;
 
 namespace Tobbin.Engine.Tests.Drawing;
 
+[Collection(nameof(SortingLayers))]
 public class RaycasterTests
 {
     // The fixture's camera maps world (0, 0) to screen pixel (100, 50), bottom-left origin.

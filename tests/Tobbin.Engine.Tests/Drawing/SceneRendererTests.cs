@@ -5,6 +5,8 @@ using static Tobbin.Engine.Tests.Drawing.DrawingFixture;
 
 namespace Tobbin.Engine.Tests.Drawing;
 
+// Shares the sorting layers, which one test redefines, with the other tests that sort canvases.
+[Collection(nameof(SortingLayers))]
 public class SceneRendererTests
 {
     private static readonly Color cRed = new(1, 0, 0);
@@ -36,6 +38,31 @@ public class SceneRendererTests
         Box(f.Add("Later"), new Rect(-20, -20, 40, 40), cBlue);
 
         AssertColor(sRed, At(f.Render(), 0, 0));
+    }
+
+    [Fact]
+    public void A_canvas_in_a_back_sorting_layer_draws_behind_whatever_its_order()
+    {
+        SortingLayers.Define("GameBack", SortingLayers.Default);
+        try
+        {
+            var f = new DrawingFixture();
+            Box(f.Add("Front"), new Rect(-20, -20, 40, 40), cBlue);
+            var back = f.Add("Bubbles");
+            var canvas = back.AddComponent<Canvas>();
+            canvas.SortingLayer = "GameBack";
+            canvas.SortingOrder = 100;
+            Box(back, new Rect(-20, -20, 60, 40), cRed);
+
+            var image = f.Render();
+
+            AssertColor(sBlue, At(image, 0, 0));
+            AssertColor(sRed, At(image, 30, 0));
+        }
+        finally
+        {
+            SortingLayers.Define(SortingLayers.Default);
+        }
     }
 
     [Fact]
