@@ -41,10 +41,12 @@ public sealed partial class MeshGraphic
 
     private static SKRuntimeEffect? sEffect;
 
-    private readonly record struct Run(int Start, int Count, bool Textured);
+    /// <summary>Triangles [Start, Start + Count) of the index list, over vertices [First, First + VertexCount).</summary>
+    private readonly record struct Run(int Start, int Count, bool Textured, int First, int VertexCount);
 
     private Run[] mRuns = new Run[8];
     private int mRunCount;
+    private ushort[] mRunIndices = Array.Empty<ushort>(); // each run's indices, counted from the run's first vertex
 
     private Texture? mAtlas;
     private SKShader? mShader;
@@ -143,7 +145,9 @@ public sealed partial class MeshGraphic
         mTexsDirty = false;
     }
 
-    // A triangle's setting is its first vertex's: the three share one.
+    // A triangle's setting is its first vertex's: the three share one. Each run hands Skia only the vertices it uses,
+    // which are one node's or a few neighbours' (vertices are laid out in drawing order), so a frame sends every
+    // vertex about once however many runs there are.
     private void CutRuns()
     {
         mRunCount = 0;
@@ -158,8 +162,26 @@ public sealed partial class MeshGraphic
             }
             if (mRunCount == mRuns.Length)
                 Array.Resize(ref mRuns, mRuns.Length * 2);
-            mRuns[mRunCount++] = new Run(i, 3, textured);
+            mRuns[mRunCount++] = new Run(i, 3, textured, 0, 0);
         }
+        if (mRunIndices.Length < mIndexCount)
+            mRunIndices = new ushort[mIndexCount];
+        for (int r = 0; r < mRunCount; r++)
+            mRuns[r] = Rebase(mRuns[r]);
+    }
+
+    private Run Rebase(Run run)
+    {
+        int first = int.MaxValue;
+        int last = 0;
+        for (int i = run.Start; i < run.Start + run.Count; i++)
+        {
+            first = Math.Min(first, mIndices[i]);
+            last = Math.Max(last, mIndices[i]);
+        }
+        for (int i = run.Start; i < run.Start + run.Count; i++)
+            mRunIndices[i] = (ushort)(mIndices[i] - first);
+        return run with { First = first, VertexCount = last - first + 1 };
     }
 
     private void ReleaseTextures()

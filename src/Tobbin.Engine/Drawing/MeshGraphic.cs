@@ -108,17 +108,16 @@ public sealed partial class MeshGraphic : Graphic
         if (mTexsDirty)
             FoldTexs();
         var paint = PreparePaint(context);
-        int n = VertexCount;
         for (int r = 0; r < mRunCount; r++)
         {
             var run = mRuns[r];
             paint.Shader = run.Textured ? mShader : null;
             NativeSkia.DrawTriangles(
                 context.Canvas,
-                mPositions.AsSpan(0, n),
-                run.Textured ? mTexs.AsSpan(0, n) : ReadOnlySpan<SKPoint>.Empty,
-                mColors.AsSpan(0, n),
-                mIndices.AsSpan(run.Start, run.Count),
+                mPositions.AsSpan(run.First, run.VertexCount),
+                run.Textured ? mTexs.AsSpan(run.First, run.VertexCount) : ReadOnlySpan<SKPoint>.Empty,
+                mColors.AsSpan(run.First, run.VertexCount),
+                mRunIndices.AsSpan(run.Start, run.Count),
                 SKBlendMode.Modulate,
                 paint
             );
