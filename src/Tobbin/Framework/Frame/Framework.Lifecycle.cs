@@ -63,7 +63,7 @@ public partial class Framework
         {
             var arg = CreateInitializeArg();
             MemoryManager.CreateInstance();
-            ManipulationManager.CreateInstance();
+            ManipulationManager.CreateInstance(Input ?? NoPlatformInput.Instance);
             MessageManager.CreateInstance(arg.MessageManagerInitializeArg);
             ScreenManager.CreateInstance(arg.ScreenManagerInitializeArg);
             UIManager.CreateInstance(arg.UIManagerInitializeArg);

@@ -1,6 +1,7 @@
 using System;
 using System.Threading;
 using Tobbin.Engine.Assets;
+using Tobbin.Engine.Platform;
 using Tobbin.Engine.Scene;
 using Tobbin.Sound;
 using Tobbin.UI;
@@ -61,6 +62,9 @@ public partial class Framework : Component
         set => mClock = value;
     }
 
+    /// <summary>The fingers and keys the manipulators are fed from; set by the host before the first frame.</summary>
+    public IPlatformInput? Input { get; set; }
+
     public EState State => (EState)Volatile.Read(ref mState);
 
     /// <summary>
@@ -117,10 +121,9 @@ public partial class Framework : Component
         }
     }
 
-    // TODO: Sys.Debug.IsHaltEnable, once the debug utilities are merged.
-    private static void EnableHalt() { }
+    private static void EnableHalt() => Debug.IsHaltEnable = true;
 
-    private static void DisableHalt() { }
+    private static void DisableHalt() => Debug.IsHaltEnable = false;
 
     private void setState(EState state) => Volatile.Write(ref mState, (int)state);
 

@@ -24,7 +24,7 @@ public sealed partial class Manipulator : Section.Module
 
     public IReadOnlyList<Input> Inputs => mInputs;
 
-    public override void OnWake()
+    protected internal override void OnWake()
     {
         IsActive = true;
         ManipulationManager.Instance!.Attach(this);
@@ -32,7 +32,7 @@ public sealed partial class Manipulator : Section.Module
             mInputs[i].Begin();
     }
 
-    public override void OnSleep()
+    protected internal override void OnSleep()
     {
         for (int i = mInputs.Count - 1; i >= 0; i--)
             mInputs[i].End();

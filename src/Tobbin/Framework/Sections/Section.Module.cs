@@ -60,7 +60,7 @@ public partial class Section
         where TModule : Module
     {
         module.Link(this);
-        insertByOrderOuter(mModules, module, module.Order, static m => m.Order);
+        Util.List.InsertByOrderOuter(mModules, module, static m => m.Order);
         return module;
     }
 
@@ -72,26 +72,5 @@ public partial class Section
             if (module is TModule found)
                 return found;
         return null;
-    }
-
-    /// <summary>
-    /// Keeps the list sorted by order, with a newer entry outside the older ones of equal order: after them for
-    /// orders of 0 and above, before them for negative orders.
-    /// </summary>
-    private static void insertByOrderOuter<T>(
-        System.Collections.Generic.List<T> list,
-        T item,
-        int order,
-        Func<T, int> orderOf
-    )
-    {
-        int i = 0;
-        if (order >= 0)
-            while (i < list.Count && orderOf(list[i]) <= order)
-                i++;
-        else
-            while (i < list.Count && orderOf(list[i]) < order)
-                i++;
-        list.Insert(i, item);
     }
 }

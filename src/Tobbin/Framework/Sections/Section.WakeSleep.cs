@@ -61,7 +61,7 @@ public partial class Section
     }
 
     private void addChild(Section section, int order) =>
-        insertByOrderOuter(mChildren, new Child(section, order), order, static c => c.Order);
+        Util.List.InsertByOrderOuter(mChildren, new Child(section, order), static c => c.Order);
 
     private void removeChild(Section section)
     {

@@ -66,7 +66,7 @@ public sealed class LogOutput : IDisposable
             writer.Write($"[{typeName(level)}] ");
             writer.Write(now.ToString("M/dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
             if (Framework.Instance != null && Framework.RunningFrame is { } frame)
-                writer.Write($"({frame.FrameNo} {frame.Phase})");
+                writer.Write($"({frame.FrameNo} {FrameContext.PhaseText(frame.Phase)})");
             writer.WriteLine();
             writer.WriteLine($"{area}: {message}");
             writer.WriteLine(); // the log carries no stack traces
