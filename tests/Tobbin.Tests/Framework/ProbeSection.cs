@@ -26,6 +26,9 @@ internal sealed class ProbeSection : MainSection
 
     public int SubThreadId { get; private set; } = -1;
 
+    /// <summary>Set once a Sub phase has run.</summary>
+    public System.Threading.ManualResetEventSlim SubRan { get; } = new();
+
     public override void OnInitialize()
     {
         if (SubOnMainThread)
@@ -40,6 +43,7 @@ internal sealed class ProbeSection : MainSection
     {
         SubThreadId = Environment.CurrentManagedThreadId;
         hook("Sub");
+        SubRan.Set();
     }
 
     protected override void OnPostCalc() => hook("Post");

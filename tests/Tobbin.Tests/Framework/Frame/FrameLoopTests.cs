@@ -110,7 +110,10 @@ public class FrameLoopTests
         var probe = new ProbeSection(log, subOnMainThread: false);
         using var host = new FrameworkHarness(() => probe);
 
-        host.Frames(3);
+        host.Frame();
+        // Let the worker pick the task up; a join that finds it still queued would run it on the main thread.
+        Assert.True(probe.SubRan.Wait(TimeSpan.FromSeconds(5)));
+        host.Frames(2);
 
         Assert.NotEqual(-1, probe.SubThreadId);
         Assert.NotEqual(ThreadUtil.MainThreadID, probe.SubThreadId);
