@@ -44,6 +44,9 @@ public partial class Framework : Component
     // The frame step runs after every other component's update, so that what they did this frame is seen by it.
     private const int cExecutionOrder = 10_000;
 
+    /// <summary>The log tag of the framework.</summary>
+    public static readonly Quorl.Print.Filter PrintFilter = new("Framework");
+
     private int mState; // an EState; the Sub worker may set ExceptionOccured
     private Exception? mError;
     private IFrameClock? mClock;

@@ -12,6 +12,11 @@ public abstract partial class InOut
     /// </summary>
     public sealed partial class Controller : InOut
     {
+        public static readonly SeqReportImpl<SeqReport>.Category ReportCategory = new(
+            "Controller",
+            ReportCategoryStatic
+        );
+
         private IEnumerator? mProcess;
         private readonly List<SectionInfo> mSections = new();
         private ProgressImpl? mCurrentProgress;

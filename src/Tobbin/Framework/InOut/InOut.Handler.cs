@@ -8,6 +8,8 @@ public abstract partial class InOut
     /// </summary>
     public class Handler : InOut
     {
+        public static readonly SeqReportImpl<SeqReport>.Category ReportCategory = new("Handler", ReportCategoryStatic);
+
         public override string Name => "InOut.Handler";
 
         protected internal override void OnInitialize()

@@ -39,6 +39,8 @@ public abstract partial class InOut : Section.Module
         public abstract EProgress Value { get; }
     }
 
+    public static readonly SeqReportImpl<SeqReport>.Category ReportCategoryStatic = new("InOut");
+
     private EState mState;
     private bool mIsDone; // latched once the current stage reports done
     private int mBeginStateFrameCount;

@@ -7,6 +7,8 @@ namespace Tobbin.Sys;
 /// </summary>
 public abstract partial class SectionResult : Section.Module
 {
+    public static readonly SeqReportImpl<SeqReport>.Category ReportCategory = new("Result");
+
     /// <summary>True after a completion took effect and before a cancel or the next wake.</summary>
     public bool IsCompleted { get; private set; }
 

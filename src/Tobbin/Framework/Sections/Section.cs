@@ -30,6 +30,9 @@ public partial class Section : IDisposable
     /// <summary>A woken child and the order it was woken with.</summary>
     public readonly record struct Child(Section Section, int Order);
 
+    /// <summary>The report area of sections.</summary>
+    public static readonly SeqReportImpl<SeqReport>.Category ReportCategory = new("Section");
+
     private readonly List<Module> mModules = new();
     private readonly List<Child> mChildren = new();
 

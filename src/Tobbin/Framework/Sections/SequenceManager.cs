@@ -19,6 +19,9 @@ public sealed class SequenceManager
     private readonly List<IEnumerator> mCoroutineProcesses = new();
     private Section.Root? mRootSection;
 
+    /// <summary>The log tag of the section framework.</summary>
+    public static readonly Quorl.Print.Filter PrintFilter = new("Sequence");
+
     private SequenceManager() { }
 
     public static SequenceManager? Instance { get; private set; }
