@@ -22,7 +22,6 @@ public sealed class LogOutput : IDisposable
     {
         mStreamWriter = writer;
         mNow = now;
-        mLastFlushTime = now();
         Log.Written += onLogWritten;
     }
 
