@@ -74,3 +74,30 @@ internal sealed class SwitchingTop : MainSection
 
     protected override void OnPostCalc() => AtPost?.Invoke(this, Sys.Framework.RunningFrame!.FrameNo);
 }
+
+/// <summary>A section with a logging handler that, once woken, shows one child of its own.</summary>
+internal sealed class NestingSection : Section, Section.IInitialize, Section.IWake
+{
+    private readonly TraceLog mLog;
+    private readonly string mLabel;
+    private readonly StageSection mInner;
+
+    public NestingSection(TraceLog log, string label, string innerLabel)
+    {
+        mLog = log;
+        mLabel = label;
+        mInner = new StageSection(log, innerLabel);
+    }
+
+    System.Collections.IEnumerator Section.IInitialize.OnInitializeCoroutine()
+    {
+        AddModule(new LoggingHandler(mLog, mLabel));
+        mInner.Initialize(AddModule(new SectionHolder()));
+        yield break;
+    }
+
+    void Section.IWake.OnPostWake() =>
+        InOutController!.Switch(Sys.InOut.ESwitchType.SleepToWake, new[] { mInner.GetWaker(0) });
+
+    protected override void OnPreSleep() => mLog.Add($"{mLabel} sleep");
+}

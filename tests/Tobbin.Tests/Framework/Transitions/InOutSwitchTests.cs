@@ -174,6 +174,25 @@ public class InOutSwitchTests
         Assert.Equal(new[] { "slow wake", "quick wake", "slow In", "quick In", "slow Main", "quick Main" }, log.Take());
     }
 
+    [Fact]
+    public void A_leaving_section_takes_its_own_children_out_in_lock_step_with_its_stages()
+    {
+        var log = new TraceLog();
+        NestingSection? outer = null;
+        var top = new SwitchingTop(holder => new[] { outer = new NestingSection(log, "P", "Q").Initialize(holder) });
+        top.AtPostWake = t => t.Controller.Switch(ESwitchType.SleepToWake, new[] { outer!.GetWaker(0) });
+        using var host = new FrameworkHarness(() => top);
+        runUntilSwitched(host, top);
+        host.Frames(3);
+        log.Take();
+
+        top.Controller.Switch(ESwitchType.SleepToWake, Array.Empty<Section.IWaker>());
+        runUntilSwitched(host, top);
+
+        // Lock-step: Q enters each stage after P has, and P finishes each stage only after Q has.
+        Assert.Equal(new[] { "P PrepareOut", "Q PrepareOut", "P Out", "Q Out", "P sleep", "Q sleep" }, log.Take());
+    }
+
     /// <summary>A running host whose top section shows A; B and C are initialised and asleep.</summary>
     private static (FrameworkHarness, SwitchingTop) hostWithAShownA(TraceLog log)
     {
