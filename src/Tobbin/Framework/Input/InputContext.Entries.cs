@@ -67,7 +67,10 @@ public sealed partial class InputContext
             };
     }
 
-    /// <summary>One finger in one frame.</summary>
+    /// <summary>
+    /// One finger in one frame. The object belongs to its frame: the context reuses it two frames later, so code
+    /// that follows a touch keeps its <see cref="ID"/>, not the object.
+    /// </summary>
     public sealed class TouchSeries : Item
     {
         private readonly List<TouchPoint> mThisFrame = new();
