@@ -135,6 +135,8 @@ public sealed partial class RectTransform : Component
         float span = parent == null ? 0f : parent.Size[i] * (mAnchorMax[i] - mAnchorMin[i]);
         Vector2 delta = mSizeDelta;
         delta[i] = size - span;
+        if (delta == mSizeDelta)
+            return; // layouts set sizes every frame; an unchanged one need not move the children
         mSizeDelta = delta;
         Apply();
     }
@@ -146,6 +148,8 @@ public sealed partial class RectTransform : Component
         int i = (int)axis;
         Vector2 anchored = mAnchoredPosition;
         anchored[i] = local - AnchorReference()[i];
+        if (anchored == mAnchoredPosition && mHasWritten)
+            return;
         mAnchoredPosition = anchored;
         ApplyPosition();
     }
