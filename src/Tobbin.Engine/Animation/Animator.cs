@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 
@@ -17,7 +16,6 @@ public sealed partial class Animator : Component
 {
     private AnimatorController? mController;
     private bool mBound;
-    private readonly List<IAnimationEventReceiver> mReceivers = new();
 
     /// <summary>The state machines to run. Setting another controller starts it afresh.</summary>
     [Content]
@@ -97,7 +95,6 @@ public sealed partial class Animator : Component
             return;
         if (!mBound)
             Bind(mController);
-        FindReceivers();
         ResetState();
         Update(0f);
     }
@@ -114,13 +111,5 @@ public sealed partial class Animator : Component
     {
         ResetParameters();
         ResetLayers();
-    }
-
-    private void FindReceivers()
-    {
-        mReceivers.Clear();
-        foreach (var c in Node.Components)
-            if (c is IAnimationEventReceiver r)
-                mReceivers.Add(r);
     }
 }

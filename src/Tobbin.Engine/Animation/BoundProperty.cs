@@ -103,7 +103,8 @@ internal sealed class BoundProperty
 
     public void Write(float value)
     {
-        if (!IsBound)
+        // Clips write every frame; an unchanged value need not dirty the node's placement or its children.
+        if (!IsBound || Read() == value)
             return;
         var n = mTarget!;
         switch (mKind)

@@ -37,8 +37,9 @@ internal static class LayoutSizes
         if (element != null && element.PreferredWidth >= 0f)
             return MathF.Max(min, element.PreferredWidth);
         float wish = -1f;
-        foreach (var c in node.Components)
-            if (c is ILayoutElement e && c.Enabled)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutElement e && components[i].Enabled)
                 wish = MathF.Max(wish, e.PreferredWidth);
         return MathF.Max(min, wish >= 0f ? wish : node.GetComponent<RectTransform>()!.Size.X);
     }
@@ -50,8 +51,9 @@ internal static class LayoutSizes
         if (element != null && element.PreferredHeight >= 0f)
             return MathF.Max(min, element.PreferredHeight);
         float wish = -1f;
-        foreach (var c in node.Components)
-            if (c is ILayoutElement e && c.Enabled)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutElement e && components[i].Enabled)
                 wish = MathF.Max(wish, e.PreferredHeightFor(width));
         return MathF.Max(min, wish >= 0f ? wish : node.GetComponent<RectTransform>()!.Size.Y);
     }
