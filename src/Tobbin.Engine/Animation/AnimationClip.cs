@@ -99,18 +99,72 @@ public sealed class ClipCurve
     [Content]
     public string? Component { get; set; }
 
+    private Keyframe[] mKeys = Array.Empty<Keyframe>();
+    private CurveShape mShape;
+    private AnimationCurve? mCurve;
+
     /// <summary>The keys, written straight on the curve entry in content.</summary>
     [Content]
     public Keyframe[] Keys
     {
-        get => Curve.Keys;
-        set => Curve.Keys = value;
+        get => (Keyframe[])mKeys.Clone();
+        set
+        {
+            mKeys = (Keyframe[])value.Clone();
+            mCurve = null;
+        }
     }
 
-    public AnimationCurve Curve { get; set; } = new();
+    /// <summary>How the keys join: by their own tangents (flat when left out), in straight lines, or in steps.</summary>
+    [Content]
+    public CurveShape Shape
+    {
+        get => mShape;
+        set
+        {
+            mShape = value;
+            mCurve = null;
+        }
+    }
+
+    /// <summary>The curve the keys and shape make; setting it in code replaces both.</summary>
+    public AnimationCurve Curve
+    {
+        get
+        {
+            if (mCurve == null)
+            {
+                mCurve = new AnimationCurve(mKeys);
+                if (mShape == CurveShape.Linear)
+                    mCurve.SetLinearTangents();
+                else if (mShape == CurveShape.Step)
+                    mCurve.SetStepTangents();
+            }
+            return mCurve;
+        }
+        set
+        {
+            mKeys = value.Keys;
+            mShape = CurveShape.Given;
+            mCurve = value;
+        }
+    }
 
     /// <summary>Splits the property into its kind, channel and member; throws for a name that drives nothing.</summary>
     internal PropertyPath Parse() => PropertyPath.Parse(Property, Component);
+}
+
+/// <summary>How the keys of a clip curve join.</summary>
+public enum CurveShape
+{
+    /// <summary>By the keys' own tangents; flat where they are left out, which eases in and out.</summary>
+    Given,
+
+    /// <summary>Straight lines from key to key.</summary>
+    Linear,
+
+    /// <summary>Each key's value holds until the next key.</summary>
+    Step,
 }
 
 /// <summary>A call made when the clip's time passes <see cref="Time"/>; components of the animator's node that

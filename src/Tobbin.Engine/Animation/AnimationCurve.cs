@@ -164,6 +164,27 @@ public sealed class AnimationCurve
     public static AnimationCurve EaseInOut(float timeStart, float valueStart, float timeEnd, float valueEnd) =>
         new(new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
 
+    /// <summary>Points every tangent straight at the neighbouring keys, so the curve runs in straight lines.</summary>
+    public void SetLinearTangents()
+    {
+        var keys = mKeys;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            keys[i].InTangent = i > 0 ? Slope(keys[i - 1], keys[i]) : 0f;
+            keys[i].OutTangent = i + 1 < keys.Length ? Slope(keys[i], keys[i + 1]) : 0f;
+        }
+    }
+
+    /// <summary>Makes every segment hold its first key's value until the next key.</summary>
+    public void SetStepTangents()
+    {
+        for (int i = 0; i < mKeys.Length; i++)
+            mKeys[i].InTangent = mKeys[i].OutTangent = float.PositiveInfinity;
+    }
+
+    private static float Slope(in Keyframe a, in Keyframe b) =>
+        b.Time > a.Time ? (b.Value - a.Value) / (b.Time - a.Time) : 0f;
+
     private static float Wrap(float time, float start, float end, WrapMode mode)
     {
         float span = end - start;

@@ -72,4 +72,20 @@ public class AnimationCurveTests
     {
         Assert.Equal(0f, new AnimationCurve().Evaluate(1f));
     }
+
+    [Theory]
+    [InlineData(CurveShape.Given, 0.25f, 15.625f)] // flat where the tangents are left out: an ease
+    [InlineData(CurveShape.Linear, 0.25f, 25f)]
+    [InlineData(CurveShape.Linear, 1.5f, 75f)] // a straight line down again
+    [InlineData(CurveShape.Step, 0.99f, 0f)]
+    public void A_clip_curve_joins_its_keys_in_the_shape_it_names(CurveShape shape, float time, float expected)
+    {
+        var curve = new ClipCurve
+        {
+            Keys = new[] { new Keyframe(0, 0), new Keyframe(1, 100), new Keyframe(2, 50) },
+            Shape = shape,
+        };
+
+        Assert.Equal(expected, curve.Curve.Evaluate(time), 3);
+    }
 }
