@@ -16,6 +16,7 @@ public sealed partial class Animator : Component
 {
     private AnimatorController? mController;
     private bool mBound;
+    private Node? mBoundTo; // a copy made field by field must not run on its original's tables
 
     /// <summary>The state machines to run. Setting another controller starts it afresh.</summary>
     [Content]
@@ -93,7 +94,7 @@ public sealed partial class Animator : Component
     {
         if (mController == null)
             return;
-        if (!mBound)
+        if (!mBound || mBoundTo != Node)
             Bind(mController);
         ResetState();
         Update(0f);
@@ -105,6 +106,7 @@ public sealed partial class Animator : Component
         BindParameters(controller);
         BindLayers(controller);
         mBound = true;
+        mBoundTo = Node;
     }
 
     private void ResetState()
