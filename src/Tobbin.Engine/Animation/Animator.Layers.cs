@@ -110,7 +110,7 @@ public sealed partial class Animator
             Log.Warning("Animation", $"'{Node.Path}' has no state '{name}'");
     }
 
-    private static AnimatorStateInfo Info(LayerRun run, int state, float time)
+    private static AnimatorStateInfo Info(LayerRun run, int state, double time)
     {
         var s = run.Layer.States[state];
         return new AnimatorStateInfo(s.NameHash, run.Normalized(state, time), run.Lengths[state], s.Speed, s.Loop);
@@ -134,7 +134,7 @@ public sealed partial class Animator
     }
 
     /// <summary>Puts the layer into a state; the state's events at its start time fire at the next step.</summary>
-    private static void Enter(LayerRun run, int state, float time)
+    private static void Enter(LayerRun run, int state, double time)
     {
         run.Current = state;
         run.Time = time;
@@ -169,7 +169,7 @@ public sealed partial class Animator
     private void AdvanceCurrent(LayerRun run, float deltaTime)
     {
         var state = run.Layer.States[run.Current];
-        float from = run.Time;
+        double from = run.Time;
         run.PreviousNormalized = run.EntryPending ? float.NegativeInfinity : run.Normalized(run.Current, from);
         run.Time += deltaTime * state.Speed;
         FireEvents(run, run.Current, from, run.Time, run.EntryPending);
@@ -179,7 +179,7 @@ public sealed partial class Animator
     private void AdvanceFade(LayerRun run, float deltaTime)
     {
         var next = run.Layer.States[run.Next];
-        float from = run.NextTime;
+        double from = run.NextTime;
         run.NextTime += deltaTime * next.Speed;
         FireEvents(run, run.Next, from, run.NextTime, run.NextEntryPending);
         run.NextEntryPending = false;
@@ -249,7 +249,7 @@ public sealed partial class Animator
     }
 
     /// <summary>Fires the events whose clip time lies in (from, to], or [from, to] right after entering.</summary>
-    private void FireEvents(LayerRun run, int state, float from, float to, bool inclusive)
+    private void FireEvents(LayerRun run, int state, double from, double to, bool inclusive)
     {
         var clip = run.Clips[state];
         if (clip == null || clip.Events.Length == 0 || to < from)
@@ -260,17 +260,17 @@ public sealed partial class Animator
             FireWindow(clip, from, to, 0f, inclusive);
             return;
         }
-        float firstRun = MathF.Floor(from / length);
-        float lastRun = MathF.Min(MathF.Floor(to / length), firstRun + cMaxLoopsPerUpdate);
-        for (float r = firstRun; r <= lastRun; r++)
+        double firstRun = Math.Floor(from / length);
+        double lastRun = Math.Min(Math.Floor(to / length), firstRun + cMaxLoopsPerUpdate);
+        for (double r = firstRun; r <= lastRun; r++)
             FireWindow(clip, from, to, r * length, inclusive);
     }
 
-    private void FireWindow(BoundClip clip, float from, float to, float runStart, bool inclusive)
+    private void FireWindow(BoundClip clip, double from, double to, double runStart, bool inclusive)
     {
         foreach (var e in clip.Events)
         {
-            float at = runStart + e.Time;
+            double at = runStart + e.Time;
             bool after = inclusive ? at >= from : at > from;
             if (after && at <= to)
                 Send(e);
@@ -318,18 +318,21 @@ public sealed partial class Animator
         public ResolvedTransition[] Any { get; }
 
         public int Current;
-        public float Time; // seconds into the current state, at its speed
+
+        // Seconds into the current state, at its speed. Double, so that a loop that has run for days still moves
+        // in whole frames.
+        public double Time;
         public bool EntryPending;
         public float PreviousNormalized;
 
         public int Next = -1; // the state being faded into, or -1
-        public float NextTime;
+        public double NextTime;
         public bool NextEntryPending;
         public float FadeElapsed;
         public float FadeDuration;
 
         /// <summary>Seconds into a state over its length, neither clamped nor wrapped. A state without length is done.</summary>
-        public float Normalized(int state, float time) => Lengths[state] > 0f ? time / Lengths[state] : 1f;
+        public float Normalized(int state, double time) => Lengths[state] > 0f ? (float)(time / Lengths[state]) : 1f;
 
         private static ResolvedTransition[] Resolve(
             List<AnimatorTransition> list,

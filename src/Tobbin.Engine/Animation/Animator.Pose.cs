@@ -20,7 +20,7 @@ public sealed partial class Animator
         }
     }
 
-    private static void Sample(LayerRun run, int state, float time, float weight)
+    private static void Sample(LayerRun run, int state, double time, float weight)
     {
         var clip = run.Clips[state];
         if (clip == null)
@@ -36,12 +36,12 @@ public sealed partial class Animator
     }
 
     /// <summary>The time inside the clip: wrapped for a loop, otherwise the curves hold their ends.</summary>
-    private static float ClipTime(bool loop, float length, float time)
+    private static float ClipTime(bool loop, float length, double time)
     {
         if (!loop || length <= 0f)
-            return time;
-        float t = time % length;
-        return t < 0f ? t + length : t;
+            return (float)time;
+        double t = time % length;
+        return (float)(t < 0 ? t + length : t);
     }
 
     /// <summary>A clip bound to the nodes of one animator; its events sorted by time.</summary>

@@ -67,12 +67,13 @@ public sealed class LayoutSystem : SceneSystem
 
     private static void Collect(Node node, List<LayoutController> into)
     {
-        foreach (var c in node.Components)
-            if (c is LayoutController { Enabled: true, SizesItself: true } lc)
-                into.Add(lc);
-        foreach (var c in node.Components)
-            if (c is LayoutController { Enabled: true, SizesItself: false } lc)
-                into.Add(lc);
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutController { Enabled: true, SizesItself: true } sizer)
+                into.Add(sizer);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutController { Enabled: true, SizesItself: false } filler)
+                into.Add(filler);
         for (int i = 0; i < node.ChildCount; i++)
             Collect(node.GetChild(i), into);
     }

@@ -193,6 +193,18 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_loop_that_has_run_for_days_still_moves_frame_by_frame()
+    {
+        var (_, node, animator) = Run(Controller(State("Breathe", Slide("Breathe", 1, 100, loop: true))));
+        animator.Update(3 * 24 * 3600); // three days, to the second: the loop is back at its start
+
+        for (int frame = 0; frame < 15; frame++)
+            animator.Update(1f / 60f);
+
+        Assert.Equal(25, node.LocalPosition.X, 1);
+    }
+
+    [Fact]
     public void Play_jumps_to_a_state_on_a_named_layer_and_a_zero_time_update_poses_it_and_fires_its_events()
     {
         var wave = Slide("Wave", 2, 200);
