@@ -9,7 +9,7 @@ namespace Tobbin.Engine.Animation;
 /// times of the clip. Its length is the time of its last key or event unless it names one.
 /// </summary>
 [ContentType]
-public sealed class AnimationClip
+public sealed class AnimationClip : INamedAsset
 {
     private float mLength = -1f;
 
@@ -45,14 +45,34 @@ public sealed class AnimationClip
         set => mLength = value;
     }
 
-    /// <summary>Checks every curve's property; the message names the clip and the curve.</summary>
+    string INamedAsset.AssetName
+    {
+        get => Name;
+        set
+        {
+            if (Name.Length == 0)
+                Name = value;
+        }
+    }
+
+    /// <summary>Reads a clip file. A clip written inside a controller is checked with the controller instead, so
+    /// that the message can name the layer and state.</summary>
+    [AssetLoader(".clip")]
+    private static object Load(AssetLoadContext context)
+    {
+        var clip = (AnimationClip)context.ReadData(typeof(AnimationClip));
+        clip.Validate();
+        return clip;
+    }
+
+    /// <summary>Checks every curve's property and keys; the message names the clip and the curve.</summary>
     public void Validate()
     {
         for (int i = 0; i < Curves.Count; i++)
         {
             try
             {
-                Curves[i].Parse();
+                Curves[i].Check();
             }
             catch (FormatException e)
             {
@@ -100,17 +120,18 @@ public sealed class ClipCurve
     public string? Component { get; set; }
 
     private Keyframe[] mKeys = Array.Empty<Keyframe>();
+    private string? mKeyProblem;
     private CurveShape mShape;
     private AnimationCurve? mCurve;
 
-    /// <summary>The keys, written straight on the curve entry in content.</summary>
+    /// <summary>The keys, written straight on the curve entry in content: [time, value] or [time, value, in, out].</summary>
     [Content]
-    public Keyframe[] Keys
+    private float[][] Keys
     {
-        get => (Keyframe[])mKeys.Clone();
+        get => Array.ConvertAll(mKeys, static k => new[] { k.Time, k.Value, k.InTangent, k.OutTangent });
         set
         {
-            mKeys = (Keyframe[])value.Clone();
+            mKeys = AnimationCurve.FromArrays(value, out mKeyProblem);
             mCurve = null;
         }
     }
@@ -135,16 +156,14 @@ public sealed class ClipCurve
             if (mCurve == null)
             {
                 mCurve = new AnimationCurve(mKeys);
-                if (mShape == CurveShape.Linear)
-                    mCurve.SetLinearTangents();
-                else if (mShape == CurveShape.Step)
-                    mCurve.SetStepTangents();
+                mCurve.ApplyShape(mShape);
             }
             return mCurve;
         }
         set
         {
-            mKeys = value.Keys;
+            mKeys = value.Keyframes;
+            mKeyProblem = null;
             mShape = CurveShape.Given;
             mCurve = value;
         }
@@ -152,19 +171,14 @@ public sealed class ClipCurve
 
     /// <summary>Splits the property into its kind, channel and member; throws for a name that drives nothing.</summary>
     internal PropertyPath Parse() => PropertyPath.Parse(Property, Component);
-}
 
-/// <summary>How the keys of a clip curve join.</summary>
-public enum CurveShape
-{
-    /// <summary>By the keys' own tangents; flat where they are left out, which eases in and out.</summary>
-    Given,
-
-    /// <summary>Straight lines from key to key.</summary>
-    Linear,
-
-    /// <summary>Each key's value holds until the next key.</summary>
-    Step,
+    /// <summary>Throws for a property that drives nothing or a key that is no key.</summary>
+    internal void Check()
+    {
+        Parse();
+        if (mKeyProblem != null)
+            throw new FormatException(mKeyProblem);
+    }
 }
 
 /// <summary>A call made when the clip's time passes <see cref="Time"/>; components of the animator's node that

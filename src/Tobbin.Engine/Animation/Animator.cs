@@ -16,7 +16,6 @@ public sealed partial class Animator : Component
 {
     private AnimatorController? mController;
     private bool mBound;
-    private Node? mBoundTo; // a copy made field by field must not run on its original's tables
 
     /// <summary>The state machines to run. Setting another controller starts it afresh.</summary>
     [Content]
@@ -29,7 +28,7 @@ public sealed partial class Animator : Component
                 return;
             mController = value;
             mBound = false;
-            if (IsActiveAndEnabled)
+            if (Node != null && IsActiveAndEnabled) // content sets it before the animator is on a node
                 Restart();
         }
     }
@@ -70,11 +69,14 @@ public sealed partial class Animator : Component
     public void Rebind()
     {
         mBound = false;
-        if (IsActiveAndEnabled)
+        if (Node != null && IsActiveAndEnabled)
             Restart();
     }
 
     protected internal override bool WantsUpdate => false;
+
+    /// <summary>A copy starts afresh on its own nodes rather than sharing its original's run-time tables.</summary>
+    protected internal override void OnInstantiated(Component original, CloneMap map) => mBound = false;
 
     protected internal override void OnEnable()
     {
@@ -94,7 +96,7 @@ public sealed partial class Animator : Component
     {
         if (mController == null)
             return;
-        if (!mBound || mBoundTo != Node)
+        if (!mBound)
             Bind(mController);
         ResetState();
         Update(0f);
@@ -106,7 +108,6 @@ public sealed partial class Animator : Component
         BindParameters(controller);
         BindLayers(controller);
         mBound = true;
-        mBoundTo = Node;
     }
 
     private void ResetState()

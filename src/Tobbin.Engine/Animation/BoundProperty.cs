@@ -28,7 +28,16 @@ internal sealed class BoundProperty
     public BoundProperty(Node root, ClipCurve curve, string clipName)
     {
         Curve = curve.Curve;
-        PropertyPath path = curve.Parse();
+        PropertyPath path;
+        try
+        {
+            path = curve.Parse();
+        }
+        catch (FormatException e)
+        {
+            Warn(root, clipName, e.Message); // a clip made in code and never checked
+            return;
+        }
         mKind = path.Kind;
         mChannel = path.Channel;
         mTarget = curve.Path.Length == 0 ? root : root.Find(curve.Path);

@@ -179,16 +179,15 @@ public sealed partial class RectTransform : Component
 
     protected internal override void OnParentChanged(bool keptWorldPlacement)
     {
-        // Moved keeping its world placement: the node's new local position is the truth. Moved keeping its local
-        // placement: the anchored position is, against the new parent's rectangle.
-        if (keptWorldPlacement)
+        // Moved keeping its world placement, or placed by hand on the way (a copy put at a position): the node's
+        // local position is the truth, in the new parent's space. Moved keeping its local placement: the anchored
+        // position is, against the new parent's rectangle.
+        if (keptWorldPlacement || (mHasWritten && Node.LocalPosition != mWrittenLocalPosition))
         {
             mAnchoredPosition = Node.LocalPosition - AnchorReference();
             mWrittenLocalPosition = Node.LocalPosition;
             mHasWritten = true;
         }
-        else
-            SyncFromNode();
         Apply();
     }
 

@@ -53,15 +53,15 @@ public class AnimationCurveTests
     [Fact]
     public void Keys_are_readable_and_writable_in_time_order()
     {
-        var curve = new AnimationCurve { Keys = new[] { new Keyframe(2, 20), new Keyframe(0, 0) } };
+        var curve = new AnimationCurve { Keyframes = new[] { new Keyframe(2, 20), new Keyframe(0, 0) } };
 
         int at = curve.AddKey(new Keyframe(1, 10));
-        var keys = curve.Keys;
+        var keys = curve.Keyframes;
         keys[0].Value = 99; // a copy: the curve keeps its own
 
         Assert.Equal(1, at);
         Assert.Equal(-1, curve.AddKey(new Keyframe(1, 11)));
-        Assert.Equal(new[] { 0f, 1f, 2f }, Array.ConvertAll(curve.Keys, k => k.Time));
+        Assert.Equal(new[] { 0f, 1f, 2f }, Array.ConvertAll(curve.Keyframes, k => k.Time));
         Assert.Equal(0f, curve[0].Value);
         Assert.Equal(3, curve.Length);
         Assert.Equal(2f, curve.EndTime);
@@ -82,7 +82,7 @@ public class AnimationCurveTests
     {
         var curve = new ClipCurve
         {
-            Keys = new[] { new Keyframe(0, 0), new Keyframe(1, 100), new Keyframe(2, 50) },
+            Curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(1, 100), new Keyframe(2, 50)),
             Shape = shape,
         };
 
