@@ -1,0 +1,20 @@
+using Tobbin.Desktop.Demo;
+using Tobbin.Engine.Platform;
+
+namespace Tobbin.Desktop;
+
+/// <summary>What the window and the replay both start: the same scene, so a replay sees what a player gets.</summary>
+internal static class AppStart
+{
+    /// <summary>Puts the first scene into the host's scene tree.</summary>
+    public static void Build(EngineHost host) =>
+        // TODO: the toy's start scene replaces the demo once it lands.
+        DemoScene.Build(host.Scene, host.ContentFolder);
+
+    /// <summary>Lets the app answer the trace fields it knows and find its buttons.</summary>
+    public static void RegisterProbe(AppProbe probe)
+    {
+        // TODO: the toy registers its trace fields here (pages, state, expression, ...) as their owners land.
+        _ = probe;
+    }
+}
