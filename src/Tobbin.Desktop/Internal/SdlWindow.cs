@@ -60,9 +60,13 @@ internal sealed unsafe partial class SdlWindow : IDisposable
     {
         problem = "";
         SetHints();
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        if (!ChooseVideoDriver() || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
-            problem = $"Tobbin needs a display to open its window, and found none ({SDL_GetError()}).";
+            string reason = SDL_GetError() ?? "";
+            problem =
+                reason.Length > 0
+                    ? $"Tobbin needs a display to open its window, and found none ({reason})."
+                    : "Tobbin needs a display to open its window, and found none (neither DISPLAY nor WAYLAND_DISPLAY is set).";
             return null;
         }
         var window = CreateGlWindow(title, width, height, multisample: true);
@@ -159,6 +163,20 @@ internal sealed unsafe partial class SdlWindow : IDisposable
         // The screen may sleep as the system says until the toy asks otherwise.
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, "Tobbin");
+    }
+
+    // With no Wayland compositor named, asking for one only prints the client library's complaint; go straight to X11,
+    // and without either there is no display to try.
+    private static bool ChooseVideoDriver()
+    {
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!OperatingSystem.IsLinux() || wayland)
+            return true;
+        if (!x11)
+            return false;
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        return true;
     }
 
     private static SDL_Window* CreateGlWindow(string title, int width, int height, bool multisample)

@@ -55,12 +55,15 @@ public sealed partial class TouchBoard
         return true;
     }
 
-    /// <summary>Moves the source's finger; ignored when it is not down.</summary>
+    /// <summary>Moves the source's finger; ignored when it is not down or has not moved.</summary>
     public void Drag(long source, Vector2 position, float pressure = 1f)
     {
         var slot = FindSlot(source);
-        if (slot is { IsOpen: true })
-            slot.Enqueue(TouchPhase.Moved, position, pressure);
+        if (slot is not { IsOpen: true })
+            return;
+        if (slot.LastQueuedPosition == position && slot.LastQueuedPressure == pressure)
+            return;
+        slot.Enqueue(TouchPhase.Moved, position, pressure);
     }
 
     /// <summary>Lifts the source's finger where it last was.</summary>
