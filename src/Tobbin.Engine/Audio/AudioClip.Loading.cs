@@ -1,0 +1,146 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Threading.Tasks;
+using NAudio.Wave;
+using NVorbis;
+
+namespace Tobbin.Engine.Audio;
+
+public sealed partial class AudioClip
+{
+    /// <summary>The Ogg comment that carries one marker: "MARKER=0.250 a" is marker "a" at 0.25 s.</summary>
+    public const string MarkerComment = "MARKER";
+
+    /// <summary>
+    /// Opens an Ogg Vorbis (".ogg") or WAV (".wav") file. The header is read now, so length and markers are known
+    /// when this returns; the samples are decoded on a worker. A file that cannot be opened throws here; one that
+    /// fails later logs an error and leaves the clip silent.
+    /// </summary>
+    public static AudioClip Load(string path)
+    {
+        string extension = Path.GetExtension(path).ToLowerInvariant();
+        try
+        {
+            return extension switch
+            {
+                ".ogg" => OpenOgg(path),
+                ".wav" => OpenWav(path),
+                _ => throw new InvalidDataException("only .ogg and .wav files can be read as sound"),
+            };
+        }
+        catch (Exception e) when (e is not InvalidDataException and not FileNotFoundException)
+        {
+            throw new InvalidDataException($"{path}: not a readable sound file ({e.Message})", e);
+        }
+        catch (InvalidDataException e) when (!e.Message.StartsWith(path, StringComparison.Ordinal))
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
+
+    private static AudioClip OpenOgg(string path)
+    {
+        var reader = new VorbisReader(path);
+        try
+        {
+            var markers = ParseMarkers(reader.Tags.GetTagMulti(MarkerComment));
+            var clip = new AudioClip(
+                NameOf(path),
+                reader.Channels,
+                reader.SampleRate,
+                (int)reader.TotalSamples,
+                markers
+            );
+            clip.DecodeOnWorker(path, reader, static (r, rest) => r.ReadSamples(rest));
+            return clip;
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+    }
+
+    private static AudioClip OpenWav(string path)
+    {
+        var reader = new WaveFileReader(path);
+        try
+        {
+            var format = reader.WaveFormat;
+            int frames = (int)(reader.Length / format.BlockAlign);
+            var clip = new AudioClip(
+                NameOf(path),
+                format.Channels,
+                format.SampleRate,
+                frames,
+                Array.Empty<AudioMarker>()
+            );
+            var samples = reader.ToSampleProvider();
+            clip.DecodeOnWorker(path, reader, (_, rest) => samples.Read(rest));
+            return clip;
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+    }
+
+    private delegate int ReadInto<TReader>(TReader reader, Span<float> rest);
+
+    private void DecodeOnWorker<TReader>(string path, TReader reader, ReadInto<TReader> read)
+        where TReader : IDisposable
+    {
+        Task.Run(() =>
+        {
+            try
+            {
+                using (reader)
+                {
+                    // A header may promise more samples than the stream holds; the rest stays silent.
+                    int filled = 0;
+                    int got;
+                    while (filled < mData.Length && (got = read(reader, mData.AsSpan(filled))) > 0)
+                        filled += got;
+                }
+                MarkDecoded();
+            }
+            catch (Exception e)
+            {
+                Log.Error("Audio", $"{path}: decoding failed, the sound stays silent ({e.Message})");
+                MarkFailed(e);
+            }
+        });
+    }
+
+    /// <summary>Markers from comment values of the form "seconds name".</summary>
+    internal static IReadOnlyList<AudioMarker> ParseMarkers(IReadOnlyList<string> comments)
+    {
+        var markers = new List<AudioMarker>(comments.Count);
+        foreach (string comment in comments)
+        {
+            string text = comment.Trim();
+            int gap = text.IndexOf(' ', StringComparison.Ordinal);
+            string name = gap < 0 ? "" : text[(gap + 1)..].Trim();
+            if (
+                gap < 0
+                || name.Length == 0
+                || !float.TryParse(
+                    text.AsSpan(0, gap),
+                    NumberStyles.Float,
+                    CultureInfo.InvariantCulture,
+                    out float time
+                )
+                || !float.IsFinite(time)
+                || time < 0
+            )
+                throw new InvalidDataException($"marker \"{comment}\" is not \"seconds name\"");
+            markers.Add(new AudioMarker(time, name));
+        }
+        return SortedMarkers(markers);
+    }
+
+    private static string NameOf(string path) => Path.GetFileNameWithoutExtension(path);
+}

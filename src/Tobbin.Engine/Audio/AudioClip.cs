@@ -1,0 +1,121 @@
+using System;
+using System.Collections.Generic;
+using System.Threading;
+using System.Threading.Tasks;
+
+namespace Tobbin.Engine.Audio;
+
+/// <summary>
+/// A decoded sound: float samples, mono or stereo, at the rate it was recorded at. Sources read it with fractional
+/// steps, so its rate need not match the mixer's. A clip loaded from a file knows its length and markers at once and
+/// fills its samples on a worker; until then it plays as silence, and the sources that play it still advance.
+/// </summary>
+public sealed partial class AudioClip
+{
+    private readonly float[] mData; // interleaved, Channels × SampleCount
+    private readonly TaskCompletionSource mDecoded = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool mIsDecoded;
+
+    private AudioClip(string name, int channels, int frequency, int sampleCount, IReadOnlyList<AudioMarker> markers)
+    {
+        if (channels is < 1 or > 2)
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "a clip is mono or stereo");
+        if (frequency <= 0)
+            throw new ArgumentOutOfRangeException(nameof(frequency), frequency, "the sample rate must be positive");
+        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
+        Name = name;
+        Channels = channels;
+        Frequency = frequency;
+        SampleCount = sampleCount;
+        Markers = markers;
+        mData = new float[checked(sampleCount * channels)];
+    }
+
+    /// <summary>The file name without folder and extension, or the name it was created with.</summary>
+    public string Name { get; }
+
+    /// <summary>1 or 2.</summary>
+    public int Channels { get; }
+
+    /// <summary>Samples per second per channel.</summary>
+    public int Frequency { get; }
+
+    /// <summary>Samples per channel.</summary>
+    public int SampleCount { get; }
+
+    /// <summary>Seconds.</summary>
+    public float Length => (float)SampleCount / Frequency;
+
+    /// <summary>Named instants in ascending time; empty when the clip has none.</summary>
+    public IReadOnlyList<AudioMarker> Markers { get; }
+
+    /// <summary>Whether the samples are all there. A clip made from samples in memory always is.</summary>
+    public bool IsDecoded => mIsDecoded;
+
+    /// <summary>Completes when the samples are there; faults when decoding failed (the clip then stays silent).</summary>
+    public Task Decoded => mDecoded.Task;
+
+    /// <summary>The samples, channels interleaved; only read once <see cref="IsDecoded"/> is true.</summary>
+    internal float[] Data => mData;
+
+    /// <summary>A clip of the given samples (channels interleaved), decoded from the start.</summary>
+    public static AudioClip Create(
+        string name,
+        ReadOnlySpan<float> interleaved,
+        int channels,
+        int frequency,
+        IReadOnlyList<AudioMarker>? markers = null
+    )
+    {
+        if (channels is < 1 or > 2)
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "a clip is mono or stereo");
+        if (interleaved.Length % channels != 0)
+            throw new ArgumentException("the sample count is not a whole number of frames", nameof(interleaved));
+        var clip = new AudioClip(name, channels, frequency, interleaved.Length / channels, SortedMarkers(markers));
+        interleaved.CopyTo(clip.mData);
+        clip.MarkDecoded();
+        return clip;
+    }
+
+    /// <summary>
+    /// Copies samples, channels interleaved, starting at sample <paramref name="offsetSamples"/> of each channel,
+    /// as many as fit in <paramref name="data"/> or the clip has; the rest of <paramref name="data"/> is left alone.
+    /// False, with nothing copied, while the clip is still decoding or when the offset lies outside it.
+    /// </summary>
+    public bool GetData(Span<float> data, int offsetSamples)
+    {
+        if (!mIsDecoded || offsetSamples < 0 || offsetSamples > SampleCount)
+            return false;
+        int start = offsetSamples * Channels;
+        int count = Math.Min(data.Length, mData.Length - start);
+        mData.AsSpan(start, count).CopyTo(data);
+        return true;
+    }
+
+    public override string ToString() => $"{Name} ({Channels} ch, {Frequency} Hz, {Length:F3} s)";
+
+    private void MarkDecoded()
+    {
+        // The samples are written before the flag, and the mixer reads the flag before the samples.
+        Thread.MemoryBarrier();
+        mIsDecoded = true;
+        mDecoded.TrySetResult();
+    }
+
+    private void MarkFailed(Exception error) => mDecoded.TrySetException(error);
+
+    private static IReadOnlyList<AudioMarker> SortedMarkers(IReadOnlyList<AudioMarker>? markers)
+    {
+        if (markers is null || markers.Count == 0)
+            return Array.Empty<AudioMarker>();
+        var sorted = new AudioMarker[markers.Count];
+        for (int i = 0; i < sorted.Length; i++)
+            sorted[i] = markers[i];
+        // Stable, so markers at one instant keep their written order.
+        var keys = new (float, int)[sorted.Length];
+        for (int i = 0; i < keys.Length; i++)
+            keys[i] = (sorted[i].Time, i);
+        Array.Sort(keys, sorted);
+        return sorted;
+    }
+}
