@@ -1,4 +1,6 @@
+using System.Reflection;
 using Tobbin.Desktop.Demo;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Platform;
 
 namespace Tobbin.Desktop;
@@ -6,6 +8,10 @@ namespace Tobbin.Desktop;
 /// <summary>What the window and the replay both start: the same scene, so a replay sees what a player gets.</summary>
 internal static class AppStart
 {
+    /// <summary>What content may name: the engine's types, the toy's and this program's.</summary>
+    public static ContentRegistry Registry() =>
+        new(typeof(Tobbin.Desktop.AppStart).Assembly, Assembly.Load(new AssemblyName("Tobbin")));
+
     /// <summary>Puts the first scene into the host's scene tree.</summary>
     public static void Build(EngineHost host) =>
         // TODO: the toy's start scene replaces the demo once it lands.

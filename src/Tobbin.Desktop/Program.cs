@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Tobbin.Desktop.Input;
 using Tobbin.Desktop.Internal;
+using Tobbin.Engine.Audio;
 using Tobbin.Engine.Platform;
 
 namespace Tobbin.Desktop;
@@ -23,7 +24,7 @@ internal static class Program
         var input = new DesktopInput();
         // TODO: the sound device's output once it lands; until then the toy plays silently.
         var platform = new DesktopPlatform(window, input, new SilentAudioOutput());
-        using var host = new EngineHost(platform, ContentFolder());
+        using var host = new EngineHost(platform, ContentFolder(), AppStart.Registry());
         AppStart.Build(host);
         return new FrameLoop(window, new SdlEvents(window, input), host).Run();
     }

@@ -3,6 +3,8 @@ using System.Diagnostics;
 using System.IO;
 using Tobbin.Desktop;
 using Tobbin.Engine;
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Audio;
 using Tobbin.Engine.Platform;
 using Tobbin.Replay.Script;
 
@@ -17,7 +19,7 @@ internal sealed partial class Replayer : IDisposable
     private readonly ReplayScript mScript;
     private readonly string mOutFolder;
     private readonly ReplayPlatform mPlatform;
-    private readonly WaveRecorder mSound;
+    private readonly WavRecorder? mRecording;
     private readonly EngineHost mHost;
     private readonly AppProbe mProbe = new();
     private readonly TraceRecorder mTrace;
@@ -33,13 +35,18 @@ internal sealed partial class Replayer : IDisposable
         mWindow = window;
         var setup = script.Setup;
         Directory.CreateDirectory(outFolder);
-        mSound = new WaveRecorder(setup.Record);
-        mPlatform = new ReplayPlatform(setup.Width, setup.Height, setup.Locale, setup.Seed, mSound);
+        mPlatform = new ReplayPlatform(setup.Width, setup.Height, setup.Locale, setup.Seed, new SilentAudioOutput());
         foreach (string field in TraceRecorder.AppFields)
             mProbe.Declare(field);
         mTrace = new TraceRecorder(Path.Combine(outFolder, "trace.jsonl"), mProbe);
         Log.Written += OnLog;
-        mHost = new EngineHost(mPlatform, contentFolder);
+        // Files load in the pump after they were asked for, so a run repeats exactly.
+        mHost = new EngineHost(mPlatform, contentFolder, AppStart.Registry(), loading: AssetLoading.NextPump);
+        if (setup.Record)
+            mHost.Mixer.Tap = mRecording = new WavRecorder(
+                Path.Combine(outFolder, "audio.wav"),
+                mHost.Mixer.SampleRate
+            );
     }
 
     /// <summary>The probe the app answers; tests may add fields of their own before <see cref="Run"/>.</summary>
@@ -61,20 +68,27 @@ internal sealed partial class Replayer : IDisposable
             mLine = command.Line;
             Execute(command);
         }
-        if (mScript.Setup.Record)
-            mSound.Save(Path.Combine(mOutFolder, "audio.wav"));
     }
 
     public void Dispose()
     {
         Log.Written -= OnLog;
         mHost.Dispose();
+        mRecording?.Dispose();
         mTrace.Dispose();
         mPlatform.Dispose();
     }
 
-    // TODO: store the agreement through the preference store once it lands.
-    private void StoreAgreement() => _ = mPlatform.PreferenceFolder;
+    // The toy counts the agreement as given when this key holds 1.
+    private const string cAgreementKey = "AgreementVersion";
+
+    private void StoreAgreement()
+    {
+        var preferences = new Preferences(mPlatform.PreferenceFolder);
+        preferences.SetInt(cAgreementKey, 1);
+        if (!preferences.Save())
+            throw new ReplayFailure(mLine, $"could not store the agreement in {mPlatform.PreferenceFolder}");
+    }
 
     private void CheckFieldNames()
     {

@@ -1,21 +1,31 @@
 using System.IO;
+using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
 
 namespace Tobbin.Desktop.Demo;
 
 /// <summary>
-/// A small scene that shows the window works before the toy's own start scene is wired in: a buoy that changes colour
-/// when touched.
+/// A small scene that shows the window works before the toy's own start scene is wired in: a buoy on the harbour
+/// that changes colour when touched.
 /// </summary>
 internal static class DemoScene
 {
-    public static Node Build(Scene scene, string contentFolder)
+    public static void Build(Scene scene, string contentFolder)
     {
         string folder = Path.Combine(contentFolder, "scenes", "demo");
-        scene.Root.Add(new Node("Paper")).AddComponent<DemoPicture>().Load(Path.Combine(folder, "paper.svg"));
-        var buoy = scene.Root.Add(new Node("Buoy"));
-        buoy.AddComponent<DemoPicture>().Load(Path.Combine(folder, "buoy.svg"));
-        buoy.AddComponent<TouchTint>();
-        return buoy;
+        var camera = scene.Root.Add(new Node("Camera"));
+        camera.AddComponent<Camera>();
+        camera.AddComponent<Letterbox>();
+        AddPicture(scene, "Paper", Path.Combine(folder, "paper.svg"));
+        AddPicture(scene, "Buoy", Path.Combine(folder, "buoy.svg")).AddComponent<TouchTint>();
+    }
+
+    private static Node AddPicture(Scene scene, string name, string path)
+    {
+        var node = scene.Root.Add(new Node(name));
+        var picture = node.AddComponent<PictureGraphic>();
+        picture.FitToRect = false;
+        picture.Picture = PictureAsset.LoadSvg(path);
+        return node;
     }
 }

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Tobbin.Engine;
+using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Platform;
 using Tobbin.Engine.Scene;
 
@@ -16,36 +16,39 @@ internal sealed class TouchTint : Component
         Color.Parse("#8D6BD0"), // violet
     ];
 
-    private DemoPicture? mPicture;
+    private Graphic? mGraphic;
+    private Camera? mCamera;
     private int mColorIndex;
 
     /// <summary>How many touches have landed on the picture.</summary>
     public int Hits { get; private set; }
 
-    protected override void Start() => mPicture = GetComponent<DemoPicture>();
+    protected override void Start()
+    {
+        mGraphic = GetComponent<Graphic>();
+        mCamera = Node.Scene!.Root.GetComponentInChildren<Camera>();
+    }
 
     protected override void Update()
     {
-        var platform = Node.Scene!.GetSystem<HostLink>().Platform;
-        var touches = platform.Input.Touches;
+        if (mGraphic == null || mCamera == null)
+            return;
+        var touches = Node.Scene!.GetSystem<HostLink>().Platform.Input.Touches;
         for (int i = 0; i < touches.Count; i++)
-            if (touches[i].History[0].Phase == TouchPhase.Began && Lands(touches[i].Start.Position, platform.Screen))
+        {
+            var touch = touches[i];
+            if (touch.History[0].Phase != TouchPhase.Began)
+                continue;
+            var local = Node.InverseTransformPoint(mCamera.ScreenToWorld(touch.Start.Position));
+            if (mGraphic.HitTest(local))
                 NextColour();
-    }
-
-    private bool Lands(Vector2 pixel, IPlatformScreen screen)
-    {
-        if (mPicture == null)
-            return false;
-        var area = DisplayArea.Fit(screen.Width, screen.Height);
-        var world = (pixel - area.Center) * (EngineHost.WorldHeight / area.Height);
-        return mPicture.HitTest(Node.InverseTransformPoint(world));
+        }
     }
 
     private void NextColour()
     {
         Hits++;
         mColorIndex = (mColorIndex + 1) % sPalette.Length;
-        mPicture!.Color = sPalette[mColorIndex];
+        mGraphic!.Color = sPalette[mColorIndex];
     }
 }

@@ -1,12 +1,14 @@
 using System;
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Audio;
 using Tobbin.Engine.Scene;
 using SceneTree = Tobbin.Engine.Scene.Scene;
 
 namespace Tobbin.Engine.Platform;
 
 /// <summary>
-/// The frame driver that the desktop window and the replay share. It owns the scene and runs one step at a time:
-/// the platform's input, the clocks, the scene's passes, then the sound. Drawing is the host's, through
+/// The frame driver that the desktop window and the replay share. It owns the scene, the asset store and the mixer,
+/// and runs one step at a time: the platform's input, the clocks, the scene's passes, finished loads, then the sound. Drawing is the host's, through
 /// <see cref="Draw"/>, once a displayed frame. An exception from a step or a drawing is reported once and stops the
 /// run; the host then ends with a failure.
 /// </summary>
@@ -14,14 +16,29 @@ public sealed partial class EngineHost : IDisposable
 {
     private bool mDisposed;
 
-    public EngineHost(IPlatform platform, string contentFolder)
+    /// <param name="platform">The machine.</param>
+    /// <param name="contentFolder">The folder of content files.</param>
+    /// <param name="registry">What content may name; the engine's own types when null.</param>
+    /// <param name="mixerSettings">Groups, snapshots and parameters of the mixer; one master group when null.</param>
+    /// <param name="loading">Where files are read: a worker for the window, the next pump for runs that must repeat.</param>
+    public EngineHost(
+        IPlatform platform,
+        string contentFolder,
+        ContentRegistry? registry = null,
+        MixerSettings? mixerSettings = null,
+        AssetLoading loading = AssetLoading.Worker
+    )
     {
         Platform = platform;
         ContentFolder = contentFolder;
         Scene = new SceneTree();
+        Assets = new AssetStore(contentFolder, registry ?? new ContentRegistry(), loading) { Scene = Scene };
+        Mixer = new Mixer(platform.Audio.SampleRate, Mixer.DefaultSourceCount, mixerSettings);
         var link = Scene.GetSystem<HostLink>();
         link.Platform = platform;
         link.ContentFolder = contentFolder;
+        link.Assets = Assets;
+        link.Mixer = Mixer;
     }
 
     public IPlatform Platform { get; }
@@ -30,6 +47,12 @@ public sealed partial class EngineHost : IDisposable
     public string ContentFolder { get; }
 
     public SceneTree Scene { get; }
+
+    /// <summary>Assets by address and label; its completions are delivered after each step's scene passes.</summary>
+    public AssetStore Assets { get; }
+
+    /// <summary>The sound; it advances by each step's time, into the device or into silence.</summary>
+    public Mixer Mixer { get; }
 
     /// <summary>Steps run so far; real time is this many sixtieths of a second.</summary>
     public long StepCount { get; private set; }
@@ -136,11 +159,23 @@ public sealed partial class EngineHost : IDisposable
         Log.Error("Host", $"the toy stopped during {during}: {e}");
     }
 
-    // TODO: pump the asset database's completions here once it lands; they must come after the call that started them.
-    private void PumpAssetCompletions() { }
+    // Completions always come in a later pump than the call that started them, so a caller never sees one early.
+    private void PumpAssetCompletions() => Assets.Pump();
 
-    // TODO: advance the mixer by the step's time once it lands, into the platform's output or into silence.
-    private void AdvanceSound(double seconds) => _ = seconds;
+    private void AdvanceSound(double seconds) => Mixer.Step(Platform.Audio, seconds);
 
-    private void PauseSound(bool paused) => Platform.Audio.SetPaused(paused);
+    // Going away, the mixer stops before the device; coming back, the device runs before the mixer hands it sound.
+    private void PauseSound(bool paused)
+    {
+        if (paused)
+        {
+            Mixer.Paused = true;
+            Platform.Audio.SetPaused(true);
+        }
+        else
+        {
+            Platform.Audio.SetPaused(false);
+            Mixer.Paused = false;
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Audio;
 using Tobbin.Engine.Scene;
 
 namespace Tobbin.Engine.Platform;
@@ -10,4 +12,10 @@ public sealed class HostLink : SceneSystem
 
     /// <summary>The folder that holds the content files.</summary>
     public string ContentFolder { get; internal set; } = "";
+
+    /// <summary>Assets by address and label.</summary>
+    public AssetStore Assets { get; internal set; } = null!;
+
+    /// <summary>The sound.</summary>
+    public Mixer Mixer { get; internal set; } = null!;
 }

@@ -6,7 +6,7 @@ using Tobbin.Engine.Scene;
 
 namespace Tobbin.Engine.Tests.Platform;
 
-public class EngineHostTests
+public sealed class EngineHostTests : IDisposable
 {
     private sealed class Recorder : Component
     {
@@ -31,11 +31,15 @@ public class EngineHostTests
     private readonly EngineHost mHost;
     private readonly Recorder mRecorder;
 
+    private readonly string mContent = System.IO.Directory.CreateTempSubdirectory("tobbin-host-").FullName;
+
     public EngineHostTests()
     {
-        mHost = new EngineHost(mPlatform, "content");
+        mHost = new EngineHost(mPlatform, mContent);
         mRecorder = mHost.Scene.Root.Add(new Node("R")).AddComponent<Recorder>();
     }
+
+    public void Dispose() => System.IO.Directory.Delete(mContent, recursive: true);
 
     [Fact]
     public void Every_step_advances_the_clocks_by_exactly_a_sixtieth_and_hands_the_platform_the_same_time()
@@ -83,13 +87,17 @@ public class EngineHostTests
         mHost.Step();
         mHost.Step();
 
+        double soundBefore = mHost.Mixer.DspTime;
         mHost.Suspend();
         mHost.Step();
         long stepsWhileSuspended = mHost.StepCount;
+        double soundWhileSuspended = mHost.Mixer.DspTime;
         mHost.Resume();
         mHost.Step();
 
         Assert.Equal(2, stepsWhileSuspended);
+        Assert.Equal(2 / 60.0, soundBefore, 6); // without a device the sound still moves on with the steps
+        Assert.Equal(soundBefore, soundWhileSuspended);
         Assert.Equal(new[] { true, false }, mPlatform.AudioPauses);
         Assert.Equal(new[] { "update", "update", "pause", "resume", "update" }, mRecorder.Calls);
         Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Canceled }, mRecorder.Phases);
