@@ -117,7 +117,8 @@ public sealed partial class Mixer
             ref var tail = ref mTails[i];
             if (tail.Clip is null)
                 continue;
-            bool more = tail.Render(mTailGroups[i].Buffer.AsSpan(0, 2 * frames), frames, 0f);
+            var into = mTailGroups[i].Buffer.AsSpan(0, 2 * frames);
+            bool more = tail.Render(into, frames, 0f, Voice.StopGainStepPerFrame);
             if (!more || tail.Gain == 0)
             {
                 tail.Clip = null;

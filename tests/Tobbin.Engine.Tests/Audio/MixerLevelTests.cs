@@ -99,6 +99,7 @@ public class MixerLevelTests
                 lastCycle = MathF.Max(lastCycle, MathF.Abs(left[i]));
         }
         Assert.True(peak < 1f, $"peak {peak}");
+        Assert.True(Signals.MaxJump(left) < 0.05f, $"jump {Signals.MaxJump(left)}"); // turned down, not chopped
         Assert.True(lastCycle > 0.85f, $"still loud, only not over: {lastCycle}"); // -1 dBFS is 0.89
     }
 

@@ -1,5 +1,6 @@
 using System;
 using Tobbin.Engine.Audio;
+using Tobbin.Engine.Audio.Effects;
 
 namespace Tobbin.Engine.Tests.Audio;
 
@@ -92,8 +93,9 @@ public class SourceTimingTests
 
         var left = Signals.RenderLeft(mixer, 0.02f);
 
-        Assert.Equal(0f, left[479]);
-        Assert.True(left[480] > 0f);
+        int heard = 480 + SoftLimiter.DelayFrames; // the limiter's look-ahead delays everything alike
+        Assert.Equal(0f, left[heard - 1]);
+        Assert.True(left[heard] > 0f);
     }
 
     [Fact]
