@@ -25,6 +25,7 @@ internal sealed class SoftLimiter
     private readonly float[] mHeld = new float[Window]; // the least of those over the window, per frame
     private double mHeldSum = Window; // sum of mHeld: their average is the gain applied
     private float mLastEnvelope = 1f;
+    private int mFramesAtUnity = Window; // frames in a row that needed no limiting
     private int mDelayAt;
     private int mWindowAt;
 
@@ -58,9 +59,11 @@ internal sealed class SoftLimiter
         float envelope = MathF.Min(needed, mLastEnvelope + (1f - mLastEnvelope) * mRelease);
         mLastEnvelope = envelope;
         mEnvelope[mWindowAt] = envelope;
+        mFramesAtUnity = envelope == 1f ? mFramesAtUnity + 1 : 0;
         float held = 1f;
-        foreach (float e in mEnvelope)
-            held = MathF.Min(held, e);
+        if (mFramesAtUnity < Window) // a quiet mix, the usual case, needs no search
+            foreach (float e in mEnvelope)
+                held = MathF.Min(held, e);
         mHeldSum += held - mHeld[mWindowAt];
         mHeld[mWindowAt] = held;
         if (++mWindowAt == Window)
