@@ -26,14 +26,13 @@ public sealed partial class Mixer
     /// <param name="sampleRate">Output frames per second.</param>
     /// <param name="sourceCount">Size of the source pool; it never grows.</param>
     /// <param name="settings">Groups, snapshots and exposed parameters; one group "Master" without them.</param>
-    /// <param name="source">Names the settings in errors.</param>
-    public Mixer(int sampleRate, int sourceCount, MixerSettings? settings = null, string source = "mixer settings")
+    public Mixer(int sampleRate, int sourceCount, MixerSettings? settings = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 8000);
         ArgumentOutOfRangeException.ThrowIfNegative(sourceCount);
         SampleRate = sampleRate;
         settings ??= new MixerSettings();
-        settings.Check(source);
+        settings.Check();
         mGroups = BuildGroups(settings);
         Root = mGroups[0];
         mProcessOrder = ChildrenFirst(mGroups);

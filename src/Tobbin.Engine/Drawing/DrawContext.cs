@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Tobbin.Engine.Drawing;
@@ -15,4 +16,14 @@ public sealed class DrawContext
 
     /// <summary>Pixels per world unit at the current zoom; line widths and supersampling read it.</summary>
     public float PixelsPerUnit { get; internal set; } = 1f;
+
+    /// <summary>World to pixels of the camera being drawn; graphics kept in world space (trails) draw with it.</summary>
+    public SKMatrix ViewMatrix { get; internal set; } = SKMatrix.Identity;
+
+    /// <summary>The canvas matrix for a node: its world matrix, then the view.</summary>
+    internal static SKMatrix NodeMatrix(Matrix3x2 world, SKMatrix view)
+    {
+        var m = new SKMatrix(world.M11, world.M21, world.M31, world.M12, world.M22, world.M32, 0, 0, 1);
+        return m.PostConcat(view);
+    }
 }

@@ -33,6 +33,13 @@ public abstract class Component
     /// <summary>True when the component is enabled and its node is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => mEnabled && Node.ActiveInHierarchy && !Node.IsDestroyed;
 
+    /// <summary>Called once, when the component is put on its node, active or not.</summary>
+    protected internal virtual void OnAttached() { }
+
+    /// <summary>Called after the component's node moved under another parent, active or not; tells whether the
+    /// move kept the node's world placement (otherwise it kept its local one).</summary>
+    protected internal virtual void OnParentChanged(bool keptWorldPlacement) { }
+
     /// <summary>Called once, the first time the node is active with this component on it.</summary>
     protected internal virtual void Awake() { }
 
@@ -59,6 +66,24 @@ public abstract class Component
 
     /// <summary>Whether the scene should call <see cref="Update"/> and <see cref="LateUpdate"/>; lets idle components cost nothing.</summary>
     protected internal virtual bool WantsUpdate => true;
+
+    /// <summary>
+    /// Called on a fresh copy made by <see cref="Node.Instantiate(Node, Node?, bool)"/>, after its fields were copied
+    /// from <paramref name="original"/> and references into the template were remapped, before the copy is attached.
+    /// Override it to copy what a field-by-field copy would share, such as a cache or a mutable helper object.
+    /// </summary>
+    protected internal virtual void OnInstantiated(Component original, CloneMap map) { }
+
+    /// <summary>A field-for-field copy that belongs to no node and has never run.</summary>
+    internal Component CopyDetached()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.Node = null!;
+        copy.mAwoken = false;
+        copy.mStarted = false;
+        copy.mEnabledInScene = false;
+        return copy;
+    }
 
     public T? GetComponent<T>()
         where T : class => Node.GetComponent<T>();

@@ -119,6 +119,8 @@ public sealed partial class Node
         if (keepWorldPlacement)
             SetWorldMatrix(world);
         MarkTransformDirty();
+        for (int i = 0; i < mComponents.Count; i++)
+            mComponents[i].OnParentChanged(keepWorldPlacement);
         SetSceneRecursive(parent?.mScene);
         RefreshActivity();
     }
@@ -197,6 +199,7 @@ public sealed partial class Node
             throw new InvalidOperationException($"{component.GetType().Name} is already on '{component.Node.Name}'");
         component.Node = this;
         mComponents.Add(component);
+        component.OnAttached();
         RefreshComponent(component);
         return component;
     }

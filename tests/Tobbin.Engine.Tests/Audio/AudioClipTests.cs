@@ -2,7 +2,9 @@ using System;
 using System.IO;
 using System.Runtime.CompilerServices;
 using System.Threading.Tasks;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
+using Tobbin.Engine.Tests.Assets;
 
 namespace Tobbin.Engine.Tests.Audio;
 
@@ -26,6 +28,19 @@ public class AudioClipTests
         var samples = new float[clip.SampleCount];
         Assert.True(clip.GetData(samples, 0));
         Assert.Equal(0.5f, Signals.ToneLevel(samples, 440), 0.02f);
+    }
+
+    [Fact]
+    public void Content_addresses_of_sound_files_give_clips_and_a_broken_one_names_its_file()
+    {
+        using var folder = new ContentFolder(("sound/Broken.ogg", "no sound here"));
+        File.Copy(Fixture("tone.ogg"), Path.Combine(folder.Root, "sound", "Tone.ogg"));
+
+        var clip = folder.Load<AudioClip>("sound/Tone.ogg");
+        var e = Assert.Throws<ContentException>(() => folder.Load<AudioClip>("sound/Broken.ogg"));
+
+        Assert.Equal(("Tone", 2), (clip.Name, clip.Markers.Count));
+        Assert.StartsWith("sound/Broken.ogg: not a readable sound file", e.Message);
     }
 
     [Fact]

@@ -1,7 +1,5 @@
 using System;
 using System.Diagnostics;
-using System.IO;
-using System.Runtime.CompilerServices;
 using Tobbin.Engine.Audio;
 using Xunit.Abstractions;
 
@@ -11,16 +9,13 @@ public class MixerCostTests(ITestOutputHelper output)
 {
     private const double Frame = 1.0 / 60;
 
-    private static string MixerFile([CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../content/sound/mixer.yaml"));
-
     /// <summary>
     /// A busy moment of the toy: eight music layers (two nudged off pitch 1), star and fever, two voices and twenty
     /// effects, under a blend of all six face snapshots set every frame with the master volume exposed.
     /// </summary>
     private static (Mixer, MixerSnapshot[], float[]) BusyMixer()
     {
-        var mixer = new Mixer(48000, 32, MixerSettings.Load(MixerFile()));
+        var mixer = new Mixer(48000, 32, RepositoryContent.Mixer());
         mixer.SetParameter("MasterVolume", 3f);
         var stereoMusic = AudioClip.Create("music", new float[2 * 48000 * 4], 2, 48000);
         var voice = Signals.Sine(300, 3f, rate: 44100);

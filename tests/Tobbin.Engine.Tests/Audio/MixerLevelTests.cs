@@ -5,22 +5,32 @@ namespace Tobbin.Engine.Tests.Audio;
 
 public class MixerLevelTests
 {
-    private const string Settings = """
-        Groups:
-          Master: {}
-          Face: { Parent: Master }
-        Exposed:
-          MasterVolume: { Group: Master, Parameter: Volume }
-        Snapshots:
-          Open: {}
-          Dark:
-            Face: { Volume: -6, LowPass: 1000 }
-          Quiet:
-            Face: { Volume: -40 }
-        """;
-
     private static Mixer MakeMixer(int sources = 1) =>
-        new(Signals.Rate, sources, MixerSettings.Parse(Settings, "test mixer"));
+        new(
+            Signals.Rate,
+            sources,
+            new MixerSettings
+            {
+                Groups =
+                {
+                    ["Master"] = new(),
+                    ["Face"] = new() { Parent = "Master" },
+                },
+                Exposed =
+                {
+                    ["MasterVolume"] = new() { Group = "Master", Parameter = MixerParameter.Volume },
+                },
+                Snapshots =
+                {
+                    ["Open"] = new(),
+                    ["Dark"] = new()
+                    {
+                        ["Face"] = new() { Volume = -6, LowPass = 1000 },
+                    },
+                    ["Quiet"] = new() { ["Face"] = new() { Volume = -40 } },
+                },
+            }
+        );
 
     private static void Blend(Mixer mixer, string a, float weightA, string b, float weightB) =>
         mixer.TransitionToSnapshots([mixer.FindSnapshot(a)!, mixer.FindSnapshot(b)!], [weightA, weightB], 0f);

@@ -1,28 +1,29 @@
 using System;
-using System.IO;
-using System.Runtime.CompilerServices;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
+using Tobbin.Engine.Tests.Assets;
 
 namespace Tobbin.Engine.Tests.Audio;
 
 public class MixerSettingsTests
 {
-    private static string MixerFile([CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../content/sound/mixer.yaml"));
-
     [Theory]
-    [InlineData("Groups:\n  Master: { Volum: 3 }", "line 2")] // unknown key
+    [InlineData("Groups:\n  Master: { Volum: 3 }", "Volum")] // unknown key
     [InlineData("Groups:\n  Master: {}\n  Music: { Parent: Mastr }", "Groups: Music: Parent Mastr is no group")]
     [InlineData("Groups:\n  A: {}\n  B: {}", "Groups: B: a second group without Parent")]
     [InlineData("Groups:\n  A: { Parent: B }\n  B: { Parent: A }", "Groups: every group has a Parent")]
+    [InlineData("Groups:\n  A: {}\n  B: { Parent: C }\n  C: { Parent: B }", "Groups: B: its parents go round")]
     [InlineData("Snapshots:\n  Big:\n    Face: { Volume: 1 }", "Snapshots: Big: Face is no group")]
     [InlineData("Snapshots:\n  Big:\n    Master: { Reverb: 2 }", "Snapshots: Big: Master: Reverb 2 is outside 0 to 1")]
     [InlineData("Exposed:\n  MasterVolume: { Group: Main, Parameter: Volume }", "Exposed: MasterVolume: Group Main")]
-    [InlineData("Exposed:\n  MasterVolume: { Group: Master, Parameter: Loudness }", "line 2")]
+    [InlineData("Exposed:\n  MasterVolume: { Group: Master, Parameter: Loudness }", "Loudness")]
     public void A_broken_mixer_file_is_refused_naming_the_file_and_the_entry(string text, string expected)
     {
-        var e = Assert.Throws<InvalidDataException>(() => MixerSettings.Parse(text, "broken.yaml"));
-        Assert.StartsWith("broken.yaml: ", e.Message);
+        using var folder = new ContentFolder(("sound/Broken.asset", "--- !MixerSettings\n" + text));
+
+        var e = Assert.Throws<ContentException>(() => folder.Load<MixerSettings>("sound/Broken.asset"));
+
+        Assert.StartsWith("sound/Broken.asset", e.Message);
         Assert.Contains(expected, e.Message);
     }
 
@@ -42,7 +43,7 @@ public class MixerSettingsTests
         bool roomy
     )
     {
-        var settings = MixerSettings.Load(MixerFile());
+        var settings = RepositoryContent.Mixer();
         var changed = Listen(settings, name);
         var reference = Listen(settings, against);
 

@@ -1,0 +1,73 @@
+using System.Collections.Generic;
+using Tobbin.Engine.Scene;
+
+namespace Tobbin.Engine.Drawing;
+
+/// <summary>
+/// The units the scene draws in: the scene root (everything outside a sorting canvas) and each sorting canvas, in
+/// sorting order with ties kept in tree order. Rebuilt for every camera pass into reused lists.
+/// </summary>
+internal sealed class DrawOrder
+{
+    private readonly List<Node> mRoots = new();
+    private readonly List<int> mOrders = new();
+
+    public int Count => mRoots.Count;
+
+    public Node this[int index] => mRoots[index];
+
+    public void Build(Node sceneRoot)
+    {
+        mRoots.Clear();
+        mOrders.Clear();
+        Add(sceneRoot, 0);
+        Collect(sceneRoot);
+        SortStable();
+    }
+
+    /// <summary>Whether the walk from another root must skip this node: it is drawn as a root of its own.</summary>
+    public static bool IsSeparateRoot(Node node)
+    {
+        var canvas = node.GetComponent<Canvas>();
+        return canvas != null && canvas.IsActiveAndEnabled && canvas.IsSortRoot();
+    }
+
+    private void Collect(Node node)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (!child.ActiveInHierarchy)
+                continue;
+            var canvas = child.GetComponent<Canvas>();
+            if (canvas != null && canvas.IsActiveAndEnabled && canvas.IsSortRoot())
+                Add(child, canvas.SortingOrder);
+            Collect(child);
+        }
+    }
+
+    private void Add(Node node, int order)
+    {
+        mRoots.Add(node);
+        mOrders.Add(order);
+    }
+
+    // Insertion sort: a handful of canvases, already mostly in order, and no comparer allocated.
+    private void SortStable()
+    {
+        for (int i = 1; i < mRoots.Count; i++)
+        {
+            var node = mRoots[i];
+            int order = mOrders[i];
+            int j = i - 1;
+            while (j >= 0 && mOrders[j] > order)
+            {
+                mRoots[j + 1] = mRoots[j];
+                mOrders[j + 1] = mOrders[j];
+                j--;
+            }
+            mRoots[j + 1] = node;
+            mOrders[j + 1] = order;
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System;
+using System.Numerics;
+using SkiaSharp;
+using Tobbin.Engine.Assets;
+
+namespace Tobbin.Engine.Drawing;
+
+/// <summary>
+/// Draws a texture: over its node's rectangle (optionally keeping the texture's proportions), or at its own size
+/// placed by <see cref="Pivot"/>. Four corner colours can multiply it into a gradient. Without a texture it draws
+/// nothing.
+/// </summary>
+[ContentType]
+public sealed class ImageGraphic : Graphic
+{
+    private readonly SKPoint[] mQuad = new SKPoint[4];
+    private readonly SKPoint[] mQuadTexs = new SKPoint[4];
+    private readonly uint[] mQuadColors = new uint[4];
+    private static readonly ushort[] sQuadIndices = [0, 1, 2, 0, 2, 3];
+    private Texture? mTexture;
+    private Texture? mOwnTexture; // made by SetPicture, disposed with the graphic
+    private SKShader? mShader; // of mTexture, for the gradient path
+    private float mPixelsPerUnit = 1f;
+    private Color mLeftTop = Color.White;
+    private Color mRightTop = Color.White;
+    private Color mRightBottom = Color.White;
+    private Color mLeftBottom = Color.White;
+    private bool mHasCornerColors;
+
+    /// <summary>The texture shown, one pixel per world unit at its own size; the graphic only borrows it.</summary>
+    public Texture? Texture
+    {
+        get => mTexture;
+        set => SetTexture(value, 1f);
+    }
+
+    /// <summary>Keep the texture's proportions inside the node's rectangle, centred.</summary>
+    [Content]
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>At its own size: which point of the texture sits on the node's origin, (0, 0) bottom left.</summary>
+    [Content]
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Renders a picture once into a texture of its size times <paramref name="pixelsPerUnit"/> and shows it.</summary>
+    public void SetPicture(PictureAsset picture, float pixelsPerUnit = 1f)
+    {
+        var own = Texture.FromPicture(picture, pixelsPerUnit);
+        SetTexture(own, pixelsPerUnit);
+        mOwnTexture = own;
+    }
+
+    /// <summary>Multiplies the four corners by these colours; all white is the plain image.</summary>
+    public void SetCornerColors(Color leftTop, Color rightTop, Color rightBottom, Color leftBottom)
+    {
+        mLeftTop = leftTop;
+        mRightTop = rightTop;
+        mRightBottom = rightBottom;
+        mLeftBottom = leftBottom;
+        mHasCornerColors =
+            leftTop != Color.White
+            || rightTop != Color.White
+            || rightBottom != Color.White
+            || leftBottom != Color.White;
+    }
+
+    public override bool TryGetLocalRect(out Rect rect)
+    {
+        if (base.TryGetLocalRect(out var nodeRect))
+        {
+            rect =
+                PreserveAspect && mTexture != null
+                    ? AspectFit.Inside(nodeRect, (float)mTexture.Width / mTexture.Height)
+                    : nodeRect;
+            return true;
+        }
+        if (mTexture == null)
+        {
+            rect = default;
+            return false;
+        }
+        float w = mTexture.Width / mPixelsPerUnit;
+        float h = mTexture.Height / mPixelsPerUnit;
+        rect = new Rect(-Pivot.X * w, -Pivot.Y * h, w, h);
+        return true;
+    }
+
+    public override void Draw(DrawContext context)
+    {
+        if (mTexture == null || IsInvisible(context) || !TryGetLocalRect(out var rect))
+            return;
+        var paint = PreparePaint(context);
+        if (mHasCornerColors)
+            DrawGradient(context.Canvas, rect, paint);
+        else
+            DrawPlain(context.Canvas, rect, paint);
+    }
+
+    private void DrawPlain(SKCanvas canvas, Rect rect, SKPaint paint)
+    {
+        canvas.Translate(rect.X, rect.YMax);
+        canvas.Scale(1f, -1f);
+        canvas.DrawImage(
+            mTexture!.Image,
+            SKRect.Create(0, 0, rect.Width, rect.Height),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+            paint
+        );
+    }
+
+    private void DrawGradient(SKCanvas canvas, Rect rect, SKPaint paint)
+    {
+        var image = mTexture!.Image;
+        mShader ??= image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
+        // Corners in drawing order: left bottom, left top, right top, right bottom.
+        mQuad[0] = new SKPoint(rect.X, rect.Y);
+        mQuad[1] = new SKPoint(rect.X, rect.YMax);
+        mQuad[2] = new SKPoint(rect.XMax, rect.YMax);
+        mQuad[3] = new SKPoint(rect.XMax, rect.Y);
+        mQuadTexs[0] = new SKPoint(0, image.Height);
+        mQuadTexs[1] = new SKPoint(0, 0);
+        mQuadTexs[2] = new SKPoint(image.Width, 0);
+        mQuadTexs[3] = new SKPoint(image.Width, image.Height);
+        mQuadColors[0] = Color32.From(mLeftBottom).Argb;
+        mQuadColors[1] = Color32.From(mLeftTop).Argb;
+        mQuadColors[2] = Color32.From(mRightTop).Argb;
+        mQuadColors[3] = Color32.From(mRightBottom).Argb;
+        paint.Shader = mShader;
+        NativeSkia.DrawTriangles(canvas, mQuad, mQuadTexs, mQuadColors, sQuadIndices, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
+    }
+
+    private void SetTexture(Texture? texture, float pixelsPerUnit)
+    {
+        if (texture == mTexture)
+            return;
+        mShader?.Dispose();
+        mShader = null;
+        mOwnTexture?.Dispose();
+        mOwnTexture = null;
+        mTexture = texture;
+        mPixelsPerUnit = MathF.Max(pixelsPerUnit, 1e-6f);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        SetTexture(null, 1f);
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,81 @@
+using System;
+using System.IO;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tobbin.Engine.Drawing;
+
+/// <summary>
+/// An SVG drawing, parsed once and kept as a recorded picture. One SVG unit is one world unit; y runs down inside the
+/// picture, as in the file, and the graphics flip it into the world's y-up space.
+/// </summary>
+public sealed class PictureAsset : IDisposable
+{
+    private readonly SKSvg mSvg; // owns the picture
+
+    private PictureAsset(SKSvg svg, SKPicture picture, string name)
+    {
+        mSvg = svg;
+        Picture = picture;
+        Name = name;
+        Bounds = picture.CullRect;
+    }
+
+    internal SKPicture Picture { get; }
+
+    /// <summary>The file or entry it came from, for messages.</summary>
+    public string Name { get; }
+
+    /// <summary>The drawing's own area in SVG units (its view box or width and height).</summary>
+    internal SKRect Bounds { get; }
+
+    public float Width => Bounds.Width;
+
+    public float Height => Bounds.Height;
+
+    /// <summary>Reads an ".svg" file; an unreadable or empty drawing is an error that names the file.</summary>
+    public static PictureAsset LoadSvg(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return FromStream(stream, path);
+    }
+
+    /// <summary>Parses SVG text; <paramref name="name"/> names it in errors.</summary>
+    public static PictureAsset FromSvg(string svgText, string name)
+    {
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
+        return FromStream(stream, name);
+    }
+
+    private static PictureAsset FromStream(Stream stream, string name)
+    {
+        var svg = new SKSvg();
+        SKPicture? picture;
+        try
+        {
+            picture = svg.Load(stream);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            svg.Dispose();
+            throw new InvalidDataException($"{name}: not a readable SVG drawing ({e.Message})", e);
+        }
+        if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+        {
+            svg.Dispose();
+            throw new InvalidDataException($"{name}: the SVG drawing is empty or has no size");
+        }
+        return new PictureAsset(svg, picture, name);
+    }
+
+    /// <summary>Draws the whole picture stretched over <paramref name="target"/> (pixels, y down).</summary>
+    internal void DrawInto(SKCanvas canvas, SKRect target, SKPaint? paint = null)
+    {
+        var m = SKMatrix.CreateTranslation(-Bounds.Left, -Bounds.Top);
+        m = m.PostConcat(SKMatrix.CreateScale(target.Width / Bounds.Width, target.Height / Bounds.Height));
+        m = m.PostConcat(SKMatrix.CreateTranslation(target.Left, target.Top));
+        canvas.DrawPicture(Picture, in m, paint);
+    }
+
+    public void Dispose() => mSvg.Dispose();
+}

@@ -1,0 +1,160 @@
+using System.Collections.Generic;
+using SkiaSharp;
+using Tobbin.Engine.Scene;
+
+namespace Tobbin.Engine.Drawing;
+
+/// <summary>
+/// Draws the scene: every active camera in depth order, each drawing the graphics of its layers unit by unit
+/// (<see cref="DrawOrder"/>) in tree order, with group alpha and rectangle masks. One per scene:
+/// <c>scene.GetSystem&lt;SceneRenderer&gt;()</c>. The host calls <see cref="Render"/> after the frame's logic.
+/// </summary>
+public sealed partial class SceneRenderer : SceneSystem
+{
+    private readonly List<Camera> mCameras = new();
+    private readonly DrawOrder mOrder = new();
+    private readonly DrawContext mContext = new(null!);
+    private LayerMask mPassMask;
+    private SKMatrix mView;
+
+    /// <summary>Draws every active camera onto a target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void Render(SKCanvas canvas, int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        CollectCameras();
+        for (int i = 0; i < mCameras.Count; i++)
+        {
+            var camera = mCameras[i];
+            RenderCamera(
+                canvas,
+                camera,
+                width,
+                height,
+                camera.CullingMask,
+                camera.ClearViewport,
+                camera.BackgroundColor
+            );
+        }
+    }
+
+    /// <summary>The target size of the last <see cref="Render"/>; captures default to it.</summary>
+    public int ScreenWidth { get; private set; } = 1920;
+
+    public int ScreenHeight { get; private set; } = 1080;
+
+    private void RenderCamera(
+        SKCanvas canvas,
+        Camera camera,
+        int width,
+        int height,
+        LayerMask mask,
+        bool clear,
+        Color background
+    )
+    {
+        camera.TargetSize = new System.Numerics.Vector2(width, height);
+        SKMatrix baseMatrix = canvas.TotalMatrix;
+        SKRect viewport = camera.ViewportRect(height);
+        canvas.Save();
+        canvas.ClipRect(viewport);
+        if (clear)
+            canvas.Clear(ToSk(background));
+        mView = camera.ViewMatrix(height).PostConcat(baseMatrix);
+        mPassMask = mask;
+        mContext.Canvas = canvas;
+        mContext.ViewMatrix = mView;
+        mContext.PixelsPerUnit = camera.PixelsPerUnit * baseMatrix.ScaleX;
+        mOrder.Build(Scene.Root);
+        for (int i = 0; i < mOrder.Count; i++)
+        {
+            var root = mOrder[i];
+            float alpha = root.Parent == null ? 1f : CanvasGroup.AlphaOf(root.Parent);
+            DrawSubtree(root, alpha, true);
+        }
+        canvas.Restore();
+    }
+
+    private void DrawSubtree(Node node, float alpha, bool isRoot)
+    {
+        if (!node.ActiveInHierarchy || (!isRoot && DrawOrder.IsSeparateRoot(node)))
+            return;
+        var group = node.GetComponent<CanvasGroup>();
+        if (group != null && group.IsActiveAndEnabled)
+            alpha *= group.Alpha;
+        if (alpha <= 0f)
+            return;
+        var canvas = mContext.Canvas;
+        bool clipped = BeginMask(node, canvas);
+        if (mPassMask.Contains(node.Layer))
+            DrawGraphics(node, alpha, canvas);
+        for (int i = 0; i < node.ChildCount; i++)
+            DrawSubtree(node.GetChild(i), alpha, false);
+        if (clipped)
+            canvas.Restore();
+    }
+
+    private bool BeginMask(Node node, SKCanvas canvas)
+    {
+        var mask = node.GetComponent<RectMask>();
+        if (mask == null || !mask.IsActiveAndEnabled || !mask.TryGetRect(out var rect))
+            return false;
+        canvas.Save();
+        canvas.SetMatrix(DrawContext.NodeMatrix(node.WorldMatrix, mView));
+        canvas.ClipRect(new SKRect(rect.X, rect.Y, rect.XMax, rect.YMax), SKClipOperation.Intersect, true);
+        return true;
+    }
+
+    private void DrawGraphics(Node node, float alpha, SKCanvas canvas)
+    {
+        var components = node.Components;
+        bool placed = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
+                continue;
+            if (!placed)
+            {
+                canvas.SetMatrix(DrawContext.NodeMatrix(node.WorldMatrix, mView));
+                placed = true;
+            }
+            mContext.Alpha = alpha;
+            int saved = canvas.Save();
+            graphic.Draw(mContext);
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    private void CollectCameras()
+    {
+        mCameras.Clear();
+        CollectCameras(Scene.Root);
+        // Insertion sort by depth; equal depths keep tree order.
+        for (int i = 1; i < mCameras.Count; i++)
+        {
+            var c = mCameras[i];
+            int j = i - 1;
+            while (j >= 0 && mCameras[j].Depth > c.Depth)
+            {
+                mCameras[j + 1] = mCameras[j];
+                j--;
+            }
+            mCameras[j + 1] = c;
+        }
+    }
+
+    private void CollectCameras(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var camera = node.GetComponent<Camera>();
+        if (camera != null && camera.IsActiveAndEnabled)
+            mCameras.Add(camera);
+        for (int i = 0; i < node.ChildCount; i++)
+            CollectCameras(node.GetChild(i));
+    }
+
+    internal static SKColor ToSk(Color c) => new(Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A));
+
+    private static byte Channel(float v) => (byte)System.MathF.Round(System.Math.Clamp(v, 0f, 1f) * 255f);
+}

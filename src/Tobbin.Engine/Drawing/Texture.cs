@@ -1,0 +1,68 @@
+using System;
+using System.IO;
+using SkiaSharp;
+
+namespace Tobbin.Engine.Drawing;
+
+/// <summary>
+/// A raster image that graphics sample: a decoded PNG, a rendered picture or a capture of the screen. The one who made
+/// it owns it and disposes it; graphics only borrow it.
+/// </summary>
+public sealed class Texture : IDisposable
+{
+    internal Texture(SKImage image) => Image = image;
+
+    internal SKImage Image { get; }
+
+    /// <summary>Pixels.</summary>
+    public int Width => Image.Width;
+
+    /// <summary>Pixels.</summary>
+    public int Height => Image.Height;
+
+    /// <summary>Reads a PNG file; a missing or undecodable file is an error that names it.</summary>
+    public static Texture LoadPng(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        using var data = SKData.CreateCopy(bytes);
+        var image = SKImage.FromEncodedData(data);
+        if (image == null)
+            throw new InvalidDataException($"{path}: not a readable PNG image");
+        return new Texture(image.ToRasterImage(true));
+    }
+
+    /// <summary>Renders a picture once into a texture of its own size times <paramref name="pixelsPerUnit"/>.</summary>
+    public static Texture FromPicture(PictureAsset picture, float pixelsPerUnit = 1f)
+    {
+        int w = Math.Max(1, (int)MathF.Ceiling(picture.Width * pixelsPerUnit));
+        int h = Math.Max(1, (int)MathF.Ceiling(picture.Height * pixelsPerUnit));
+        return Render(w, h, canvas => picture.DrawInto(canvas, SKRect.Create(0, 0, w, h)));
+    }
+
+    /// <summary>Reads back the pixels, top row first; for tests and the replay's pictures.</summary>
+    public SKBitmap ToBitmap()
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        Image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap;
+    }
+
+    /// <summary>Writes the texture as a PNG file.</summary>
+    public void SavePng(string path)
+    {
+        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
+        using var stream = File.Create(path);
+        data.SaveTo(stream);
+    }
+
+    internal static Texture Render(int width, int height, Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        draw(surface.Canvas);
+        return new Texture(surface.Snapshot());
+    }
+
+    public void Dispose() => Image.Dispose();
+}

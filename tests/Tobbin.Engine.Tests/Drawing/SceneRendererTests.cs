@@ -1,0 +1,108 @@
+using System.Numerics;
+using SkiaSharp;
+using Tobbin.Engine.Drawing;
+using static Tobbin.Engine.Tests.Drawing.DrawingFixture;
+
+namespace Tobbin.Engine.Tests.Drawing;
+
+public class SceneRendererTests
+{
+    private static readonly Color cRed = new(1, 0, 0);
+    private static readonly Color cBlue = new(0, 0, 1);
+    private static readonly SKColor sRed = new(255, 0, 0);
+    private static readonly SKColor sBlue = new(0, 0, 255);
+
+    [Fact]
+    public void Later_siblings_draw_over_earlier_ones_and_the_camera_clears_to_its_background()
+    {
+        var f = new DrawingFixture();
+        Box(f.Add("Back"), new Rect(-40, -20, 60, 40), cRed);
+        Box(f.Add("Front"), new Rect(0, -20, 60, 40), cBlue);
+
+        var image = f.Render();
+
+        AssertColor(sRed, At(image, -30, 0));
+        AssertColor(sBlue, At(image, 10, 0)); // the overlap
+        AssertColor(SKColors.White, At(image, 90, 40));
+    }
+
+    [Fact]
+    public void A_sorting_canvas_draws_by_its_order_not_its_place_in_the_tree()
+    {
+        var f = new DrawingFixture();
+        var top = f.Add("Top");
+        top.AddComponent<Canvas>().SortingOrder = 10;
+        Box(top, new Rect(-20, -20, 40, 40), cRed);
+        Box(f.Add("Later"), new Rect(-20, -20, 40, 40), cBlue);
+
+        AssertColor(sRed, At(f.Render(), 0, 0));
+    }
+
+    [Fact]
+    public void The_camera_follows_its_node_and_size_sets_the_zoom()
+    {
+        var f = new DrawingFixture();
+        Box(f.Add("Box"), new Rect(30, 0, 10, 10), cRed);
+        f.Camera.Node.LocalPosition = new Vector2(35, 5);
+        f.Camera.OrthographicSize = 25; // twice the zoom: the 10-unit box covers 20 pixels round the centre
+
+        var image = f.Render();
+
+        AssertColor(sRed, At(image, 9, 9));
+        AssertColor(sRed, At(image, -10, -10));
+        AssertColor(SKColors.White, At(image, 11, 0));
+    }
+
+    [Fact]
+    public void Group_alpha_multiplies_down_the_tree()
+    {
+        var f = new DrawingFixture();
+        var outer = f.Add("Outer");
+        outer.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var inner = f.Add("Inner", parent: outer);
+        inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        Box(inner, new Rect(-10, -10, 20, 20), new Color(0, 0, 0));
+
+        // A quarter of black over white.
+        AssertColor(new SKColor(191, 191, 191), At(f.Render(), 0, 0));
+    }
+
+    [Fact]
+    public void A_rect_mask_clips_its_subtree()
+    {
+        var f = new DrawingFixture();
+        var mask = f.Add("Mask");
+        mask.AddComponent(new FixedRect { LocalRect = new Rect(-10, -10, 20, 20) });
+        mask.AddComponent<RectMask>();
+        Box(f.Add("Child", parent: mask), new Rect(-50, -50, 100, 100), cRed);
+
+        var image = f.Render();
+
+        AssertColor(sRed, At(image, 5, 5));
+        AssertColor(SKColors.White, At(image, 15, 0));
+    }
+
+    [Fact]
+    public void A_camera_draws_only_its_layers()
+    {
+        var f = new DrawingFixture();
+        var debug = f.Add("Debug");
+        debug.Layer = "Debug";
+        Box(debug, new Rect(-10, -10, 20, 20), cRed);
+        f.Camera.CullingMask = LayerMask.Everything.Without(LayerMask.Of("Debug"));
+
+        AssertColor(SKColors.White, At(f.Render(), 0, 0));
+    }
+
+    [Fact]
+    public void Mix_colours_tint_by_their_alpha_and_the_colour_multiplies()
+    {
+        var f = new DrawingFixture();
+        var box = Box(f.Add("Box"), new Rect(-10, -10, 20, 20), new Color(1, 1, 0)); // yellow
+        box.Material.SetColor(GraphicMaterial.StarProperty, new Color(0, 0, 1, 0.5f));
+        box.Material.SetInt(GraphicMaterial.IsStarProperty, 1);
+
+        // Half of yellow (255, 255, 0) towards blue.
+        AssertColor(new SKColor(128, 128, 128), At(f.Render(), 0, 0));
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections.Generic;
+using Tobbin.Engine.Text;
+
+namespace Tobbin.Engine.Tests.Text;
+
+public class TextShapingTests
+{
+    public static TheoryData<string, string> SentenceData => Sentences.Data();
+
+    [Theory]
+    [MemberData(nameof(SentenceData))]
+    public void Every_language_lays_out_with_every_glyph_found(string language, string sentence)
+    {
+        var text = TextCanvas.MakeText(sentence, 2000, 200);
+        text.Language = language;
+
+        Assert.Equal(0, text.MissingGlyphCount);
+        Assert.Equal(1, text.LineCount);
+        for (int c = 0; c < text.CharacterCount; c++)
+            Assert.Equal(sentence[c] != ' ', text.IsCharacterVisible(c));
+    }
+
+    [Fact]
+    public void A_character_no_font_has_is_counted_missing()
+    {
+        var text = TextCanvas.MakeText("a\u0378b", 400, 100); // U+0378 is unassigned
+
+        Assert.Equal(1, text.MissingGlyphCount);
+        Assert.False(text.Fits);
+    }
+
+    [Fact]
+    public void Each_character_takes_the_first_family_that_has_it()
+    {
+        var shaped = Shape("Ая骨", ["No Such Family", "Comfortaa"], "ja");
+
+        Assert.Equal("Comfortaa", shaped.GlyphFaces[0].FamilyName);
+        Assert.Equal("Comfortaa", shaped.GlyphFaces[1].FamilyName);
+        Assert.NotEqual("Comfortaa", shaped.GlyphFaces[2].FamilyName); // no Han: the system's font
+    }
+
+    [Fact]
+    public void Han_characters_take_the_form_of_their_language()
+    {
+        var faces = new HashSet<string>();
+        foreach (var language in new[] { "ja", "zh-Hans", "zh-Hant", "ko" })
+            faces.Add(Shape("骨", ["Comfortaa"], language).GlyphFaces[0].FamilyName);
+
+        Assert.Equal(4, faces.Count);
+    }
+
+    [Theory]
+    [InlineData("骨が折れる", "ja")] // kana: Japanese
+    [InlineData("골骨", "ko")] // Hangul: Korean
+    public void Without_a_language_kana_or_hangul_decide_the_form_of_han(string sample, string expected)
+    {
+        var guessed = Shape(sample, ["Comfortaa"], "");
+        var told = Shape("骨", ["Comfortaa"], expected);
+
+        int han = sample.IndexOf('骨');
+        Assert.Equal(told.GlyphFaces[0].FamilyName, guessed.GlyphFaces[han].FamilyName);
+    }
+
+    [Theory]
+    [InlineData("zh-Hans", "zh-CN")]
+    [InlineData("zh-Hans-CN", "zh-CN")]
+    [InlineData("zh-Hant", "zh-TW")]
+    [InlineData("zh-Hant-TW", "zh-TW")]
+    [InlineData("zh-Hant-HK", "zh-HK")]
+    [InlineData("zh_TW", "zh-TW")]
+    [InlineData("ja-JP", "ja")]
+    [InlineData("ko-KR", "ko")]
+    [InlineData("", "")]
+    public void Language_tags_become_what_the_font_search_knows(string tag, string expected) =>
+        Assert.Equal(expected, SystemFonts.FontLanguageTag(tag));
+
+    private static ShapedText Shape(string text, string[] families, string language)
+    {
+        var shaped = new ShapedText();
+        TextShaper.Shape(text, families, false, language, shaped);
+        return shaped;
+    }
+}

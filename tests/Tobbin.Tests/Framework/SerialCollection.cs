@@ -1,0 +1,11 @@
+namespace Tobbin.Tests.Framework;
+
+/// <summary>
+/// Tests that touch process-wide state (the touch id counters, the manipulation manager, the main-thread identity)
+/// run alone.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SerialCollection
+{
+    public const string Name = "Process-wide input state";
+}
