@@ -87,6 +87,29 @@ public class MixerLevelTests
         Assert.InRange(Signals.MaxJump(left), 0f, 0.012f);
     }
 
+    [Theory]
+    [InlineData(1000f, 0.99f)]
+    [InlineData(1000f, 1.01f)]
+    [InlineData(8000f, 1.01f)] // a high tone keeps its level through the interpolation
+    [InlineData(6000f, 44100f / 48000f)] // a 48 kHz clip read at 44.1 kHz speed
+    public void A_pitched_tone_moves_to_its_new_frequency_and_nothing_else_sounds(float hertz, float pitch)
+    {
+        var mixer = MakeMixer();
+        var source = mixer.Sources[0];
+        source.Clip = Signals.Sine(hertz, 2f);
+        source.Pitch = pitch;
+        source.Play();
+        Signals.RenderLeft(mixer, 0.1f);
+
+        var left = Signals.RenderLeft(mixer, 1f);
+
+        float shifted = Signals.ToneLevel(left, hertz * pitch);
+        Assert.Equal(0.5f, shifted, 0.01f);
+        Assert.True(Signals.ToneLevel(left, hertz) < 0.005f);
+        // All the energy is in the new tone: a sine of amplitude 0.5 has an RMS of 0.5/√2.
+        Assert.Equal(0.5f / MathF.Sqrt(2), Signals.Rms(left), 0.005f);
+    }
+
     [Fact]
     public void The_limiter_keeps_a_mix_far_over_full_scale_below_one()
     {
