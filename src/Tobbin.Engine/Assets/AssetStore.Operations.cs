@@ -43,8 +43,8 @@ public sealed partial class AssetStore
         var op = Start(labelOrAddress, completed);
         op.KeepOnFailure = !releaseOnFailure;
         IReadOnlyList<string>? files = Catalog.FilesOf(labelOrAddress);
-        if (files == null && Catalog.Resolve(labelOrAddress) is { } single)
-            files = new[] { single };
+        if (files == null && Catalog.Exists(labelOrAddress))
+            files = new[] { Catalog.Resolve(labelOrAddress)! };
         var entries = new List<Entry>();
         if (files != null)
             foreach (var file in files)
@@ -114,6 +114,15 @@ public sealed partial class AssetStore
         bool keepWorldPlacement = false,
         Action<AssetOperation<Node>>? completed = null
     ) => InstantiateAsync(reference.Address, parent, keepWorldPlacement, completed);
+
+    /// <summary>Instantiation through a reference, at a world position and angle.</summary>
+    public AssetOperation<Node> InstantiateAsync(
+        AssetReference<Node> reference,
+        Vector2 position,
+        float angle,
+        Node? parent,
+        Action<AssetOperation<Node>>? completed = null
+    ) => InstantiateAsync(reference.Address, position, angle, parent, completed);
 
     /// <summary>
     /// Gives back what the operation holds: its assets, and the copy an instantiation made, which is destroyed.

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Reflection;
-using Tobbin.Engine.Audio;
 
 namespace Tobbin.Engine.Assets;
 
@@ -25,26 +24,59 @@ public sealed class ContentRegistry
     /// <summary>A registry with the engine's own types and file kinds, plus the content types of <paramref name="assemblies"/>.</summary>
     public ContentRegistry(params Assembly[] assemblies)
     {
+        RegisterLoader(PrefabReader.Extension, PrefabReader.LoadPrefab);
+        RegisterLoader(PrefabReader.TemplatesExtension, PrefabReader.LoadTemplates);
+        RegisterLoader(DataExtension, static c => c.ReadData(typeof(object)));
         AddAssembly(typeof(ContentRegistry).Assembly);
         foreach (var assembly in assemblies)
             if (assembly != typeof(ContentRegistry).Assembly)
                 AddAssembly(assembly);
-        RegisterLoader(PrefabReader.Extension, PrefabReader.LoadPrefab);
-        RegisterLoader(PrefabReader.TemplatesExtension, PrefabReader.LoadTemplates);
-        RegisterLoader(DataExtension, static c => c.ReadData(typeof(object)));
-        foreach (string extension in AudioClip.FileExtensions)
-            RegisterLoader(extension, AudioClip.LoadAsset);
     }
 
     /// <summary>Files of plain data whose root names its type with a tag ("!FontTable").</summary>
     public const string DataExtension = ".asset";
 
-    /// <summary>Adds every class of the assembly marked <see cref="ContentTypeAttribute"/>.</summary>
+    /// <summary>
+    /// Adds every type of the assembly marked <see cref="ContentTypeAttribute"/> (with its data extension, if it
+    /// names one) and every loader marked <see cref="AssetLoaderAttribute"/>.
+    /// </summary>
     public void AddAssembly(Assembly assembly)
     {
+        const BindingFlags loaderFlags =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var type in assembly.GetTypes())
+        {
             if (type.GetCustomAttribute<ContentTypeAttribute>() is { } attribute)
+            {
                 AddType(type, attribute.Name ?? type.Name);
+                if (attribute.Extension != null)
+                    AddFoundLoader(attribute.Extension, c => c.ReadData(type), type.FullName);
+            }
+            foreach (var method in type.GetMethods(loaderFlags))
+            foreach (var loader in method.GetCustomAttributes<AssetLoaderAttribute>())
+                AddFoundLoader(loader.Extension, LoaderOf(method), $"{type.FullName}.{method.Name}");
+        }
+    }
+
+    private void AddFoundLoader(string extension, AssetLoader loader, string? source)
+    {
+        if (HasLoader(extension))
+            throw new InvalidOperationException($"'{extension}' files have a loader already; {source} claims them too");
+        RegisterLoader(extension, loader);
+    }
+
+    private static AssetLoader LoaderOf(MethodInfo method)
+    {
+        var parameters = method.GetParameters();
+        if (
+            method.ReturnType.IsValueType
+            || parameters.Length != 1
+            || parameters[0].ParameterType != typeof(AssetLoadContext)
+        )
+            throw new InvalidOperationException(
+                $"{method.DeclaringType?.Name}.{method.Name} must be 'static object {method.Name}(AssetLoadContext)' to load assets"
+            );
+        return method.CreateDelegate<AssetLoader>();
     }
 
     private void AddType(Type type, string name)

@@ -14,9 +14,6 @@ public sealed partial class AudioClip
     /// <summary>The Ogg comment that carries one marker: "MARKER=0.250 a" is marker "a" at 0.25 s.</summary>
     public const string MarkerComment = "MARKER";
 
-    /// <summary>The file kinds a clip is read from.</summary>
-    public static readonly string[] FileExtensions = [".ogg", ".wav"];
-
     /// <summary>
     /// Opens an Ogg Vorbis (".ogg") or WAV (".wav") file. The header is read now, so length and markers are known
     /// when this returns; the samples are decoded on a worker. A file that cannot be opened throws here, naming it;
@@ -35,6 +32,8 @@ public sealed partial class AudioClip
     }
 
     /// <summary>The content loader's way in: a broken file is an error of that content file.</summary>
+    [AssetLoader(".ogg")]
+    [AssetLoader(".wav")]
     internal static object LoadAsset(AssetLoadContext context)
     {
         try

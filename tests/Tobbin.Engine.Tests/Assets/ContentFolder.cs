@@ -108,7 +108,7 @@ public sealed class Square : Shape
     public bool Rounded;
 }
 
-[ContentType]
+[ContentType(Extension = ".recipe")]
 public sealed class Recipe : IContentLoaded, INamedAsset
 {
     [Content]
@@ -133,6 +133,9 @@ public sealed class Recipe : IContentLoaded, INamedAsset
     public Dictionary<Mood, float[]> ByMood = new();
 
     [Content]
+    public Key[] Keys = System.Array.Empty<Key>();
+
+    [Content]
     public Recipe? Next;
 
     [Content]
@@ -148,6 +151,22 @@ public sealed class Recipe : IContentLoaded, INamedAsset
     public string AssetName { get; set; } = "";
 
     public void OnContentLoaded() => LoadedCalls++;
+}
+
+public static class NoteLoader
+{
+    [AssetLoader(".note")]
+    internal static object Load(AssetLoadContext context) => context.ReadAllText().Trim();
+}
+
+/// <summary>A record reached only through a member's own type, so it needs no content type name.</summary>
+public struct Key
+{
+    [Content]
+    public float Time;
+
+    [Content]
+    public float Value;
 }
 
 public sealed class Disposable : IDisposable

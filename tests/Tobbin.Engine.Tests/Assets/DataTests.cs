@@ -24,6 +24,7 @@ public class DataTests
                 ByMood:
                   Calm: [1, 2.5]
                   Cheeky: []
+                Keys: [{ Time: 1, Value: 2 }, { Value: 3 }]
                 Next: parameters/Salad.asset
                 Later: parameters/Salad.asset
                 cHidden: 9
@@ -44,6 +45,14 @@ public class DataTests
         Assert.Equal(1f, Assert.IsType<Circle>(soup.Shapes[2]).Size);
         Assert.Equal(new[] { 1f, 2.5f }, soup.ByMood[Mood.Calm]);
         Assert.Empty(soup.ByMood[Mood.Cheeky]);
+        Assert.Equal(
+            new[]
+            {
+                new Key { Time = 1, Value = 2 },
+                new Key { Value = 3 },
+            },
+            soup.Keys
+        );
         Assert.Equal(0.25f, soup.Next!.Optional);
         Assert.Equal("Salad", soup.Next.AssetName);
         Assert.Equal("parameters/Salad.asset", soup.Later!.Address);
@@ -53,16 +62,43 @@ public class DataTests
     }
 
     [Fact]
-    public void An_extension_registered_for_a_type_needs_no_tag()
+    public void Extensions_claimed_by_a_type_or_a_loader_read_their_files()
     {
-        using var folder = new ContentFolder(("sound/Face.recipe", "Count: 2"));
+        using var folder = new ContentFolder(
+            ("sound/Face.recipe", "Count: 2"), // a type's own extension needs no tag
+            ("sound/Face.soup", "Count: 3"),
+            ("sound/Hello.note", " hello \n")
+        );
         var store = folder.Store();
-        store.Registry.RegisterData<Recipe>(".recipe");
+        store.Registry.RegisterData<Recipe>(".soup");
 
-        var op = store.LoadAsync<Recipe>("sound/Face.recipe");
+        var recipe = store.LoadAsync<Recipe>("sound/Face.recipe");
+        var soup = store.LoadAsync<Recipe>("sound/Face.soup");
+        var note = store.LoadAsync<string>("sound/Hello.note");
         store.Pump();
 
-        Assert.Equal(2, op.Result!.Count);
+        Assert.Equal(2, recipe.Result!.Count);
+        Assert.Equal(3, soup.Result!.Count);
+        Assert.Equal("hello", note.Result);
+    }
+
+    [Fact]
+    public void A_type_with_a_registered_parser_is_read_from_one_word()
+    {
+        using var folder = new ContentFolder();
+        var store = folder.Store();
+        store.Registry.RegisterScalar(s =>
+            s == "up" ? Vector2.UnitY : throw new System.FormatException($"'{s}' is no direction")
+        );
+        folder.Write("up.asset", "!Recipe { Offset: up }");
+        folder.Write("bad.asset", "!Recipe { Offset: sideways }");
+
+        var up = store.LoadAsync<Recipe>("up.asset");
+        var bad = store.LoadAsync<Recipe>("bad.asset");
+        store.Pump();
+
+        Assert.Equal(Vector2.UnitY, up.Result!.Offset);
+        Assert.Equal("bad.asset:1: Recipe.Offset: 'sideways' is no direction", bad.Error!.Message);
     }
 
     // Each broken file must fail naming the file, the line and the entry, so that the fix is obvious.
@@ -85,6 +121,7 @@ public class DataTests
     [InlineData("!Recipe\nNext: ../outside.asset", "Recipe.Next: no file for the address '../outside.asset'")]
     [InlineData("!Recipe\nNext: Bad.asset", "leads back to a file that needs this one")]
     [InlineData("Count: 1", "Bad.asset:1: Bad: a Object needs a type")]
+    [InlineData("!Shape { Size: 1 }", "Bad.asset:1: Bad: Shape is abstract")]
     [InlineData("!Recipe\nCount: [1", "Bad.asset:3: While parsing a flow sequence")]
     [InlineData("!Recipe\nCount: 1\nCount: 2", "Bad.asset:3:")]
     public void A_broken_data_file_names_its_file_line_and_entry(string text, string expected)

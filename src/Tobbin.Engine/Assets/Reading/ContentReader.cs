@@ -61,25 +61,29 @@ internal sealed partial class ContentReader
         return target;
     }
 
-    /// <summary>The content type a mapping stands for: the one its "!Name" tag names, else the declared one.</summary>
+    /// <summary>
+    /// The type a mapping stands for: the content type its "!Name" tag names, else the declared one. A type named
+    /// in content must be marked as a content type; a member's own declared type need not be, as long as it is
+    /// concrete (a key record, say).
+    /// </summary>
     public Type TypeOf(Type declared, YamlNode node, string entry)
     {
-        Type type = declared;
-        if (!node.Tag.IsEmpty)
+        if (node.Tag.IsEmpty)
         {
-            string tagName = node.Tag.Value.TrimStart('!');
-            type = mRegistry.FindType(tagName) ?? throw Error(node, entry, $"no content type is called '{tagName}'");
-            if (!declared.IsAssignableFrom(type))
-                throw Error(node, entry, $"a {tagName} cannot stand where a {Describe(declared)} is wanted");
+            if (declared.IsAbstract || declared.IsInterface || declared == typeof(object))
+                throw Error(
+                    node,
+                    entry,
+                    $"a {Describe(declared)} needs a type: write its content type as a tag, as in !Name"
+                );
+            return declared;
         }
-        if (mRegistry.NameOf(type) == null || type.IsAbstract)
-            throw Error(
-                node,
-                entry,
-                type == declared
-                    ? $"a {Describe(declared)} needs a type: write its content type as a tag, as in !Name"
-                    : $"{type.Name} is not a content type"
-            );
+        string tagName = node.Tag.Value.TrimStart('!');
+        Type type = mRegistry.FindType(tagName) ?? throw Error(node, entry, $"no content type is called '{tagName}'");
+        if (!declared.IsAssignableFrom(type))
+            throw Error(node, entry, $"a {tagName} cannot stand where a {Describe(declared)} is wanted");
+        if (type.IsAbstract)
+            throw Error(node, entry, $"{tagName} is abstract: name one of its kinds");
         return type;
     }
 
