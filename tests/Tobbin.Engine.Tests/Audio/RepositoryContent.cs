@@ -1,5 +1,4 @@
-using System.IO;
-using System.Runtime.CompilerServices;
+using System;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
 
@@ -21,6 +20,7 @@ internal static class RepositoryContent
         return op.Result!;
     }
 
-    private static string Root([CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../content"));
+    private static string Root() =>
+        ContentCatalog.FindFolder(AppContext.BaseDirectory)
+        ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
 }
