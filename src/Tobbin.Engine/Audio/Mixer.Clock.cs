@@ -14,7 +14,10 @@ public sealed partial class Mixer
     private long mFrame; // frames mixed since start
     private double mFrameDebt; // frames owed by Advance but not yet a whole frame
 
-    /// <summary>Seconds of output mixed so far: the clock of scheduled play.</summary>
+    /// <summary>
+    /// Seconds of output mixed so far: the clock of scheduled play and of every source's position. What leaves the
+    /// mixer lags it by the limiter's look-ahead of 63 frames (1.3 ms at 48 kHz), every sound alike.
+    /// </summary>
     public double DspTime => (double)mFrame / SampleRate;
 
     /// <summary>
