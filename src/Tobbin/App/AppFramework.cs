@@ -1,0 +1,70 @@
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Platform;
+using Tobbin.Engine.Scene;
+using Tobbin.Sys;
+using Tobbin.UI;
+
+namespace Tobbin.App;
+
+/// <summary>
+/// The application's framework: it supplies the managers' start-up arguments from its settings and, first in every
+/// Post phase, applies what the running sections ask of the platform.
+/// </summary>
+[ContentType]
+public sealed class AppFramework : Framework
+{
+    private const string cMessageVariation = "Hobk";
+
+    /// <summary>Handed to the top section unread.</summary>
+    [Content]
+    public Game.MainSection.Settings? MainSectionSettings { get; set; }
+
+    [Content]
+    public ScreenManager.Settings? ScreenManagerSettings { get; set; }
+
+    [Content]
+    public UIManager.Settings? UIManagerSettings { get; set; }
+
+    /// <summary>Switched on and off by <see cref="PostProcessLayerStatus"/>.</summary>
+    [Content]
+    public Component? PostProcessLayer { get; set; }
+
+    /// <summary>The screen and clock settings; the host's window when none is set before the first frame.</summary>
+    public IDeviceSettings? Device { get; set; }
+
+    protected override bool DisableLocalPrefs => false;
+
+    protected override InitializeArg CreateInitializeArg() =>
+        new()
+        {
+            SequenceManagerInitializeArg = Game.MainSection.CreateManagerInitializeArg(MainSectionSettings),
+            ScreenManagerInitializeArg = ScreenManager.CreateInitializeArg(
+                ScreenManagerSettings,
+                Device ??= hostDevice()
+            ),
+            UIManagerInitializeArg = UIManager.CreateInitializeArg(UIManagerSettings),
+            MessageManagerInitializeArg = new MessageManager.InitializeArg { Variation = cMessageVariation },
+        };
+
+    protected override void OnInitialize()
+    {
+        // TODO: the default controller configuration arrives with the pad configuration status.
+    }
+
+    /// <summary>The status switches, in their fixed order, before the sections' Post pass.</summary>
+    protected override void OnFramePost(FrameContext fc)
+    {
+        MaxDeltaTime.Apply();
+        SleepTimeoutStatus.Apply();
+        ScreenAutoRotate.Apply();
+        // TODO: the screenshot, recording and recording-sound switches arrive with the operating-environment statuses.
+        PostProcessLayerStatus.Apply(PostProcessLayer);
+    }
+
+    private IDeviceSettings? hostDevice()
+    {
+        var scene = Node.Scene;
+        var platform = scene?.FindSystem<HostLink>()?.Platform;
+        return platform == null ? null : new HostDeviceSettings(platform.Screen, scene!.Time);
+    }
+}
