@@ -65,7 +65,8 @@ public abstract partial class PageSectionBase : Section
     protected override void OnPreSleep()
     {
         var page = requirePage();
-        pageRoot.InactivatePage(page);
+        if (!page.Node.IsDestroyed)
+            pageRoot.InactivatePage(page);
         OperatorBase?.OnPreSleep();
         page.PreSleep();
     }
