@@ -162,6 +162,26 @@ internal sealed class UiRig : IDisposable
         };
     }
 
+    /// <summary>
+    /// Starts the framework, loads a probe page holding <paramref name="children"/> and shows it; returns once the
+    /// page is in and takes touches.
+    /// </summary>
+    public PageSection<ProbeOperator> ShowPage(params Node[] children)
+    {
+        const string cAddress = "pages/Shown";
+        Loader.Add(cAddress, PageTemplate<ProbeOperator>("Shown", null, children));
+        Frame();
+        var section = Host.Create<ProbeOperator>(cAddress);
+        FramesUntil(() => section.CreationState == Section.ECreationState.Available);
+        Host.Show(section.GetWaker(0));
+        FramesUntil(() => section.InOutController!.State == InOut.EState.Main);
+        Frame();
+        return section;
+    }
+
+    /// <summary>The screen pixel of a world point.</summary>
+    public static Vector2 Screen(float worldX, float worldY) => ScreenCentre + new Vector2(worldX, worldY);
+
     /// <summary>Anchors a rectangle to its parent's whole area.</summary>
     public static RectTransform Stretch(Node node)
     {
@@ -242,7 +262,12 @@ internal sealed class PageHost : MainSection
 {
     public SectionHolder Pages { get; private set; } = null!;
 
-    public override void OnInitialize() => Pages = AddModule(new SectionHolder());
+    public override void OnInitialize()
+    {
+        Pages = AddModule(new SectionHolder());
+        // Tests switch pages between frames; a Sub phase on a worker would walk the tree meanwhile.
+        AddModule(new FrameSubStatus.Outer()).Set(FrameSubStatus.Mode.MainThread);
+    }
 
     public PageSection<T> Create<T>(string address, string? name = null)
         where T : PageOperator, PageOperator.IInitialize => Pages.CreatePage<T>(address, name);
@@ -302,6 +327,9 @@ internal sealed class TemplateLoader : IAssetLoader
 
     public int Instantiations { get; private set; }
 
+    /// <summary>The name the next copy gets instead of its template's name with "(Clone)".</summary>
+    public string? NextName { get; set; }
+
     public void Add(string address, Node template) => mTemplates[address] = template;
 
     public void Flush()
@@ -316,7 +344,8 @@ internal sealed class TemplateLoader : IAssetLoader
             {
                 Instantiations++;
                 var copy = Node.Instantiate(template, parent);
-                copy.Name = template.Name + "(Clone)";
+                copy.Name = NextName ?? template.Name + "(Clone)";
+                NextName = null;
                 op.Finish(AssetStatus.Succeeded, copy);
             }
             else
