@@ -52,7 +52,7 @@ public sealed partial class ScrollArea
     /// the velocity decays by <see cref="Accel"/>, outside the range it pulls back, and the content stops exactly at
     /// an end rather than passing it.
     /// </summary>
-    private void UpdateMove(ref float p, ref float v, float lo, float hi, float dt)
+    internal void UpdateMove(ref float p, ref float v, float lo, float hi, float dt)
     {
         p = Math.Clamp(p, lo - OverScrollMargin, hi + OverScrollMargin);
         float lower = float.MinValue;
