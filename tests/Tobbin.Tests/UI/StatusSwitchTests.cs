@@ -1,0 +1,110 @@
+using System;
+using Tobbin.App;
+using Tobbin.Engine.Drawing;
+using Tobbin.Engine.Scene;
+using Tobbin.Sys;
+using Tobbin.Tests.Framework;
+using Tobbin.UI;
+using SceneTree = Tobbin.Engine.Scene.Scene;
+
+namespace Tobbin.Tests.UI;
+
+/// <summary>The application framework on a scene of its own, with a screen that logs what is switched.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class StatusSwitchTests : IDisposable
+{
+    private readonly SceneTree mScene = new();
+    private readonly ManualClock mClock = new();
+    private readonly FakeDevice mDevice = new() { SleepTimeout = IDeviceSettings.NeverSleep, MaximumDeltaTime = 0.1f };
+    private readonly Component mPostProcess;
+
+    public StatusSwitchTests()
+    {
+        mPostProcess = mScene.Root.Add(new Node("PostProcess")).AddComponent<Canvas>();
+        var framework = new AppFramework
+        {
+            Clock = mClock,
+            Input = new ScriptedTouches(),
+            Device = mDevice,
+            PostProcessLayer = mPostProcess,
+        };
+        mScene.Root.Add(new Node("App")).AddComponent(framework);
+        Framework = framework;
+    }
+
+    private AppFramework Framework { get; }
+
+    private static Section Main => ((Section.Root)SequenceManager.Instance!.RootSection!).Main!;
+
+    private void frame()
+    {
+        mClock.GameTime += UiRig.cStep;
+        mClock.RealTime += UiRig.cStep;
+        mScene.Step();
+        Framework.Error.ThrowIfFailed();
+    }
+
+    [Fact]
+    public void Without_wishes_the_switches_fall_back_and_a_second_pass_changes_nothing()
+    {
+        frame();
+        mDevice.Changes.Clear();
+        frame(); // the first Post
+        Assert.Equal(new[] { "MaximumDeltaTime=0.033333335", "SleepTimeout=-2" }, mDevice.Changes);
+        Assert.False(mPostProcess.Enabled);
+        Assert.True(mDevice.AutorotateToLandscapeLeft && mDevice.AutorotateToLandscapeRight);
+        Assert.False(mDevice.AutorotateToPortrait);
+
+        mDevice.Changes.Clear();
+        frame();
+        Assert.Empty(mDevice.Changes);
+    }
+
+    [Fact]
+    public void The_wishes_of_the_running_sections_are_applied_in_order_at_the_start_of_post()
+    {
+        frame();
+        frame();
+        mDevice.MaximumDeltaTime = 0.1f; // so that the wish shows as a change
+        Main.AddModule(new MaxDeltaTime.Outer()).Set(MaxDeltaTime.Mode.Infinity);
+        Main.AddModule(new SleepTimeoutStatus.Outer()).Set(SleepTimeoutStatus.Mode.NeverSleep);
+        Main.AddModule(new ScreenAutoRotate.Outer()).Set(ScreenAutoRotate.Rotation.Portrait);
+        Main.AddModule(new PostProcessLayerStatus.Outer()).Set(true);
+        mDevice.Changes.Clear();
+        frame();
+        Assert.Equal(
+            new[]
+            {
+                "MaximumDeltaTime=Infinity",
+                "SleepTimeout=-1",
+                "Portrait=True",
+                "LandscapeRight=False",
+                "LandscapeLeft=False",
+            },
+            mDevice.Changes
+        );
+        Assert.True(mPostProcess.Enabled);
+    }
+
+    [Theory]
+    [InlineData(MaxDeltaTime.Mode.Normal, 0.033333335f)] // the same as no wish
+    [InlineData(MaxDeltaTime.Mode.Infinity, float.PositiveInfinity)]
+    public void The_longest_frame_step_follows_the_wish(MaxDeltaTime.Mode mode, float expected)
+    {
+        frame();
+        Main.AddModule(new MaxDeltaTime.Outer()).Set(mode);
+        frame();
+        Assert.Equal(expected, mDevice.MaximumDeltaTime);
+    }
+
+    [Fact]
+    public void A_timeout_set_elsewhere_is_left_alone_without_a_wish()
+    {
+        mDevice.SleepTimeout = 30;
+        frame();
+        frame();
+        Assert.Equal(30, mDevice.SleepTimeout);
+    }
+
+    public void Dispose() => mScene.Close();
+}
