@@ -1,6 +1,7 @@
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Platform;
 using Tobbin.Engine.Scene;
+using Tobbin.Pad;
 using Tobbin.Sys;
 using Tobbin.UI;
 
@@ -46,10 +47,18 @@ public sealed class AppFramework : Framework
             MessageManagerInitializeArg = new MessageManager.InitializeArg { Variation = cMessageVariation },
         };
 
-    protected override void OnInitialize()
-    {
-        // TODO: the default controller configuration arrives with the pad configuration status.
-    }
+    /// <summary>Handheld and either half of a detachable pair, held upright; the handheld and the first five ids.</summary>
+    protected override void OnInitialize() =>
+        PadConfigStatus.Default = new PadConfigStatus.Config(
+            PadStyle.GripoHandheld | PadStyle.GripoKelvoLeft | PadStyle.GripoKelvoRight,
+            PadKelvoHoldType.Vertical,
+            PadID.GripoHandheld,
+            PadID.Gripo1,
+            PadID.Gripo2,
+            PadID.Gripo3,
+            PadID.Gripo4,
+            PadID.Gripo5
+        );
 
     /// <summary>The status switches, in their fixed order, before the sections' Post pass.</summary>
     protected override void OnFramePost(FrameContext fc)
@@ -57,7 +66,9 @@ public sealed class AppFramework : Framework
         MaxDeltaTime.Apply();
         SleepTimeoutStatus.Apply();
         ScreenAutoRotate.Apply();
-        // TODO: the screenshot, recording and recording-sound switches arrive with the operating-environment statuses.
+        SorvelScreenShotStatus.Apply();
+        SorvelRecordingStatus.Apply();
+        SorvelMuteRecordingStatus.Apply();
         PostProcessLayerStatus.Apply(PostProcessLayer);
     }
 

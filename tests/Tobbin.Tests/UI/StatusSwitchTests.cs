@@ -2,6 +2,7 @@ using System;
 using Tobbin.App;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
+using Tobbin.Pad;
 using Tobbin.Sys;
 using Tobbin.Tests.Framework;
 using Tobbin.UI;
@@ -104,6 +105,44 @@ public sealed class StatusSwitchTests : IDisposable
         frame();
         frame();
         Assert.Equal(30, mDevice.SleepTimeout);
+    }
+
+    [Fact]
+    public void The_application_declares_its_controllers_at_start_up()
+    {
+        frame();
+        var config = PadConfigStatus.Default;
+        Assert.Equal(0x23Eu, config.SupportedIDFlag);
+        Assert.Equal(0xFF0F0, (int)config.StyleFlags);
+        Assert.Equal(PadKelvoHoldType.Vertical, config.KelvoHoldType);
+        Assert.Equal(PadHandheldActivationMode.Dual, config.HandheldActivationMode);
+    }
+
+    [Theory]
+    [InlineData(new PadID[0], 0u)]
+    [InlineData(new[] { (PadID)33 }, 2u)] // ids are taken modulo 32
+    public void Supported_controller_ids_become_bits(PadID[] ids, uint flags) =>
+        Assert.Equal(flags, new PadConfigStatus.Config(PadStyle.None, PadKelvoHoldType.Vertical, ids).SupportedIDFlag);
+
+    [Fact]
+    public void A_screenshot_or_mute_wish_is_applied_at_the_next_post_and_undone_when_withdrawn()
+    {
+        frame();
+        frame();
+        var screenShot = Main.AddModule(new SorvelScreenShotStatus.Outer());
+        var mute = Main.AddModule(new SorvelMuteRecordingStatus.Outer());
+        screenShot.Set(SorvelScreenShotStatus.Mode.Disable);
+        mute.Set(SorvelMuteRecordingStatus.Mode.Mute);
+        frame();
+        Assert.Equal(SorvelScreenShotStatus.Mode.Disable, SorvelScreenShotStatus.Current);
+        Assert.Equal(SorvelMuteRecordingStatus.Mode.Mute, SorvelMuteRecordingStatus.Current);
+        Assert.Equal(SorvelRecordingStatus.Mode.Enable, SorvelRecordingStatus.Current);
+
+        screenShot.Set(null);
+        mute.Set(null);
+        frame();
+        Assert.Equal(SorvelScreenShotStatus.Mode.Enable, SorvelScreenShotStatus.Current);
+        Assert.Equal(SorvelMuteRecordingStatus.Mode.Unmute, SorvelMuteRecordingStatus.Current);
     }
 
     public void Dispose() => mScene.Close();
