@@ -152,3 +152,30 @@ public sealed class ScreenManagerTests
         ScreenManager.DestroyInstance();
     }
 }
+
+[Collection(SerialCollection.Name)]
+public sealed class SafeAreaRectTests
+{
+    [Fact]
+    public void A_safe_area_rectangle_takes_its_anchors_at_wake_and_again_only_when_the_screen_changes()
+    {
+        using var rig = new UiRig();
+        rig.Device.SafeAreaSet = new Rect(192, 0, 1728, 1080); // a notch on the left
+        var node = new Node("Safe");
+        UiRig.Stretch(node);
+        node.AddComponent<SafeAreaRect>();
+        var section = rig.ShowPage(node);
+        var rect = section.Page!.Node.Find("Safe")!.GetComponent<RectTransform>()!;
+        Assert.Equal(new Vector2(0.1f, 0f), rect.AnchorMin);
+        Assert.Equal(new Vector2(1f, 1f), rect.AnchorMax);
+
+        rect.AnchorMin = Vector2.Zero;
+        rig.Frames(3);
+        Assert.Equal(Vector2.Zero, rect.AnchorMin); // an unchanged screen leaves it alone
+
+        rig.Device.SafeAreaSet = new Rect(0, 0, 1920, 972);
+        rig.Frames(2);
+        Assert.Equal(Vector2.Zero, rect.AnchorMin);
+        Assert.Equal(new Vector2(1f, 0.9f), rect.AnchorMax);
+    }
+}

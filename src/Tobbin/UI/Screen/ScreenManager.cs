@@ -151,7 +151,8 @@ public sealed partial class ScreenManager
     {
         mSafeAreas.Add(safeArea);
         var fc = Framework.RunningFrame;
-        if (fc != null)
+        // A frame of a host without a screen has no area to take fractions of.
+        if (fc != null && fc.DisplayArea.Width > 0f && fc.DisplayArea.Height > 0f)
         {
             var (min, max) = CalcSafeAreaAnchor(fc);
             safeArea.Apply(min, max);
