@@ -63,10 +63,17 @@ internal sealed partial class Replayer : IDisposable
         if (mScript.Setup.Agreed)
             StoreAgreement();
         AppStart.Build(mHost);
-        foreach (var command in mScript.Commands)
+        try
         {
-            mLine = command.Line;
-            Execute(command);
+            foreach (var command in mScript.Commands)
+            {
+                mLine = command.Line;
+                Execute(command);
+            }
+        }
+        finally
+        {
+            mTrace.Flush();
         }
     }
 
