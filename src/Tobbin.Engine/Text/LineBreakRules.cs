@@ -1,9 +1,10 @@
 namespace Tobbin.Engine.Text;
 
 /// <summary>
-/// Where a line may end. Latin, Cyrillic and Korean break after spaces and after a hyphen inside a word; Japanese
-/// and Chinese, which have no spaces, break between any two characters, except that a line never starts with
-/// closing punctuation, a small kana or a prolonged-sound mark, and never ends with an opening bracket.
+/// Where a line may end. Latin, Cyrillic and Korean break after spaces, after a hyphen inside a word and after the
+/// slashes of a web address; Japanese and Chinese, which have no spaces, break between any two characters, except
+/// that a line never starts with closing punctuation, a small kana or a prolonged-sound mark, and never ends with
+/// an opening bracket.
 /// </summary>
 internal static class LineBreakRules
 {
@@ -36,6 +37,8 @@ internal static class LineBreakRules
             return false;
         if (IsHyphen(before))
             return IsWordCharacter(beforeThat) && IsWordCharacter(after);
+        if (before == '/')
+            return System.Text.Rune.IsLetter(new System.Text.Rune(after));
         return IsBreakAnywhere(before) || IsBreakAnywhere(after);
     }
 

@@ -21,13 +21,13 @@ public sealed partial class TextGraphic
         return true;
     }
 
-    private void DrawWhole(SKCanvas canvas, SKMatrix nodeToCanvas, float alpha, SKPaint paint)
+    private void DrawWhole(SKCanvas canvas, SKMatrix nodeToCanvas, SKPaint paint)
     {
         if (mBlobStale)
             BuildBlob();
         if (mBlob == null)
             return;
-        paint.Color = ToSkia(mBuiltColor, alpha);
+        paint.Color = ToSkia(mBuiltColor);
         // Glyph runs are y down; the node is y up.
         canvas.SetMatrix(nodeToCanvas.PreConcat(SKMatrix.CreateScale(1, -1)));
         canvas.DrawText(mBlob, 0, 0, paint);

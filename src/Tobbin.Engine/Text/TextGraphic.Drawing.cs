@@ -11,7 +11,6 @@ public sealed partial class TextGraphic
 {
     private const float cSameCorner = 1e-4f; // units: below this a corner counts as unmoved
 
-    private SKPaint? mPaint;
     private readonly SKPoint[] mCornerPoints = new SKPoint[cCornersPerCharacter];
     private readonly SKColor[] mCornerColors = new SKColor[cCornersPerCharacter];
 
@@ -20,19 +19,20 @@ public sealed partial class TextGraphic
         EnsureBuilt();
         if (Color != mBuiltColor)
             RecolourCharacters();
-        if (mShaped.GlyphCount == 0)
+        if (mShaped.GlyphCount == 0 || context.Alpha <= 0f)
             return;
         var canvas = context.Canvas;
-        var paint = mPaint ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+        // The paint's filter carries the group alpha and the material's mixes; the characters carry the colour.
+        var paint = PreparePaint(context, Color.White);
         SKMatrix nodeToCanvas = canvas.TotalMatrix;
         if (IsUntouched())
-            DrawWhole(canvas, nodeToCanvas, context.Alpha, paint);
+            DrawWhole(canvas, nodeToCanvas, paint);
         else
-            DrawGlyphByGlyph(canvas, nodeToCanvas, context.Alpha, paint);
+            DrawGlyphByGlyph(canvas, nodeToCanvas, paint);
         canvas.SetMatrix(nodeToCanvas);
     }
 
-    private void DrawGlyphByGlyph(SKCanvas canvas, SKMatrix nodeToCanvas, float alpha, SKPaint paint)
+    private void DrawGlyphByGlyph(SKCanvas canvas, SKMatrix nodeToCanvas, SKPaint paint)
     {
         int character = -1;
         SKMatrix quadMatrix = SKMatrix.Identity;
@@ -46,7 +46,7 @@ public sealed partial class TextGraphic
             {
                 character = mShaped.GlyphCharacters[g];
                 quadMatrix = QuadMatrix(character);
-                uniform = PrepareColours(character, alpha, paint);
+                uniform = PrepareColours(character, paint);
             }
             SKMatrix glyph = nodeToCanvas.PreConcat(quadMatrix).PreConcat(GlyphMatrix(g));
             if (uniform)
@@ -91,15 +91,15 @@ public sealed partial class TextGraphic
     }
 
     /// <summary>Sets the paint for one colour, or reports that the corners differ.</summary>
-    private bool PrepareColours(int character, float alpha, SKPaint paint)
+    private bool PrepareColours(int character, SKPaint paint)
     {
         int v = character * cCornersPerCharacter;
         Color first = mColors[v];
         bool uniform = mColors[v + 1] == first && mColors[v + 2] == first && mColors[v + 3] == first;
-        paint.Color = uniform ? ToSkia(first, alpha) : SKColors.White.WithAlpha(ToByte(alpha));
+        paint.Color = uniform ? ToSkia(first) : SKColors.White;
         if (!uniform)
             for (int k = 0; k < cCornersPerCharacter; k++)
-                mCornerColors[k] = ToSkia(mColors[v + k], alpha);
+                mCornerColors[k] = ToSkia(mColors[v + k]);
         return uniform;
     }
 
@@ -131,8 +131,7 @@ public sealed partial class TextGraphic
         mBuiltColor = Color;
     }
 
-    private static SKColor ToSkia(Color c, float alpha) =>
-        new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A * alpha));
+    private static SKColor ToSkia(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
@@ -141,7 +140,5 @@ public sealed partial class TextGraphic
         mBlob?.Dispose();
         mBlob = null;
         mBlobStale = true;
-        mPaint?.Dispose();
-        mPaint = null;
     }
 }

@@ -16,6 +16,9 @@ namespace Tobbin.Engine.Text;
 public sealed partial class TextGraphic : Graphic, ILayoutElement
 {
     private const float cDefaultFontSize = 36f; // units: a line of body text on a 1080-high canvas
+    private const float cDefaultMinSize = 12f; // units: about the smallest a child still reads
+    private const float cDefaultMaxSize = 72f; // units: a title
+    private static readonly Vector2 sDefaultSize = new(400, 100); // units: room for a short line or two
 
     private string mText = "";
     private string[] mFontFamilies = [SystemFonts.DefaultFamily];
@@ -27,9 +30,9 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
     private bool mWrap = true;
     private float mLineSpacing = 1f;
     private bool mAutoSize;
-    private float mMinSize = 12f;
-    private float mMaxSize = 72f;
-    private Vector2 mSize = new(400, 100);
+    private float mMinSize = cDefaultMinSize;
+    private float mMaxSize = cDefaultMaxSize;
+    private Vector2 mSize = sDefaultSize;
 
     private bool mShapeDirty = true; // the glyphs must be found again
     private bool mLayoutDirty = true; // the lines must be broken again
@@ -134,8 +137,7 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         set => SetLayout(ref mMaxSize, value);
     }
 
-    /// <summary>The rectangle's size, centred on the node's origin.</summary>
-    // TODO: read the rectangle from the node's RectTransform once layout provides it; this field stands in for it.
+    /// <summary>The size of the text's own rectangle, centred on the node's origin, for a node without a RectTransform.</summary>
     [Content]
     public Vector2 Size
     {
@@ -196,8 +198,17 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>The rectangle the text lays out in, in the node's units, y up.</summary>
-    public Rect Rect => new(-mSize.X * 0.5f, -mSize.Y * 0.5f, mSize.X, mSize.Y);
+    /// <summary>The rectangle the text lays out in, in the node's units, y up: the node's, or the text's own.</summary>
+    public Rect Rect =>
+        Node?.GetComponent<RectTransform>() is { } rectTransform
+            ? rectTransform.Rect
+            : new(-mSize.X * 0.5f, -mSize.Y * 0.5f, mSize.X, mSize.Y);
+
+    public override bool TryGetLocalRect(out Rect rect)
+    {
+        rect = Rect;
+        return true;
+    }
 
     public float PreferredWidth
     {
@@ -252,8 +263,6 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         FontFamilies = font.Families;
         Bold = font.Bold;
     }
-
-    public override bool HitTest(Vector2 localPoint) => Rect.Contains(localPoint);
 
     protected internal override void OnDestroy()
     {

@@ -139,6 +139,23 @@ public class CharacterQuadTests
         Assert.True(high.Red > 150 && high.Blue < 100, $"top {high}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // drawn glyph by glyph
+    public void Group_alpha_fades_the_text(bool touched)
+    {
+        var text = TextCanvas.MakeText("HH", 400, 300, 80);
+        if (touched)
+            text.Vertices[cCorners] += new Vector2(0, 1);
+        using var canvas = new TextCanvas(400, 300);
+        canvas.Draw(text, alpha: 0.6f);
+
+        var v = text.Vertices;
+        var stem = StemPixel(canvas, v[0].X, v[3].X);
+        Assert.InRange(stem.Red, 96, 108); // black at 0.6 over white: 255 * 0.4 = 102
+        Assert.Equal(stem.Red, stem.Blue);
+    }
+
     [Fact]
     public void Written_quads_last_until_the_next_rebuild()
     {

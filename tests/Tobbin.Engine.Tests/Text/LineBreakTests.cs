@@ -22,6 +22,8 @@ public class LineBreakTests
     [InlineData(" b", true)] // after a space
     [InlineData(" !", false)] // but a French "!" keeps to its word
     [InlineData("\u00A0b", false)] // not after a no-break space
+    [InlineData("/s", true)] // after a slash in an address
+    [InlineData("/2", false)] // but not inside a date or a fraction
     public void Lines_may_end_between_these_characters(string pair, bool canBreak) =>
         Assert.Equal(canBreak, LineBreakRules.CanBreakBetween('x', pair[0], pair[1]));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tobbin.Engine.Layout;
 using Tobbin.Engine.Text;
 
 namespace Tobbin.Engine.Tests.Text;
@@ -78,5 +79,23 @@ public class TextAlignmentTests
         text.Size = new Vector2(100, 200);
 
         Assert.Equal(-50, text.Vertices[0].X, 2);
+    }
+
+    [Fact]
+    public void A_RectTransform_on_the_node_gives_the_text_its_rect()
+    {
+        var text = TextCanvas.MakeText("Hi", 999, 999, 40);
+        var rect = text.Node.AddComponent<RectTransform>();
+        rect.Pivot = Vector2.Zero; // the rect runs from the node's origin up and right
+        rect.SizeDelta = new Vector2(300, 100);
+        text.Alignment = TextAlign.Left;
+        text.VerticalAlignment = TextVerticalAlign.Top;
+
+        Assert.Equal(0, text.Vertices[0].X, 2);
+        Assert.Equal(100, text.Vertices[1].Y, 2);
+
+        rect.SizeDelta = new Vector2(300, 60);
+
+        Assert.Equal(60, text.Vertices[1].Y, 2);
     }
 }

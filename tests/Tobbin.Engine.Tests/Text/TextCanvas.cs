@@ -43,8 +43,9 @@ internal sealed class TextCanvas : IDisposable
     public void Clear() => mCanvas.Clear(SKColors.White);
 
     /// <summary>Draws the text with its node's origin at (x, y) units from the picture's centre.</summary>
-    public void Draw(TextGraphic text, float x = 0, float y = 0)
+    public void Draw(TextGraphic text, float x = 0, float y = 0, float alpha = 1)
     {
+        mContext.Alpha = alpha;
         mCanvas.Save();
         mCanvas.SetMatrix(SKMatrix.CreateScaleTranslation(1, -1, Width * 0.5f + x, Height * 0.5f - y));
         text.Draw(mContext);

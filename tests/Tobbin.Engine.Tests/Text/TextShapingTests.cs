@@ -20,6 +20,26 @@ public class TextShapingTests
             Assert.Equal(sentence[c] != ' ', text.IsCharacterVisible(c));
     }
 
+    [Theory]
+    [InlineData("Tire-moi le nez, je vais éternuer ! « Ça chatouille » œ")] // French
+    [InlineData("¡Tírame de la nariz y estornudaré! ¿Sí? ñ")] // Spanish
+    [InlineData("Puxa o meu nariz e eu espirro! Não, ação, à")] // Portuguese
+    [InlineData("Tirami il naso e starnutirò! È così")] // Italian
+    [InlineData("Trek aan mijn neus en ik nies! één, ĳ")] // Dutch
+    [InlineData("Zieh an meiner Nase, ich muss niesen! Grüße, ẞ")] // German
+    [InlineData("Потяни меня за нос — и я чихну! Ёжик, «ой»")] // Russian
+    public void Latin_and_Cyrillic_stay_in_the_rounded_family(string sentence)
+    {
+        var shaped = Shape(sentence, [SystemFonts.DefaultFamily], "");
+
+        Assert.Equal(0, shaped.MissingGlyphCount);
+        for (int g = 0; g < shaped.GlyphCount; g++)
+            Assert.True(
+                shaped.GlyphFaces[g].FamilyName == SystemFonts.DefaultFamily,
+                $"'{char.ConvertFromUtf32(shaped.Codepoints[shaped.GlyphCharacters[g]])}' came from {shaped.GlyphFaces[g].FamilyName}"
+            );
+    }
+
     [Fact]
     public void A_character_no_font_has_is_counted_missing()
     {
