@@ -31,7 +31,7 @@ public sealed partial class Animator
     /// <summary>The state the layer is in; during a fade, the state it is leaving. Empty for a layer that does not exist.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
-        if ((uint)layer >= (uint)mLayers.Length)
+        if ((uint)layer >= (uint)mLayers.Length || mLayers[layer].IsEmpty)
             return default;
         var run = mLayers[layer];
         return Info(run, run.Current, run.Time);
@@ -128,6 +128,8 @@ public sealed partial class Animator
     {
         foreach (var run in mLayers)
         {
+            if (run.IsEmpty)
+                continue;
             run.Next = -1;
             Enter(run, run.Layer.DefaultIndex, 0f);
         }
@@ -154,6 +156,8 @@ public sealed partial class Animator
     private void StepLayer(int index, float deltaTime)
     {
         var run = mLayers[index];
+        if (run.IsEmpty)
+            return; // a layer made in code without states; content cannot have one
         AdvanceCurrent(run, deltaTime);
         if (run.Next >= 0)
             AdvanceFade(run, deltaTime);
@@ -312,6 +316,7 @@ public sealed partial class Animator
         }
 
         public AnimatorLayer Layer { get; }
+        public bool IsEmpty => Lengths.Length == 0;
         public BoundClip?[] Clips { get; }
         public float[] Lengths { get; } // seconds, by state; measured once, as a clip's length is summed from its keys
         public ResolvedTransition[][] Transitions { get; }

@@ -11,6 +11,8 @@ public sealed partial class Animator
     {
         foreach (var run in mLayers)
         {
+            if (run.IsEmpty)
+                continue;
             Sample(run, run.Current, run.Time, 1f);
             if (run.Next >= 0)
             {

@@ -283,7 +283,9 @@ public class AnimatorTests
     [Fact]
     public void Unknown_parameters_and_states_are_ignored_at_run_time()
     {
-        var (_, _, animator) = Run(Controller(State("Idle")));
+        var controller = Controller(State("Idle"));
+        controller.Layers.Add(new AnimatorLayer { Name = "Empty" }); // made in code: content rejects it
+        var (_, _, animator) = Run(controller);
 
         animator.SetBool("Nope", true);
         animator.SetTrigger(12345);
@@ -293,6 +295,7 @@ public class AnimatorTests
         Assert.False(animator.GetBool("Nope"));
         Assert.False(animator.HasParameter(Animator.StringToHash("Nope")));
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.Equal(0, animator.GetCurrentAnimatorStateInfo(1).NameHash);
     }
 
     [Theory]
