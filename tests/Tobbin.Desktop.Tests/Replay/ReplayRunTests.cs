@@ -103,6 +103,35 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(30 + 8 / 60.0, wall, 3);
     }
 
+    [Fact]
+    public void Random_play_with_the_same_seed_is_the_same_run()
+    {
+        string first = MonkeyTrace("first");
+        string second = MonkeyTrace("second");
+
+        Assert.Equal(first, second);
+        Assert.Contains("\"hits\":1", first); // the monkey did touch the buoy
+    }
+
+    private string MonkeyTrace(string name)
+    {
+        string folder = Path.Combine(mFolder, name);
+        var script = ScriptParser.Parse("seed 7\nsize 800 600\nmonkey 10\n");
+        using (var replayer = new Replayer(script, folder, sContent))
+        {
+            replayer.Probe.Answer(
+                "hits",
+                (json, scene) => json.WriteNumberValue(scene.Root.FindChild("Buoy")!.GetComponent<TouchTint>()!.Hits)
+            );
+            replayer.Run();
+        }
+        // Timings differ from run to run; everything the app did must not.
+        var lines = File.ReadAllLines(Path.Combine(folder, "trace.jsonl"));
+        for (int i = 0; i < lines.Length; i++)
+            lines[i] = lines[i][..lines[i].IndexOf(",\"stepMs\"", StringComparison.Ordinal)];
+        return string.Join('\n', lines);
+    }
+
     [Theory]
     [InlineData("wait 0.1\nclick NoSuchButton\n", 1, ":2:")]
     [InlineData("wait 0.1\nuntil nosuchfield=1 1\n", 2, ":2:")]
