@@ -124,9 +124,9 @@ public partial class Framework : Component
         }
     }
 
-    private static void EnableHalt() => Debug.IsHaltEnable = true;
+    private static void EnableHalt() => Sys.Debug.IsHaltEnable = true;
 
-    private static void DisableHalt() => Debug.IsHaltEnable = false;
+    private static void DisableHalt() => Sys.Debug.IsHaltEnable = false;
 
     private void setState(EState state) => Volatile.Write(ref mState, (int)state);
 
