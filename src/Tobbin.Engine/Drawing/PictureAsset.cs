@@ -37,17 +37,18 @@ public sealed class PictureAsset : IDisposable
     public static PictureAsset LoadSvg(string path)
     {
         using var stream = File.OpenRead(path);
-        return FromStream(stream, path);
+        return Load(stream, path);
     }
 
     /// <summary>Parses SVG text; <paramref name="name"/> names it in errors.</summary>
     public static PictureAsset FromSvg(string svgText, string name)
     {
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
-        return FromStream(stream, name);
+        return Load(stream, name);
     }
 
-    private static PictureAsset FromStream(Stream stream, string name)
+    /// <summary>Reads an SVG drawing from a stream; <paramref name="name"/> names it in errors.</summary>
+    public static PictureAsset Load(Stream stream, string name)
     {
         var svg = new SKSvg();
         SKPicture? picture;

@@ -12,4 +12,6 @@ internal sealed class NoPlatformInput : IPlatformInput
     public IReadOnlyList<PlatformTouch> Touches => Array.Empty<PlatformTouch>();
 
     public bool IsBackHeld => false;
+
+    public void CancelAll() { }
 }
