@@ -1,5 +1,6 @@
 using System;
 using System.Threading.Tasks;
+using Tobbin.Engine.Platform;
 using Tobbin.Sound;
 using Tobbin.UI;
 
@@ -26,6 +27,7 @@ public partial class Framework
         host.FixedEffectStep = cFixedTimestep;
         RomUtil.BuildData = BuildData;
         ThreadUtil.Initialize();
+        adoptHostServices();
         mFrameTask = null;
         mCurrentFrame = null;
         mIsRequestReboot = false;
@@ -34,6 +36,16 @@ public partial class Framework
         resetFrameContexts();
         LocalPrefsUtil.Initialize(DisableLocalPrefs);
         LanguageUtil.CreateInstance();
+    }
+
+    /// <summary>What the host has not handed in, the framework takes from its scene's link to the host.</summary>
+    private void adoptHostServices()
+    {
+        var link = Node.Scene?.FindSystem<HostLink>();
+        if (link == null)
+            return;
+        Input ??= link.Platform?.Input;
+        AssetHandle.Store ??= link.Assets;
     }
 
     private void SetTargetFrameRateDefault()
