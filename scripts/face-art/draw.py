@@ -213,7 +213,7 @@ class Layer:
 
     def outlined(self, s, colour):
         """An ink silhouette and the colour inside it, for a shape given by its centre line."""
-        self.add(grow(s, HALF_LINE), INK)
+        self.add(single(grow(s, HALF_LINE)), INK)  # a curl closed by the ink becomes ink, not a hole
         self.add(s.buffer(-HALF_LINE, **ROUND), colour)
         return self
 
