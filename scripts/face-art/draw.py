@@ -423,13 +423,13 @@ def eye_layers(side):
 
 
 def kuma(side):
+    """A tired bag: a shaded pouch over the lower rim of the eye."""
     cx, cy, rx, ry = EYE_R
-    outer = ellipse(cx, cy - 10, rx + 12, ry + 14)
-    inner = ellipse(cx, cy + 2, rx + 4, ry + 2)
-    bag = outer.difference(inner).intersection(box(cx - 70, cy - 200, cx + 80, cy - 50))
-    k = Layer(f"Kuma{side}00").add(single(bag), "#C98A8A")
-    arc = [(cx - 52, cy - 96), (cx, cy - 115), (cx + 58, cy - 92)]
-    k.add(line(arc, 7), INK)
+    pouch = ellipse(cx, cy, rx + 2, ry + 2).difference(ellipse(cx + 4, cy + 26, rx + 2, ry + 4))
+    pouch = single(pouch.intersection(box(cx - 200, cy - 200, cx + 200, cy - 30)).buffer(-1).buffer(1))
+    k = Layer(f"Kuma{side}00").outlined(pouch, "#D99A86")
+    k.add(line([(cx - 20, cy - 84), (cx + 20, cy - 90), (cx + 56, cy - 80)], 6).intersection(
+        pouch.buffer(-HALF_LINE - 3)), SKIN_SHADE)
     if side == "L":
         k.nodes = [(mirror(g), c, o, a) for g, c, o, a in k.nodes]
     return k
