@@ -711,12 +711,12 @@ def beards_r():
                               "C226 -240 150 -256 96 -248 Z"))
     normal = finish_beard(normal, sil, [[(60, -200), (130, -196), (190, -160)], [(90, -226), (160, -222), (214, -190)]])
     droop = unary_union([
-        taper([(60, -196), (150, -236), (240, -300), (330, -312), (392, -270), (410, -214)], [48, 44, 36, 28, 20, 13]),
-        taper([(410, -214), (404, -176), (374, -160), (352, -176)], [13, 11, 10, 9]),
+        taper([(60, -196), (150, -236), (240, -290), (326, -298), (378, -262), (392, -212)], [48, 44, 36, 28, 20, 13]),
+        taper([(392, -212), (386, -176), (358, -162), (338, -178)], [13, 11, 10, 9]),
     ])
     strange0, sil = beard("Beard_StrangeR00", droop)
     strange0 = finish_beard(strange0, sil, [[(70, -212), (160, -250), (250, -296), (320, -300)]])
-    zig = LineString([(60, -196), (170, -236), (240, -146), (330, -220), (410, -116), (470, -176), (548, -92)])
+    zig = LineString([(60, -196), (170, -236), (240, -146), (330, -220), (404, -118), (462, -176), (520, -98)])
     zigzag = zig.buffer(30, cap_style=1, join_style=2, mitre_limit=2.2).buffer(-6).buffer(6, **ROUND)
     strange1, sil = beard("Beard_StrangeR01", zigzag)
     strange1 = finish_beard(strange1, sil, [[(80, -210), (170, -244)]])
@@ -749,7 +749,7 @@ def glasses():
     lens_r, rim = 96, 15
     centres = [(-114, -4), (114, -4)]
     bridge = line([(-24, 12), (0, 26), (24, 12)], 14)
-    arms = [line([(-208, 10), (-244, 20)], 14, False), line([(208, 10), (244, 20)], 14, False)]
+    arms = [line([(-206, 10), (-224, 16)], 14, False), line([(206, 10), (224, 16)], 14, False)]
     discs = [Point(c).buffer(lens_r + HALF_LINE, resolution=48) for c in centres]
     holes = [Point(c).buffer(lens_r - rim - HALF_LINE, resolution=48) for c in centres]
     metal = unary_union([Point(c).buffer(lens_r, resolution=48).difference(Point(c).buffer(lens_r - rim, resolution=48))
