@@ -319,7 +319,9 @@ def hair_bare_tuft(tip):
     return unary_union([
         puffs([(262, 14, 30), (296, 40, 34), (318, 92, 38), (310, 150, 34), (284, 196, 28),
                (346, 58, 22), (352, 120, 22), (334, 178, 18)]),
-        taper([(280, 200), (300, 236), (tx + 10, ty - 30), (tx, ty)], [24, 18, 11, 5]),
+        # the puffs climb to a short flick that ends in the tip
+        puffs([(300, 228 + (ty - 260) * 0.3, 24)]),
+        taper([(302, 232 + (ty - 260) * 0.3), (tx + 12, ty - 14), (tx, ty)], [18, 10, 4]),
     ])
 
 
@@ -330,7 +332,7 @@ def hair_bare():
     # a combed-over wisp across the top of the head, with one curl standing up, joins both sides
     strand = taper([(-270, 190), (-180, 252), (-90, 292), (0, 300), (90, 290), (180, 250), (270, 186)],
                    [15, 15, 17, 18, 17, 15, 14])
-    curl = taper([(-4, 300), (-10, 334), (6, 358), (30, 352), (32, 332), (16, 326)], [10, 9, 8, 7, 6, 4])
+    curl = taper([(-4, 300), (-12, 330), (0, 354), (24, 356), (34, 340)], [10, 9, 8, 6, 4])
     s = unary_union([left, right, strand, curl])
     if not isinstance(s, Polygon):
         raise ValueError("Hair01 must be one piece")
