@@ -254,11 +254,24 @@ EAR_R = shape("M252 -28 C292 34 392 10 386 -96 C382 -172 322 -214 262 -186 Z")
 BLUSH_R = ellipse(236, -44, 36, 28)
 
 
-def face():
-    f = Layer("Face00").outlined(HEAD, SKIN)
-    inner = HEAD.buffer(-HALF_LINE)
+JAW_TOP = -140  # the cheeks' widest line: the jaw hangs below it
+CLOSED_JAW = 0.92  # a shut mouth lifts the chin by this share of the jaw's height
+
+
+def closed_jaw(g):
+    def lift(x, y, z=None):
+        return x, (y if y >= JAW_TOP else JAW_TOP + (y - JAW_TOP) * CLOSED_JAW)
+
+    from shapely.ops import transform
+
+    return transform(lift, g)
+
+
+def face(name="Face00", head=HEAD):
+    f = Layer(name).outlined(head, SKIN)
+    inner = head.buffer(-HALF_LINE)
     # the chin's shade: a crescent along the lower edge
-    f.add(inner.difference(affinity.translate(HEAD, 0, 24)).intersection(box(-400, -420, 400, -150)), SKIN_SHADE)
+    f.add(inner.difference(affinity.translate(head, 0, 24)).intersection(box(-400, -420, 400, -150)), SKIN_SHADE)
     for g in (mirror(BLUSH_R), BLUSH_R):
         f.add(g, BLUSH)
     # forehead creases, seen only without the cap
@@ -780,7 +793,8 @@ def snot_bubble():
 
 
 def layers():
-    out = [cap_back(), ear("EarR_Normal00"), mirrored(ear("EarR_Normal00"), "EarL_Normal00"), face(), face_dummy(),
+    out = [cap_back(), ear("EarR_Normal00"), mirrored(ear("EarR_Normal00"), "EarL_Normal00"), face(),
+           face("Face01", closed_jaw(HEAD)), face_dummy(),
            hair_bare(), hair_cap()]
     out += eye_layers("R") + eye_layers("L")
     out += [kuma("R"), kuma("L"), tongue_layer()]

@@ -43,7 +43,10 @@ class Look:
         self.extras = set(kw.get("extras", ()))  # Glass_Normal00, KumaL00, KumaR00, SnotBubble_Normal00
 
     def shows(self, name):
-        if name in ("Face00", "EarR_Normal00", "EarL_Normal00", "NoseNormal00", "Tongue_TongueLayer"):
+        if name in ("Face00", "Face01"):
+            closed = self.mouth in ("Normal00", "Normal01", "Grin00", "Grin01", "Sad00", "Wave00")
+            return closed == (name == "Face01")
+        if name in ("EarR_Normal00", "EarL_Normal00", "NoseNormal00", "Tongue_TongueLayer"):
             return True
         if name.startswith("Eye") and name.endswith("Layer"):
             return True

@@ -60,6 +60,7 @@ public class FaceArtTests
             "EarR_Normal00",
             "EarL_Normal00",
             "Face00",
+            "Face01",
             "Face00Dummy",
             "Hair01",
             "Hair00",
