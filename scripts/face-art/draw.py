@@ -14,7 +14,7 @@ import re
 from shapely import affinity
 from shapely.geometry import LineString, MultiPolygon, Point, Polygon, box
 from shapely.geometry.polygon import orient
-from shapely.ops import unary_union
+from shapely.ops import transform, unary_union
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
 OUT = os.path.join(ROOT, "content", "art", "face")
@@ -152,9 +152,12 @@ def ink_of(g):
 
 
 def single(g):
-    """The one outer loop of a shape, holes filled."""
+    """The one outer loop of a shape, holes filled; crumbs of a cut are dropped, but not a second piece."""
     if isinstance(g, MultiPolygon):
-        g = max(g.geoms, key=lambda p: p.area)
+        pieces = sorted(g.geoms, key=lambda p: p.area, reverse=True)
+        if pieces[1].area > 4:
+            raise ValueError(f"a silhouette falls into {len(pieces)} pieces")
+        g = pieces[0]
     return Polygon(g.exterior)
 
 
@@ -240,10 +243,6 @@ def mirrored(layer, name):
     return m
 
 
-def mirrored_name(name):
-    return name.replace("R_", "L_").replace("R0", "L0").replace("KumaR", "KumaL").replace("EarR", "EarL")
-
-
 # ---------------------------------------------------------------- the head
 
 HEAD = shape(
@@ -261,8 +260,6 @@ CLOSED_JAW = 0.92  # a shut mouth lifts the chin by this share of the jaw's heig
 def closed_jaw(g):
     def lift(x, y, z=None):
         return x, (y if y >= JAW_TOP else JAW_TOP + (y - JAW_TOP) * CLOSED_JAW)
-
-    from shapely.ops import transform
 
     return transform(lift, g)
 
@@ -347,8 +344,6 @@ def hair_bare():
                    [15, 15, 17, 18, 17, 15, 14])
     curl = taper([(-4, 300), (-12, 330), (0, 354), (24, 356), (34, 340)], [10, 9, 8, 6, 4])
     s = unary_union([left, right, strand, curl])
-    if not isinstance(s, Polygon):
-        raise ValueError("Hair01 must be one piece")
     h.outlined(single(s), WHISKER)
     for sx, top in ((-1, 300), (1, 260)):
         h.add(affinity.scale(line([(300, 60), (324, 92), (326, 134)], 8), sx, 1, origin=(0, 0)), WHISKER_SHADE)
@@ -556,12 +551,7 @@ def upper_teeth(inside, depth, gap=True):
     return t
 
 
-def lower_teeth(inside, depth):
-    bottom = inside.bounds[1]
-    return inside.intersection(box(-1000, bottom - 1, 1000, bottom + depth))
-
-
-def open_mouth(name, s, tongue=None, teeth_top=0, teeth_bottom=0, uvula=False):
+def open_mouth(name, s, tongue=None, teeth_top=0, uvula=False):
     m = Layer(name).outlined(s, MOUTH)
     inside = s.buffer(-HALF_LINE, **ROUND)
     if tongue is not None:
@@ -570,8 +560,6 @@ def open_mouth(name, s, tongue=None, teeth_top=0, teeth_bottom=0, uvula=False):
         m.add(ellipse(0, inside.bounds[3] - 16, 9, 16).intersection(inside), "#B0405E")
     if teeth_top:
         m.add(upper_teeth(inside, teeth_top), TOOTH)
-    if teeth_bottom:
-        m.add(lower_teeth(inside, teeth_bottom), TOOTH)
     return m
 
 

@@ -89,7 +89,7 @@ def textured(layer, node, look, defs, serial):
         index = look.cover[side]
     else:
         index = 0
-    pic = picture(fills[index].replace("fills/", "fills/"))
+    pic = picture(fills[index])
     x, y, w, h = bounds(node.get("d"))
     px, py, pw, ph = x, y, w, h
     if "EyeLayer" in layer:

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
 using System.Xml.Linq;
+using Tobbin.Engine.Drawing;
 using static Tobbin.Engine.Tests.Art.FaceDrawing;
 
 namespace Tobbin.Engine.Tests.Art;
@@ -93,6 +94,23 @@ public class FaceArtTests
             "SnotBubble_Normal00",
         ]);
         return names;
+    }
+
+    [Fact]
+    public void The_drawing_and_its_pictures_read_as_pictures_of_their_own_size()
+    {
+        using (var face = PictureAsset.LoadSvg(Path.Combine(Folder, "tobbin.svg")))
+        {
+            Assert.Equal(2000, face.Width);
+            Assert.Equal(2000, face.Height);
+        }
+        foreach (var file in Directory.GetFiles(Path.Combine(Folder, "fills"), "*.svg"))
+        {
+            using var picture = PictureAsset.LoadSvg(file);
+            var size = PictureSize(file);
+            Assert.Equal(size.X, picture.Width, 0.5f);
+            Assert.Equal(size.Y, picture.Height, 0.5f);
+        }
     }
 
     [Fact]
