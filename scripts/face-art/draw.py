@@ -661,10 +661,29 @@ BROWS_R = {
 }
 
 
+def fluff(points, radii):
+    """Soft lumps along the upper edge of a brow, so it reads as tufts of hair."""
+    pts = smooth(points, 14)
+    lumps = []
+    for f in (0.3, 0.55, 0.8):
+        k = int(f * (len(pts) - 1))
+        (x0, y0), (x1, y1) = pts[max(k - 1, 0)], pts[min(k + 1, len(pts) - 1)]
+        length = math.hypot(x1 - x0, y1 - y0) or 1
+        nx, ny = -(y1 - y0) / length, (x1 - x0) / length
+        if ny < 0:
+            nx, ny = -nx, -ny
+        r = radii[min(int(f * (len(radii) - 1) + 0.5), len(radii) - 1)]
+        x, y = pts[k]
+        lumps.append(Point(x + nx * r * 0.42, y + ny * r * 0.42).buffer(r * 0.72, resolution=24))
+    return unary_union(lumps)
+
+
 def brow(name, points, radii):
-    curve = name.endswith("Dubious01")
-    f = taper(points, radii, 14) if not curve else unary_union(
-        [taper([points[0], points[1]], radii[:2], 2), taper([points[1], points[2]], radii[1:], 2)])
+    if name.endswith("Dubious01"):  # one sharp peak: two straight strokes
+        f = unary_union([taper([points[0], points[1]], radii[:2], 2), taper([points[1], points[2]], radii[1:], 2)])
+    else:
+        f = taper(points, radii, 14)
+    f = unary_union([f, fluff(points, radii)]).buffer(3, **ROUND).buffer(-3, **ROUND)
     b = Layer(name)
     b.add(ink_of(f), INK)
     b.add(f, WHISKER)
