@@ -148,7 +148,10 @@ public class FaceArtTests
                 Assert.Empty(node.Elements());
                 Assert.NotEmpty(ParseLoops(node));
             }
-            Assert.True(ParseLoops(nodes[0]).Count == 1, $"{name}/0 must be one closed loop");
+            var silhouette = ParseLoops(nodes[0]);
+            Assert.True(silhouette.Count == 1, $"{name}/0 must be one closed loop");
+            // outlines grow outwards only when they run counter-clockwise in face space
+            Assert.True(SignedArea(silhouette[0]) > 0, $"{name}/0 runs clockwise");
         }
     }
 
@@ -352,6 +355,14 @@ public class FaceArtTests
         var hair = Face.Outline("Hair01");
         Assert.True(Contains(hair, new Vector2(-280, 295)) || NearAny(hair, new Vector2(-280, 300), 12));
         Assert.True(Contains(hair, new Vector2(280, 255)) || NearAny(hair, new Vector2(280, 260), 12));
+    }
+
+    private static float SignedArea(List<Vector2> loop)
+    {
+        float twice = 0;
+        for (int i = 0, j = loop.Count - 1; i < loop.Count; j = i++)
+            twice += loop[j].X * loop[i].Y - loop[i].X * loop[j].Y;
+        return twice / 2;
     }
 
     private static bool NearAny(List<Vector2> loop, Vector2 p, float distance)
