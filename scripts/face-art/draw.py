@@ -496,13 +496,14 @@ def eye_pictures():
 def lid_pictures():
     _, _, rx, ry = EYE_R
     w, h = 2 * rx, 2 * ry
-    # face space of the picture: y up, so the bottom row is y = -h/2; the lash edge sags to 0.94 of the height
-    edge = [(x, -h / 2 + h * (0.13 + 0.06 * (x / (w / 2)) ** 2)) for x in range(int(-w / 2) - 2, int(w / 2) + 3, 4)]
+    # face space of the picture: y up, so the bottom row is y = -h/2. The lash line runs 0.9 to 0.95 of the way
+    # down in the middle and rises a little to the corners: fully open, the lid's first row is just above it
+    edge = [(x, -h / 2 + h * (0.075 + 0.055 * (x / (w / 2)) ** 2)) for x in range(int(-w / 2) - 2, int(w / 2) + 3, 4)]
     skin = Polygon([(-w / 2 - 2, h / 2 + 2)] + edge + [(w / 2 + 2, h / 2 + 2)])
-    lash = LineString(edge).buffer(6, **ROUND)
+    lash = LineString(edge).buffer(HALF_LINE, **ROUND)
     picture("eyelid-closed.svg", w, h, [(skin, SKIN), (lash, INK)])
     crease = LineString([(x, y + 26) for x, y in edge[6:-6]]).buffer(4, **ROUND)
-    heavy = LineString(edge).buffer(8.5, **ROUND)
+    heavy = LineString(edge).buffer(7.5, **ROUND)
     picture("eyelid-closed-heavy.svg", w, h, [(skin, SKIN), (crease, SKIN_SHADE), (heavy, INK)])
 
 
