@@ -819,6 +819,7 @@ def main():
     os.makedirs(os.path.join(OUT, "fills"), exist_ok=True)
     body = "\n".join(l.svg() for l in layers())
     with open(os.path.join(OUT, "tobbin.svg"), "w") as f:
+        f.write("<!-- Drawn by scripts/face-art/draw.py: change the shapes there and run it again. -->\n")
         f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{SIZE}" height="{SIZE}" viewBox="0 0 {SIZE} {SIZE}">\n')
         f.write(body + "\n</svg>\n")
     eye_pictures()
