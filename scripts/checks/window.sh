@@ -11,7 +11,7 @@ app_pid=""
 cleanup() {
     [[ -n $app_pid ]] && kill "$app_pid" 2>/dev/null || true
     [[ -n $xvfb_pid ]] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
+    [[ -n ${KEEP_SHOTS:-} ]] && cp "$work"/*.png "$KEEP_SHOTS"/ 2>/dev/null; rm -rf "$work"
 }
 trap cleanup EXIT
 fail() { echo "window: $*"; [[ -s $work/app.log ]] && sed 's/^/  | /' "$work/app.log"; exit 1; }
