@@ -117,7 +117,9 @@ internal sealed partial class VoiceRenderer
                 double releaseStart = Math.Max(vowelStart, end - cVoiceRelease);
                 Ramp(mVoice, releaseStart, end, voiced, 0);
                 Ramp(mBreath, releaseStart, end, breath * level, 0);
-                markers.Add(new AudioMarker((float)end, "n"));
+                // Before a breathed or hissed consonant the mouth stays as it is; it closes only when speech stops.
+                if (next == null || next.IsRest)
+                    markers.Add(new AudioMarker((float)end, "n"));
             }
             voicedBefore = !endsRun;
             lastPitch = mSemitones[Math.Max(0, Sample(end) - 1)];
