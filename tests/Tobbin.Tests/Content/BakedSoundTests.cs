@@ -108,7 +108,8 @@ public class BakedSoundTests
     [Fact]
     public async Task No_baked_sound_clips_clicks_at_its_ends_or_is_silent()
     {
-        // Loops join end to start instead of fading; their seam is held by the loop test of the sound tables.
+        // Loops join end to start instead of fading: there the step from the last sample to the first must be
+        // no bigger than the largest step inside the sound.
         var loops = new HashSet<string>
         {
             "SE_FaceStarAppear",
@@ -138,7 +139,15 @@ public class BakedSoundTests
                 faults.Add($"{clip.Name}: peaks at {20 * Math.Log10(peak):F1} dBFS");
             if (rms < Db(-45))
                 faults.Add($"{clip.Name}: nearly silent");
-            if (!loops.Contains(clip.Name) && Math.Max(Math.Abs(samples[0]), Math.Abs(samples[^1])) > Db(-40))
+            if (loops.Contains(clip.Name))
+            {
+                double step = 0;
+                for (int i = 1; i < samples.Length; i++)
+                    step = Math.Max(step, Math.Abs(samples[i] - samples[i - 1]));
+                if (Math.Abs(samples[0] - samples[^1]) > step)
+                    faults.Add($"{clip.Name}: jumps where it loops");
+            }
+            else if (Math.Max(Math.Abs(samples[0]), Math.Abs(samples[^1])) > Db(-40))
                 faults.Add($"{clip.Name}: starts or ends loud enough to click");
         }
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));

@@ -62,6 +62,7 @@ internal sealed partial class VoiceRenderer
                 Hold(t, t + s.Duration, lastPitch, lastShape);
                 t += s.Duration;
                 voicedBefore = false;
+                lastShape = 'n';
                 continue;
             }
 
@@ -90,13 +91,17 @@ internal sealed partial class VoiceRenderer
             // The consonant.
             if (onsetLength > 0)
             {
-                if (onset.ClosesLips)
+                // Lips that close, or a consonant between two of the same vowel, shut the mouth for a moment, so
+                // "ha-ha" flaps as it is said.
+                if (onset.ClosesLips || lastShape == s.Vowel)
                     markers.Add(new AudioMarker((float)t, "n"));
                 double closureEnd = t + Math.Min(onset.Closure, onsetLength);
                 Fill(mVoice, closureEnd, vowelStart, onset.Voiced * level);
                 Fill(mBreath, closureEnd, vowelStart, onset.Breath * level);
                 Fill(mHiss, closureEnd, vowelStart, onset.Hiss * level);
-                Fill(mHissFrequency, t, vowelStart, onset.HissFrequency);
+                // The noise keeps its colour as it fades into the vowel: a filter swept down would thump.
+                if (onset.Hiss > 0)
+                    Fill(mHissFrequency, t, end, onset.HissFrequency);
                 Shape(t, vowelStart, onset.Shape == ' ' ? s.Vowel : onset.Shape, onset.Shape == 'n' ? 0.3 : 1);
             }
 

@@ -29,6 +29,9 @@ internal sealed partial class VoiceRenderer
     private const double cSyllableDip = 0.5;
     private const double cDipTime = 0.035;
 
+    /// <summary>Hz the consonant filter rests at between consonants.</summary>
+    private const double cRestingHiss = 3000;
+
     private static readonly double[] sBandwidths = [90, 110, 170, 260];
 
     private readonly int mRate;
@@ -78,6 +81,7 @@ internal sealed partial class VoiceRenderer
         mBreath = new double[n];
         mHiss = new double[n];
         mHissFrequency = new double[n];
+        Array.Fill(mHissFrequency, cRestingHiss);
         mSemitones = new double[n];
         mVibrato = new double[n];
         mWobble = new double[n];
