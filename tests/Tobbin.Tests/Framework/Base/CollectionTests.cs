@@ -71,7 +71,13 @@ public class CollectionTests
             File.WriteAllText(Path.Combine(root, ContentCatalog.FileName), "");
             File.WriteAllText(
                 Path.Combine(root, "Voices.asset"),
-                "!VoiceTable\nTable:\n  mList:\n    - { Key: Hello, Value: 1 }\n    - { Key: Hello, Value: 2 }\n"
+                """
+                !VoiceTable
+                Table:
+                  mList:
+                    - { Key: Hello, Value: 1 }
+                    - { Key: Hello, Value: 2 }
+                """
             );
             var store = new AssetStore(root, new ContentRegistry(typeof(VoiceTable).Assembly), AssetLoading.NextPump);
             var load = store.LoadAsync<VoiceTable>("Voices.asset");
