@@ -50,6 +50,19 @@ public sealed class PictureAsset : IDisposable
     /// <summary>Reads an SVG drawing from a stream; <paramref name="name"/> names it in errors.</summary>
     public static PictureAsset Load(Stream stream, string name)
     {
+        try
+        {
+            return Parse(stream, name);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{name}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> with the reason alone.</summary>
+    internal static PictureAsset Parse(Stream stream, string name)
+    {
         var svg = new SKSvg();
         SKPicture? picture;
         try
@@ -59,12 +72,12 @@ public sealed class PictureAsset : IDisposable
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             svg.Dispose();
-            throw new InvalidDataException($"{name}: not a readable SVG drawing ({e.Message})", e);
+            throw new InvalidDataException($"not a readable SVG drawing ({e.Message})", e);
         }
         if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
         {
             svg.Dispose();
-            throw new InvalidDataException($"{name}: the SVG drawing is empty or has no size");
+            throw new InvalidDataException("the SVG drawing is empty or has no size");
         }
         return new PictureAsset(svg, picture, name);
     }

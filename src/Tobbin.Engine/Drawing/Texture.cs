@@ -26,10 +26,23 @@ public sealed class Texture : IDisposable
     /// <summary>Decodes PNG bytes; <paramref name="name"/> names them in errors.</summary>
     public static Texture FromPng(byte[] png, string name)
     {
+        try
+        {
+            return Decode(png);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{name}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> with the reason alone.</summary>
+    internal static Texture Decode(byte[] png)
+    {
         using var data = SKData.CreateCopy(png);
         var image = SKImage.FromEncodedData(data);
         if (image == null)
-            throw new InvalidDataException($"{name}: not a readable PNG image");
+            throw new InvalidDataException("not a readable PNG image");
         // Decode now rather than at the first draw; an image already in memory comes back as itself.
         var decoded = image.ToRasterImage(true);
         if (!ReferenceEquals(decoded, image))
