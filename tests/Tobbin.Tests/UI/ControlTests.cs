@@ -82,7 +82,7 @@ public sealed class ControlTests
         var extra = new Node("Extra");
         extra.AddComponent<ProbeControl>().Log = log;
         extra.GetComponent<ProbeControl>()!.Tag = "Extra";
-        rig.Loader.Add("controls/Extra", extra);
+        rig.Loader.Add("controls/Extra.uitest", extra);
         var spawner = new Node("Spawner");
         var spawn = spawner.AddComponent<SpawningControl>();
         spawn.Log = log;
@@ -90,15 +90,18 @@ public sealed class ControlTests
         var lastControl = last.AddComponent<ProbeControl>();
         lastControl.Log = log;
         lastControl.Tag = "Last";
-        rig.Loader.Add("pages/Spawn", UiRig.PageTemplate<ProbeOperator>("Spawn", op => op.Log = log, spawner, last));
+        rig.Loader.Add(
+            "pages/Spawn.uitest",
+            UiRig.PageTemplate<ProbeOperator>("Spawn", op => op.Log = log, spawner, last)
+        );
         rig.Frame();
-        var section = rig.Host.Create<ProbeOperator>("pages/Spawn");
+        var section = rig.Host.Create<ProbeOperator>("pages/Spawn.uitest");
         rig.FramesUntil(() => section.CreationState == Section.ECreationState.Available);
 
         var names = new System.Collections.Generic.List<string>();
         foreach (var control in section.Page!.Controls)
             names.Add(control.Node.Name);
-        Assert.Equal(new[] { "Spawner", "Extra(Clone)", "Last" }, names); // the new control sits under the spawner
+        Assert.Equal(new[] { "Spawner", "Extra", "Last" }, names); // the new control sits under the spawner
         Assert.Equal(new[] { "op Initialize", "Spawner asked", "Last Initialize", "Extra Initialize" }, log.Take());
     }
 
@@ -109,7 +112,7 @@ public sealed class ControlTests
 
         protected internal override IEnumerator OnInitializeCoroutine()
         {
-            Page!.InstantiateControl("controls/Extra", Node);
+            Page!.InstantiateControl("controls/Extra.uitest", Node);
             Log.Add("Spawner asked");
             yield break;
         }

@@ -14,11 +14,11 @@ public sealed class PageRootTests
     )
     {
         foreach (var name in new[] { "A", "B", "C" })
-            rig.Loader.Add("pages/" + name, UiRig.PageTemplate<ProbeOperator>(name));
+            rig.Loader.Add("pages/" + name + ".uitest", UiRig.PageTemplate<ProbeOperator>(name));
         rig.Frame();
-        var a = rig.Host.Create<ProbeOperator>("pages/A", "A");
-        var b = rig.Host.Create<ProbeOperator>("pages/B", "B");
-        var c = rig.Host.Create<ProbeOperator>("pages/C", "C");
+        var a = rig.Host.Create<ProbeOperator>("pages/A.uitest", "A");
+        var b = rig.Host.Create<ProbeOperator>("pages/B.uitest", "B");
+        var c = rig.Host.Create<ProbeOperator>("pages/C.uitest", "C");
         rig.FramesUntil(() => c.CreationState == Section.ECreationState.Available);
         return (a, b, c);
     }
@@ -74,12 +74,11 @@ public sealed class PageRootTests
     public void A_created_page_loses_the_copy_suffix_of_its_name(string templateName, string expected)
     {
         using var rig = new UiRig();
-        var template = UiRig.PageTemplate<ProbeOperator>("x");
-        rig.Loader.Add("pages/Named", template);
+        var template = UiRig.PageTemplate<ProbeOperator>(templateName);
+        rig.Loader.Add("pages/Named.uitest", template);
         rig.Frame();
         Page? created = null;
-        rig.Loader.NextName = templateName;
-        using var handle = rig.PageRoot.InstantiatePage("pages/Named", (page, _) => created = page);
+        using var handle = rig.PageRoot.InstantiatePage("pages/Named.uitest", (page, _) => created = page);
         rig.Frame();
         Assert.Equal(expected, created!.Node.Name);
     }

@@ -1,7 +1,9 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Numerics;
 using Tobbin.Engine;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Layout;
 using Tobbin.Engine.Platform;
@@ -31,7 +33,8 @@ internal sealed class UiRig : IDisposable
 
     public UiRig()
     {
-        AssetHandle.Loader = Loader;
+        ThreadUtil.Initialize();
+        AssetHandle.Store = Loader.Store;
         var cameraNode = mScene.Root.Add(new Node("Camera"));
         Camera = cameraNode.AddComponent<Camera>();
         Canvas = mScene.Root.Add(new Node("Canvas"));
@@ -168,7 +171,7 @@ internal sealed class UiRig : IDisposable
     /// </summary>
     public PageSection<ProbeOperator> ShowPage(params Node[] children)
     {
-        const string cAddress = "pages/Shown";
+        const string cAddress = "pages/Shown.uitest";
         Loader.Add(cAddress, PageTemplate<ProbeOperator>("Shown", null, children));
         Frame();
         var section = Host.Create<ProbeOperator>(cAddress);
@@ -219,7 +222,8 @@ internal sealed class UiRig : IDisposable
     public void Dispose()
     {
         mScene.Close();
-        AssetHandle.Loader = null;
+        AssetHandle.Store = null;
+        Loader.Dispose();
     }
 
     /// <summary>The framework with the rig's page root, screen, top section and finger.</summary>
@@ -319,75 +323,41 @@ internal sealed class ProbeControl : Control, Control.IInOut
     void Control.IInOut.OnIn() => Log.Add($"{Tag} In");
 }
 
-/// <summary>Instantiates templates by address; operations finish at the next <see cref="Flush"/>, never inside the call.</summary>
-internal sealed class TemplateLoader : IAssetLoader
+/// <summary>
+/// An asset store over a scratch folder whose ".uitest" files stand for templates built in code: a test adds a
+/// template under an address and the store copies it like a prefab. Loads finish at the next <see cref="Flush"/>,
+/// never inside the call that starts them.
+/// </summary>
+internal sealed class TemplateLoader : IDisposable
 {
+    public const string Extension = ".uitest";
+
+    private readonly string mRoot = Path.Combine(Path.GetTempPath(), "tobbin-pages-" + Guid.NewGuid().ToString("N"));
     private readonly Dictionary<string, Node> mTemplates = new();
-    private readonly List<(Operation Op, string Key, Node? Parent)> mPending = new();
 
-    public int Instantiations { get; private set; }
-
-    /// <summary>The name the next copy gets instead of its template's name with "(Clone)".</summary>
-    public string? NextName { get; set; }
-
-    public void Add(string address, Node template) => mTemplates[address] = template;
-
-    public void Flush()
+    public TemplateLoader()
     {
-        var pending = mPending.ToArray();
-        mPending.Clear();
-        foreach (var (op, key, parent) in pending)
-        {
-            if (!op.IsValid)
-                continue;
-            if (mTemplates.TryGetValue(key, out var template))
-            {
-                Instantiations++;
-                var copy = Node.Instantiate(template, parent);
-                copy.Name = NextName ?? template.Name + "(Clone)";
-                NextName = null;
-                op.Finish(AssetStatus.Succeeded, copy);
-            }
-            else
-                op.Finish(AssetStatus.Failed, null);
-        }
+        Directory.CreateDirectory(mRoot);
+        File.WriteAllText(Path.Combine(mRoot, ContentCatalog.FileName), "");
+        var registry = new ContentRegistry();
+        registry.RegisterLoader(Extension, context => mTemplates[context.File.Replace('\\', '/')]);
+        Store = new AssetStore(mRoot, registry, AssetLoading.NextPump);
     }
 
-    public IAssetOperation LoadAsset<T>(string key)
-        where T : class => throw new NotSupportedException();
+    public AssetStore Store { get; }
 
-    public IAssetOperation LoadAssets<T>(string keyOrLabel, Action<T>? perItem, bool releaseDependenciesOnFailure)
-        where T : class => throw new NotSupportedException();
-
-    public IAssetOperation Instantiate(string key, Node? parent, bool instantiateInWorldSpace)
+    /// <summary>Makes <paramref name="template"/> loadable at <paramref name="address"/>, which ends in ".uitest".</summary>
+    public void Add(string address, Node template)
     {
-        var op = new Operation();
-        mPending.Add((op, key, parent));
-        return op;
+        string path = Path.Combine(mRoot, address);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "");
+        mTemplates[address] = template;
     }
 
-    public IAssetOperation Instantiate(string key, Vector2 position, float rotation, Node? parent) =>
-        Instantiate(key, parent, false);
+    public void Flush() => Store.Pump();
 
-    public void Release(IAssetOperation operation) => ((Operation)operation).IsValid = false;
-
-    internal sealed class Operation : IAssetOperation
-    {
-        public bool IsValid { get; set; } = true;
-
-        public AssetStatus Status { get; private set; }
-
-        public object? Result { get; private set; }
-
-        public event Action<IAssetOperation>? Completed;
-
-        public void Finish(AssetStatus status, object? result)
-        {
-            Status = status;
-            Result = result;
-            Completed?.Invoke(this);
-        }
-    }
+    public void Dispose() => Directory.Delete(mRoot, recursive: true);
 }
 
 /// <summary>

@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
@@ -113,13 +114,13 @@ public sealed partial class Page
     ) => instantiateFromCatalogue(h => h.InstantiateAsync(key, position, rotation, parent, null), callback);
 
     public AssetHandle InstantiateControl(
-        AssetReference reference,
+        AssetReference<Node> reference,
         Node parent,
         Action<Node, Control[]>? callback = null
     ) => instantiateFromCatalogue(h => h.InstantiateAsync(reference, parent, false, null), callback);
 
     public AssetHandle InstantiateControl(
-        AssetReference reference,
+        AssetReference<Node> reference,
         Vector2 position,
         float rotation,
         Node parent,

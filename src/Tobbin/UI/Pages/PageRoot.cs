@@ -2,7 +2,6 @@ using System;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
-using AssetReference = Tobbin.Sys.AssetReference;
 
 namespace Tobbin.UI;
 
@@ -28,7 +27,7 @@ public sealed class PageRoot : Component
         return handle;
     }
 
-    public AssetHandle InstantiatePage(AssetReference reference, Action<Page?, string?> completed)
+    public AssetHandle InstantiatePage(AssetReference<Node> reference, Action<Page?, string?> completed)
     {
         var handle = new AssetHandle();
         string name = string.IsNullOrEmpty(reference.Address) ? "(null)" : reference.Address;

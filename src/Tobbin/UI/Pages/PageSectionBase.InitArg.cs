@@ -1,4 +1,5 @@
-using Tobbin.Sys;
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Scene;
 
 namespace Tobbin.UI;
 
@@ -9,10 +10,10 @@ public abstract partial class PageSectionBase
     {
         public InitArg(string pageAssetAddress) => PageAssetAddress = pageAssetAddress;
 
-        public InitArg(AssetReference pageAssetReference) => PageAssetReference = pageAssetReference;
+        public InitArg(AssetReference<Node> pageAssetReference) => PageAssetReference = pageAssetReference;
 
         /// <summary>Used when set; only data sets it.</summary>
-        public AssetReference? PageAssetReference { get; }
+        public AssetReference<Node>? PageAssetReference { get; }
 
         public string? PageAssetAddress { get; set; }
 
