@@ -24,6 +24,7 @@ internal sealed partial class Replayer : IDisposable
     private readonly AppProbe mProbe = new();
     private readonly TraceRecorder mTrace;
     private readonly IReplayWindow? mWindow;
+    private App? mApp;
     private int mLine;
     private string? mLoggedError;
 
@@ -55,6 +56,9 @@ internal sealed partial class Replayer : IDisposable
     /// <summary>The app's host, for tests that look inside.</summary>
     internal EngineHost Host => mHost;
 
+    /// <summary>The running app, once <see cref="Run"/> has started it.</summary>
+    internal App? App => mApp;
+
     /// <summary>Plays the whole script.</summary>
     public void Run()
     {
@@ -62,7 +66,7 @@ internal sealed partial class Replayer : IDisposable
         CheckFieldNames();
         if (mScript.Setup.Agreed)
             StoreAgreement();
-        AppStart.Build(mHost);
+        mApp = AppStart.Build(mHost);
         try
         {
             foreach (var command in mScript.Commands)
@@ -80,6 +84,7 @@ internal sealed partial class Replayer : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
+        mApp?.Dispose();
         mHost.Dispose();
         mRecording?.Dispose();
         mTrace.Dispose();
@@ -91,7 +96,7 @@ internal sealed partial class Replayer : IDisposable
 
     private void StoreAgreement()
     {
-        var preferences = new Preferences(mPlatform.PreferenceFolder);
+        var preferences = mHost.Preferences;
         preferences.SetInt(cAgreementKey, 1);
         if (!preferences.Save())
             throw new ReplayFailure(mLine, $"could not store the agreement in {mPlatform.PreferenceFolder}");
@@ -139,7 +144,7 @@ internal sealed partial class Replayer : IDisposable
 
     private void ThrowOnFailure()
     {
-        if (mHost.Failure is { } failure)
+        if ((mApp?.Failure ?? mHost.Failure) is { } failure)
             throw new ReplayFailure(mLine, $"the app threw {failure.GetType().Name}: {failure.Message}");
         if (mLoggedError != null)
             throw new ReplayFailure(mLine, $"the app logged an error: {mLoggedError}");

@@ -70,16 +70,13 @@ public sealed class ReplayRunTests : IDisposable
     [Fact]
     public void Until_waits_for_a_field_the_app_answers_and_fails_naming_its_line_when_it_runs_out()
     {
-        var script = ScriptParser.Parse("size 640 360\ntap 0 0\nuntil hits=1 1\nuntil hits=2 0.5\n");
+        var script = ScriptParser.Parse("size 640 360\nwait 0.05\nclick Buoy\nuntil hits=1 1\nuntil hits=2 0.5\n");
         using var replayer = new Replayer(script, Out, sContent);
-        replayer.Probe.Answer(
-            "hits",
-            (json, scene) => json.WriteNumberValue(scene.Root.FindChild("Buoy")!.GetComponent<TouchTint>()!.Hits)
-        );
+        replayer.Probe.Answer("hits", (json, scene) => json.WriteNumberValue(BuoyHits(scene)));
 
         var failure = Assert.Throws<ReplayFailure>(replayer.Run);
 
-        Assert.Equal(4, failure.Line);
+        Assert.Equal(5, failure.Line);
         Assert.Contains("hits=2", failure.Message);
     }
 
@@ -119,10 +116,7 @@ public sealed class ReplayRunTests : IDisposable
         var script = ScriptParser.Parse("seed 7\nsize 800 600\nmonkey 10\n");
         using (var replayer = new Replayer(script, folder, sContent))
         {
-            replayer.Probe.Answer(
-                "hits",
-                (json, scene) => json.WriteNumberValue(scene.Root.FindChild("Buoy")!.GetComponent<TouchTint>()!.Hits)
-            );
+            replayer.Probe.Answer("hits", (json, scene) => json.WriteNumberValue(BuoyHits(scene)));
             replayer.Run();
         }
         // Timings differ from run to run; everything the app did must not.
@@ -162,6 +156,9 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
         Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(wav, 8, 4));
     }
+
+    private static int BuoyHits(Engine.Scene.Scene scene) =>
+        scene.Root.FindInSubtree("Buoy")!.GetComponent<PressTint>()!.Hits;
 
     private static SKColor CentrePixel(string path)
     {
