@@ -9,6 +9,7 @@ using Tobbin.Replay.Script;
 
 namespace Tobbin.Desktop.Tests.Replay;
 
+[Collection(AppCollection.Name)]
 public sealed class ReplayRunTests : IDisposable
 {
     private static readonly string sContent = Path.Combine(AppContext.BaseDirectory, "content");
@@ -18,12 +19,12 @@ public sealed class ReplayRunTests : IDisposable
 
     private string Out => Path.Combine(mFolder, "out");
 
-    private int RunScript(string text, out string errors)
+    private int RunScript(string text, out string errors, string? content = null)
     {
         string path = Path.Combine(mFolder, "script.txt");
         File.WriteAllText(path, text);
         var sink = new StringWriter();
-        int code = Tobbin.Replay.Program.Run(path, Out, sContent, sink);
+        int code = Tobbin.Replay.Program.Run(path, Out, content ?? sContent, sink);
         errors = sink.ToString();
         return code;
     }
@@ -137,6 +138,21 @@ public sealed class ReplayRunTests : IDisposable
 
         Assert.Equal(exitCode, code);
         Assert.Contains(where, errors);
+    }
+
+    [Fact]
+    public void A_framework_that_cannot_start_its_managers_fails_the_run_with_its_error()
+    {
+        // A start scene whose framework lacks what its top section needs: the framework's start-up throws.
+        string content = Path.Combine(mFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "scenes"));
+        File.WriteAllText(Path.Combine(content, "scenes", "Start.prefab"), "components: [!DemoFramework {}]\n");
+
+        int code = RunScript("wait 0.1\n", out string errors, content);
+
+        Assert.Equal(1, code);
+        Assert.Contains(":1:", errors);
+        Assert.Contains("no buoy", errors);
     }
 
     [Fact]
