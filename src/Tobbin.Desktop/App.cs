@@ -27,6 +27,7 @@ internal sealed class App : IDisposable
     private AssetOperation<Node>? mTemplate;
     private Node? mStartScene;
     private Exception? mCloseFailure;
+    private bool mClosed;
 
     private App(EngineHost host)
     {
@@ -77,6 +78,9 @@ internal sealed class App : IDisposable
     /// </summary>
     public void Dispose()
     {
+        if (mClosed)
+            return;
+        mClosed = true;
         try
         {
             mStartScene?.DestroyNow();

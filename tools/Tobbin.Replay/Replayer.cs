@@ -56,17 +56,14 @@ internal sealed partial class Replayer : IDisposable
     /// <summary>The app's host, for tests that look inside.</summary>
     internal EngineHost Host => mHost;
 
-    /// <summary>The running app, once <see cref="Run"/> has started it.</summary>
-    internal App? App => mApp;
-
-    /// <summary>Plays the whole script.</summary>
+    /// <summary>Plays the whole script, then closes the app, whose last frame may fail like any other.</summary>
     public void Run()
     {
         AppStart.RegisterProbe(mProbe);
         CheckFieldNames();
         if (mScript.Setup.Agreed)
             StoreAgreement();
-        mApp = AppStart.Build(mHost);
+        StartApp();
         try
         {
             foreach (var command in mScript.Commands)
@@ -74,10 +71,24 @@ internal sealed partial class Replayer : IDisposable
                 mLine = command.Line;
                 Execute(command);
             }
+            mApp!.Dispose();
+            ThrowOnFailure();
         }
         finally
         {
             mTrace.Flush();
+        }
+    }
+
+    private void StartApp()
+    {
+        try
+        {
+            mApp = AppStart.Build(mHost);
+        }
+        catch (Exception e) when (e is not ContentException)
+        {
+            throw new ReplayFailure(mLine, $"the app could not start: {e.GetType().Name}: {e.Message}");
         }
     }
 
