@@ -7,6 +7,7 @@ using static Tobbin.Engine.Tests.Animation.AnimatorTestKit;
 
 namespace Tobbin.Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public class FrameAllocationTests
 {
     private sealed class Counter : Component, IAnimationEventReceiver

@@ -12,6 +12,7 @@ using SceneTree = Tobbin.Engine.Scene.Scene;
 namespace Tobbin.Engine.Tests.Drawing;
 
 /// <summary>A small scene of every kind of graphic, rendered to a PNG to look at, and the cost of a big mesh.</summary>
+[Collection(AllocationCollection.Name)]
 public class SampleSceneTests
 {
     private readonly ITestOutputHelper mOutput;

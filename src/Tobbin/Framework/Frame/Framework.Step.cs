@@ -2,6 +2,7 @@ using System;
 using System.Runtime.ExceptionServices;
 using System.Threading;
 using System.Threading.Tasks;
+using Tobbin.Engine.Scene;
 using Tobbin.Sound;
 using Tobbin.UI;
 
@@ -14,12 +15,23 @@ public partial class Framework
     private readonly FrameContext[] mFrameContexts = { new(0), new(1) };
     private FrameContext? mCurrentFrame; // between its Ready and its Post
     private FrameContext? mFrameForLate; // its Late is due in this late pass
-    private readonly Action<object?> mRunSubOnWorker;
+    private Action<object?> mRunSubOnWorker; // made once: a method group would allocate in every frame
 
     [ThreadStatic]
     private static FrameContext? sRunningFrame; // on the main thread during Follow and Late
 
     public Framework() => mRunSubOnWorker = runSubOnWorker;
+
+    /// <summary>
+    /// A framework copied from a scene template gets frame contexts and a worker entry of its own: the copied ones
+    /// would belong to the template.
+    /// </summary>
+    protected override void OnInstantiated(Component original, CloneMap map)
+    {
+        for (int i = 0; i < mFrameContexts.Length; i++)
+            mFrameContexts[i] = new FrameContext(i);
+        mRunSubOnWorker = runSubOnWorker;
+    }
 
     /// <summary>
     /// The frame context of the phase running on the calling thread: the finishing context during Follow and Late,
