@@ -5,7 +5,7 @@ using Tobbin.Pad;
 using Tobbin.Sys;
 using Tobbin.UI;
 
-namespace Tobbin.App;
+namespace Tobbin.Game;
 
 /// <summary>
 /// The application's framework: it supplies the managers' start-up arguments from its settings and, first in every
@@ -18,7 +18,7 @@ public sealed class AppFramework : Framework
 
     /// <summary>Handed to the top section unread.</summary>
     [Content]
-    public Game.MainSection.Settings? MainSectionSettings { get; set; }
+    public MainSection.Settings? MainSectionSettings { get; set; }
 
     [Content]
     public ScreenManager.Settings? ScreenManagerSettings { get; set; }
@@ -38,7 +38,7 @@ public sealed class AppFramework : Framework
     protected override InitializeArg CreateInitializeArg() =>
         new()
         {
-            SequenceManagerInitializeArg = Game.MainSection.CreateManagerInitializeArg(MainSectionSettings),
+            SequenceManagerInitializeArg = MainSection.CreateManagerInitializeArg(MainSectionSettings),
             ScreenManagerInitializeArg = ScreenManager.CreateInitializeArg(
                 ScreenManagerSettings,
                 Device ??= hostDevice()

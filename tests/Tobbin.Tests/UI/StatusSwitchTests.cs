@@ -1,7 +1,7 @@
 using System;
-using Tobbin.App;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
+using Tobbin.Game;
 using Tobbin.Pad;
 using Tobbin.Sys;
 using Tobbin.Tests.Framework;
