@@ -4,7 +4,9 @@ namespace Tobbin.UI;
 
 /// <summary>
 /// The typed front door of page sections: initialise and wake with zero, one or two arguments that the operator
-/// receives through the matching interface, and prepare wakers.
+/// receives through the matching interface, and prepare wakers. The operator is there whenever these call it: the
+/// initialisation routine is asked for only once the page is bound, and a page without its operator stops the
+/// section's start, so no section without one ever wakes.
 /// </summary>
 public static class PageSectionExt
 {
