@@ -18,9 +18,12 @@ public sealed class StatusSwitchTests : IDisposable
     private readonly ManualClock mClock = new();
     private readonly FakeDevice mDevice = new() { SleepTimeout = IDeviceSettings.NeverSleep, MaximumDeltaTime = 0.1f };
     private readonly Component mPostProcess;
+    private readonly TemplateLoader mAssets = new(); // an empty store: the messages never arrive
 
     public StatusSwitchTests()
     {
+        ThreadUtil.Initialize();
+        AssetHandle.Store = mAssets.Store;
         mPostProcess = mScene.Root.Add(new Node("PostProcess")).AddComponent<Canvas>();
         var framework = new AppFramework
         {
@@ -145,5 +148,10 @@ public sealed class StatusSwitchTests : IDisposable
         Assert.Equal(SorvelMuteRecordingStatus.Mode.Unmute, SorvelMuteRecordingStatus.Current);
     }
 
-    public void Dispose() => mScene.Close();
+    public void Dispose()
+    {
+        mScene.Close();
+        AssetHandle.Store = null;
+        mAssets.Dispose();
+    }
 }
