@@ -1,4 +1,6 @@
 using System;
+using System.IO;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
 using Tobbin.Game;
@@ -10,6 +12,27 @@ using SceneTree = Tobbin.Engine.Scene.Scene;
 
 namespace Tobbin.Tests.UI;
 
+/// <summary>A content folder holding the one message file the application waits for at start.</summary>
+internal sealed class AppContent : IDisposable
+{
+    private readonly string mRoot = Path.Combine(Path.GetTempPath(), "tobbin-app-" + Guid.NewGuid().ToString("N"));
+
+    public AppContent()
+    {
+        Directory.CreateDirectory(Path.Combine(mRoot, "messages", "USen"));
+        File.WriteAllText(
+            Path.Combine(mRoot, ContentCatalog.FileName),
+            "addresses:\n  \"Assets/Main/Content/Message/\": messages/\nlabels:\n  Stationed: []\n  CLMessage: []\n"
+        );
+        File.WriteAllText(Path.Combine(mRoot, "messages", "USen", "Hobk.mscf"), "PlonvetAssets: []\n");
+        Store = new AssetStore(mRoot, new ContentRegistry(typeof(MessageAsset).Assembly), AssetLoading.NextPump);
+    }
+
+    public AssetStore Store { get; }
+
+    public void Dispose() => Directory.Delete(mRoot, recursive: true);
+}
+
 /// <summary>The application framework on a scene of its own, with a screen that logs what is switched.</summary>
 [Collection(SerialCollection.Name)]
 public sealed class StatusSwitchTests : IDisposable
@@ -18,7 +41,7 @@ public sealed class StatusSwitchTests : IDisposable
     private readonly ManualClock mClock = new();
     private readonly FakeDevice mDevice = new() { SleepTimeout = IDeviceSettings.NeverSleep, MaximumDeltaTime = 0.1f };
     private readonly Component mPostProcess;
-    private readonly TemplateLoader mAssets = new(); // an empty store: the messages never arrive
+    private readonly AppContent mAssets = new();
 
     public StatusSwitchTests()
     {
@@ -40,10 +63,22 @@ public sealed class StatusSwitchTests : IDisposable
 
     private static Section Main => ((Section.Root)SequenceManager.Instance!.RootSection!).Main!;
 
+    [Fact]
+    public void The_top_section_starts_once_the_messages_are_in_and_shows_the_splash_first()
+    {
+        frame();
+        Assert.Equal(Section.ECreationState.Initialize, Main.CreationState); // the messages arrive at the next pump
+        frame();
+        frame();
+        Assert.Equal(Section.ERunningState.Active, Main.RunningState);
+        Assert.IsType<SplashScreenSection>(Assert.Single(Main.Children).Section);
+    }
+
     private void frame()
     {
         mClock.GameTime += UiRig.cStep;
         mClock.RealTime += UiRig.cStep;
+        mAssets.Store.Pump();
         mScene.Step();
         Framework.Error.ThrowIfFailed();
     }
@@ -67,6 +102,7 @@ public sealed class StatusSwitchTests : IDisposable
     [Fact]
     public void The_wishes_of_the_running_sections_are_applied_in_order_at_the_start_of_post()
     {
+        frame();
         frame();
         frame();
         mDevice.MaximumDeltaTime = 0.1f; // so that the wish shows as a change
@@ -95,6 +131,8 @@ public sealed class StatusSwitchTests : IDisposable
     [InlineData(MaxDeltaTime.Mode.Infinity, float.PositiveInfinity)]
     public void The_longest_frame_step_follows_the_wish(MaxDeltaTime.Mode mode, float expected)
     {
+        frame();
+        frame();
         frame();
         Main.AddModule(new MaxDeltaTime.Outer()).Set(mode);
         frame();
@@ -132,6 +170,7 @@ public sealed class StatusSwitchTests : IDisposable
     {
         frame();
         frame();
+        frame();
         var screenShot = Main.AddModule(new SorvelScreenShotStatus.Outer());
         var mute = Main.AddModule(new SorvelMuteRecordingStatus.Outer());
         screenShot.Set(SorvelScreenShotStatus.Mode.Disable);
@@ -150,6 +189,7 @@ public sealed class StatusSwitchTests : IDisposable
 
     public void Dispose()
     {
+        MessageManager.DestroyInstance();
         mScene.Close();
         AssetHandle.Store = null;
         mAssets.Dispose();
