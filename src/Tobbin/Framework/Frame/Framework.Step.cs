@@ -134,11 +134,13 @@ public partial class Framework
         if (FrameSubStatus.Evaluate() == FrameSubStatus.Mode.MainThread)
             FrameSub(fc);
         else
+            // Fairness puts the task in the pool's global queue: from a pool thread a plain start lands in that
+            // thread's own queue, and the join would then run Sub inline on the main thread.
             mFrameTask = Task.Factory.StartNew(
                 mRunSubOnWorker,
                 fc,
                 CancellationToken.None,
-                TaskCreationOptions.DenyChildAttach,
+                TaskCreationOptions.DenyChildAttach | TaskCreationOptions.PreferFairness,
                 TaskScheduler.Default
             );
     }
