@@ -1,6 +1,46 @@
+using System;
+using System.IO;
+using Tobbin.Desktop.Input;
+using Tobbin.Desktop.Internal;
+using Tobbin.Desktop.Internal.Audio;
+using Tobbin.Engine.Assets;
+
 namespace Tobbin.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private const string cTitle = "Tobbin";
+    private const int cWidth = 1280;
+    private const int cHeight = 720;
+
+    private static int Main()
+    {
+        using var window = SdlWindow.Open(cTitle, cWidth, cHeight, out string problem);
+        if (window == null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitCodes.NoDisplay;
+        }
+        var input = new DesktopInput();
+        var audio = SdlAudioOutput.Open();
+        try
+        {
+            var platform = new DesktopPlatform(window, input, audio);
+            using var host = AppStart.CreateHost(platform, ContentFolder(), AssetLoading.Worker);
+            AppStart.Build(host);
+            return new FrameLoop(window, new SdlEvents(window, input), host).Run();
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    /// <summary>The content files copied beside the program.</summary>
+    private static string ContentFolder() => Path.Combine(AppContext.BaseDirectory, "content");
 }

@@ -9,7 +9,7 @@ namespace Tobbin.Engine.Animation;
 /// times of the clip. Its length is the time of its last key or event unless it names one.
 /// </summary>
 [ContentType]
-public sealed class AnimationClip
+public sealed class AnimationClip : INamedAsset
 {
     private float mLength = -1f;
 
@@ -45,14 +45,34 @@ public sealed class AnimationClip
         set => mLength = value;
     }
 
-    /// <summary>Checks every curve's property; the message names the clip and the curve.</summary>
+    string INamedAsset.AssetName
+    {
+        get => Name;
+        set
+        {
+            if (Name.Length == 0)
+                Name = value;
+        }
+    }
+
+    /// <summary>Reads a clip file. A clip written inside a controller is checked with the controller instead, so
+    /// that the message can name the layer and state.</summary>
+    [AssetLoader(".clip")]
+    private static object Load(AssetLoadContext context)
+    {
+        var clip = (AnimationClip)context.ReadData(typeof(AnimationClip));
+        clip.Validate();
+        return clip;
+    }
+
+    /// <summary>Checks every curve's property and keys; the message names the clip and the curve.</summary>
     public void Validate()
     {
         for (int i = 0; i < Curves.Count; i++)
         {
             try
             {
-                Curves[i].Parse();
+                Curves[i].Check();
             }
             catch (FormatException e)
             {
@@ -99,18 +119,66 @@ public sealed class ClipCurve
     [Content]
     public string? Component { get; set; }
 
-    /// <summary>The keys, written straight on the curve entry in content.</summary>
+    private Keyframe[] mKeys = Array.Empty<Keyframe>();
+    private string? mKeyProblem;
+    private CurveShape mShape;
+    private AnimationCurve? mCurve;
+
+    /// <summary>The keys, written straight on the curve entry in content: [time, value] or [time, value, in, out].</summary>
     [Content]
-    public Keyframe[] Keys
+    private float[][] Keys
     {
-        get => Curve.Keys;
-        set => Curve.Keys = value;
+        get => Array.ConvertAll(mKeys, static k => new[] { k.Time, k.Value, k.InTangent, k.OutTangent });
+        set
+        {
+            mKeys = AnimationCurve.FromArrays(value, out mKeyProblem);
+            mCurve = null;
+        }
     }
 
-    public AnimationCurve Curve { get; set; } = new();
+    /// <summary>How the keys join: by their own tangents (flat when left out), in straight lines, or in steps.</summary>
+    [Content]
+    public CurveShape Shape
+    {
+        get => mShape;
+        set
+        {
+            mShape = value;
+            mCurve = null;
+        }
+    }
+
+    /// <summary>The curve the keys and shape make; setting it in code replaces both.</summary>
+    public AnimationCurve Curve
+    {
+        get
+        {
+            if (mCurve == null)
+            {
+                mCurve = new AnimationCurve(mKeys);
+                mCurve.ApplyShape(mShape);
+            }
+            return mCurve;
+        }
+        set
+        {
+            mKeys = value.Keyframes;
+            mKeyProblem = null;
+            mShape = CurveShape.Given;
+            mCurve = value;
+        }
+    }
 
     /// <summary>Splits the property into its kind, channel and member; throws for a name that drives nothing.</summary>
     internal PropertyPath Parse() => PropertyPath.Parse(Property, Component);
+
+    /// <summary>Throws for a property that drives nothing or a key that is no key.</summary>
+    internal void Check()
+    {
+        Parse();
+        if (mKeyProblem != null)
+            throw new FormatException(mKeyProblem);
+    }
 }
 
 /// <summary>A call made when the clip's time passes <see cref="Time"/>; components of the animator's node that

@@ -44,22 +44,36 @@ public enum WrapMode
     PingPong,
 }
 
+/// <summary>How the keys of a curve written in content join.</summary>
+public enum CurveShape
+{
+    /// <summary>By the keys' own tangents; flat where they are left out, which eases in and out.</summary>
+    Given,
+
+    /// <summary>Straight lines from key to key.</summary>
+    Linear,
+
+    /// <summary>Each key's value holds until the next key.</summary>
+    Step,
+}
+
 /// <summary>
 /// A value over time: cubic Hermite segments between keys, each shaped by the out tangent of its first key and the
-/// in tangent of its second. Outside the keys the wrap modes apply; by default the ends are held.
+/// in tangent of its second. Outside the keys the wrap modes apply; by default the ends are held. In content a key
+/// is <c>[time, value]</c> or <c>[time, value, in tangent, out tangent]</c>.
 /// </summary>
 [ContentType]
-public sealed class AnimationCurve
+public sealed class AnimationCurve : IContentLoaded
 {
     private Keyframe[] mKeys = Array.Empty<Keyframe>();
+    private string? mKeyProblem; // a malformed key read from content, reported once the file is read
 
     public AnimationCurve() { }
 
-    public AnimationCurve(params Keyframe[] keys) => Keys = keys;
+    public AnimationCurve(params Keyframe[] keys) => Keyframes = keys;
 
     /// <summary>The keys in time order. Reading gives a copy; writing sorts the copy it keeps.</summary>
-    [Content]
-    public Keyframe[] Keys
+    public Keyframe[] Keyframes
     {
         get => (Keyframe[])mKeys.Clone();
         set
@@ -75,6 +89,18 @@ public sealed class AnimationCurve
 
     /// <summary>The key at an index, without copying the array.</summary>
     public Keyframe this[int index] => mKeys[index];
+
+    /// <summary>The keys as content writes them.</summary>
+    [Content]
+    private float[][] Keys
+    {
+        get => ToArrays(mKeys);
+        set => Keyframes = FromArrays(value, out mKeyProblem);
+    }
+
+    /// <summary>How content keys without tangents join; applied once the file is read.</summary>
+    [Content]
+    private CurveShape Shape { get; set; }
 
     [Content]
     public WrapMode PreWrapMode { get; set; }
@@ -163,6 +189,68 @@ public sealed class AnimationCurve
     /// <summary>Starts and ends flat: a gentle ease between two keys.</summary>
     public static AnimationCurve EaseInOut(float timeStart, float valueStart, float timeEnd, float valueEnd) =>
         new(new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
+
+    void IContentLoaded.OnContentLoaded()
+    {
+        if (mKeyProblem != null)
+            throw new FormatException(mKeyProblem);
+        ApplyShape(Shape);
+    }
+
+    internal void ApplyShape(CurveShape shape)
+    {
+        if (shape == CurveShape.Linear)
+            SetLinearTangents();
+        else if (shape == CurveShape.Step)
+            SetStepTangents();
+    }
+
+    /// <summary>Keys from content's number lists; a list that is no key is left out and described in <paramref name="problem"/>.</summary>
+    internal static Keyframe[] FromArrays(float[][] arrays, out string? problem)
+    {
+        problem = null;
+        var keys = new List<Keyframe>(arrays.Length);
+        for (int i = 0; i < arrays.Length; i++)
+        {
+            var a = arrays[i];
+            if (a.Length == 2)
+                keys.Add(new Keyframe(a[0], a[1]));
+            else if (a.Length == 4)
+                keys.Add(new Keyframe(a[0], a[1], a[2], a[3]));
+            else
+                problem ??= $"key {i + 1} has {a.Length} numbers: write [time, value] or [time, value, in, out]";
+        }
+        return keys.ToArray();
+    }
+
+    private static float[][] ToArrays(Keyframe[] keys)
+    {
+        var arrays = new float[keys.Length][];
+        for (int i = 0; i < keys.Length; i++)
+            arrays[i] = new[] { keys[i].Time, keys[i].Value, keys[i].InTangent, keys[i].OutTangent };
+        return arrays;
+    }
+
+    /// <summary>Points every tangent straight at the neighbouring keys, so the curve runs in straight lines.</summary>
+    public void SetLinearTangents()
+    {
+        var keys = mKeys;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            keys[i].InTangent = i > 0 ? Slope(keys[i - 1], keys[i]) : 0f;
+            keys[i].OutTangent = i + 1 < keys.Length ? Slope(keys[i], keys[i + 1]) : 0f;
+        }
+    }
+
+    /// <summary>Makes every segment hold its first key's value until the next key.</summary>
+    public void SetStepTangents()
+    {
+        for (int i = 0; i < mKeys.Length; i++)
+            mKeys[i].InTangent = mKeys[i].OutTangent = float.PositiveInfinity;
+    }
+
+    private static float Slope(in Keyframe a, in Keyframe b) =>
+        b.Time > a.Time ? (b.Value - a.Value) / (b.Time - a.Time) : 0f;
 
     private static float Wrap(float time, float start, float end, WrapMode mode)
     {

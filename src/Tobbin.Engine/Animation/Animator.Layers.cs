@@ -31,7 +31,7 @@ public sealed partial class Animator
     /// <summary>The state the layer is in; during a fade, the state it is leaving. Empty for a layer that does not exist.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
-        if ((uint)layer >= (uint)mLayers.Length)
+        if ((uint)layer >= (uint)mLayers.Length || mLayers[layer].IsEmpty)
             return default;
         var run = mLayers[layer];
         return Info(run, run.Current, run.Time);
@@ -83,7 +83,7 @@ public sealed partial class Animator
             return;
         }
         run.Next = -1;
-        Enter(run, state, normalizedTime * run.Layer.States[state].Length);
+        Enter(run, state, normalizedTime * run.Lengths[state]);
     }
 
     private bool FindStateLayer(int stateHash, int layer, out LayerRun run, out int state)
@@ -110,17 +110,10 @@ public sealed partial class Animator
             Log.Warning("Animation", $"'{Node.Path}' has no state '{name}'");
     }
 
-    private static AnimatorStateInfo Info(LayerRun run, int state, float time)
+    private static AnimatorStateInfo Info(LayerRun run, int state, double time)
     {
         var s = run.Layer.States[state];
-        return new AnimatorStateInfo(s.NameHash, Normalized(s, time), s.Length, s.Speed, s.Loop);
-    }
-
-    /// <summary>Seconds into the state over its length, neither clamped nor wrapped. A state without length is done.</summary>
-    private static float Normalized(AnimatorState state, float time)
-    {
-        float length = state.Length;
-        return length > 0f ? time / length : 1f;
+        return new AnimatorStateInfo(s.NameHash, run.Normalized(state, time), run.Lengths[state], s.Speed, s.Loop);
     }
 
     private void BindLayers(AnimatorController controller)
@@ -135,13 +128,15 @@ public sealed partial class Animator
     {
         foreach (var run in mLayers)
         {
+            if (run.IsEmpty)
+                continue;
             run.Next = -1;
             Enter(run, run.Layer.DefaultIndex, 0f);
         }
     }
 
     /// <summary>Puts the layer into a state; the state's events at its start time fire at the next step.</summary>
-    private static void Enter(LayerRun run, int state, float time)
+    private static void Enter(LayerRun run, int state, double time)
     {
         run.Current = state;
         run.Time = time;
@@ -161,6 +156,8 @@ public sealed partial class Animator
     private void StepLayer(int index, float deltaTime)
     {
         var run = mLayers[index];
+        if (run.IsEmpty)
+            return; // a layer made in code without states; content cannot have one
         AdvanceCurrent(run, deltaTime);
         if (run.Next >= 0)
             AdvanceFade(run, deltaTime);
@@ -176,19 +173,19 @@ public sealed partial class Animator
     private void AdvanceCurrent(LayerRun run, float deltaTime)
     {
         var state = run.Layer.States[run.Current];
-        float from = run.Time;
-        run.PreviousNormalized = run.EntryPending ? float.NegativeInfinity : Normalized(state, from);
+        double from = run.Time;
+        run.PreviousNormalized = run.EntryPending ? float.NegativeInfinity : run.Normalized(run.Current, from);
         run.Time += deltaTime * state.Speed;
-        FireEvents(run.Clips[run.Current], state, from, run.Time, run.EntryPending);
+        FireEvents(run, run.Current, from, run.Time, run.EntryPending);
         run.EntryPending = false;
     }
 
     private void AdvanceFade(LayerRun run, float deltaTime)
     {
         var next = run.Layer.States[run.Next];
-        float from = run.NextTime;
+        double from = run.NextTime;
         run.NextTime += deltaTime * next.Speed;
-        FireEvents(run.Clips[run.Next], next, from, run.NextTime, run.NextEntryPending);
+        FireEvents(run, run.Next, from, run.NextTime, run.NextEntryPending);
         run.NextEntryPending = false;
         run.FadeElapsed += deltaTime;
         if (run.FadeElapsed < run.FadeDuration)
@@ -196,26 +193,26 @@ public sealed partial class Animator
         // The fade is over: the state faded into becomes the current one, keeping its time.
         run.Current = run.Next;
         run.Time = run.NextTime;
-        run.PreviousNormalized = Normalized(next, from);
+        run.PreviousNormalized = run.Normalized(run.Next, from);
         run.Next = -1;
     }
 
     private ResolvedTransition? FindTransition(LayerRun run)
     {
-        var state = run.Layer.States[run.Current];
-        float now = Normalized(state, run.Time);
+        bool loop = run.Layer.States[run.Current].Loop && run.Lengths[run.Current] > 0f;
+        float now = run.Normalized(run.Current, run.Time);
         foreach (var t in run.Any)
-            if ((t.ToSelf || t.Target != run.Current) && Passes(t, state, run.PreviousNormalized, now))
+            if ((t.ToSelf || t.Target != run.Current) && Passes(t, loop, run.PreviousNormalized, now))
                 return t;
         foreach (var t in run.Transitions[run.Current])
-            if (Passes(t, state, run.PreviousNormalized, now))
+            if (Passes(t, loop, run.PreviousNormalized, now))
                 return t;
         return null;
     }
 
-    private bool Passes(ResolvedTransition t, AnimatorState state, float previous, float now)
+    private bool Passes(ResolvedTransition t, bool loop, float previous, float now)
     {
-        if (t.ExitTime is { } exit && !ExitReached(previous, now, exit, state.Loop && state.Length > 0f))
+        if (t.ExitTime is { } exit && !ExitReached(previous, now, exit, loop))
             return false;
         foreach (var c in t.Conditions)
             if (c.Parameter < 0 || !c.Test.Holds(mValues[c.Parameter]))
@@ -244,44 +241,53 @@ public sealed partial class Animator
         if (t.Fade > 0f)
         {
             BeginFade(run, t.Target, t.Fade);
-            FireEvents(run.Clips[t.Target], run.Layer.States[t.Target], 0f, 0f, true);
+            FireEvents(run, t.Target, 0f, 0f, true);
             run.NextEntryPending = false;
             return;
         }
         // The state being left writes its last pose, so that a slide that ends in this update lands at its end.
-        Sample(run.Clips[run.Current], run.Layer.States[run.Current], run.Time, 1f);
+        Sample(run, run.Current, run.Time, 1f);
         Enter(run, t.Target, 0f);
-        FireEvents(run.Clips[t.Target], run.Layer.States[t.Target], 0f, 0f, true);
+        FireEvents(run, t.Target, 0f, 0f, true);
         run.EntryPending = false;
     }
 
     /// <summary>Fires the events whose clip time lies in (from, to], or [from, to] right after entering.</summary>
-    private void FireEvents(BoundClip? clip, AnimatorState state, float from, float to, bool inclusive)
+    private void FireEvents(LayerRun run, int state, double from, double to, bool inclusive)
     {
-        if (clip == null || clip.Events.Length == 0 || mReceivers.Count == 0 || to < from)
+        var clip = run.Clips[state];
+        if (clip == null || clip.Events.Length == 0 || to < from)
             return;
-        float length = state.Length;
-        if (!state.Loop || length <= 0f)
+        float length = run.Lengths[state];
+        if (!run.Layer.States[state].Loop || length <= 0f)
         {
             FireWindow(clip, from, to, 0f, inclusive);
             return;
         }
-        float firstRun = MathF.Floor(from / length);
-        float lastRun = MathF.Min(MathF.Floor(to / length), firstRun + cMaxLoopsPerUpdate);
-        for (float r = firstRun; r <= lastRun; r++)
+        double firstRun = Math.Floor(from / length);
+        double lastRun = Math.Min(Math.Floor(to / length), firstRun + cMaxLoopsPerUpdate);
+        for (double r = firstRun; r <= lastRun; r++)
             FireWindow(clip, from, to, r * length, inclusive);
     }
 
-    private void FireWindow(BoundClip clip, float from, float to, float runStart, bool inclusive)
+    private void FireWindow(BoundClip clip, double from, double to, double runStart, bool inclusive)
     {
         foreach (var e in clip.Events)
         {
-            float at = runStart + e.Time;
+            double at = runStart + e.Time;
             bool after = inclusive ? at >= from : at > from;
             if (after && at <= to)
-                for (int i = 0; i < mReceivers.Count; i++)
-                    mReceivers[i].OnAnimationEvent(e);
+                Send(e);
         }
+    }
+
+    /// <summary>Hands the event to every receiver on the node, as the node is now.</summary>
+    private void Send(AnimationEvent e)
+    {
+        var components = Node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IAnimationEventReceiver receiver)
+                receiver.OnAnimationEvent(e);
     }
 
     /// <summary>The run-time state of one layer, with its transitions resolved to indices.</summary>
@@ -292,10 +298,12 @@ public sealed partial class Animator
             Layer = layer;
             int n = layer.States.Count;
             Clips = new BoundClip?[n];
+            Lengths = new float[n];
             Transitions = new ResolvedTransition[n][];
             for (int i = 0; i < n; i++)
             {
                 var state = layer.States[i];
+                Lengths[i] = state.Length;
                 if (state.Clip != null)
                 {
                     if (!clips.TryGetValue(state.Clip, out var bound))
@@ -308,20 +316,28 @@ public sealed partial class Animator
         }
 
         public AnimatorLayer Layer { get; }
+        public bool IsEmpty => Lengths.Length == 0;
         public BoundClip?[] Clips { get; }
+        public float[] Lengths { get; } // seconds, by state; measured once, as a clip's length is summed from its keys
         public ResolvedTransition[][] Transitions { get; }
         public ResolvedTransition[] Any { get; }
 
         public int Current;
-        public float Time; // seconds into the current state, at its speed
+
+        // Seconds into the current state, at its speed. Double, so that a loop that has run for days still moves
+        // in whole frames.
+        public double Time;
         public bool EntryPending;
         public float PreviousNormalized;
 
         public int Next = -1; // the state being faded into, or -1
-        public float NextTime;
+        public double NextTime;
         public bool NextEntryPending;
         public float FadeElapsed;
         public float FadeDuration;
+
+        /// <summary>Seconds into a state over its length, neither clamped nor wrapped. A state without length is done.</summary>
+        public float Normalized(int state, double time) => Lengths[state] > 0f ? (float)(time / Lengths[state]) : 1f;
 
         private static ResolvedTransition[] Resolve(
             List<AnimatorTransition> list,

@@ -6,7 +6,7 @@ namespace Tobbin.Engine.Animation;
 // reading gives the type's zero, so a page whose animator lacks a parameter simply gets no motion from it.
 public sealed partial class Animator
 {
-    private readonly Dictionary<int, int> mParameterIndex = new(); // name hash to index
+    private Dictionary<int, int> mParameterIndex = new(); // name hash to index
     private AnimatorParameter[] mParameters = System.Array.Empty<AnimatorParameter>();
     private float[] mValues = System.Array.Empty<float>(); // bools and triggers are 0 or 1
 
@@ -59,7 +59,7 @@ public sealed partial class Animator
     {
         mParameters = controller.Parameters.ToArray();
         mValues = new float[mParameters.Length];
-        mParameterIndex.Clear();
+        mParameterIndex = new Dictionary<int, int>(mParameters.Length);
         for (int i = 0; i < mParameters.Length; i++)
             mParameterIndex[StringToHash(mParameters[i].Name)] = i;
     }

@@ -11,21 +11,23 @@ public sealed partial class Animator
     {
         foreach (var run in mLayers)
         {
-            var state = run.Layer.States[run.Current];
-            Sample(run.Clips[run.Current], state, run.Time, 1f);
+            if (run.IsEmpty)
+                continue;
+            Sample(run, run.Current, run.Time, 1f);
             if (run.Next >= 0)
             {
                 float weight = run.FadeDuration > 0f ? Math.Clamp(run.FadeElapsed / run.FadeDuration, 0f, 1f) : 1f;
-                Sample(run.Clips[run.Next], run.Layer.States[run.Next], run.NextTime, weight);
+                Sample(run, run.Next, run.NextTime, weight);
             }
         }
     }
 
-    private static void Sample(BoundClip? clip, AnimatorState state, float time, float weight)
+    private static void Sample(LayerRun run, int state, double time, float weight)
     {
+        var clip = run.Clips[state];
         if (clip == null)
             return;
-        float t = ClipTime(state, time);
+        float t = ClipTime(run.Layer.States[state].Loop, run.Lengths[state], time);
         foreach (var p in clip.Properties)
         {
             float value = p.Curve.Evaluate(t);
@@ -36,13 +38,12 @@ public sealed partial class Animator
     }
 
     /// <summary>The time inside the clip: wrapped for a loop, otherwise the curves hold their ends.</summary>
-    private static float ClipTime(AnimatorState state, float time)
+    private static float ClipTime(bool loop, float length, double time)
     {
-        float length = state.Length;
-        if (!state.Loop || length <= 0f)
-            return time;
-        float t = time % length;
-        return t < 0f ? t + length : t;
+        if (!loop || length <= 0f)
+            return (float)time;
+        double t = time % length;
+        return (float)(t < 0 ? t + length : t);
     }
 
     /// <summary>A clip bound to the nodes of one animator; its events sorted by time.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 
@@ -17,7 +16,6 @@ public sealed partial class Animator : Component
 {
     private AnimatorController? mController;
     private bool mBound;
-    private readonly List<IAnimationEventReceiver> mReceivers = new();
 
     /// <summary>The state machines to run. Setting another controller starts it afresh.</summary>
     [Content]
@@ -30,7 +28,7 @@ public sealed partial class Animator : Component
                 return;
             mController = value;
             mBound = false;
-            if (IsActiveAndEnabled)
+            if (Node != null && IsActiveAndEnabled) // content sets it before the animator is on a node
                 Restart();
         }
     }
@@ -71,11 +69,14 @@ public sealed partial class Animator : Component
     public void Rebind()
     {
         mBound = false;
-        if (IsActiveAndEnabled)
+        if (Node != null && IsActiveAndEnabled)
             Restart();
     }
 
     protected internal override bool WantsUpdate => false;
+
+    /// <summary>A copy starts afresh on its own nodes rather than sharing its original's run-time tables.</summary>
+    protected internal override void OnInstantiated(Component original, CloneMap map) => mBound = false;
 
     protected internal override void OnEnable()
     {
@@ -97,7 +98,6 @@ public sealed partial class Animator : Component
             return;
         if (!mBound)
             Bind(mController);
-        FindReceivers();
         ResetState();
         Update(0f);
     }
@@ -114,13 +114,5 @@ public sealed partial class Animator : Component
     {
         ResetParameters();
         ResetLayers();
-    }
-
-    private void FindReceivers()
-    {
-        mReceivers.Clear();
-        foreach (var c in Node.Components)
-            if (c is IAnimationEventReceiver r)
-                mReceivers.Add(r);
     }
 }

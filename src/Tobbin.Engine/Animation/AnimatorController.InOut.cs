@@ -61,77 +61,64 @@ public sealed partial class AnimatorController
 
     private static AnimatorLayer BuildInOutLayer(InOutTemplate template)
     {
+        var layer = new AnimatorLayer { Name = cInOutLayer, Default = cIdleState };
         var idle = new AnimatorState { Name = cIdleState, Clip = template.Idle };
         var main = new AnimatorState { Name = cMainState, Clip = template.Main };
-        var layer = new AnimatorLayer { Name = cInOutLayer, Default = cIdleState };
         layer.States.Add(idle);
         layer.States.Add(main);
-
-        // Without in clips "Main" is reached at once, and likewise "Idle" without out clips.
-        AddVariants(layer, idle, template.In, "In", cInTypeParameter, cMainParameter, main, cMainState);
-        AddVariants(layer, main, template.Out, "Out", cOutTypeParameter, "!" + cMainParameter, idle, cIdleState);
+        string shown = cMainParameter;
+        string hidden = "!" + cMainParameter;
+        string firstIn = AddWay(layer, idle, main, template.In, "In", cInTypeParameter, shown);
+        string firstOut = AddWay(layer, main, idle, template.Out, "Out", cOutTypeParameter, hidden);
 
         // A page that turns round half-way goes straight into the other direction.
-        foreach (var s in layer.States)
+        foreach (var state in layer.States)
         {
-            if (s.Name.StartsWith("In", StringComparison.Ordinal))
-                s.Transitions.Add(
-                    new AnimatorTransition
-                    {
-                        To = OutName(template),
-                        When = new() { "!" + cMainParameter },
-                    }
-                );
-            else if (s.Name.StartsWith("Out", StringComparison.Ordinal))
-                s.Transitions.Add(
-                    new AnimatorTransition
-                    {
-                        To = InName(template),
-                        When = new() { cMainParameter },
-                    }
-                );
+            if (state.Name.StartsWith("In", StringComparison.Ordinal))
+                state.Transitions.Add(When(firstOut, hidden));
+            else if (state.Name.StartsWith("Out", StringComparison.Ordinal))
+                state.Transitions.Add(When(firstIn, shown));
         }
         return layer;
     }
 
-    private static string InName(InOutTemplate t) => t.In.Count == 0 ? cMainState : "In";
-
-    private static string OutName(InOutTemplate t) => t.Out.Count == 0 ? cIdleState : "Out";
-
-    private static string VariantName(string prefix, int i) => i == 0 ? prefix : prefix + i;
-
-    private static void AddVariants(
+    /// <summary>
+    /// Leads from one end to the other through one state per clip ("In", "In1", "In2"), chosen by the type
+    /// parameter; without clips, straight to the other end. Returns the state that the first way starts with.
+    /// </summary>
+    private static string AddWay(
         AnimatorLayer layer,
         AnimatorState from,
+        AnimatorState to,
         List<AnimationClip> clips,
         string prefix,
         string typeParameter,
-        string condition,
-        AnimatorState to,
-        string toName
+        string condition
     )
     {
         if (clips.Count == 0)
         {
-            from.Transitions.Add(
-                new AnimatorTransition
-                {
-                    To = toName,
-                    When = new() { condition },
-                }
-            );
-            return;
+            from.Transitions.Add(When(to.Name, condition));
+            return to.Name;
         }
-        // The specific variants are tried first; variant 0 takes any type that has no clip of its own.
+        // The specific variants are tried first; the first clip takes every type that has no clip of its own.
         for (int i = clips.Count - 1; i >= 0; i--)
         {
-            var state = new AnimatorState { Name = VariantName(prefix, i), Clip = clips[i] };
+            var state = new AnimatorState { Name = i == 0 ? prefix : prefix + i, Clip = clips[i] };
             state.Transitions.Add(new AnimatorTransition { To = to.Name, ExitTime = 1f });
             layer.States.Add(state);
-            var when = new List<string> { condition };
+            var way = When(state.Name, condition);
             if (i > 0)
-                when.Add($"{typeParameter} == {i}");
-            from.Transitions.Add(new AnimatorTransition { To = state.Name, When = when });
+                way.When.Add($"{typeParameter} == {i}");
+            from.Transitions.Add(way);
         }
+        return prefix;
     }
+
+    private static AnimatorTransition When(string to, string condition) =>
+        new()
+        {
+            To = to,
+            When = new List<string> { condition },
+        };
 }

@@ -8,8 +8,8 @@ namespace Tobbin.Engine.Animation;
 /// The state machines an <see cref="Animator"/> runs: its parameters and its layers. Shared by every animator
 /// that uses it; the run-time state lives in the animator.
 /// </summary>
-[ContentType]
-public sealed partial class AnimatorController
+[ContentType(Extension = ".controller")]
+public sealed partial class AnimatorController : IContentLoaded, INamedAsset
 {
     [Content]
     public string Name { get; set; } = "";
@@ -19,6 +19,18 @@ public sealed partial class AnimatorController
 
     [Content]
     public List<AnimatorLayer> Layers { get; set; } = new();
+
+    string INamedAsset.AssetName
+    {
+        get => Name;
+        set
+        {
+            if (Name.Length == 0)
+                Name = value;
+        }
+    }
+
+    void IContentLoaded.OnContentLoaded() => Validate();
 
     /// <summary>Index of the layer with that name, or -1.</summary>
     public int FindLayer(string name)

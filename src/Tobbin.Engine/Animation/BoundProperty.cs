@@ -28,7 +28,16 @@ internal sealed class BoundProperty
     public BoundProperty(Node root, ClipCurve curve, string clipName)
     {
         Curve = curve.Curve;
-        PropertyPath path = curve.Parse();
+        PropertyPath path;
+        try
+        {
+            path = curve.Parse();
+        }
+        catch (FormatException e)
+        {
+            Warn(root, clipName, e.Message); // a clip made in code and never checked
+            return;
+        }
         mKind = path.Kind;
         mChannel = path.Channel;
         mTarget = curve.Path.Length == 0 ? root : root.Find(curve.Path);
@@ -103,7 +112,8 @@ internal sealed class BoundProperty
 
     public void Write(float value)
     {
-        if (!IsBound)
+        // Clips write every frame; an unchanged value need not dirty the node's placement or its children.
+        if (!IsBound || Read() == value)
             return;
         var n = mTarget!;
         switch (mKind)

@@ -5,6 +5,7 @@ using System.IO;
 using System.Threading.Tasks;
 using NAudio.Wave;
 using NVorbis;
+using Tobbin.Engine.Assets;
 
 namespace Tobbin.Engine.Audio;
 
@@ -15,15 +16,42 @@ public sealed partial class AudioClip
 
     /// <summary>
     /// Opens an Ogg Vorbis (".ogg") or WAV (".wav") file. The header is read now, so length and markers are known
-    /// when this returns; the samples are decoded on a worker. A file that cannot be opened throws here; one that
-    /// fails later logs an error and leaves the clip silent.
+    /// when this returns; the samples are decoded on a worker. A file that cannot be opened throws here, naming it;
+    /// one that fails later logs an error and leaves the clip silent.
     /// </summary>
     public static AudioClip Load(string path)
     {
-        string extension = Path.GetExtension(path).ToLowerInvariant();
         try
         {
-            return extension switch
+            return Open(path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The content loader's way in: a broken file is an error of that content file.</summary>
+    [AssetLoader(".ogg")]
+    [AssetLoader(".wav")]
+    internal static object LoadAsset(AssetLoadContext context)
+    {
+        try
+        {
+            return Open(context.FullPath);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new ContentException(context.File, 0, "", e.Message, e);
+        }
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> with the reason alone.</summary>
+    private static AudioClip Open(string path)
+    {
+        try
+        {
+            return Path.GetExtension(path).ToLowerInvariant() switch
             {
                 ".ogg" => OpenOgg(path),
                 ".wav" => OpenWav(path),
@@ -32,11 +60,7 @@ public sealed partial class AudioClip
         }
         catch (Exception e) when (e is not InvalidDataException and not FileNotFoundException)
         {
-            throw new InvalidDataException($"{path}: not a readable sound file ({e.Message})", e);
-        }
-        catch (InvalidDataException e) when (!e.Message.StartsWith(path, StringComparison.Ordinal))
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
+            throw new InvalidDataException($"not a readable sound file ({e.Message})", e);
         }
     }
 

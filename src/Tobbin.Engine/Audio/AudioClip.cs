@@ -77,6 +77,17 @@ public sealed partial class AudioClip
         return clip;
     }
 
+    /// <summary>A clip whose samples arrive later through <see cref="Complete"/>, as a decoder delivers them.</summary>
+    internal static AudioClip CreatePending(string name, int channels, int frequency, int sampleCount) =>
+        new(name, channels, frequency, sampleCount, Array.Empty<AudioMarker>());
+
+    /// <summary>Delivers the samples of a pending clip.</summary>
+    internal void Complete(ReadOnlySpan<float> interleaved)
+    {
+        interleaved[..Math.Min(interleaved.Length, mData.Length)].CopyTo(mData);
+        MarkDecoded();
+    }
+
     /// <summary>
     /// Copies samples, channels interleaved, starting at sample <paramref name="offsetSamples"/> of each channel,
     /// as many as fit in <paramref name="data"/> or the clip has; the rest of <paramref name="data"/> is left alone.

@@ -10,14 +10,20 @@ public sealed partial class Mixer
 
     private readonly float[] mScratch = new float[2 * BlockFrames];
     private readonly Voice[] mTails; // stopped sounds fading out
-    private readonly MixerGroup[] mTailGroups;
+    private readonly MixerGroup?[] mTailGroups; // the group each fading voice feeds
     private long mFrame; // frames mixed since start
     private double mFrameDebt; // frames owed by Advance but not yet a whole frame
 
-    /// <summary>Seconds of output mixed so far: the clock of scheduled play.</summary>
+    /// <summary>
+    /// Seconds of output mixed so far: the clock of scheduled play and of every source's position. What leaves the
+    /// mixer lags it by the limiter's look-ahead of 63 frames (1.3 ms at 48 kHz), every sound alike.
+    /// </summary>
     public double DspTime => (double)mFrame / SampleRate;
 
-    /// <summary>While true, nothing advances: not the clock, not a source.</summary>
+    /// <summary>
+    /// While true, nothing advances: not the clock, not a source. The host pauses the device beside it
+    /// (<see cref="IAudioOutput.SetPaused"/>), so what is queued there waits too.
+    /// </summary>
     public bool Paused { get; set; }
 
     /// <summary>Receives every mixed block, with or without a device; the replay records it to a file.</summary>
@@ -117,11 +123,12 @@ public sealed partial class Mixer
             ref var tail = ref mTails[i];
             if (tail.Clip is null)
                 continue;
-            bool more = tail.Render(mTailGroups[i].Buffer.AsSpan(0, 2 * frames), frames, 0f);
+            var into = mTailGroups[i]!.Buffer.AsSpan(0, 2 * frames); // set with every tail
+            bool more = tail.Render(into, frames, 0f, Voice.StopGainStepPerFrame);
             if (!more || tail.Gain == 0)
             {
                 tail.Clip = null;
-                mTailGroups[i] = null!; // only read while Clip is set
+                mTailGroups[i] = null;
             }
         }
     }

@@ -59,7 +59,10 @@ public sealed partial class Mixer
         UpdateTransition();
     }
 
-    /// <summary>Sets an exposed parameter (in its unit: decibels for a volume); false when no parameter has that name.</summary>
+    /// <summary>
+    /// Sets an exposed parameter (in its unit: decibels for a volume) over whatever the snapshots say; false, with
+    /// nothing changed, when no parameter has that name or the value is not a finite number.
+    /// </summary>
     public bool SetParameter(string name, float value)
     {
         int i = ExposedIndex(name);

@@ -7,7 +7,8 @@ namespace Tobbin.Engine.Audio;
 /// <summary>
 /// The toy's own sound: a fixed pool of sources feeding a tree of groups, snapshots blended by weight, parameters
 /// exposed by name, and a soft limiter at the end. It advances with the frame clock, to a device or into silence, so
-/// sounds end on time either way.
+/// sounds end on time either way. It belongs to the main thread: the host steps it there, and every source, group
+/// and snapshot call is made there.
 /// </summary>
 public sealed partial class Mixer
 {
@@ -26,14 +27,13 @@ public sealed partial class Mixer
     /// <param name="sampleRate">Output frames per second.</param>
     /// <param name="sourceCount">Size of the source pool; it never grows.</param>
     /// <param name="settings">Groups, snapshots and exposed parameters; one group "Master" without them.</param>
-    /// <param name="source">Names the settings in errors.</param>
-    public Mixer(int sampleRate, int sourceCount, MixerSettings? settings = null, string source = "mixer settings")
+    public Mixer(int sampleRate, int sourceCount, MixerSettings? settings = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 8000);
         ArgumentOutOfRangeException.ThrowIfNegative(sourceCount);
         SampleRate = sampleRate;
         settings ??= new MixerSettings();
-        settings.Check(source);
+        settings.Check();
         mGroups = BuildGroups(settings);
         Root = mGroups[0];
         mProcessOrder = ChildrenFirst(mGroups);
@@ -44,7 +44,7 @@ public sealed partial class Mixer
         for (int i = 0; i < sourceCount; i++)
             mSources[i] = new AudioSource(this, i);
         mTails = new Voice[2 * Math.Max(sourceCount, 1)];
-        mTailGroups = new MixerGroup[mTails.Length];
+        mTailGroups = new MixerGroup?[mTails.Length];
         mLimiter = new SoftLimiter(sampleRate);
         mApproachTime = ParameterSmoothingSeconds * sampleRate;
     }

@@ -2,8 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using Tobbin.Engine.Assets;
-using YamlDotNet.Core;
-using YamlDotNet.Serialization;
 
 namespace Tobbin.Engine.Audio;
 
@@ -12,7 +10,7 @@ namespace Tobbin.Engine.Audio;
 /// some of those settings, and parameters exposed by name to the code.
 /// </summary>
 [ContentType]
-public sealed class MixerSettings
+public sealed class MixerSettings : IContentLoaded
 {
     /// <summary>The root group's name when no settings are given.</summary>
     public const string DefaultRoot = "Master";
@@ -29,74 +27,55 @@ public sealed class MixerSettings
     [Content]
     public Dictionary<string, ExposedParameterSettings> Exposed { get; set; } = new();
 
-    /// <summary>Reads and checks a settings file; every fault names the file and the entry.</summary>
-    public static MixerSettings Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>Checked as soon as the file is read, so a broken mixer stops the start naming the file.</summary>
+    public void OnContentLoaded() => Check();
 
-    /// <summary>Reads and checks settings text; <paramref name="source"/> names it in errors.</summary>
-    public static MixerSettings Parse(string text, string source)
-    {
-        MixerSettings? settings;
-        try
-        {
-            settings = new DeserializerBuilder().Build().Deserialize<MixerSettings?>(text);
-        }
-        catch (YamlException e)
-        {
-            string reason = e.InnerException?.Message ?? e.Message;
-            throw new InvalidDataException($"{source}: line {e.Start.Line}: {reason}", e);
-        }
-        settings ??= new MixerSettings();
-        settings.Check(source);
-        return settings;
-    }
-
-    /// <summary>Throws, naming <paramref name="source"/> and the entry, when the settings do not make one tree.</summary>
-    internal void Check(string source)
+    /// <summary>Throws, naming the entry, when the settings do not make one tree of known groups.</summary>
+    internal void Check()
     {
         if (Groups.Count == 0)
             Groups[DefaultRoot] = new MixerGroupSettings();
         string? root = null;
         foreach (var (name, group) in Groups)
         {
-            group.Values.Check(source, $"Groups: {name}");
+            group.Values.Check($"Groups: {name}");
             if (group.Parent is null)
             {
                 if (root is not null)
-                    Fail(source, $"Groups: {name}", $"a second group without Parent (the root is {root})");
+                    Fail($"Groups: {name}", $"a second group without Parent (the root is {root})");
                 root = name;
             }
             else if (!Groups.ContainsKey(group.Parent))
-                Fail(source, $"Groups: {name}", $"Parent {group.Parent} is no group");
+                Fail($"Groups: {name}", $"Parent {group.Parent} is no group");
         }
         if (root is null)
-            Fail(source, "Groups", "every group has a Parent, so there is no root");
+            Fail("Groups", "every group has a Parent, so there is no root");
         foreach (var name in Groups.Keys)
-            CheckReachesRoot(source, name);
+            CheckReachesRoot(name);
         foreach (var (name, groups) in Snapshots)
         foreach (var (group, values) in groups ?? new())
         {
             if (!Groups.ContainsKey(group))
-                Fail(source, $"Snapshots: {name}", $"{group} is no group");
-            values.Check(source, $"Snapshots: {name}: {group}");
+                Fail($"Snapshots: {name}", $"{group} is no group");
+            values.Check($"Snapshots: {name}: {group}");
         }
         foreach (var (name, exposed) in Exposed)
             if (exposed.Group is null || !Groups.ContainsKey(exposed.Group))
-                Fail(source, $"Exposed: {name}", $"Group {exposed.Group ?? "(missing)"} is no group");
+                Fail($"Exposed: {name}", $"Group {exposed.Group ?? "(missing)"} is no group");
     }
 
-    private void CheckReachesRoot(string source, string name)
+    private void CheckReachesRoot(string name)
     {
         string? at = name;
         for (int steps = 0; at is not null; steps++)
         {
             if (steps > Groups.Count)
-                Fail(source, $"Groups: {name}", "its parents go round in a circle");
+                Fail($"Groups: {name}", "its parents go round in a circle");
             at = Groups[at].Parent;
         }
     }
 
-    internal static void Fail(string source, string entry, string reason) =>
-        throw new InvalidDataException($"{source}: {entry}: {reason}");
+    internal static void Fail(string entry, string reason) => throw new InvalidDataException($"{entry}: {reason}");
 }
 
 /// <summary>One group: where it feeds and its own values, which hold while no snapshot changes them.</summary>
@@ -142,7 +121,6 @@ public sealed class MixerGroupSettings
         set => Values.Room = value;
     }
 
-    [YamlIgnore]
     internal MixerGroupValues Values { get; } = new();
 }
 
@@ -183,26 +161,19 @@ public sealed class MixerGroupValues
             _ => null,
         };
 
-    internal void Check(string source, string entry)
+    internal void Check(string entry)
     {
-        CheckRange(source, entry, nameof(Volume), Volume, MixerParameters.SilentDecibels - 1000f, MaxVolume);
-        CheckRange(source, entry, nameof(LowPass), LowPass, MixerParameters.OpenHighPass, MixerParameters.OpenLowPass);
-        CheckRange(
-            source,
-            entry,
-            nameof(HighPass),
-            HighPass,
-            MixerParameters.OpenHighPass,
-            MixerParameters.OpenLowPass
-        );
-        CheckRange(source, entry, nameof(Reverb), Reverb, 0f, 1f);
-        CheckRange(source, entry, nameof(Room), Room, 0f, 1f);
+        CheckRange(entry, nameof(Volume), Volume, MixerParameters.SilentDecibels - 1000f, MaxVolume);
+        CheckRange(entry, nameof(LowPass), LowPass, MixerParameters.OpenHighPass, MixerParameters.OpenLowPass);
+        CheckRange(entry, nameof(HighPass), HighPass, MixerParameters.OpenHighPass, MixerParameters.OpenLowPass);
+        CheckRange(entry, nameof(Reverb), Reverb, 0f, 1f);
+        CheckRange(entry, nameof(Room), Room, 0f, 1f);
     }
 
-    private static void CheckRange(string source, string entry, string name, float? value, float min, float max)
+    private static void CheckRange(string entry, string name, float? value, float min, float max)
     {
         if (value is { } v && !(v >= min && v <= max))
-            MixerSettings.Fail(source, entry, $"{name} {v} is outside {min} to {max}");
+            MixerSettings.Fail(entry, $"{name} {v} is outside {min} to {max}");
     }
 }
 

@@ -8,9 +8,12 @@ namespace Tobbin.Engine.Audio;
 /// </summary>
 internal struct Voice
 {
-    // Gain moves by at most this much per output frame, so starts, stops and volume jumps take about 2.7 ms at 48 kHz
-    // for a full swing and never click.
+    // Gain moves by at most this much per output frame, so a start or a volume jump takes about 2.7 ms at 48 kHz for a
+    // full swing and never clicks, yet keeps the snap of a plucked note.
     internal const float MaxGainStepPerFrame = 1f / 128f;
+
+    // A sound cut off in mid-note fades slower, over 8 ms: faster than that is heard as a tick.
+    internal const float StopGainStepPerFrame = 1f / 384f;
 
     public AudioClip? Clip;
     public double Frame; // position in clip samples per channel
@@ -20,9 +23,10 @@ internal struct Voice
 
     /// <summary>
     /// Adds <paramref name="frames"/> frames to <paramref name="mix"/> (interleaved stereo) while the gain moves
-    /// towards <paramref name="targetGain"/>. Returns false when a clip without loop has run out.
+    /// towards <paramref name="targetGain"/> by at most <paramref name="maxGainStep"/> a frame. Returns false when a
+    /// clip without loop has run out.
     /// </summary>
-    public bool Render(Span<float> mix, int frames, float targetGain)
+    public bool Render(Span<float> mix, int frames, float targetGain, float maxGainStep = MaxGainStepPerFrame)
     {
         var clip = Clip;
         if (clip is null || clip.SampleCount == 0)
@@ -30,7 +34,7 @@ internal struct Voice
         if (!clip.IsDecoded)
             targetGain = 0; // still decoding: silent, but on time
         int length = clip.SampleCount;
-        float maxSwing = MaxGainStepPerFrame * frames;
+        float maxSwing = maxGainStep * frames;
         float endGain = Gain + Math.Clamp(targetGain - Gain, -maxSwing, maxSwing);
         bool ended;
         if (Gain == 0 && endGain == 0)

@@ -10,7 +10,7 @@ namespace Tobbin.Engine.Audio;
 /// </summary>
 public sealed class WavRecorder : IAudioTap, IDisposable
 {
-    private const int HeaderBytes = 44;
+    private const int HeaderBytes = 58;
     private const short FloatFormat = 3;
     private const short Channels = 2;
     private const short BytesPerSample = 4;
@@ -47,6 +47,7 @@ public sealed class WavRecorder : IAudioTap, IDisposable
         mStream.Dispose();
     }
 
+    // RIFF, then a format chunk in the extended form that float samples call for, a fact chunk, and the data.
     private byte[] Header(long dataBytes)
     {
         var h = new byte[HeaderBytes];
@@ -54,15 +55,19 @@ public sealed class WavRecorder : IAudioTap, IDisposable
         "RIFF"u8.CopyTo(h);
         BinaryPrimitives.WriteUInt32LittleEndian(h.AsSpan(4), data + HeaderBytes - 8);
         "WAVEfmt "u8.CopyTo(h.AsSpan(8));
-        BinaryPrimitives.WriteInt32LittleEndian(h.AsSpan(16), 16);
+        BinaryPrimitives.WriteInt32LittleEndian(h.AsSpan(16), 18);
         BinaryPrimitives.WriteInt16LittleEndian(h.AsSpan(20), FloatFormat);
         BinaryPrimitives.WriteInt16LittleEndian(h.AsSpan(22), Channels);
         BinaryPrimitives.WriteInt32LittleEndian(h.AsSpan(24), mSampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(h.AsSpan(28), mSampleRate * Channels * BytesPerSample);
         BinaryPrimitives.WriteInt16LittleEndian(h.AsSpan(32), Channels * BytesPerSample);
         BinaryPrimitives.WriteInt16LittleEndian(h.AsSpan(34), 8 * BytesPerSample);
-        "data"u8.CopyTo(h.AsSpan(36));
-        BinaryPrimitives.WriteUInt32LittleEndian(h.AsSpan(40), data);
+        BinaryPrimitives.WriteInt16LittleEndian(h.AsSpan(36), 0); // no extension bytes
+        "fact"u8.CopyTo(h.AsSpan(38));
+        BinaryPrimitives.WriteInt32LittleEndian(h.AsSpan(42), 4);
+        BinaryPrimitives.WriteUInt32LittleEndian(h.AsSpan(46), data / (Channels * BytesPerSample));
+        "data"u8.CopyTo(h.AsSpan(50));
+        BinaryPrimitives.WriteUInt32LittleEndian(h.AsSpan(54), data);
         return h;
     }
 }

@@ -33,6 +33,20 @@ public sealed class Camera : Component
     /// <summary>The layers it draws.</summary>
     public LayerMask CullingMask { get; set; } = LayerMask.Everything;
 
+    /// <summary>The layers it draws by name, as content writes them; none listed draws every layer.</summary>
+    [Content]
+    public string[] Layers
+    {
+        get => mLayers;
+        set
+        {
+            mLayers = value;
+            CullingMask = value.Length == 0 ? LayerMask.Everything : LayerMask.Of(value);
+        }
+    }
+
+    private string[] mLayers = [];
+
     /// <summary>
     /// The viewport in target pixels with the origin at the bottom left, as the screen reports areas; null fills the
     /// whole target. The host letterboxes by setting it.

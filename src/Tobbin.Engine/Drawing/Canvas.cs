@@ -5,13 +5,18 @@ namespace Tobbin.Engine.Drawing;
 
 /// <summary>
 /// Groups a subtree for drawing. A canvas at the top (no canvas above it), or one that overrides sorting, is drawn
-/// as a whole in <see cref="SortingOrder"/> among the others; everything outside any canvas draws first, at order 0.
+/// as a whole by its <see cref="SortingLayer"/> and then its <see cref="SortingOrder"/> among the others; everything
+/// outside any canvas draws first within "Default" at order 0.
 /// Inside a canvas, tree order is drawing order.
 /// </summary>
 [ContentType]
 public sealed class Canvas : Component
 {
-    /// <summary>Lower orders draw first; equal orders keep tree order.</summary>
+    /// <summary>The band it draws in (<see cref="SortingLayers"/>); bands come before orders.</summary>
+    [Content]
+    public string SortingLayer { get; set; } = SortingLayers.Default;
+
+    /// <summary>Lower orders draw first within a band; equal orders keep tree order.</summary>
     [Content]
     public int SortingOrder { get; set; }
 

@@ -4,13 +4,13 @@ using Tobbin.Engine.Scene;
 namespace Tobbin.Engine.Drawing;
 
 /// <summary>
-/// The units the scene draws in: the scene root (everything outside a sorting canvas) and each sorting canvas, in
-/// sorting order with ties kept in tree order. Rebuilt for every camera pass into reused lists.
+/// The units the scene draws in: the scene root (everything outside a sorting canvas) and each sorting canvas, by
+/// sorting layer, then sorting order, with ties kept in tree order. Rebuilt for every camera pass into reused lists.
 /// </summary>
 internal sealed class DrawOrder
 {
     private readonly List<Node> mRoots = new();
-    private readonly List<int> mOrders = new();
+    private readonly List<long> mOrders = new(); // sorting layer in the high half, sorting order in the low
 
     public int Count => mRoots.Count;
 
@@ -20,7 +20,7 @@ internal sealed class DrawOrder
     {
         mRoots.Clear();
         mOrders.Clear();
-        Add(sceneRoot, 0);
+        Add(sceneRoot, SortingLayers.IndexOf(SortingLayers.Default), 0);
         Collect(sceneRoot);
         SortStable();
     }
@@ -41,15 +41,15 @@ internal sealed class DrawOrder
                 continue;
             var canvas = child.GetComponent<Canvas>();
             if (canvas != null && canvas.IsActiveAndEnabled && canvas.IsSortRoot())
-                Add(child, canvas.SortingOrder);
+                Add(child, SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder);
             Collect(child);
         }
     }
 
-    private void Add(Node node, int order)
+    private void Add(Node node, int layer, int order)
     {
         mRoots.Add(node);
-        mOrders.Add(order);
+        mOrders.Add(((long)layer << 32) + order);
     }
 
     // Insertion sort: a handful of canvases, already mostly in order, and no comparer allocated.
@@ -58,7 +58,7 @@ internal sealed class DrawOrder
         for (int i = 1; i < mRoots.Count; i++)
         {
             var node = mRoots[i];
-            int order = mOrders[i];
+            long order = mOrders[i];
             int j = i - 1;
             while (j >= 0 && mOrders[j] > order)
             {

@@ -51,15 +51,14 @@ public abstract class Graphic : Component
         mPaint.BlendMode = Blend == GraphicBlend.Multiply ? SKBlendMode.Multiply : SKBlendMode.SrcOver;
         Span<float> m = stackalloc float[cMatrixSize];
         bool tinted = Material.BuildColorMatrix(multiply, context.Alpha, m);
-        if (!tinted)
-            m.Clear();
-        if (!m.SequenceEqual(mFilterMatrix) || (tinted && mFilter == IntPtr.Zero))
-        {
-            m.CopyTo(mFilterMatrix);
-            NativeSkia.ReleaseColorFilter(mFilter);
-            mFilter = tinted ? NativeSkia.CreateColorMatrix(m) : IntPtr.Zero;
-            NativeSkia.SetColorFilter(mPaint, mFilter);
-        }
+        bool had = mFilter != IntPtr.Zero;
+        if (tinted == had && (!tinted || m.SequenceEqual(mFilterMatrix)))
+            return mPaint;
+        // The tint changed: build its filter once and keep it until it changes again.
+        m.CopyTo(mFilterMatrix);
+        NativeSkia.ReleaseColorFilter(mFilter);
+        mFilter = tinted ? NativeSkia.CreateColorMatrix(m) : IntPtr.Zero;
+        NativeSkia.SetColorFilter(mPaint, mFilter);
         return mPaint;
     }
 

@@ -28,10 +28,15 @@ public sealed class ImageGraphic : Graphic
     private bool mHasCornerColors;
 
     /// <summary>The texture shown, one pixel per world unit at its own size; the graphic only borrows it.</summary>
+    [Content]
     public Texture? Texture
     {
         get => mTexture;
-        set => SetTexture(value, 1f);
+        set
+        {
+            SetTexture(value, 1f);
+            mPicture = null;
+        }
     }
 
     /// <summary>Keep the texture's proportions inside the node's rectangle, centred.</summary>
@@ -41,6 +46,23 @@ public sealed class ImageGraphic : Graphic
     /// <summary>At its own size: which point of the texture sits on the node's origin, (0, 0) bottom left.</summary>
     [Content]
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>A drawing to show, rendered once at one pixel per unit; content names it by its ".svg" file.</summary>
+    [Content]
+    public PictureAsset? Picture
+    {
+        get => mPicture;
+        set
+        {
+            if (value == null)
+                SetTexture(null, 1f);
+            else
+                SetPicture(value);
+            mPicture = value;
+        }
+    }
+
+    private PictureAsset? mPicture;
 
     /// <summary>Renders a picture once into a texture of its size times <paramref name="pixelsPerUnit"/> and shows it.</summary>
     public void SetPicture(PictureAsset picture, float pixelsPerUnit = 1f)

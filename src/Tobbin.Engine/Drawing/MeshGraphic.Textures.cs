@@ -8,6 +8,10 @@ namespace Tobbin.Engine.Drawing;
 // k fill picture k). Each vertex's shader coordinate carries its cell and its UV at once: x = region * stride + u +
 // offset, y = v + offset, where region 0 is solid. The three vertices of a triangle share a setting, so the region
 // survives interpolation, and the shader clamps each sample inside its own cell.
+//
+// The shader runs only where it is needed: the triangles are cut into runs, in order, of solid and textured ones,
+// and solid runs draw from their vertex colours alone. On the CPU that saves most of a frame; on the GPU it is a
+// handful of draws instead of one.
 public sealed partial class MeshGraphic
 {
     private const float cRegionStride = 16f;
@@ -37,7 +41,14 @@ public sealed partial class MeshGraphic
 
     private static SKRuntimeEffect? sEffect;
 
-    private SKImage? mAtlas;
+    /// <summary>Triangles [Start, Start + Count) of the index list, over vertices [First, First + VertexCount).</summary>
+    private readonly record struct Run(int Start, int Count, bool Textured, int First, int VertexCount);
+
+    private Run[] mRuns = new Run[8];
+    private int mRunCount;
+    private ushort[] mRunIndices = Array.Empty<ushort>(); // each run's indices, counted from the run's first vertex
+
+    private Texture? mAtlas;
     private SKShader? mShader;
     private bool mHasWholeTexture;
     private int mFillCount;
@@ -62,7 +73,7 @@ public sealed partial class MeshGraphic
         int cells = 1 + mFillCount;
         int columns = (int)MathF.Ceiling(MathF.Sqrt(cells));
         int rows = (cells + columns - 1) / columns;
-        using var atlas = Texture.Render(
+        mAtlas = Texture.Render(
             columns * cellPixels,
             rows * cellPixels,
             canvas =>
@@ -90,14 +101,13 @@ public sealed partial class MeshGraphic
                 }
             }
         );
-        mAtlas = atlas.Image.ToRasterImage(true);
         sEffect ??= CreateEffect();
         var uniforms = new SKRuntimeEffectUniforms(sEffect)
         {
             ["cell"] = (float)cellPixels,
             ["columns"] = (float)columns,
         };
-        using var atlasShader = mAtlas.ToShader(
+        using var atlasShader = mAtlas.Image.ToShader(
             SKShaderTileMode.Clamp,
             SKShaderTileMode.Clamp,
             new SKSamplingOptions(SKFilterMode.Linear)
@@ -131,7 +141,47 @@ public sealed partial class MeshGraphic
             float v = Math.Clamp(mUVs[i].Y + cUvOffset, lo, hi);
             mTexs[i] = new SKPoint(region * cRegionStride + u, v);
         }
+        CutRuns();
         mTexsDirty = false;
+    }
+
+    // A triangle's setting is its first vertex's: the three share one. Each run hands Skia only the vertices it uses,
+    // which are one node's or a few neighbours' (vertices are laid out in drawing order), so a frame sends every
+    // vertex about once however many runs there are.
+    private void CutRuns()
+    {
+        mRunCount = 0;
+        for (int i = 0; i < mIndexCount; i += 3)
+        {
+            bool textured = mShader != null && RegionOf(mSettings[mIndices[i]]) != 0;
+            if (mRunCount > 0 && mRuns[mRunCount - 1].Textured == textured)
+            {
+                var last = mRuns[mRunCount - 1];
+                mRuns[mRunCount - 1] = last with { Count = last.Count + 3 };
+                continue;
+            }
+            if (mRunCount == mRuns.Length)
+                Array.Resize(ref mRuns, mRuns.Length * 2);
+            mRuns[mRunCount++] = new Run(i, 3, textured, 0, 0);
+        }
+        if (mRunIndices.Length < mIndexCount)
+            mRunIndices = new ushort[mIndexCount];
+        for (int r = 0; r < mRunCount; r++)
+            mRuns[r] = Rebase(mRuns[r]);
+    }
+
+    private Run Rebase(Run run)
+    {
+        int first = int.MaxValue;
+        int last = 0;
+        for (int i = run.Start; i < run.Start + run.Count; i++)
+        {
+            first = Math.Min(first, mIndices[i]);
+            last = Math.Max(last, mIndices[i]);
+        }
+        for (int i = run.Start; i < run.Start + run.Count; i++)
+            mRunIndices[i] = (ushort)(mIndices[i] - first);
+        return run with { First = first, VertexCount = last - first + 1 };
     }
 
     private void ReleaseTextures()

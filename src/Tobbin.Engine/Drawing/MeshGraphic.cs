@@ -98,6 +98,7 @@ public sealed partial class MeshGraphic : Graphic
             mIndices = new ushort[indices.Length];
         indices.CopyTo(mIndices);
         mIndexCount = indices.Length;
+        mTexsDirty = true; // the runs follow the triangles
     }
 
     public override void Draw(DrawContext context)
@@ -107,17 +108,20 @@ public sealed partial class MeshGraphic : Graphic
         if (mTexsDirty)
             FoldTexs();
         var paint = PreparePaint(context);
-        paint.Shader = mShader;
-        int n = VertexCount;
-        NativeSkia.DrawTriangles(
-            context.Canvas,
-            mPositions.AsSpan(0, n),
-            mShader == null ? ReadOnlySpan<SKPoint>.Empty : mTexs.AsSpan(0, n),
-            mColors.AsSpan(0, n),
-            mIndices.AsSpan(0, mIndexCount),
-            SKBlendMode.Modulate,
-            paint
-        );
+        for (int r = 0; r < mRunCount; r++)
+        {
+            var run = mRuns[r];
+            paint.Shader = run.Textured ? mShader : null;
+            NativeSkia.DrawTriangles(
+                context.Canvas,
+                mPositions.AsSpan(run.First, run.VertexCount),
+                run.Textured ? mTexs.AsSpan(run.First, run.VertexCount) : ReadOnlySpan<SKPoint>.Empty,
+                mColors.AsSpan(run.First, run.VertexCount),
+                mRunIndices.AsSpan(run.Start, run.Count),
+                SKBlendMode.Modulate,
+                paint
+            );
+        }
         paint.Shader = null;
     }
 

@@ -37,17 +37,31 @@ public sealed class PictureAsset : IDisposable
     public static PictureAsset LoadSvg(string path)
     {
         using var stream = File.OpenRead(path);
-        return FromStream(stream, path);
+        return Load(stream, path);
     }
 
     /// <summary>Parses SVG text; <paramref name="name"/> names it in errors.</summary>
     public static PictureAsset FromSvg(string svgText, string name)
     {
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
-        return FromStream(stream, name);
+        return Load(stream, name);
     }
 
-    private static PictureAsset FromStream(Stream stream, string name)
+    /// <summary>Reads an SVG drawing from a stream; <paramref name="name"/> names it in errors.</summary>
+    public static PictureAsset Load(Stream stream, string name)
+    {
+        try
+        {
+            return Parse(stream, name);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{name}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> with the reason alone.</summary>
+    internal static PictureAsset Parse(Stream stream, string name)
     {
         var svg = new SKSvg();
         SKPicture? picture;
@@ -58,12 +72,12 @@ public sealed class PictureAsset : IDisposable
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             svg.Dispose();
-            throw new InvalidDataException($"{name}: not a readable SVG drawing ({e.Message})", e);
+            throw new InvalidDataException($"not a readable SVG drawing ({e.Message})", e);
         }
         if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
         {
             svg.Dispose();
-            throw new InvalidDataException($"{name}: the SVG drawing is empty or has no size");
+            throw new InvalidDataException("the SVG drawing is empty or has no size");
         }
         return new PictureAsset(svg, picture, name);
     }

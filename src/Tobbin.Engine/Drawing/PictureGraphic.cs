@@ -11,6 +11,8 @@ namespace Tobbin.Engine.Drawing;
 [ContentType]
 public sealed class PictureGraphic : Graphic
 {
+    /// <summary>The drawing shown; content names it by the address of its ".svg" file.</summary>
+    [Content]
     public PictureAsset? Picture { get; set; }
 
     /// <summary>Fill the node's rectangle rather than draw at the picture's own size.</summary>

@@ -21,14 +21,33 @@ public sealed class Texture : IDisposable
     public int Height => Image.Height;
 
     /// <summary>Reads a PNG file; a missing or undecodable file is an error that names it.</summary>
-    public static Texture LoadPng(string path)
+    public static Texture LoadPng(string path) => FromPng(File.ReadAllBytes(path), path);
+
+    /// <summary>Decodes PNG bytes; <paramref name="name"/> names them in errors.</summary>
+    public static Texture FromPng(byte[] png, string name)
     {
-        byte[] bytes = File.ReadAllBytes(path);
-        using var data = SKData.CreateCopy(bytes);
+        try
+        {
+            return Decode(png);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{name}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> with the reason alone.</summary>
+    internal static Texture Decode(byte[] png)
+    {
+        using var data = SKData.CreateCopy(png);
         var image = SKImage.FromEncodedData(data);
         if (image == null)
-            throw new InvalidDataException($"{path}: not a readable PNG image");
-        return new Texture(image.ToRasterImage(true));
+            throw new InvalidDataException("not a readable PNG image");
+        // Decode now rather than at the first draw; an image already in memory comes back as itself.
+        var decoded = image.ToRasterImage(true);
+        if (!ReferenceEquals(decoded, image))
+            image.Dispose();
+        return new Texture(decoded);
     }
 
     /// <summary>Renders a picture once into a texture of its own size times <paramref name="pixelsPerUnit"/>.</summary>

@@ -135,6 +135,8 @@ public sealed partial class RectTransform : Component
         float span = parent == null ? 0f : parent.Size[i] * (mAnchorMax[i] - mAnchorMin[i]);
         Vector2 delta = mSizeDelta;
         delta[i] = size - span;
+        if (delta == mSizeDelta)
+            return; // layouts set sizes every frame; an unchanged one need not move the children
         mSizeDelta = delta;
         Apply();
     }
@@ -146,6 +148,8 @@ public sealed partial class RectTransform : Component
         int i = (int)axis;
         Vector2 anchored = mAnchoredPosition;
         anchored[i] = local - AnchorReference()[i];
+        if (anchored == mAnchoredPosition && mHasWritten)
+            return;
         mAnchoredPosition = anchored;
         ApplyPosition();
     }
@@ -175,16 +179,15 @@ public sealed partial class RectTransform : Component
 
     protected internal override void OnParentChanged(bool keptWorldPlacement)
     {
-        // Moved keeping its world placement: the node's new local position is the truth. Moved keeping its local
-        // placement: the anchored position is, against the new parent's rectangle.
-        if (keptWorldPlacement)
+        // Moved keeping its world placement, or placed by hand on the way (a copy put at a position): the node's
+        // local position is the truth, in the new parent's space. Moved keeping its local placement: the anchored
+        // position is, against the new parent's rectangle.
+        if (keptWorldPlacement || (mHasWritten && Node.LocalPosition != mWrittenLocalPosition))
         {
             mAnchoredPosition = Node.LocalPosition - AnchorReference();
             mWrittenLocalPosition = Node.LocalPosition;
             mHasWritten = true;
         }
-        else
-            SyncFromNode();
         Apply();
     }
 

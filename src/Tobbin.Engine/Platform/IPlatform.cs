@@ -30,6 +30,13 @@ public interface IPlatform
 
     /// <summary>Opens an http or https address in the system browser; any other scheme is refused and returns false.</summary>
     bool OpenUrl(string address);
+
+    /// <summary>
+    /// Starts a step at <paramref name="realTime"/> seconds: the clocks stand still there, and the input that arrived
+    /// since the last step becomes this frame's touches and keys. The host calls it once before every step; a
+    /// platform whose clocks and input need no gathering may leave it empty.
+    /// </summary>
+    void BeginFrame(double realTime) { }
 }
 
 /// <summary>Clocks handed in by the platform. All of them stand still between frames.</summary>
@@ -72,6 +79,9 @@ public interface IPlatformInput
 
     /// <summary>Whether the back key (Escape on a keyboard) is held in this frame.</summary>
     bool IsBackHeld { get; }
+
+    /// <summary>Lifts every finger as cancelled; the next frame reports them once with phase Canceled.</summary>
+    void CancelAll() { }
 }
 
 /// <summary>Phases of a platform touch, as the platform reports them.</summary>

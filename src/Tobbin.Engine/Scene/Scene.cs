@@ -14,6 +14,9 @@ public sealed class Scene
     private readonly List<Component> mPendingAdd = new();
     private readonly List<Node> mDestroyQueue = new();
     private readonly List<SceneSystem> mSystems = new();
+
+    // What Step walks: a system made during a pass (by a component enabled there) joins at its next phase.
+    private SceneSystem[] mSystemOrder = Array.Empty<SceneSystem>();
     private bool mRunningDirty;
 
     public Scene()
@@ -38,6 +41,7 @@ public sealed class Scene
         var created = new T { Scene = this };
         mSystems.Add(created);
         mSystems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        mSystemOrder = mSystems.ToArray();
         return created;
     }
 
@@ -61,7 +65,7 @@ public sealed class Scene
             if (c.mEnabledInScene && c.WantsUpdate)
                 c.Update();
         }
-        foreach (var s in mSystems)
+        foreach (var s in mSystemOrder)
             s.AfterUpdate();
         FlushPending();
         for (int i = 0; i < mRunning.Count; i++)
@@ -70,7 +74,7 @@ public sealed class Scene
             if (c.mEnabledInScene && c.WantsUpdate)
                 c.LateUpdate();
         }
-        foreach (var s in mSystems)
+        foreach (var s in mSystemOrder)
             s.AfterLateUpdate();
         DestroyQueued();
     }

@@ -53,15 +53,15 @@ public class AnimationCurveTests
     [Fact]
     public void Keys_are_readable_and_writable_in_time_order()
     {
-        var curve = new AnimationCurve { Keys = new[] { new Keyframe(2, 20), new Keyframe(0, 0) } };
+        var curve = new AnimationCurve { Keyframes = new[] { new Keyframe(2, 20), new Keyframe(0, 0) } };
 
         int at = curve.AddKey(new Keyframe(1, 10));
-        var keys = curve.Keys;
+        var keys = curve.Keyframes;
         keys[0].Value = 99; // a copy: the curve keeps its own
 
         Assert.Equal(1, at);
         Assert.Equal(-1, curve.AddKey(new Keyframe(1, 11)));
-        Assert.Equal(new[] { 0f, 1f, 2f }, Array.ConvertAll(curve.Keys, k => k.Time));
+        Assert.Equal(new[] { 0f, 1f, 2f }, Array.ConvertAll(curve.Keyframes, k => k.Time));
         Assert.Equal(0f, curve[0].Value);
         Assert.Equal(3, curve.Length);
         Assert.Equal(2f, curve.EndTime);
@@ -71,5 +71,21 @@ public class AnimationCurveTests
     public void A_curve_without_keys_is_zero()
     {
         Assert.Equal(0f, new AnimationCurve().Evaluate(1f));
+    }
+
+    [Theory]
+    [InlineData(CurveShape.Given, 0.25f, 15.625f)] // flat where the tangents are left out: an ease
+    [InlineData(CurveShape.Linear, 0.25f, 25f)]
+    [InlineData(CurveShape.Linear, 1.5f, 75f)] // a straight line down again
+    [InlineData(CurveShape.Step, 0.99f, 0f)]
+    public void A_clip_curve_joins_its_keys_in_the_shape_it_names(CurveShape shape, float time, float expected)
+    {
+        var curve = new ClipCurve
+        {
+            Curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(1, 100), new Keyframe(2, 50)),
+            Shape = shape,
+        };
+
+        Assert.Equal(expected, curve.Curve.Evaluate(time), 3);
     }
 }

@@ -59,6 +59,34 @@ public class AnimatorTests
     }
 
     [Theory]
+    [InlineData(false, "Main", "Idle")] // no clips: each end is reached at once
+    [InlineData(true, "In", "Out")] // cleared half-way in: straight into the way out
+    public void A_page_template_never_leaves_a_page_stuck_between_in_and_out(
+        bool withClips,
+        string afterSet,
+        string afterClear
+    )
+    {
+        var template = new InOutTemplate();
+        if (withClips)
+        {
+            template.In.Add(Slide("In", 1));
+            template.Out.Add(Slide("Out", 1));
+        }
+        var (_, _, animator) = Run(new AnimatorController { InOut = template });
+
+        animator.SetBool("Main", true);
+        animator.Update(0);
+        bool set = animator.GetCurrentAnimatorStateInfo(0).IsName(afterSet);
+        animator.Update(0.5f);
+        animator.SetBool("Main", false);
+        animator.Update(0);
+
+        Assert.True(set);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(afterClear));
+    }
+
+    [Theory]
     [InlineData(0, "In")]
     [InlineData(1, "In1")]
     [InlineData(5, "In")] // a type without a clip of its own plays the first
@@ -165,6 +193,18 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_loop_that_has_run_for_days_still_moves_frame_by_frame()
+    {
+        var (_, node, animator) = Run(Controller(State("Breathe", Slide("Breathe", 1, 100, loop: true))));
+        animator.Update(3 * 24 * 3600); // three days, to the second: the loop is back at its start
+
+        for (int frame = 0; frame < 15; frame++)
+            animator.Update(1f / 60f);
+
+        Assert.Equal(25, node.LocalPosition.X, 1);
+    }
+
+    [Fact]
     public void Play_jumps_to_a_state_on_a_named_layer_and_a_zero_time_update_poses_it_and_fires_its_events()
     {
         var wave = Slide("Wave", 2, 200);
@@ -243,7 +283,9 @@ public class AnimatorTests
     [Fact]
     public void Unknown_parameters_and_states_are_ignored_at_run_time()
     {
-        var (_, _, animator) = Run(Controller(State("Idle")));
+        var controller = Controller(State("Idle"));
+        controller.Layers.Add(new AnimatorLayer { Name = "Empty" }); // made in code: content rejects it
+        var (_, _, animator) = Run(controller);
 
         animator.SetBool("Nope", true);
         animator.SetTrigger(12345);
@@ -253,6 +295,7 @@ public class AnimatorTests
         Assert.False(animator.GetBool("Nope"));
         Assert.False(animator.HasParameter(Animator.StringToHash("Nope")));
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.Equal(0, animator.GetCurrentAnimatorStateInfo(1).NameHash);
     }
 
     [Theory]

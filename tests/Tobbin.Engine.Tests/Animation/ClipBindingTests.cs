@@ -65,4 +65,24 @@ public class ClipBindingTests
         Assert.Equal(0.25f, gauge.Tint.B, 4);
         Assert.Equal(0f, gauge.Hidden);
     }
+
+    [Fact]
+    public void A_clip_may_switch_on_the_first_collider_and_layout_of_a_scene_mid_frame()
+    {
+        var clip = new AnimationClip { Name = "Reveal" }.With("Block", "Active", AnimationCurve.Constant(0, 1, 1));
+        var (scene, node, animator) = Run(Controller(State("Hidden", null, To("Reveal", "Go")), State("Reveal", clip)));
+        animator.Controller!.WithParameter("Go", AnimatorParameterType.Bool);
+        var block = node.Add(new Node("Block"));
+        block.SetActive(false);
+        block.AddComponent<RectTransform>();
+        block.AddComponent<BoxCollider>().Size = new Vector2(10, 10);
+        block.AddComponent<FitToContent>();
+        animator.Rebind();
+        animator.SetBool("Go", true);
+
+        Step(scene); // the systems for colliders and layout come into being during the animators' pass
+
+        Assert.True(block.ActiveSelf);
+        Assert.NotNull(scene.GetSystem<ColliderSystem>().OverlapPoint(Vector2.Zero));
+    }
 }

@@ -5,22 +5,32 @@ namespace Tobbin.Engine.Tests.Audio;
 
 public class MixerLevelTests
 {
-    private const string Settings = """
-        Groups:
-          Master: {}
-          Face: { Parent: Master }
-        Exposed:
-          MasterVolume: { Group: Master, Parameter: Volume }
-        Snapshots:
-          Open: {}
-          Dark:
-            Face: { Volume: -6, LowPass: 1000 }
-          Quiet:
-            Face: { Volume: -40 }
-        """;
-
     private static Mixer MakeMixer(int sources = 1) =>
-        new(Signals.Rate, sources, MixerSettings.Parse(Settings, "test mixer"));
+        new(
+            Signals.Rate,
+            sources,
+            new MixerSettings
+            {
+                Groups =
+                {
+                    ["Master"] = new(),
+                    ["Face"] = new() { Parent = "Master" },
+                },
+                Exposed =
+                {
+                    ["MasterVolume"] = new() { Group = "Master", Parameter = MixerParameter.Volume },
+                },
+                Snapshots =
+                {
+                    ["Open"] = new(),
+                    ["Dark"] = new()
+                    {
+                        ["Face"] = new() { Volume = -6, LowPass = 1000 },
+                    },
+                    ["Quiet"] = new() { ["Face"] = new() { Volume = -40 } },
+                },
+            }
+        );
 
     private static void Blend(Mixer mixer, string a, float weightA, string b, float weightB) =>
         mixer.TransitionToSnapshots([mixer.FindSnapshot(a)!, mixer.FindSnapshot(b)!], [weightA, weightB], 0f);
@@ -77,6 +87,29 @@ public class MixerLevelTests
         Assert.InRange(Signals.MaxJump(left), 0f, 0.012f);
     }
 
+    [Theory]
+    [InlineData(1000f, 0.99f)]
+    [InlineData(1000f, 1.01f)]
+    [InlineData(8000f, 1.01f)] // a high tone keeps its level through the interpolation
+    [InlineData(6000f, 44100f / 48000f)] // a 48 kHz clip read at 44.1 kHz speed
+    public void A_pitched_tone_moves_to_its_new_frequency_and_nothing_else_sounds(float hertz, float pitch)
+    {
+        var mixer = MakeMixer();
+        var source = mixer.Sources[0];
+        source.Clip = Signals.Sine(hertz, 2f);
+        source.Pitch = pitch;
+        source.Play();
+        Signals.RenderLeft(mixer, 0.1f);
+
+        var left = Signals.RenderLeft(mixer, 1f);
+
+        float shifted = Signals.ToneLevel(left, hertz * pitch);
+        Assert.Equal(0.5f, shifted, 0.01f);
+        Assert.True(Signals.ToneLevel(left, hertz) < 0.005f);
+        // All the energy is in the new tone: a sine of amplitude 0.5 has an RMS of 0.5/√2.
+        Assert.Equal(0.5f / MathF.Sqrt(2), Signals.Rms(left), 0.005f);
+    }
+
     [Fact]
     public void The_limiter_keeps_a_mix_far_over_full_scale_below_one()
     {
@@ -99,6 +132,7 @@ public class MixerLevelTests
                 lastCycle = MathF.Max(lastCycle, MathF.Abs(left[i]));
         }
         Assert.True(peak < 1f, $"peak {peak}");
+        Assert.True(Signals.MaxJump(left) < 0.05f, $"jump {Signals.MaxJump(left)}"); // turned down, not chopped
         Assert.True(lastCycle > 0.85f, $"still loud, only not over: {lastCycle}"); // -1 dBFS is 0.89
     }
 

@@ -1,5 +1,7 @@
 using System;
 using Tobbin.Engine.Audio;
+using Tobbin.Engine.Audio.Effects;
+using Tobbin.Engine.Platform;
 
 namespace Tobbin.Engine.Tests.Audio;
 
@@ -92,8 +94,9 @@ public class SourceTimingTests
 
         var left = Signals.RenderLeft(mixer, 0.02f);
 
-        Assert.Equal(0f, left[479]);
-        Assert.True(left[480] > 0f);
+        int heard = 480 + SoftLimiter.DelayFrames; // the limiter's look-ahead delays everything alike
+        Assert.Equal(0f, left[heard - 1]);
+        Assert.True(left[heard] > 0f);
     }
 
     [Fact]
@@ -130,5 +133,46 @@ public class SourceTimingTests
         source.Time = 0.5f;
         mixer.Advance(0.25);
         Assert.Equal(0.75f, source.Time, 1e-5f);
+    }
+
+    [Fact]
+    public void With_a_device_a_sound_is_handed_over_in_the_frame_it_is_played()
+    {
+        var mixer = new Mixer(Signals.Rate, 1);
+        var device = new RecordingDevice { FramesWanted = 2880 }; // an empty 60 ms queue
+        mixer.Step(device, Frame);
+        var source = mixer.Sources[0];
+        source.Clip = Signals.Constant(0.5f, 1f);
+        source.Play();
+        device.Written = 0;
+        device.FramesWanted = 800; // the device played a frame's worth
+
+        mixer.Step(device, Frame);
+
+        Assert.Equal(800, device.Written);
+        Assert.True(device.Loudest > 0.4f);
+        Assert.Equal(3680.0 / Signals.Rate, mixer.DspTime, 1e-9);
+    }
+
+    private sealed class RecordingDevice : IAudioOutput
+    {
+        public int SampleRate => Signals.Rate;
+
+        public bool HasDevice => true;
+
+        public int FramesWanted { get; set; }
+
+        public int Written { get; set; }
+
+        public float Loudest { get; private set; }
+
+        public void Write(ReadOnlySpan<float> interleavedStereo)
+        {
+            Written += interleavedStereo.Length / 2;
+            foreach (float v in interleavedStereo)
+                Loudest = MathF.Max(Loudest, v);
+        }
+
+        public void SetPaused(bool paused) { }
     }
 }

@@ -1,16 +1,11 @@
 using System.Numerics;
 using SkiaSharp;
 using Tobbin.Engine.Drawing;
+using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using SceneTree = Tobbin.Engine.Scene.Scene;
 
 namespace Tobbin.Engine.Tests.Drawing;
-
-/// <summary>A rectangle for a node until the layout's own arrives.</summary>
-internal sealed class FixedRect : Component, IRectSource
-{
-    public Rect LocalRect { get; set; }
-}
 
 /// <summary>A small scene with one camera whose world units are pixels: 200 x 100 target, y up, origin centred.</summary>
 internal sealed class DrawingFixture
@@ -38,10 +33,20 @@ internal sealed class DrawingFixture
         return node;
     }
 
+    /// <summary>Gives a node a layout rectangle equal to <paramref name="rect"/> in its own space, keeping its place.</summary>
+    public static void SetRect(Node node, Rect rect)
+    {
+        Vector2 place = node.LocalPosition;
+        var transform = node.AddComponent<RectTransform>();
+        transform.SizeDelta = rect.Size;
+        transform.Pivot = new Vector2(-rect.X / rect.Width, -rect.Y / rect.Height);
+        node.LocalPosition = place;
+    }
+
     /// <summary>A solid box graphic covering the rectangle, in the node's space.</summary>
     public static BoxGraphic Box(Node node, Rect rect, Color color)
     {
-        node.AddComponent(new FixedRect { LocalRect = rect });
+        SetRect(node, rect);
         var box = node.AddComponent<BoxGraphic>();
         box.Color = color;
         return box;

@@ -18,7 +18,7 @@ public class ImageGraphicTests
     {
         var node = f.Add("Image");
         if (rect != null)
-            node.AddComponent(new FixedRect { LocalRect = rect.Value });
+            SetRect(node, rect.Value);
         var image = node.AddComponent<ImageGraphic>();
         image.SetPicture(PictureAsset.FromSvg(cWhiteSvg, "white"));
         return image;

@@ -37,7 +37,7 @@ public class PictureGraphicTests
     {
         var f = new DrawingFixture();
         var node = f.Add("Picture");
-        node.AddComponent(new FixedRect { LocalRect = new Rect(-40, -40, 80, 80) });
+        SetRect(node, new Rect(-40, -40, 80, 80));
         var graphic = node.AddComponent<PictureGraphic>();
         graphic.Picture = PictureAsset.FromSvg(cTwoBandSvg, "bands");
 

@@ -5,6 +5,7 @@ using static Tobbin.Engine.Tests.Drawing.DrawingFixture;
 
 namespace Tobbin.Engine.Tests.Drawing;
 
+[Collection(nameof(SortingLayers))]
 public class RaycasterTests
 {
     // The fixture's camera maps world (0, 0) to screen pixel (100, 50), bottom-left origin.
@@ -37,7 +38,7 @@ public class RaycasterTests
     {
         var f = new DrawingFixture();
         var mask = f.Add("Mask");
-        mask.AddComponent(new FixedRect { LocalRect = new Rect(-10, -10, 20, 20) });
+        SetRect(mask, new Rect(-10, -10, 20, 20));
         mask.AddComponent<RectMask>();
         var inside = Box(f.Add("Big", parent: mask), new Rect(-50, -50, 100, 100), Color.White);
 

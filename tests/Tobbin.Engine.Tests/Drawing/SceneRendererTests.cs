@@ -5,6 +5,8 @@ using static Tobbin.Engine.Tests.Drawing.DrawingFixture;
 
 namespace Tobbin.Engine.Tests.Drawing;
 
+// Shares the sorting layers, which one test redefines, with the other tests that sort canvases.
+[Collection(nameof(SortingLayers))]
 public class SceneRendererTests
 {
     private static readonly Color cRed = new(1, 0, 0);
@@ -36,6 +38,31 @@ public class SceneRendererTests
         Box(f.Add("Later"), new Rect(-20, -20, 40, 40), cBlue);
 
         AssertColor(sRed, At(f.Render(), 0, 0));
+    }
+
+    [Fact]
+    public void A_canvas_in_a_back_sorting_layer_draws_behind_whatever_its_order()
+    {
+        SortingLayers.Define("GameBack", SortingLayers.Default);
+        try
+        {
+            var f = new DrawingFixture();
+            Box(f.Add("Front"), new Rect(-20, -20, 40, 40), cBlue);
+            var back = f.Add("Bubbles");
+            var canvas = back.AddComponent<Canvas>();
+            canvas.SortingLayer = "GameBack";
+            canvas.SortingOrder = 100;
+            Box(back, new Rect(-20, -20, 60, 40), cRed);
+
+            var image = f.Render();
+
+            AssertColor(sBlue, At(image, 0, 0));
+            AssertColor(sRed, At(image, 30, 0));
+        }
+        finally
+        {
+            SortingLayers.Define(SortingLayers.Default);
+        }
     }
 
     [Fact]
@@ -72,7 +99,7 @@ public class SceneRendererTests
     {
         var f = new DrawingFixture();
         var mask = f.Add("Mask");
-        mask.AddComponent(new FixedRect { LocalRect = new Rect(-10, -10, 20, 20) });
+        SetRect(mask, new Rect(-10, -10, 20, 20));
         mask.AddComponent<RectMask>();
         Box(f.Add("Child", parent: mask), new Rect(-50, -50, 100, 100), cRed);
 
@@ -104,5 +131,19 @@ public class SceneRendererTests
 
         // Half of yellow (255, 255, 0) towards blue.
         AssertColor(new SKColor(128, 128, 128), At(f.Render(), 0, 0));
+    }
+
+    [Fact]
+    public void A_tint_that_is_switched_off_again_leaves_the_plain_colour()
+    {
+        var f = new DrawingFixture();
+        var box = Box(f.Add("Box"), new Rect(-10, -10, 20, 20), cRed);
+        box.Color = new Color(0, 0, 0, 0.5f); // a filter that multiplies everything to half-transparent black
+        var tinted = f.Render();
+        box.Color = cRed;
+        var plain = f.Render();
+
+        AssertColor(new SKColor(128, 128, 128), At(tinted, 0, 0));
+        AssertColor(sRed, At(plain, 0, 0));
     }
 }

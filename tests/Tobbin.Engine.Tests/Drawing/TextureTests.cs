@@ -1,0 +1,53 @@
+using System;
+using System.IO;
+using SkiaSharp;
+using Tobbin.Engine.Drawing;
+
+namespace Tobbin.Engine.Tests.Drawing;
+
+public class TextureTests
+{
+    private const string cSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="4">
+          <rect width="4" height="4" fill="#FF0000"/>
+          <rect x="4" width="4" height="4" fill="#0000FF"/>
+        </svg>
+        """;
+
+    [Fact]
+    public void A_picture_rendered_to_a_texture_survives_a_png_round_trip()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"tobbin-texture-{Guid.NewGuid():N}.png");
+        try
+        {
+            using (var rendered = Texture.FromPicture(PictureAsset.FromSvg(cSvg, "halves"), pixelsPerUnit: 2))
+                rendered.SavePng(path);
+            using var loaded = Texture.LoadPng(path);
+            using var pixels = loaded.ToBitmap();
+
+            Assert.Equal((16, 8), (loaded.Width, loaded.Height));
+            Assert.Equal(new SKColor(255, 0, 0), pixels.GetPixel(2, 4));
+            Assert.Equal(new SKColor(0, 0, 255), pixels.GetPixel(13, 4));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_file_that_is_no_png_is_an_error_that_names_it()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"tobbin-texture-{Guid.NewGuid():N}.png");
+        File.WriteAllText(path, "not an image");
+        try
+        {
+            var e = Assert.Throws<InvalidDataException>(() => Texture.LoadPng(path));
+            Assert.Contains(path, e.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using Tobbin.Desktop;
+using Tobbin.Engine;
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Audio;
+using Tobbin.Engine.Platform;
+using Tobbin.Replay.Script;
+
+namespace Tobbin.Replay;
+
+/// <summary>
+/// Plays a script against the whole app, one 1/60 s step a frame, and writes the trace, the pictures and the sound
+/// into the output folder. Failures throw <see cref="ReplayFailure"/>, mistakes in the script <see cref="ScriptError"/>.
+/// </summary>
+internal sealed partial class Replayer : IDisposable
+{
+    private readonly ReplayScript mScript;
+    private readonly string mOutFolder;
+    private readonly ReplayPlatform mPlatform;
+    private readonly WavRecorder? mRecording;
+    private readonly EngineHost mHost;
+    private readonly AppProbe mProbe = new();
+    private readonly TraceRecorder mTrace;
+    private readonly IReplayWindow? mWindow;
+    private int mLine;
+    private string? mLoggedError;
+
+    /// <param name="window">Where frames are shown in real time, or null to run headless as fast as possible.</param>
+    public Replayer(ReplayScript script, string outFolder, string contentFolder, IReplayWindow? window = null)
+    {
+        mScript = script;
+        mOutFolder = outFolder;
+        mWindow = window;
+        var setup = script.Setup;
+        Directory.CreateDirectory(outFolder);
+        mPlatform = new ReplayPlatform(setup.Width, setup.Height, setup.Locale, setup.Seed, new SilentAudioOutput());
+        foreach (string field in TraceRecorder.AppFields)
+            mProbe.Declare(field);
+        mTrace = new TraceRecorder(Path.Combine(outFolder, "trace.jsonl"), mProbe);
+        Log.Written += OnLog;
+        // Files load in the pump after they were asked for, so a run repeats exactly.
+        mHost = AppStart.CreateHost(mPlatform, contentFolder, AssetLoading.NextPump);
+        if (setup.Record)
+            mHost.Mixer.Tap = mRecording = new WavRecorder(
+                Path.Combine(outFolder, "audio.wav"),
+                mHost.Mixer.SampleRate
+            );
+    }
+
+    /// <summary>The probe the app answers; tests may add fields of their own before <see cref="Run"/>.</summary>
+    public AppProbe Probe => mProbe;
+
+    /// <summary>The app's host, for tests that look inside.</summary>
+    internal EngineHost Host => mHost;
+
+    /// <summary>Plays the whole script.</summary>
+    public void Run()
+    {
+        AppStart.RegisterProbe(mProbe);
+        CheckFieldNames();
+        if (mScript.Setup.Agreed)
+            StoreAgreement();
+        AppStart.Build(mHost);
+        try
+        {
+            foreach (var command in mScript.Commands)
+            {
+                mLine = command.Line;
+                Execute(command);
+            }
+        }
+        finally
+        {
+            mTrace.Flush();
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        mHost.Dispose();
+        mRecording?.Dispose();
+        mTrace.Dispose();
+        mPlatform.Dispose();
+    }
+
+    // The toy counts the agreement as given when this key holds 1.
+    private const string cAgreementKey = "AgreementVersion";
+
+    private void StoreAgreement()
+    {
+        var preferences = new Preferences(mPlatform.PreferenceFolder);
+        preferences.SetInt(cAgreementKey, 1);
+        if (!preferences.Save())
+            throw new ReplayFailure(mLine, $"could not store the agreement in {mPlatform.PreferenceFolder}");
+    }
+
+    private void CheckFieldNames()
+    {
+        foreach (var command in mScript.Commands)
+            if (command is UntilCommand until && !mTrace.Knows(until.Field))
+                throw new ScriptError(until.Line, $"the trace has no field '{until.Field}'");
+    }
+
+    /// <summary>Runs one frame: the step, the trace line, and in window mode the drawing and the wait for the next.</summary>
+    private void RunFrame()
+    {
+        if (mWindow != null)
+            mPlatform.Resize(mWindow.Size.Width, mWindow.Size.Height);
+        AdvanceGlides();
+        long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
+        long start = Stopwatch.GetTimestamp();
+        mHost.StepScene();
+        double stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
+        mHost.StepSound();
+        double? frameMs = null;
+        if (mWindow != null)
+        {
+            if (!mWindow.Show(mHost))
+                throw new ReplayFailure(mLine, "the window was closed");
+            frameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            mWindow.WaitForNextStep();
+        }
+        mTrace.Write(new FrameFacts(mHost.Scene.Time.RealTime, mLine, stepMs, bytes, frameMs), mHost.Scene);
+        ThrowOnFailure();
+    }
+
+    private void RunFrames(double seconds)
+    {
+        long frames = FramesIn(seconds);
+        for (long i = 0; i < frames; i++)
+            RunFrame();
+    }
+
+    private static long FramesIn(double seconds) => (long)Math.Round(seconds / StepClock.StepSeconds);
+
+    private void ThrowOnFailure()
+    {
+        if (mHost.Failure is { } failure)
+            throw new ReplayFailure(mLine, $"the app threw {failure.GetType().Name}: {failure.Message}");
+        if (mLoggedError != null)
+            throw new ReplayFailure(mLine, $"the app logged an error: {mLoggedError}");
+    }
+
+    private void OnLog(LogLevel level, string area, string message)
+    {
+        if (level == LogLevel.Error)
+            mLoggedError ??= $"{area}: {message}";
+    }
+}
