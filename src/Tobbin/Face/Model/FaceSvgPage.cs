@@ -28,8 +28,8 @@ public class FaceSvgPage : PageOperator, PageOperator.IInitialize, PageOperator.
     private FaceSvgImage? mFaceSvgImage;
     private Color mMixColor = new(0, 0, 0, 1);
     private int mIsMix;
-    private string mShaderPropertyMixColorId = "";
-    private string mShaderPropertyIsMixId = "";
+    private string mShaderPropertyMixColorId = GraphicMaterial.MixColorProperty;
+    private string mShaderPropertyIsMixId = GraphicMaterial.IsMixProperty;
     private Action<FaceBgmManager.BgmParam>? mBgmParamApplyFunc;
 
     /// <summary>The graphic that draws the face.</summary>
@@ -67,13 +67,15 @@ public class FaceSvgPage : PageOperator, PageOperator.IInitialize, PageOperator.
     /// <summary>Sets up the base without a shape.</summary>
     public virtual IEnumerator OnInitializeCoroutine()
     {
-        yield return OnInitializeCoroutineBasePre(null);
-        yield return OnInitializeCoroutineBasePost();
+        for (var pre = OnInitializeCoroutineBasePre(null); pre.MoveNext(); )
+            yield return pre.Current;
+        for (var post = OnInitializeCoroutineBasePost(); post.MoveNext(); )
+            yield return post.Current;
     }
 
     /// <summary>
     /// Attaches the touch input, the section holder and the two status wishes, then builds the face image; all in
-    /// the first step. The derived page builds its shape afterwards, on the image.
+    /// the first step. The derived page runs it inside its own routine and builds its shape afterwards, on the image.
     /// </summary>
     protected IEnumerator OnInitializeCoroutineBasePre(FaceSvgShapeBase? shape)
     {
