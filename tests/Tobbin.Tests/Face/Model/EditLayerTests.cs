@@ -211,4 +211,31 @@ public class EditLayerTests
 
         Assert.Contains("Back", error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_frame_of_edits_and_uploads_allocates_nothing()
+    {
+        var (shape, image, target) = build();
+        var front = shape.FindNode("Front")!;
+        var back = shape.FindNode("Back")!;
+        void frame(int i)
+        {
+            target.Clear();
+            shape.BeginEdit();
+            front.Points[i % 4].PosFinal = new Vector2(i, -i);
+            back.MultiplyColor = new Color(1, i % 2, 1);
+            back.FillTransform = Matrix3x2.CreateTranslation(i, 0);
+            back.IsVisible = i % 3 != 0;
+            shape.EndEdit();
+            image.UpdateImage();
+        }
+        for (int i = 0; i < 10; i++)
+            frame(i); // the first fill-transform change gives the geometry its own UVs
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 10; i < 100; i++)
+            frame(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -76,7 +76,10 @@ internal static class FaceMeshFixture
     internal sealed class Recorder : FaceSvgImage.IMeshTarget
     {
         public readonly List<string> Uploads = new();
-        public ushort[] Indices = Array.Empty<ushort>();
+        private ushort[] mIndices = new ushort[1024]; // reused, so frames can be weighed
+        private int mIndexCount;
+
+        public ushort[] Indices => mIndices[..mIndexCount];
 
         public MeshGraphic? Graphic => null;
 
@@ -98,7 +101,10 @@ internal static class FaceMeshFixture
         public void SetIndices(ReadOnlySpan<ushort> indices)
         {
             Uploads.Add("indices");
-            Indices = indices.ToArray();
+            if (mIndices.Length < indices.Length)
+                mIndices = new ushort[indices.Length];
+            indices.CopyTo(mIndices);
+            mIndexCount = indices.Length;
         }
     }
 }
