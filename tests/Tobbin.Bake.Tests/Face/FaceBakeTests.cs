@@ -25,13 +25,14 @@ public class FaceBakeTests
         Assert.Equal("Nose", node.Name);
         Assert.Equal(new Color32(0xEE, 0x93, 0x79), node.BaseColor);
         var loop = Assert.Single(g.Perimeters).Values;
-        // Every 10 units round 754 units of outline.
-        Assert.InRange(loop.Length, 70, 80);
+        // A point every 12 units round 754 units of outline.
+        Assert.InRange(loop.Length, 62, 64);
         int inner = 0;
         foreach (var v in g.Vertices)
             if (Vector2.Distance(v, new Vector2(1000, 1000)) < 100)
                 inner++;
-        Assert.True(inner > 30, $"{inner} interior points"); // a 30-unit grid over a disc of radius 105
+        // A 35-unit grid kept 17 units clear of the outline: about 30 points on a disc of radius 103.
+        Assert.True(inner > 20, $"{inner} interior points");
         for (int i = 0; i + 2 < g.Indices.Length; i += 3)
         {
             var centre = (g.Vertices[g.Indices[i]] + g.Vertices[g.Indices[i + 1]] + g.Vertices[g.Indices[i + 2]]) / 3;
@@ -98,10 +99,10 @@ public class FaceBakeTests
 
         Assert.Empty(node.Children);
         Assert.Equal(new Color32(0x2B, 0x23, 0x40), node.BaseColor);
-        // Round caps reach 5 beyond the ends; sampling every 10 units along the outline cuts them by under a unit.
+        // Round caps reach 5 beyond the ends; sampling every 12 units along the outline cuts them by a few.
         var bounds = FaceSvgImage.GeometryData.BoundsOf(node.Geometries[0].Vertices);
-        Assert.True(Vector2.Distance(new Vector2(200, 100), bounds.Center) < 0.5f, $"{bounds}");
-        Assert.InRange(bounds.Width, 209, 210);
+        Assert.True(Vector2.Distance(new Vector2(200, 100), bounds.Center) < 2f, $"{bounds}");
+        Assert.InRange(bounds.Width, 204, 210);
         Assert.InRange(bounds.Height, 9.5f, 10);
     }
 

@@ -94,7 +94,7 @@ public class FaceContractTests
         foreach (var id in sLayers)
         {
             string fills = sFills.TryGetValue(id, out int n) ? $" data-fills=\"{string.Join(' ', pictures(n))}\"" : "";
-            string body = edit?.Invoke(id) ?? $"""<circle cx="1000" cy="1000" r="40" fill="#F4BC94"{fills}/>""";
+            string body = edit?.Invoke(id) ?? $"""<circle id="0" cx="1000" cy="1000" r="40" fill="#F4BC94"{fills}/>""";
             sb.Append(CultureInfo.InvariantCulture, $"""<g id="{id}">{body}</g>""");
         }
         return sb.Append("</svg>").ToString();
@@ -139,9 +139,14 @@ public class FaceContractTests
             },
             { "Hair01", """<circle cx="1" cy="1" r="2" fill="#000"/>""", "Hair01: child 0's outline has 3 points" },
             {
+                "Glass_Normal00",
+                """<circle cx="1" cy="1" r="40" fill="#000"/>""",
+                "Glass_Normal00: no child's ID ends in 0"
+            },
+            {
                 "Beard_NormalL00",
                 """<circle cx="1" cy="1" r="40" fill="#000"/><path d="M0 0L50 0" stroke="#000" stroke-width="4" fill="none"/>""",
-                "Beard_NormalL00: the last child's outline has 12 points"
+                "Beard_NormalL00: the last child's outline has 10 points"
             },
             {
                 "EyeL_CoverLayer",

@@ -131,7 +131,7 @@ public sealed class FaceSvgImageFileTests : IDisposable
     {
         File.WriteAllBytes(
             Path.Combine(mRoot, "art", "face" + FaceSvgImageFile.Extension),
-            write(Drawing("art/pupil.svg"))
+            write(Drawing("pupil.svg")) // beside the mesh
         );
         var store = new AssetStore(
             mRoot,
