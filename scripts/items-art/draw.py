@@ -18,6 +18,7 @@ ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
 OUT = os.path.join(ROOT, "content", "art", "items")
 FACE = os.path.join(ROOT, "content", "art", "face", "tobbin.svg")
 LINE = 11  # outline width at the drawn size
+SMALL_LINE = 7  # for drawings under about 150 units, where 11 would fill in the shapes
 
 INK = "#2B2340"
 SKIN, SKIN_SHADE = "#F4BC94", "#E39C77"
@@ -110,8 +111,9 @@ def arc_points(cx, cy, rx, ry, a0, a1, n=12):
 class Art:
     """One SVG file being built: parts in drawing order, back to front."""
 
-    def __init__(self, name, box, scale=1.0):
+    def __init__(self, name, box, scale=1.0, line=LINE):
         self.name = name
+        self.line_width = line
         self.box = box  # x, y, width, height in the file's units
         self.k = scale  # file units per drawing unit
         self.defs = []
@@ -121,7 +123,7 @@ class Art:
 
     @property
     def line(self):
-        return LINE / self.k
+        return self.line_width / self.k
 
     def part(self, pid, pivot=(0, 0), hidden=False):
         self.body = []
@@ -136,22 +138,30 @@ class Art:
         extra += f' fill-rule="{rule}"' if rule else ""
         self.body.append(f'<path fill="{colour}"{extra} d="{d}"/>')
 
-    def stroke(self, d, width=None, colour=INK, opacity=None):
-        w = self.line if width is None else width / self.k
+    def stroke(self, d, width=None, colour=INK, opacity=None, outlined=False):
+        """A line: the outline's width, or `width` drawing units, with an outline's width on each side when
+        `outlined` (an ink band under a coloured line of that width makes a tube with its outline)."""
+        w = self.line if width is None else width + (2 * self.line if outlined else 0)
         extra = f' stroke-opacity="{opacity}"' if opacity is not None else ""
         self.body.append(f'<path fill="none" stroke="{colour}" stroke-width="{f(w)}" stroke-linejoin="round" '
                          f'stroke-linecap="round"{extra} d="{d}"/>')
 
     def piece(self, d, colour, shade=None, light=None, shade_colour=None, light_colour=None, outline=True,
-              rule=None):
-        """A flat piece: colour, then shade and highlight kept inside it, then its outline."""
+              rule=None, rim=None):
+        """A flat piece: colour, then shade and highlight kept inside it, then its outline. A rim (dx, dy) shades
+        the edge on that side: the piece again, moved back by it, covers the rest of the shade."""
         self.fill(d, colour, rule=rule)
         inner = [(s, c) for s, c in ((shade, shade_colour), (light, light_colour)) if s]
-        if inner:
+        if inner or rim:
             self.serial += 1
             cid = f"{self.name}-clip{self.serial}"
             self.defs.append(f'<clipPath id="{cid}"><path d="{d}"/></clipPath>')
             self.body.append(f'<g clip-path="url(#{cid})">')
+            if rim:
+                self.fill(d, shade_colour or darker(colour))
+                self.body.append(f'<g transform="translate({f(-rim[0])} {f(-rim[1])})">')
+                self.fill(d, colour)
+                self.body.append("</g>")
             if shade:
                 self.fill(shade, shade_colour or darker(colour))
             if light:
@@ -219,7 +229,7 @@ def lids(a, xs, y, rx, ry, colour):
 
 def happy_eyes(a, xs, y, r):
     for x in xs:
-        a.stroke(smooth([(x - r, y + r * 0.4), (x, y - r * 0.5), (x + r, y + r * 0.4)], closed=False), width=LINE * 1.2)
+        a.stroke(smooth([(x - r, y + r * 0.4), (x, y - r * 0.5), (x + r, y + r * 0.4)], closed=False), width=13)
 
 
 def smile(a, x, y, w, depth, width=None):
@@ -273,7 +283,7 @@ def beanie(a, cx, cy, w, tilt=0):
     a.piece(brim, SEA, shade=rrect(cx - w / 2, cy + h * 0.02, w, h * 0.2, 4))
     for i in range(1, 8):
         x = cx - w / 2 + w * i / 8
-        a.stroke(poly([(x, cy - h * 0.12), (x, cy + h * 0.08)], closed=False), width=LINE * 0.6, colour=SEA_DEEP)
+        a.stroke(poly([(x, cy - h * 0.12), (x, cy + h * 0.08)], closed=False), width=7, colour=SEA_DEEP)
     a.stroke(brim)
     a.raw("</g>")
 
@@ -284,9 +294,8 @@ def beanie(a, cx, cy, w, tilt=0):
 def star(a, mark=True):
     body = smooth(star_points(0, 8, 172, 86), tension=0.62)
     a.part("body", (0, 8))
-    a.piece(body, CORAL, shade=smooth(star_points(26, 34, 172, 86), tension=0.62),
-            light=ellipse(-40, -60, 30, 16), light_colour=CORAL_LIGHT)
-    # the back of the body covers the shade where it should not show: put the lit top back
+    a.piece(body, CORAL, rim=(14, 18), shade_colour=CORAL_SHADE, light=ellipse(-22, -96, 9, 22),
+            light_colour=CORAL_LIGHT)
     for (x, y, r) in [(0, -105, 11), (-98, -22, 10), (98, -22, 10), (-62, 98, 10), (62, 98, 10),
                       (-38, -40, 7), (40, -40, 7), (-55, 40, 8), (55, 40, 8), (0, 68, 8), (0, -62, 8)]:
         a.fill(circle(x, y, r), CREAM)
@@ -329,8 +338,8 @@ def mushroom(a):
 
 
 SQUID_TENTACLES = [  # root x, tip x, tip y, curl (+ right)
-    (-66, -128, 232, -1), (-40, -70, 246, 1), (-13, -24, 248, -1), (13, 24, 248, 1), (40, 70, 246, -1),
-    (66, 128, 232, 1)]
+    (-66, -120, 190, 1), (-40, -74, 212, -1), (-13, -26, 218, 1), (13, 26, 218, -1), (40, 74, 212, 1),
+    (66, 120, 190, -1)]
 
 
 def squid(a):
@@ -339,9 +348,9 @@ def squid(a):
     for i, (rx, tx, ty, curl) in enumerate(SQUID_TENTACLES):
         a.raw(f'<g id="tentacle{i}" data-pivot="{f(rx * a.k)} {f(40 * a.k)}">')
         mid = ((rx + tx) / 2 + curl * 22, (40 + ty) / 2)
-        centre = [(rx, 20), mid, (tx, ty - 16), (tx + curl * 16, ty - 6)]
-        a.stroke(smooth(centre, closed=False), width=38 + LINE * 2)
-        a.stroke(smooth(centre, closed=False), width=38, colour=VIOLET)
+        centre = [(rx, 20), mid, (tx, ty - 10), (tx + curl * 22, ty + 4), (tx + curl * 34, ty - 14)]
+        a.stroke(smooth(centre, closed=False), width=34, outlined=True)
+        a.stroke(smooth(centre, closed=False), width=34, colour=VIOLET)
         a.stroke(smooth([(mid[0] + curl * 6, mid[1] - 20), (tx + curl * 4, ty - 24)], closed=False), width=8,
                  colour=VIOLET_SHADE)
         a.raw("</g>")
@@ -350,10 +359,9 @@ def squid(a):
         fin = smooth([(side * 40, -214), (side * 128, -200), (side * 150, -160), (side * 92, -112), (side * 50, -120)])
         a.piece(fin, PINK, shade=ellipse(side * 120, -130, 40, 26), shade_colour=PINK_SHADE)
     a.part("body", (0, 40))
-    mantle = smooth([(0, -246), (56, -200), (92, -110), (104, -10), (86, 44), (0, 62), (-86, 44), (-104, -10),
+    mantle = smooth([(0, -236), (56, -200), (92, -110), (104, -10), (86, 44), (0, 62), (-86, 44), (-104, -10),
                      (-92, -110), (-56, -200)], tension=0.95)
-    a.piece(mantle, VIOLET, shade=smooth([(60, -220), (140, -60), (120, 80), (40, 80), (70, -40)]),
-            shade_colour=VIOLET_SHADE, light=ellipse(-44, -150, 18, 34), light_colour=VIOLET_LIGHT)
+    a.piece(mantle, VIOLET, rim=(16, 10), shade_colour=VIOLET_SHADE, light=ellipse(-44, -150, 18, 34), light_colour=VIOLET_LIGHT)
     for (x, y, r) in [(-36, -92, 9), (40, -126, 7), (24, -64, 6), (-54, -36, 6)]:
         a.fill(circle(x, y, r), VIOLET_SHADE)
     a.part("eyes", (0, 0))
@@ -390,13 +398,13 @@ def fish(a):
     a.defs.append(f'<clipPath id="{cid}"><path d="{body}"/></clipPath>')
     a.raw(f'<g clip-path="url(#{cid})">')
     a.fill(smooth([(-190, 30), (-80, 60), (40, 80), (130, 60), (120, 150), (-150, 150)]), CREAM)
-    for x in (20, 72):
-        a.stroke(smooth([(x, -110), (x + 22, -10), (x, 90)], closed=False), width=9, colour=TEAL_SHADE)
+    for x in (56, 98):
+        a.stroke(smooth([(x, -104), (x + 18, -20), (x, 70)], closed=False), width=9, colour=TEAL_SHADE)
     a.raw("</g>")
     a.stroke(body)
-    a.part("fin-side", (-10, 30))
-    side = smooth([(-16, 14), (36, -4), (66, 30), (30, 60)], tension=0.9)
-    a.piece(side, BRASS, shade=ellipse(46, 44, 20, 14), shade_colour=BRASS_DEEP)
+    a.part("fin-side", (6, 40))
+    side = smooth([(0, 40), (40, 22), (78, 30), (56, 62), (20, 62)], tension=0.9)
+    a.piece(side, BRASS, shade=ellipse(56, 62, 24, 12), shade_colour=BRASS_DEEP)
     a.part("eyes", (-96, -40))
     eyes(a, (-96,), -40, 36, 40, look=(-8, 2))
     a.part("lids", (-96, -40), hidden=True)
@@ -416,14 +424,13 @@ def ghost(a, thief=False):
     body = smooth([(0, -118), (66, -96), (96, -30), (100, 40), (110, 92), (70, 80), (40, 112), (4, 88), (-36, 114),
                    (-70, 84), (-108, 96), (-98, 40), (-96, -30), (-66, -96)], tension=0.9)
     a.part("body", (0, 100))
-    a.piece(body, GHOST, shade=smooth([(30, -140), (150, -40), (150, 130), (50, 130), (76, 0)]),
-            shade_colour=GHOST_SHADE, light=ellipse(-44, -66, 18, 28), light_colour=WHITE)
+    a.piece(body, GHOST, rim=(14, 8), shade_colour=GHOST_SHADE, light=ellipse(-44, -66, 18, 28), light_colour=WHITE)
     a.part("arm-left", (-86, 10))
-    a.piece(smooth([(-84, -6), (-132, 4), (-140, 30), (-112, 34), (-84, 26)], tension=0.9), GHOST,
-            shade=ellipse(-120, 40, 26, 10), shade_colour=GHOST_SHADE)
+    a.piece(smooth([(-84, -6), (-116, 0), (-122, 26), (-104, 32), (-84, 26)], tension=0.9), GHOST,
+            shade=ellipse(-110, 38, 22, 10), shade_colour=GHOST_SHADE)
     a.part("arm-right", (86, 10))
-    a.piece(smooth([(84, -6), (132, 4), (140, 30), (112, 34), (84, 26)], tension=0.9), GHOST,
-            shade=ellipse(120, 40, 26, 10), shade_colour=GHOST_SHADE)
+    a.piece(smooth([(84, -6), (116, 0), (122, 26), (104, 32), (84, 26)], tension=0.9), GHOST,
+            shade=ellipse(110, 38, 22, 10), shade_colour=GHOST_SHADE)
     a.part("face", (0, -10))
     if thief:
         # a burglar's mask over the eyes
@@ -455,23 +462,22 @@ def photographer(a):
     """Pillo the gull with his camera."""
     a.part("leg-left", (-36, 140))
     for x in (-36,):
-        a.stroke(poly([(x, 130), (x, 220)], closed=False), width=14 + LINE * 2)
+        a.stroke(poly([(x, 130), (x, 220)], closed=False), width=14, outlined=True)
         a.stroke(poly([(x, 130), (x, 220)], closed=False), width=14, colour=BRASS)
         a.piece(smooth([(x - 34, 232), (x, 210), (x + 34, 232), (x, 236)], tension=0.6), BRASS)
     a.part("leg-right", (36, 140))
     for x in (36,):
-        a.stroke(poly([(x, 130), (x, 220)], closed=False), width=14 + LINE * 2)
+        a.stroke(poly([(x, 130), (x, 220)], closed=False), width=14, outlined=True)
         a.stroke(poly([(x, 130), (x, 220)], closed=False), width=14, colour=BRASS)
         a.piece(smooth([(x - 34, 232), (x, 210), (x + 34, 232), (x, 236)], tension=0.6), BRASS)
     a.part("body", (0, 120))
     body = smooth([(0, -70), (92, -30), (120, 60), (90, 140), (0, 160), (-90, 140), (-120, 60), (-92, -30)])
-    a.piece(body, WHITE, shade=ellipse(60, 120, 90, 50), shade_colour=WHISKER_SHADE)
+    a.piece(body, WHITE, rim=(16, 14), shade_colour=WHISKER_SHADE)
     a.piece(smooth([(-60, -46), (0, -24), (60, -46), (40, 0), (0, 16), (-40, 0)], tension=0.7), TEAL,
             shade=ellipse(20, 10, 40, 16), shade_colour=TEAL_SHADE)
     a.part("head", (0, -80))
     head = smooth([(0, -240), (74, -210), (92, -140), (66, -80), (0, -62), (-66, -80), (-92, -140), (-74, -210)])
-    a.piece(head, WHITE, shade=ellipse(70, -100, 50, 40), shade_colour=WHISKER_SHADE,
-            light=None)
+    a.piece(head, WHITE, rim=(10, 10), shade_colour=WHISKER_SHADE)
     a.raw('<g id="eyes" data-pivot="0 -160">')
     eyes(a, (-34, 34), -160, 13, 16, white=False)
     a.raw("</g>")
@@ -505,7 +511,7 @@ def photographer(a):
 
 def shutter(a):
     a.part("base", (0, 0))
-    a.piece(circle(0, 0, 92), CREAM, shade=circle(14, 18, 88), shade_colour=CREAM_SHADE)
+    a.piece(circle(0, 0, 92), CREAM, rim=(8, 12), shade_colour=CREAM_SHADE)
     a.part("button", (0, 0))
     a.piece(circle(0, -6, 62), CORAL, shade=circle(10, 6, 58), shade_colour=CORAL_SHADE,
             light=ellipse(-24, -36, 18, 10), light_colour=CORAL_LIGHT)
@@ -529,7 +535,7 @@ def digit(a, n):
         d = smooth(stroke_pts, closed=False, tension=0.9) if len(stroke_pts) > 3 else poly(stroke_pts, closed=False)
         if n == 1:
             d = poly(stroke_pts, closed=False)
-        a.stroke(d, width=54 + LINE * 2)
+        a.stroke(d, width=54, outlined=True)
     for stroke_pts in DIGITS[n]:
         d = smooth(stroke_pts, closed=False, tension=0.9) if len(stroke_pts) > 3 else poly(stroke_pts, closed=False)
         if n == 1:
@@ -572,7 +578,7 @@ def question_block(a):
             a.piece(circle(x, y, 10), BRASS, light=circle(x - 3, y - 3, 4), light_colour=BRASS_LIGHT)
     a.part("mark", (0, 0))
     q = [(-42, -34), (-30, -62), (0, -72), (34, -62), (42, -32), (18, -8), (2, 14), (0, 30)]
-    a.stroke(smooth(q, closed=False), width=34 + LINE * 2)
+    a.stroke(smooth(q, closed=False), width=34, outlined=True)
     a.piece(circle(0, 66, 20), CREAM)
     a.stroke(smooth(q, closed=False), width=34, colour=CREAM)
     a.part("spent", (0, 0), hidden=True)
@@ -588,9 +594,7 @@ def question_block(a):
 
 def sand_dollar(a, r=60):
     a.part("coin", (0, 0))
-    a.piece(circle(0, 0, r), SILVER, shade=circle(r * 0.2, r * 0.25, r * 0.95), shade_colour=SILVER_SHADE)
-    a.piece(circle(0, 0, r * 0.88), SILVER, outline=False)
-    a.stroke(circle(0, 0, r))
+    a.piece(circle(0, 0, r), SILVER, rim=(5, 7), shade_colour=SILVER_SHADE)
     a.part("petals", (0, 0))
     for i in range(5):
         ang = -90 + i * 72
@@ -598,7 +602,7 @@ def sand_dollar(a, r=60):
         px, py = -s, c
         pts = [(0, 0), (c * r * 0.3 + px * r * 0.14, s * r * 0.3 + py * r * 0.14), (c * r * 0.68, s * r * 0.68),
                (c * r * 0.3 - px * r * 0.14, s * r * 0.3 - py * r * 0.14)]
-        a.fill(smooth(pts, tension=0.8), SILVER_SHADE)
+        a.fill(smooth(pts, tension=0.8), GREY)
     a.fill(circle(0, 0, r * 0.08), INK)
     a.part("shine", (0, 0))
     a.fill(ellipse(-r * 0.42, -r * 0.46, r * 0.18, r * 0.1), WHITE)
@@ -622,12 +626,12 @@ def sea_mine(a):
     for i in range(8):
         ang = math.radians(i * 45 - 90)
         c, s = math.cos(ang), math.sin(ang)
-        base = poly([(c * 60 - s * 16, s * 60 + c * 16), (c * 96, s * 96), (c * 60 + s * 16, s * 60 - c * 16)])
-        a.piece(base, SILVER, shade=None)
-        a.piece(circle(c * 96, s * 96, 12), BRASS)
+        base = poly([(c * 56 - s * 18, s * 56 + c * 18), (c * 96, s * 96), (c * 56 + s * 18, s * 56 - c * 18)])
+        a.piece(base, GREY)
+        a.piece(circle(c * 96, s * 96, 13), BRASS)
     a.part("body", (0, 0))
-    a.piece(circle(0, 0, 72), INK, shade=None, light=ellipse(-28, -32, 20, 12), light_colour="#5C5380")
-    a.stroke(circle(0, 0, 72))
+    a.piece(circle(0, 0, 68), "#4A3F6B", rim=(8, 10), shade_colour=INK, light=ellipse(-28, -34, 16, 9),
+            light_colour="#8A80B0")
     a.part("eyes", (0, 0))
     for x in (-24, 24):
         a.fill(ellipse(x, -2, 14, 16), WHITE)
@@ -644,23 +648,23 @@ def crab(a):
     for side in (-1, 1):
         for i, y in enumerate((20, 44, 66)):
             leg = [(side * 70, y), (side * (118 + i * 6), y + 10), (side * (128 + i * 8), y + 46)]
-            a.stroke(poly(leg, closed=False), width=18 + LINE * 2)
+            a.stroke(poly(leg, closed=False), width=18, outlined=True)
             a.stroke(poly(leg, closed=False), width=18, colour=CORAL)
     a.part("claw-left", (-96, -20))
-    a.stroke(poly([(-70, 0), (-118, -40)], closed=False), width=22 + LINE * 2)
+    a.stroke(poly([(-70, 0), (-118, -40)], closed=False), width=22, outlined=True)
     a.stroke(poly([(-70, 0), (-118, -40)], closed=False), width=22, colour=CORAL)
     claw = smooth([(-150, -30), (-176, -74), (-164, -118), (-132, -116), (-140, -84), (-112, -80), (-104, -46)])
     a.piece(claw, CORAL, shade=ellipse(-130, -40, 30, 20), shade_colour=CORAL_SHADE,
             light=ellipse(-160, -96, 8, 12), light_colour=CORAL_LIGHT)
     a.part("claw-right", (96, -20))
-    a.stroke(poly([(70, 0), (118, -40)], closed=False), width=22 + LINE * 2)
+    a.stroke(poly([(70, 0), (118, -40)], closed=False), width=22, outlined=True)
     a.stroke(poly([(70, 0), (118, -40)], closed=False), width=22, colour=CORAL)
     claw = smooth([(150, -30), (176, -74), (164, -118), (132, -116), (140, -84), (112, -80), (104, -46)])
     a.piece(claw, CORAL, shade=ellipse(130, -40, 30, 20), shade_colour=CORAL_SHADE,
             light=ellipse(160, -96, 8, 12), light_colour=CORAL_LIGHT)
     a.part("eyes", (0, -40))
     for x in (-30, 30):
-        a.stroke(poly([(x * 0.8, -30), (x, -76)], closed=False), width=12 + LINE * 2)
+        a.stroke(poly([(x * 0.8, -30), (x, -76)], closed=False), width=12, outlined=True)
         a.stroke(poly([(x * 0.8, -30), (x, -76)], closed=False), width=12, colour=CORAL)
         a.fill(circle(x, -90, 22), WHITE)
         a.stroke(circle(x, -90, 22))
@@ -683,9 +687,8 @@ def seal(a, colour, shade, light):
     a.part("body", (0, 120))
     body = smooth([(0, -150), (78, -120), (110, -30), (104, 70), (60, 122), (0, 130), (-60, 122), (-104, 70),
                    (-110, -30), (-78, -120)])
-    a.piece(body, colour, shade=ellipse(70, 60, 70, 80), shade_colour=shade,
+    a.piece(body, colour, rim=(14, 12), shade_colour=shade,
             light=ellipse(-40, -110, 26, 14), light_colour=light)
-    a.fill(ellipse(0, 60, 56, 56), WHITE, opacity=0.35)
     a.part("flipper-left", (-84, 20))
     a.piece(smooth([(-86, 0), (-130, 50), (-118, 70), (-80, 50)], tension=0.9), colour, shade=ellipse(-120, 66, 14, 8),
             shade_colour=shade)
@@ -709,14 +712,15 @@ def seal(a, colour, shade, light):
 def eel(a, colour, shade, light, stripe):
     """Vinnox: a friendly eel rising in an S."""
     spine = [(10, 140), (-30, 70), (30, 0), (-10, -70), (0, -110)]
+    a.part("fin", (-30, 40))
+    ribbon = smooth([(p[0] - 24, p[1] - 4) for p in spine[:4]], closed=False)
+    a.stroke(ribbon, width=60, outlined=True)
+    a.stroke(ribbon, width=60, colour=BRASS)
     a.part("body", (10, 140))
-    a.stroke(smooth(spine, closed=False), width=70 + LINE * 2)
+    a.stroke(smooth(spine, closed=False), width=70, outlined=True)
     a.stroke(smooth(spine, closed=False), width=70, colour=colour)
     a.stroke(smooth([(p[0] + 14, p[1]) for p in spine[:-1]], closed=False), width=22, colour=shade)
     a.stroke(smooth([(p[0] - 20, p[1]) for p in spine[1:-1]], closed=False), width=8, colour=stripe)
-    a.part("fin", (-30, 40))
-    for p in spine[1:4]:
-        a.piece(smooth([(p[0] - 34, p[1] - 20), (p[0] - 62, p[1]), (p[0] - 34, p[1] + 20)], tension=0.8), BRASS)
     a.part("head", (0, -120))
     head = smooth([(-50, -140), (0, -178), (54, -150), (60, -100), (20, -80), (-40, -86)])
     a.piece(head, colour, shade=ellipse(40, -90, 30, 16), shade_colour=shade,
@@ -733,22 +737,24 @@ def eel(a, colour, shade, light, stripe):
 def pipe(a, w, h, label=False):
     """A brass harbour pipe: origin at the middle of its foot, the mouth at the top."""
     rim_h = 64
+    a.part("inside", (0, -h))
+    a.piece(ellipse(0, -h + 6, w * 0.44, 22), "#4A3A2A", shade=ellipse(0, -h + 20, w * 0.44, 18),
+            shade_colour="#2E2418")
     a.part("body", (0, 0))
-    a.piece(rrect(-w * 0.42, -h + rim_h * 0.6, w * 0.84, h - rim_h * 0.6 + 12, 8), BRASS,
+    a.piece(rrect(-w * 0.42, -h + rim_h * 0.6, w * 0.84, h - rim_h * 0.6, 8), BRASS,
             shade=rrect(w * 0.16, -h, w * 0.3, h + 20, 0), shade_colour=BRASS_DEEP,
-            light=rrect(-w * 0.3, -h + rim_h, w * 0.08, h - rim_h - 20, 10), light_colour=BRASS_LIGHT)
+            light=rrect(-w * 0.3, -h + rim_h + 10, w * 0.08, h - rim_h - 40, 10), light_colour=BRASS_LIGHT)
     band_y = -h * 0.42
     a.piece(rrect(-w * 0.46, band_y, w * 0.92, 44, 10), BRASS_DEEP)
     for i in range(5):
         a.fill(circle(-w * 0.32 + i * w * 0.16, band_y + 22, 7), INK)
     a.part("rim", (0, -h + rim_h / 2))
-    a.piece(rrect(-w / 2, -h, w, rim_h, 22), BRASS, shade=rrect(-w / 2, -h + rim_h * 0.62, w, rim_h, 0),
-            shade_colour=BRASS_DEEP, light=rrect(-w * 0.4, -h + 10, w * 0.3, 12, 6), light_colour=BRASS_LIGHT)
-    a.part("mouth", (0, -h))
-    a.piece(ellipse(0, -h + 4, w * 0.42, 14), "#4A3A2A")
-    a.part("lid", (0, -h))
-    a.piece(ellipse(0, -h - 8, w * 0.5, 22), TEAL, shade=ellipse(0, -h, w * 0.5, 14), shade_colour=TEAL_SHADE)
-    a.piece(rrect(-26, -h - 44, 52, 30, 12), TEAL, light=rrect(-16, -h - 40, 18, 8, 4), light_colour=TEAL_LIGHT)
+    # the lip's front: a ring round the mouth, open on top so whoever lives inside shows between the two
+    lip = (f"M{f(-w / 2)} {f(-h + 6)} A{f(w / 2)} 30 0 0 0 {f(w / 2)} {f(-h + 6)} V{f(-h + rim_h)} "
+           f"A{f(w / 2)} 30 0 0 1 {f(-w / 2)} {f(-h + rim_h)} Z")
+    a.piece(lip, BRASS, shade=rrect(-w / 2, -h + rim_h * 0.7, w, rim_h, 0), shade_colour=BRASS_DEEP,
+            light=rrect(-w * 0.4, -h + 30, w * 0.22, 10, 5), light_colour=BRASS_LIGHT)
+    a.stroke(ellipse(0, -h + 6, w / 2, 30))
 
 
 def cap(a, art):
@@ -774,14 +780,14 @@ def hairbrush(a):
     """A wooden brush: origin at the grip, the bristles up and to the left, at (-80, -80)."""
     a.part("brush", (0, 0))
     a.raw('<g transform="rotate(-45)">')
-    a.piece(rrect(-18, -10, 36, 120, 16), WOOD, shade=rrect(4, -10, 20, 120, 0), shade_colour=WOOD_SHADE)
-    head = rrect(-56, -190, 112, 150, 46)
-    a.piece(head, CORAL, shade=rrect(20, -190, 40, 150, 0), shade_colour=CORAL_SHADE,
-            light=rrect(-40, -176, 18, 70, 9), light_colour=CORAL_LIGHT)
-    a.piece(rrect(-38, -170, 76, 110, 30), CREAM)
-    for row in range(4):
-        for col in range(3):
-            a.fill(circle(-20 + col * 20, -148 + row * 24, 5), INK)
+    a.piece(rrect(-16, -70, 32, 130, 14), WOOD, shade=rrect(4, -70, 16, 130, 0), shade_colour=WOOD_SHADE)
+    head = rrect(-46, -172, 92, 118, 40)
+    a.piece(head, CORAL, shade=rrect(18, -172, 34, 118, 0), shade_colour=CORAL_SHADE,
+            light=rrect(-32, -160, 14, 56, 7), light_colour=CORAL_LIGHT)
+    a.piece(rrect(-30, -156, 60, 86, 24), CREAM)
+    for row in range(3):
+        for col in range(2):
+            a.fill(circle(-10 + col * 20, -136 + row * 24, 5), INK)
     a.raw("</g>")
 
 
@@ -791,7 +797,7 @@ def comb(a):
             light=rrect(-86, -34, 80, 8, 4), light_colour=TEAL_LIGHT)
     for i in range(11):
         x = -84 + i * 16.8
-        a.stroke(poly([(x, 0), (x, 40)], closed=False), width=10 + LINE * 2)
+        a.stroke(poly([(x, 0), (x, 40)], closed=False), width=10, outlined=True)
         a.stroke(poly([(x, 0), (x, 40)], closed=False), width=10, colour=TEAL)
     a.stroke(rrect(-100, -40, 200, 36, 16))
 
@@ -799,7 +805,7 @@ def comb(a):
 def egg(a):
     shell = smooth([(0, -112), (64, -80), (92, 10), (72, 88), (0, 114), (-72, 88), (-92, 10), (-64, -80)])
     a.part("shell", (0, 110))
-    a.piece(shell, CREAM, shade=ellipse(60, 60, 70, 80), shade_colour=CREAM_SHADE,
+    a.piece(shell, CREAM, rim=(12, 12), shade_colour=CREAM_SHADE,
             light=ellipse(-36, -60, 14, 24), light_colour=WHITE)
     for (x, y, r) in [(-30, -10, 10), (40, -40, 7), (20, 50, 9), (-40, 60, 6)]:
         a.fill(circle(x, y, r), TEAL_LIGHT)
@@ -813,13 +819,13 @@ def egg(a):
 def apple(a):
     a.part("apple", (0, 0))
     a.piece(poly([(0, -70), (6, -110)], closed=False) + "", WOOD)
-    a.stroke(poly([(0, -70), (10, -112)], closed=False), width=14 + LINE * 2)
+    a.stroke(poly([(0, -70), (10, -112)], closed=False), width=14, outlined=True)
     a.stroke(poly([(0, -70), (10, -112)], closed=False), width=14, colour=WOOD)
     a.piece(smooth([(10, -96), (50, -124), (84, -110), (54, -84)], tension=0.8), TEAL, shade=ellipse(60, -92, 20, 8),
             shade_colour=TEAL_SHADE)
     body = smooth([(0, -70), (60, -96), (106, -40), (98, 50), (48, 104), (0, 92), (-48, 104), (-98, 50), (-106, -40),
                    (-60, -96)])
-    a.piece(body, CORAL, shade=ellipse(70, 60, 70, 80), shade_colour=CORAL_SHADE,
+    a.piece(body, CORAL, rim=(14, 12), shade_colour=CORAL_SHADE,
             light=ellipse(-52, -50, 16, 26), light_colour=CORAL_LIGHT)
 
 
@@ -835,7 +841,7 @@ def crown(a, gem, band):
 
 def earring(a, gem):
     a.part("earring", (0, -80))
-    a.stroke(circle(0, -60, 26), width=12 + LINE * 2)
+    a.stroke(circle(0, -60, 26), width=12, outlined=True)
     a.stroke(circle(0, -60, 26), width=12, colour=BRASS)
     drop = smooth([(0, -30), (38, 24), (30, 70), (0, 84), (-30, 70), (-38, 24)])
     a.piece(drop, gem, shade=ellipse(26, 60, 26, 30), light=ellipse(-12, 20, 8, 14), light_colour=WHITE)
@@ -853,7 +859,7 @@ def harbour_sign(a):
         for y in (-92, 92):
             a.piece(circle(x, y, 9), BRASS)
     a.part("mark", (0, 0))
-    a.stroke(poly([(0, -62), (0, 22)], closed=False), width=40 + LINE * 2)
+    a.stroke(poly([(0, -62), (0, 22)], closed=False), width=40, outlined=True)
     a.stroke(poly([(0, -62), (0, 22)], closed=False), width=40, colour=CREAM)
     a.piece(circle(0, 66, 22), CREAM)
     a.part("spent", (0, 0), hidden=True)
@@ -865,15 +871,18 @@ def harbour_sign(a):
 
 def button_disc(a):
     a.part("button", (0, 0))
-    a.piece(circle(0, 0, 90), CREAM, shade=ellipse(0, 40, 100, 60), shade_colour=CREAM_SHADE,
-            light=ellipse(-40, -58, 26, 12), light_colour=WHITE)
+    a.piece(circle(0, 0, 90), CREAM, rim=(6, 12), shade_colour=CREAM_SHADE,
+            light=ellipse(-44, -56, 16, 8), light_colour=WHITE)
+
+
+ICON_LINE = 7  # outline width inside a menu button, where 11 would fill in the small shapes
 
 
 def icon(name, draw, scale, offset=(0, 0)):
-    """A menu icon: the drawing, shrunk, on a round cream button; the outline stays 11 wide."""
+    """A menu icon: the drawing, shrunk, on a round cream button; its outline is ICON_LINE wide."""
     a = Art(name, (-100, -100, 200, 200))
     button_disc(a)
-    inner = Art(name + "-icon", (0, 0, 1, 1), scale)
+    inner = Art(name + "-icon", (0, 0, 1, 1), scale, ICON_LINE)
     inner.serial = 100
     draw(inner)
     a.defs.extend(inner.defs)
@@ -975,8 +984,8 @@ def main():
     art = face_layers()
     files = []
 
-    def make(name, box, draw, *args, scale=1.0):
-        a = Art(name, box, scale)
+    def make(name, box, draw, *args, scale=1.0, line=LINE):
+        a = Art(name, box, scale, line)
         draw(a, *args)
         files.append(a)
 
@@ -984,8 +993,8 @@ def main():
     make("star-twinkle", (-50, -50, 100, 100), twinkle)
     make("mushroom", (-128, -128, 256, 256), mushroom)
     make("squid", (-200, -250, 400, 500), squid)
-    make("squid-small", (-60, -75, 120, 150), squid, scale=0.3)
-    make("fish", (-230, -150, 470, 340), fish)
+    make("squid-small", (-60, -75, 120, 150), squid, scale=0.3, line=SMALL_LINE)
+    make("fish", (-240, -215, 480, 420), fish)
     make("ghost", (-128, -128, 256, 256), ghost)
     make("ghost-thief", (-150, -200, 300, 330), ghost, True)
     make("photographer", (-180, -260, 360, 510), photographer)
@@ -999,7 +1008,7 @@ def main():
     make("shell", (-75, -75, 150, 150), scallop)
     make("exclamation-sign", (-128, -128, 256, 256), harbour_sign)
     make("sea-mine", (-115, -115, 230, 230), sea_mine)
-    make("crab", (-190, -130, 380, 250), crab)
+    make("crab", (-190, -130, 380, 260), crab)
     make("seal-grey", (-140, -160, 280, 300), seal, GREY, GREY_SHADE, SILVER)
     make("seal-white", (-140, -160, 280, 300), seal, WHISKER, WHISKER_SHADE, WHITE)
     make("eel-teal", (-110, -190, 220, 390), eel, TEAL, TEAL_SHADE, TEAL_LIGHT, CREAM)
@@ -1009,7 +1018,7 @@ def main():
     make("pipe-exit", (-180, -420, 360, 440), pipe, 350, 360)
     make("cap", (-340, -352, 680, 370), cap, art)
     make("glasses", (-250, -115, 500, 230), glasses, art)
-    make("hairbrush", (-128, -128, 256, 256), hairbrush)
+    make("hairbrush", (-170, -170, 256, 256), hairbrush)
     make("comb", (-128, -64, 256, 128), comb)
     make("egg", (-128, -128, 256, 256), egg)
     make("apple", (-128, -128, 256, 256), apple)
