@@ -891,7 +891,8 @@ def icon(name, draw, scale, offset=(0, 0)):
     for pid, pivot, hidden, body in inner.parts:
         if hidden:
             continue
-        a.body.extend(body)
+        # an icon is one still piece: the drawing's inner parts keep no names here
+        a.body.extend(re.sub(r' id="[^"]*" data-pivot="[^"]*"', "", b) for b in body)
     a.raw("</g>")
     return a
 
