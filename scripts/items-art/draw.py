@@ -220,10 +220,14 @@ def eyes(a, xs, y, rx, ry, look=(0, 0), white=True):
             a.fill(circle(x + rx * 0.3, y - ry * 0.38, min(rx, ry) * 0.38), WHITE)
 
 
-def lids(a, xs, y, rx, ry, colour):
-    """Shut eyes: the eye covered in the body's colour with a sleepy lash line."""
+def lids(a, xs, y, rx, ry, colour, ring=False):
+    """Shut eyes: the eye covered in the body's colour with a sleepy lash line; over a ringed eye the lid keeps
+    the ring, as a closed eyelid would."""
     for x in xs:
-        a.fill(ellipse(x, y, rx + 3, ry + 3), colour)
+        if ring:
+            a.piece(ellipse(x, y, rx, ry), colour)
+        else:
+            a.fill(ellipse(x, y, rx + 3, ry + 3), colour)
         a.stroke(smooth([(x - rx * 0.85, y), (x, y + ry * 0.45), (x + rx * 0.85, y)], closed=False))
 
 
@@ -367,7 +371,7 @@ def squid(a):
     a.part("eyes", (0, 0))
     eyes(a, (-42, 42), 0, 30, 34, look=(3, 3))
     a.part("lids", (0, 0), hidden=True)
-    lids(a, (-42, 42), 0, 30, 34, VIOLET)
+    lids(a, (-42, 42), 0, 30, 34, VIOLET, ring=True)
     a.part("cheeks", (0, 36))
     cheeks(a, (-76, 76), 34, 14, 9)
     a.part("mouth", (0, 44))
@@ -408,7 +412,7 @@ def fish(a):
     a.part("eyes", (-96, -40))
     eyes(a, (-96,), -40, 36, 40, look=(-8, 2))
     a.part("lids", (-96, -40), hidden=True)
-    lids(a, (-96,), -40, 36, 40, TEAL)
+    lids(a, (-96,), -40, 36, 40, TEAL, ring=True)
     a.part("cheeks", (-70, 20))
     cheeks(a, (-64,), 22, 18, 10)
     a.part("mouth", (-160, 40))
@@ -729,7 +733,7 @@ def eel(a, colour, shade, light, stripe):
     eyes(a, (-16, 26), -132, 13, 16, look=(4, 0))
     a.raw("</g>")
     a.raw('<g id="lids" data-pivot="0 -130" display="none">')
-    lids(a, (-16, 26), -132, 13, 16, colour)
+    lids(a, (-16, 26), -132, 13, 16, colour, ring=True)
     a.raw("</g>")
     smile(a, 8, -100, 28, 10, width=8)
 
