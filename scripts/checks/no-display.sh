@@ -28,8 +28,7 @@ expect() {
 
 expect "no display" display env -u DISPLAY -u WAYLAND_DISPLAY "$program"
 
-display=:$((500 + RANDOM % 400))
-Xvfb "$display" -screen 0 800x600x24 -extension GLX -nolisten tcp >/dev/null 2>&1 &
+Xvfb -displayfd 3 -screen 0 800x600x24 -extension GLX -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
 xvfb_pid=$!
-for _ in $(seq 50); do DISPLAY=$display xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
-expect "no OpenGL" OpenGL env -u WAYLAND_DISPLAY DISPLAY="$display" "$program"
+for _ in $(seq 100); do [[ -s $work/display ]] && break; sleep 0.1; done
+expect "no OpenGL" OpenGL env -u WAYLAND_DISPLAY DISPLAY=":$(head -1 "$work/display")" "$program"

@@ -6,13 +6,12 @@ cd "$(dirname "$0")/../.."
 
 program=src/Tobbin.Desktop/bin/Release/net10.0/Tobbin.Desktop
 work=$(mktemp -d)
-display=:$((90 + RANDOM % 400))
 xvfb_pid=""
 app_pid=""
 cleanup() {
     [[ -n $app_pid ]] && kill "$app_pid" 2>/dev/null || true
     [[ -n $xvfb_pid ]] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
+    [[ -n ${KEEP_SHOTS:-} ]] && cp "$work"/*.png "$KEEP_SHOTS"/ 2>/dev/null; rm -rf "$work"
 }
 trap cleanup EXIT
 fail() { echo "window: $*"; [[ -s $work/app.log ]] && sed 's/^/  | /' "$work/app.log"; exit 1; }
@@ -22,10 +21,12 @@ for tool in Xvfb xdotool import convert python3; do
 done
 [[ -x $program ]] || fail "build the program first ($program is missing)"
 
-Xvfb "$display" -screen 0 1600x900x24 +extension GLX -nolisten tcp >"$work/xvfb.log" 2>&1 &
+# Xvfb picks a free display number itself and writes it to descriptor 3 once it is ready.
+Xvfb -displayfd 3 -screen 0 1600x900x24 +extension GLX -nolisten tcp 3>"$work/display" >"$work/xvfb.log" 2>&1 &
 xvfb_pid=$!
-export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1 HOME=$work XDG_DATA_HOME=$work/data
-for _ in $(seq 50); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
+for _ in $(seq 100); do [[ -s $work/display ]] && break; sleep 0.1; done
+[[ -s $work/display ]] || fail "Xvfb did not start"
+export DISPLAY=:$(head -1 "$work/display") LIBGL_ALWAYS_SOFTWARE=1 HOME=$work XDG_DATA_HOME=$work/data
 
 "$program" >"$work/app.log" 2>&1 &
 app_pid=$!
@@ -64,4 +65,5 @@ code=0
 wait "$app_pid" || code=$?
 app_pid=""
 [[ $code == 0 ]] || fail "the program ended with exit code $code"
+[[ -d $XDG_DATA_HOME/Tobbin ]] || fail "no preference folder under $XDG_DATA_HOME"
 echo "window: drew, took a click ($before -> $after) and closed cleanly"

@@ -1,16 +1,26 @@
 using System.Reflection;
 using Tobbin.Desktop.Demo;
 using Tobbin.Engine.Assets;
+using Tobbin.Engine.Audio;
 using Tobbin.Engine.Platform;
 
 namespace Tobbin.Desktop;
 
-/// <summary>What the window and the replay both start: the same scene, so a replay sees what a player gets.</summary>
+/// <summary>What the window and the replay both start: the same host and scene, so a replay sees what a player gets.</summary>
 internal static class AppStart
 {
-    /// <summary>What content may name: the engine's types, the toy's and this program's.</summary>
-    public static ContentRegistry Registry() =>
-        new(typeof(Tobbin.Desktop.AppStart).Assembly, Assembly.Load(new AssemblyName("Tobbin")));
+    /// <summary>The mixer's groups, snapshots and parameters.</summary>
+    public const string MixerAddress = "sound/Mixer.asset";
+
+    /// <summary>
+    /// The host for <paramref name="platform"/> with the content of <paramref name="contentFolder"/>. A broken content
+    /// file it needs throws a <see cref="ContentException"/> that names the file and the entry.
+    /// </summary>
+    public static EngineHost CreateHost(IPlatform platform, string contentFolder, AssetLoading loading)
+    {
+        var registry = Registry();
+        return new EngineHost(platform, contentFolder, registry, LoadMixerSettings(contentFolder, registry), loading);
+    }
 
     /// <summary>Puts the first scene into the host's scene tree.</summary>
     public static void Build(EngineHost host) =>
@@ -22,5 +32,20 @@ internal static class AppStart
     {
         // TODO: the toy registers its trace fields here (pages, state, expression, ...) as their owners land.
         _ = probe;
+    }
+
+    /// <summary>What content may name: the engine's types, the toy's and this program's.</summary>
+    private static ContentRegistry Registry() =>
+        new(typeof(AppStart).Assembly, Assembly.Load(new AssemblyName("Tobbin")));
+
+    // The mixer is made with the host, before the first frame, so its settings are read here and now.
+    private static MixerSettings? LoadMixerSettings(string contentFolder, ContentRegistry registry)
+    {
+        var store = new AssetStore(contentFolder, registry, AssetLoading.NextPump);
+        if (!store.Catalog.Exists(MixerAddress))
+            return null;
+        var load = store.LoadAsync<MixerSettings>(MixerAddress);
+        store.Pump();
+        return load.Error != null ? throw load.Error : load.Result;
     }
 }

@@ -2,8 +2,8 @@ using System;
 using System.IO;
 using Tobbin.Desktop.Input;
 using Tobbin.Desktop.Internal;
-using Tobbin.Engine.Audio;
-using Tobbin.Engine.Platform;
+using Tobbin.Desktop.Internal.Audio;
+using Tobbin.Engine.Assets;
 
 namespace Tobbin.Desktop;
 
@@ -22,11 +22,23 @@ internal static class Program
             return ExitCodes.NoDisplay;
         }
         var input = new DesktopInput();
-        // TODO: the sound device's output once it lands; until then the toy plays silently.
-        var platform = new DesktopPlatform(window, input, new SilentAudioOutput());
-        using var host = new EngineHost(platform, ContentFolder(), AppStart.Registry());
-        AppStart.Build(host);
-        return new FrameLoop(window, new SdlEvents(window, input), host).Run();
+        var audio = SdlAudioOutput.Open();
+        try
+        {
+            var platform = new DesktopPlatform(window, input, audio);
+            using var host = AppStart.CreateHost(platform, ContentFolder(), AssetLoading.Worker);
+            AppStart.Build(host);
+            return new FrameLoop(window, new SdlEvents(window, input), host).Run();
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
     }
 
     /// <summary>The content files copied beside the program.</summary>

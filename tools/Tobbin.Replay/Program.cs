@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Tobbin.Engine.Assets;
 using Tobbin.Replay.Script;
 
 namespace Tobbin.Replay;
@@ -77,6 +78,11 @@ internal static class Program
         catch (ReplayFailure e)
         {
             errors.WriteLine($"{scriptPath}:{e.Line}: {e.Message}");
+            return Failed;
+        }
+        catch (ContentException e)
+        {
+            errors.WriteLine(e.Message);
             return Failed;
         }
         finally

@@ -17,6 +17,7 @@ internal sealed unsafe class RealWindow : IReplayWindow, IDisposable
     private readonly SdlEvents mEvents;
     private readonly StepClock mStepClock = new();
     private ulong mLast;
+    private Action<SkiaSharp.SKCanvas, int, int>? mDraw; // made once: a method group would allocate each frame
 
     private RealWindow(SdlWindow window)
     {
@@ -37,7 +38,8 @@ internal sealed unsafe class RealWindow : IReplayWindow, IDisposable
     {
         if (mEvents.Pump() == WindowRequest.Close)
             return false;
-        mWindow.Present(host.Draw);
+        mDraw ??= host.Draw;
+        mWindow.Present(mDraw);
         return true;
     }
 

@@ -41,7 +41,7 @@ internal sealed partial class Replayer : IDisposable
         mTrace = new TraceRecorder(Path.Combine(outFolder, "trace.jsonl"), mProbe);
         Log.Written += OnLog;
         // Files load in the pump after they were asked for, so a run repeats exactly.
-        mHost = new EngineHost(mPlatform, contentFolder, AppStart.Registry(), loading: AssetLoading.NextPump);
+        mHost = AppStart.CreateHost(mPlatform, contentFolder, AssetLoading.NextPump);
         if (setup.Record)
             mHost.Mixer.Tap = mRecording = new WavRecorder(
                 Path.Combine(outFolder, "audio.wav"),
@@ -63,10 +63,17 @@ internal sealed partial class Replayer : IDisposable
         if (mScript.Setup.Agreed)
             StoreAgreement();
         AppStart.Build(mHost);
-        foreach (var command in mScript.Commands)
+        try
         {
-            mLine = command.Line;
-            Execute(command);
+            foreach (var command in mScript.Commands)
+            {
+                mLine = command.Line;
+                Execute(command);
+            }
+        }
+        finally
+        {
+            mTrace.Flush();
         }
     }
 

@@ -49,7 +49,8 @@ internal sealed class TraceRecorder : IDisposable
 
     public TraceRecorder(string path, AppProbe probe)
     {
-        mFile = File.Create(path);
+        // Others may read the trace while it grows, to follow a run as it goes.
+        mFile = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         mProbe = probe;
         mJson = new Utf8JsonWriter(mBuffer);
     }
@@ -89,6 +90,9 @@ internal sealed class TraceRecorder : IDisposable
         mFile.Write(mBuffer.WrittenSpan);
         mFile.Write(sNewLine);
     }
+
+    /// <summary>Puts every line written so far into the file.</summary>
+    public void Flush() => mFile.Flush();
 
     public void Dispose()
     {

@@ -1,3 +1,5 @@
+using System;
+using SkiaSharp;
 using Tobbin.Engine.Platform;
 using static SDL.SDL3;
 
@@ -13,6 +15,7 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost h
     private const int cMinimizedWaitMs = 100;
 
     private readonly StepClock mStepClock = new();
+    private readonly Action<SKCanvas, int, int> mDraw = host.Draw; // made once: a method group would allocate each frame
 
     /// <summary>Plays until the window closes or a step fails; returns the process exit code.</summary>
     public int Run()
@@ -36,7 +39,7 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost h
             }
             for (int i = 0; i < due; i++)
                 host.Step();
-            window.Present(host.Draw);
+            window.Present(mDraw);
             if (host.HasFailed)
                 return ExitCodes.Failed;
         }

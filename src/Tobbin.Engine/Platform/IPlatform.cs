@@ -33,9 +33,10 @@ public interface IPlatform
 
     /// <summary>
     /// Starts a step at <paramref name="realTime"/> seconds: the clocks stand still there, and the input that arrived
-    /// since the last step becomes this frame's touches and keys. The host calls it once before every step.
+    /// since the last step becomes this frame's touches and keys. The host calls it once before every step; a
+    /// platform whose clocks and input need no gathering may leave it empty.
     /// </summary>
-    void BeginFrame(double realTime);
+    void BeginFrame(double realTime) { }
 }
 
 /// <summary>Clocks handed in by the platform. All of them stand still between frames.</summary>
@@ -80,7 +81,7 @@ public interface IPlatformInput
     bool IsBackHeld { get; }
 
     /// <summary>Lifts every finger as cancelled; the next frame reports them once with phase Canceled.</summary>
-    void CancelAll();
+    void CancelAll() { }
 }
 
 /// <summary>Phases of a platform touch, as the platform reports them.</summary>

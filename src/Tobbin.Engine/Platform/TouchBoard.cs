@@ -18,6 +18,9 @@ public sealed partial class TouchBoard
     // A touch needs one held frame between its Down and its Up, or buttons and taps never see it held.
     private const int cFramesFromDownToUp = 2;
 
+    // Frames must move time on, or samples could not rise strictly.
+    private const double cMinimumFrameStep = 1e-6; // seconds
+
     private readonly Slot[] mSlots = new Slot[MaxFingers];
     private readonly List<PlatformTouch> mTouches = new(MaxFingers);
     private int mNextTouchId;
@@ -85,7 +88,7 @@ public sealed partial class TouchBoard
         mFrameNo++;
         mTouches.Clear();
         double from = mPrevFrameTime;
-        double to = Math.Max(realTime, from + MinimumStep);
+        double to = Math.Max(realTime, from + cMinimumFrameStep);
         foreach (var slot in mSlots)
         {
             var touch = slot.BuildFrame(mFrameNo, from, to, ref mNextTouchId);
@@ -94,9 +97,6 @@ public sealed partial class TouchBoard
         }
         mPrevFrameTime = to;
     }
-
-    // Frames must move time on, or samples could not rise strictly.
-    private const double MinimumStep = 1e-6; // seconds
 
     private void End(long source, TouchPhase phase)
     {

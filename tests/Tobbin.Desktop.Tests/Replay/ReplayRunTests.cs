@@ -3,6 +3,7 @@ using System.IO;
 using System.Text.Json;
 using SkiaSharp;
 using Tobbin.Desktop.Demo;
+using Tobbin.Engine.Platform;
 using Tobbin.Replay;
 using Tobbin.Replay.Script;
 
@@ -80,6 +81,55 @@ public sealed class ReplayRunTests : IDisposable
 
         Assert.Equal(4, failure.Line);
         Assert.Contains("hits=2", failure.Message);
+    }
+
+    [Fact]
+    public void Back_is_held_for_one_frame_and_suspend_runs_no_frames_while_the_wall_clock_goes_on()
+    {
+        var script = ScriptParser.Parse("wait 0.05\nback\nsuspend 30\nwait 0.05\n");
+        using var replayer = new Replayer(script, Out, sContent);
+        replayer.Probe.Answer(
+            "backHeld",
+            (json, scene) => json.WriteBooleanValue(scene.GetSystem<HostLink>().Platform.Input.IsBackHeld)
+        );
+        var start = replayer.Host.Platform.Clock.UtcNow;
+
+        replayer.Run();
+
+        string[] lines = File.ReadAllLines(Path.Combine(Out, "trace.jsonl"));
+        var held = Array.ConvertAll(lines, l => JsonDocument.Parse(l).RootElement.GetProperty("backHeld").GetBoolean());
+        Assert.Equal(new[] { false, false, false, true, false, false, false, false }, held);
+        double wall = (replayer.Host.Platform.Clock.UtcNow - start).TotalSeconds;
+        Assert.Equal(30 + 8 / 60.0, wall, 3);
+    }
+
+    [Fact]
+    public void Random_play_with_the_same_seed_is_the_same_run()
+    {
+        string first = MonkeyTrace("first");
+        string second = MonkeyTrace("second");
+
+        Assert.Equal(first, second);
+        Assert.Contains("\"hits\":1", first); // the monkey did touch the buoy
+    }
+
+    private string MonkeyTrace(string name)
+    {
+        string folder = Path.Combine(mFolder, name);
+        var script = ScriptParser.Parse("seed 7\nsize 800 600\nmonkey 10\n");
+        using (var replayer = new Replayer(script, folder, sContent))
+        {
+            replayer.Probe.Answer(
+                "hits",
+                (json, scene) => json.WriteNumberValue(scene.Root.FindChild("Buoy")!.GetComponent<TouchTint>()!.Hits)
+            );
+            replayer.Run();
+        }
+        // Timings differ from run to run; everything the app did must not.
+        var lines = File.ReadAllLines(Path.Combine(folder, "trace.jsonl"));
+        for (int i = 0; i < lines.Length; i++)
+            lines[i] = lines[i][..lines[i].IndexOf(",\"stepMs\"", StringComparison.Ordinal)];
+        return string.Join('\n', lines);
     }
 
     [Theory]

@@ -192,6 +192,17 @@ public class CharacterQuadTests
         text.Rebuild();
         canvas.Draw(text);
 
+        // Other tests share the process's font and handle caches; an allocation of the frame itself shows in
+        // every run, a one-off from a neighbour growing a shared cache does not.
+        long allocated = long.MaxValue;
+        for (int run = 0; run < 3 && allocated != 0; run++)
+            allocated = MeasureTwentyFrames(text, canvas);
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static long MeasureTwentyFrames(TextGraphic text, TextCanvas canvas)
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 1; frame <= 10; frame++)
             Frame(text, canvas, frame);
@@ -200,9 +211,7 @@ public class CharacterQuadTests
             text.Rebuild(); // and untouched
             canvas.Draw(text);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     // What a text effect does each frame: rebuild, nudge and recolour every visible character, draw.

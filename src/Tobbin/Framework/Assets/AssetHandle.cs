@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using System.Threading;
 using System.Threading.Tasks;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 
 namespace Tobbin.Sys;
@@ -13,11 +14,11 @@ namespace Tobbin.Sys;
 /// </summary>
 public sealed class AssetHandle : IDisposable
 {
-    private IAssetOperation? mHandle;
+    private AssetOperation? mHandle;
     private AssetStatus mStatus;
 
-    /// <summary>The platform's loader, set by the host before anything loads.</summary>
-    public static IAssetLoader? Loader { get; set; }
+    /// <summary>The store every handle loads from; the host sets it before anything loads.</summary>
+    public static AssetStore? Store { get; set; }
 
     public AssetStatus Status => mStatus;
 
@@ -27,55 +28,51 @@ public sealed class AssetHandle : IDisposable
     ~AssetHandle() => Unload();
 
     public void LoadAssetAsync<T>(string key, Action<T?>? completed)
-        where T : class => loadAsync(loader => loader.LoadAsset<T>(key), result => completed?.Invoke(result as T));
+        where T : class => start(store => store.LoadAsync<T>(key), completed);
 
-    public void LoadAssetAsync<T>(AssetReference reference, Action<T?>? completed)
-        where T : class => LoadAssetAsync(reference.Address, completed);
+    public void LoadAssetAsync<T>(AssetReference<T> reference, Action<T?>? completed)
+        where T : class => start(store => store.LoadAsync(reference), completed);
 
+    /// <summary>
+    /// Every asset of type <typeparamref name="T"/> under a label or address; <paramref name="perItem"/> sees each
+    /// before <paramref name="completed"/> gets the list.
+    /// </summary>
     public void LoadAssetsAsync<T>(
         string keyOrLabel,
         Action<T>? perItem,
         bool releaseDependenciesOnFailure,
-        Action<IList<T>?>? completed
+        Action<IReadOnlyList<T>?>? completed
     )
         where T : class =>
-        loadAsync(
-            loader => loader.LoadAssets(keyOrLabel, perItem, releaseDependenciesOnFailure),
-            result => completed?.Invoke(result as IList<T>)
-        );
+        start(store => store.LoadAllAsync(keyOrLabel, perItem, releaseDependenciesOnFailure), completed);
 
+    /// <summary>A copy of the prefab at <paramref name="key"/> under <paramref name="parent"/>; releasing destroys it.</summary>
     public void InstantiateAsync(string key, Node? parent, bool instantiateInWorldSpace, Action<Node?>? completed) =>
-        loadAsync(
-            loader => loader.Instantiate(key, parent, instantiateInWorldSpace),
-            result => completed?.Invoke(result as Node)
-        );
+        start(store => store.InstantiateAsync(key, parent, instantiateInWorldSpace), completed);
 
+    /// <summary>A copy at a world position and angle (degrees, counter-clockwise).</summary>
     public void InstantiateAsync(
         string key,
         Vector2 position,
         float rotation,
         Node? parent,
         Action<Node?>? completed
-    ) =>
-        loadAsync(
-            loader => loader.Instantiate(key, position, rotation, parent),
-            result => completed?.Invoke(result as Node)
-        );
+    ) => start(store => store.InstantiateAsync(key, position, rotation, parent), completed);
 
     public void InstantiateAsync(
-        AssetReference reference,
+        AssetReference<Node> reference,
         Node? parent,
         bool instantiateInWorldSpace,
         Action<Node?>? completed
-    ) => InstantiateAsync(reference.Address, parent, instantiateInWorldSpace, completed);
+    ) => start(store => store.InstantiateAsync(reference, parent, instantiateInWorldSpace), completed);
 
     public void InstantiateAsync(
-        AssetReference reference,
+        AssetReference<Node> reference,
         Vector2 position,
         float rotation,
         Node? parent,
         Action<Node?>? completed
-    ) => InstantiateAsync(reference.Address, position, rotation, parent, completed);
+    ) => start(store => store.InstantiateAsync(reference, position, rotation, parent), completed);
 
     /// <summary>The result as <typeparamref name="T"/>; null when there is none, an error when it is of another type.</summary>
     public T? ResultAs<T>()
@@ -90,8 +87,8 @@ public sealed class AssetHandle : IDisposable
         };
 
     /// <summary>
-    /// Releases the operation: at once on the main thread, otherwise posted to it. Safe to call from any thread and
-    /// more than once.
+    /// Releases the operation: at once on the main thread, otherwise posted to it. A running operation is released,
+    /// not cancelled. Safe from any thread and more than once.
     /// </summary>
     public void Unload()
     {
@@ -99,14 +96,11 @@ public sealed class AssetHandle : IDisposable
         var operation = Interlocked.Exchange(ref mHandle, null);
         if (operation is not { IsValid: true })
             return;
-        var loader = Loader;
-        if (loader == null)
-            return;
         if (ThreadUtil.IsMainThread)
-            loader.Release(operation);
+            operation.Release();
         else
             Task.Factory.StartNew(
-                () => loader.Release(operation),
+                operation.Release,
                 CancellationToken.None,
                 TaskCreationOptions.None,
                 ThreadUtil.MainThreadSynchronizationContext
@@ -123,20 +117,21 @@ public sealed class AssetHandle : IDisposable
     /// A handle serves one operation at a time; starting another releases the one it held, which would otherwise
     /// never be released.
     /// </summary>
-    private void loadAsync(Func<IAssetLoader, IAssetOperation> start, Action<object?> completed)
+    private void start<T>(Func<AssetStore, AssetOperation<T>> begin, Action<T?>? completed)
+        where T : class
     {
-        var loader = Loader ?? throw new InvalidOperationException("No asset loader has been set");
+        var store = Store ?? throw new InvalidOperationException("No asset store has been set");
         if (mHandle != null)
             Unload();
-        var operation = start(loader);
-        operation.Completed += done =>
+        var operation = begin(store);
+        operation.OnCompleted(done =>
         {
             var status = done.Status;
-            completed(done.Result);
+            completed?.Invoke(done.Result);
             // An unload from inside the callback leaves the status None.
             if (mHandle == done && done.IsValid)
                 mStatus = status;
-        };
+        });
         mHandle = operation;
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Threading.Tasks;
+using Tobbin.Engine.Platform;
 using Tobbin.Sound;
 using Tobbin.UI;
 
@@ -14,26 +15,46 @@ public partial class Framework
     private double mPauseToRealTime = -1; // real seconds of the last resume
 
     /// <summary>Prepares the process: timing, main thread, settings store, language. Runs again after a reboot.</summary>
+    /// <remarks>A failure here stops the framework as a failed start-up does.</remarks>
     private void Initialize()
     {
         setState(EState.Initialize);
         mError = null;
-        SetTargetFrameRateDefault();
-        var host = clock;
-        host.MaximumDeltaTime = cMaximumAllowedTimestep;
-        host.MaximumParticleDeltaTime = cMaximumParticleTimestep;
-        host.TimeScale = cTimeScale;
-        host.FixedEffectStep = cFixedTimestep;
-        RomUtil.BuildData = BuildData;
-        ThreadUtil.Initialize();
-        mFrameTask = null;
-        mCurrentFrame = null;
-        mIsRequestReboot = false;
-        mPauseFromRealTime = -1;
-        mPauseToRealTime = -1;
-        resetFrameContexts();
-        LocalPrefsUtil.Initialize(DisableLocalPrefs);
-        LanguageUtil.CreateInstance();
+        try
+        {
+            SetTargetFrameRateDefault();
+            var host = clock;
+            host.MaximumDeltaTime = cMaximumAllowedTimestep;
+            host.MaximumParticleDeltaTime = cMaximumParticleTimestep;
+            host.TimeScale = cTimeScale;
+            host.FixedEffectStep = cFixedTimestep;
+            RomUtil.BuildData = BuildData;
+            ThreadUtil.Initialize();
+            adoptHostServices();
+            mFrameTask = null;
+            mCurrentFrame = null;
+            mIsRequestReboot = false;
+            mPauseFromRealTime = -1;
+            mPauseToRealTime = -1;
+            resetFrameContexts();
+            LocalPrefsUtil.Initialize(DisableLocalPrefs);
+            LanguageUtil.CreateInstance();
+        }
+        catch (Exception e)
+        {
+            stop(e, EState.Initialize);
+            throw;
+        }
+    }
+
+    /// <summary>What the host has not handed in, the framework takes from its scene's link to the host.</summary>
+    private void adoptHostServices()
+    {
+        var link = Node.Scene?.FindSystem<HostLink>();
+        if (link == null)
+            return;
+        Input ??= link.Platform?.Input;
+        AssetHandle.Store ??= link.Assets;
     }
 
     private void SetTargetFrameRateDefault()

@@ -65,7 +65,7 @@ public partial class Framework : Component
         set => mClock = value;
     }
 
-    /// <summary>The fingers and keys the manipulators are fed from; set by the host before the first frame.</summary>
+    /// <summary>The fingers and keys the manipulators are fed from; the host's platform input when none is set.</summary>
     public IPlatformInput? Input { get; set; }
 
     public EState State => (EState)Volatile.Read(ref mState);
@@ -124,9 +124,9 @@ public partial class Framework : Component
         }
     }
 
-    private static void EnableHalt() => Debug.IsHaltEnable = true;
+    private static void EnableHalt() => Sys.Debug.IsHaltEnable = true;
 
-    private static void DisableHalt() => Debug.IsHaltEnable = false;
+    private static void DisableHalt() => Sys.Debug.IsHaltEnable = false;
 
     private void setState(EState state) => Volatile.Write(ref mState, (int)state);
 

@@ -4,7 +4,7 @@ namespace Tobbin.Sys;
 
 /// <summary>Where and when this build was made.</summary>
 [ContentType]
-public sealed class BuildData
+public sealed class BuildData : Util.DataAssetBase<BuildData>
 {
     [Content]
     public string Branch { get; set; } = "";

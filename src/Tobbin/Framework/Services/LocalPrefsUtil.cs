@@ -1,3 +1,5 @@
+using Tobbin.Engine.Assets;
+
 namespace Tobbin.Sys;
 
 /// <summary>The gate in front of the host's preference store.</summary>
@@ -6,7 +8,7 @@ public static class LocalPrefsUtil
     public static bool Disabled { get; private set; }
 
     /// <summary>The store that <see cref="Save"/> writes; the host sets it.</summary>
-    public static ILocalPrefsStore? Store { get; set; }
+    public static Preferences? Store { get; set; }
 
     public static void Initialize(bool disable) => Disabled = disable;
 
@@ -18,10 +20,4 @@ public static class LocalPrefsUtil
         if (!Disabled)
             Store?.Save();
     }
-}
-
-/// <summary>What the settings gate needs of the host's preference store.</summary>
-public interface ILocalPrefsStore
-{
-    void Save();
 }

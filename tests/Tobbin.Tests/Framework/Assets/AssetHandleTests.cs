@@ -1,23 +1,43 @@
 using System;
+using System.IO;
 using System.Threading;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
 
 namespace Tobbin.Tests.Framework.Assets;
 
+/// <summary>A small asset these tests load.</summary>
+[ContentType("HandleTestNote")]
+public sealed class Note
+{
+    [Content]
+    public string Text { get; set; } = "";
+}
+
 [Collection(SerialCollection.Name)]
 public sealed class AssetHandleTests : IDisposable
 {
-    private readonly FakeAssetLoader mLoader = new();
+    private readonly string mRoot = Path.Combine(Path.GetTempPath(), "tobbin-handles-" + Guid.NewGuid().ToString("N"));
+    private readonly AssetStore mStore;
 
     public AssetHandleTests()
     {
+        Directory.CreateDirectory(Path.Combine(mRoot, "pages"));
+        File.WriteAllText(Path.Combine(mRoot, ContentCatalog.FileName), "");
+        File.WriteAllText(Path.Combine(mRoot, "Hello.asset"), "!HandleTestNote { Text: hi }");
+        File.WriteAllText(Path.Combine(mRoot, "pages", "Page.prefab"), "children: [{ name: Button }]");
         ThreadUtil.Initialize();
         MainThreadQueue.Instance.RunPending();
-        AssetHandle.Loader = mLoader;
+        mStore = new AssetStore(mRoot, new ContentRegistry(typeof(Note).Assembly), AssetLoading.NextPump);
+        AssetHandle.Store = mStore;
     }
 
-    public void Dispose() => AssetHandle.Loader = null;
+    public void Dispose()
+    {
+        AssetHandle.Store = null;
+        Directory.Delete(mRoot, recursive: true);
+    }
 
     private static void onAnotherThread(Action action)
     {
@@ -27,76 +47,77 @@ public sealed class AssetHandleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AssetStatus.Succeeded, "face")]
-    [InlineData(AssetStatus.Failed, null)] // a failure still completes
-    public void The_status_changes_right_after_the_completion_callback(AssetStatus outcome, string? asset)
+    [InlineData("Hello.asset", AssetStatus.Succeeded, "hi")]
+    [InlineData("Missing.asset", AssetStatus.Failed, null)] // a failure still completes
+    public void The_status_changes_right_after_the_completion_callback(string key, AssetStatus outcome, string? text)
     {
         var handle = new AssetHandle();
         Assert.True(handle.IsDone);
-        var seen = (Done: true, Status: AssetStatus.Failed, Asset: "unset");
+        (bool Done, AssetStatus Status, string? Text)? seen = null;
 
-        handle.LoadAssetAsync<string>("Face", a => seen = (handle.IsDone, handle.Status, a!));
+        handle.LoadAssetAsync<Note>(key, note => seen = (handle.IsDone, handle.Status, note?.Text));
         Assert.False(handle.IsDone);
-        mLoader.Started[0].Finish(outcome, asset);
+        mStore.Pump();
 
-        Assert.Equal((false, AssetStatus.None, asset!), seen);
+        Assert.Equal((false, AssetStatus.None, text), seen);
         Assert.True(handle.IsDone);
         Assert.Equal(outcome, handle.Status);
     }
 
     [Fact]
-    public void Unloading_inside_the_callback_leaves_the_status_None_and_unloading_again_releases_nothing()
+    public void Unloading_inside_the_callback_leaves_the_status_None_and_gives_the_copy_back()
     {
         var handle = new AssetHandle();
-        handle.LoadAssetAsync<string>("Face", _ => handle.Unload());
+        Node? page = null;
+        handle.InstantiateAsync(
+            "pages/Page.prefab",
+            null,
+            false,
+            node =>
+            {
+                page = node;
+                handle.Unload();
+            }
+        );
 
-        mLoader.Started[0].Finish(AssetStatus.Succeeded, "face");
+        mStore.Pump();
         handle.Unload();
 
         Assert.Equal(AssetStatus.None, handle.Status);
         Assert.True(handle.IsDone);
-        Assert.Single(mLoader.ReleaseThreads);
+        Assert.True(page!.IsDestroyed);
     }
 
     [Fact]
     public void An_unload_off_the_main_thread_returns_at_once_and_the_main_thread_releases()
     {
         var handle = new AssetHandle();
-        handle.InstantiateAsync("Page", null, false, null);
-        mLoader.Started[0].Finish(AssetStatus.Succeeded, new Node("Page"));
+        handle.InstantiateAsync("pages/Page.prefab", null, false, null);
+        mStore.Pump();
+        var page = handle.ResultAs<Node>()!;
 
         onAnotherThread(handle.Unload);
-        Assert.Empty(mLoader.ReleaseThreads);
+        mStore.Pump();
+        Assert.False(page.IsDestroyed);
         Assert.Equal(AssetStatus.None, handle.Status);
 
         MainThreadQueue.Instance.RunPending();
-        Assert.Equal(new[] { ThreadUtil.MainThreadID }, mLoader.ReleaseThreads);
+        Assert.True(page.IsDestroyed);
     }
 
     [Fact]
     public void A_second_start_releases_the_operation_the_handle_held()
     {
         var handle = new AssetHandle();
-        handle.LoadAssetAsync<string>("First", null);
-        handle.LoadAssetAsync<string>("Second", null);
+        var delivered = new System.Collections.Generic.List<string>();
+        handle.InstantiateAsync("pages/Page.prefab", null, false, _ => delivered.Add("page"));
+        handle.LoadAssetAsync<Note>("Hello.asset", note => delivered.Add(note!.Text));
 
-        mLoader.Started[0].Finish(AssetStatus.Succeeded, "first");
+        mStore.Pump();
 
-        Assert.False(mLoader.Started[0].IsValid);
-        Assert.False(handle.IsDone); // the late completion of the first says nothing about the second
-        mLoader.Started[1].Finish(AssetStatus.Succeeded, "second");
-        Assert.Equal("second", handle.ResultAs<string>());
-    }
-
-    [Fact]
-    public void A_result_of_another_type_is_an_error()
-    {
-        var handle = new AssetHandle();
-        handle.LoadAssetAsync<string>("Face", null);
-        mLoader.Started[0].Finish(AssetStatus.Succeeded, new Node());
-
-        Assert.Throws<InvalidCastException>(() => handle.ResultAs<string>());
-        Assert.NotNull(handle.ResultAs<Node>());
+        Assert.Equal(new[] { "hi" }, delivered); // the released first operation delivers nothing
+        Assert.Equal(AssetStatus.Succeeded, handle.Status);
+        Assert.Throws<InvalidCastException>(() => handle.ResultAs<Node>());
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class FrameFailureTests
         Assert.Null(Sys.Framework.Instance);
         Assert.Null(SequenceManager.Instance);
         Assert.Null(LanguageUtil.Instance);
-        Assert.False(Debug.IsHaltEnable);
+        Assert.False(Sys.Debug.IsHaltEnable);
     }
 
     [Fact]

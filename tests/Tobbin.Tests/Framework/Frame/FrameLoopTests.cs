@@ -113,10 +113,9 @@ public class FrameLoopTests
         host.Frame();
         // Let the worker pick the task up; a join that finds it still queued would run it on the main thread.
         Assert.True(probe.SubRan.Wait(TimeSpan.FromSeconds(5)));
+        Assert.NotEqual(ThreadUtil.MainThreadID, probe.SubThreadId);
         host.Frames(2);
 
-        Assert.NotEqual(-1, probe.SubThreadId);
-        Assert.NotEqual(ThreadUtil.MainThreadID, probe.SubThreadId);
         var lines = log.Take();
         Assert.True(Array.IndexOf(lines, "Sub 1/1") < Array.IndexOf(lines, "Post 1/1"));
     }

@@ -68,8 +68,6 @@ internal sealed class InputRig
         public IReadOnlyList<PlatformTouch> Touches { get; set; } = Array.Empty<PlatformTouch>();
 
         public bool IsBackHeld { get; set; }
-
-        public void CancelAll() { }
     }
 }
 

@@ -40,6 +40,25 @@ public class InOutSwitchTests
         Assert.Equal(EProgress.Main, progress.Value);
     }
 
+    [Fact]
+    public void A_switch_with_nothing_to_wait_for_ends_inside_the_call_and_still_calls_back()
+    {
+        var top = new SwitchingTop(_ => Array.Empty<Section>());
+        using var host = new FrameworkHarness(() => top);
+        runUntilSwitched(host, top);
+        bool calledBack = false;
+
+        var progress = top.Controller.Switch(
+            ESwitchType.OutToIn,
+            Array.Empty<Section.IWaker>(),
+            () => calledBack = true
+        );
+
+        Assert.False(top.Controller.IsSwitching);
+        Assert.Equal(EProgress.Main, progress.Value);
+        Assert.True(calledBack);
+    }
+
     public static TheoryData<ESwitchType, string[]> StageOrders =>
         new()
         {
