@@ -85,8 +85,8 @@ public static partial class FaceUtil
     {
         float last = 0f;
         foreach (var curve in curves)
-            if (curve != null && curve.Keys.Length > 0)
-                last = MathF.Max(last, curve.Keys[^1].Time);
+            if (curve != null && curve.Length > 0)
+                last = MathF.Max(last, curve.EndTime);
         return last >= synchroEndTime ? last + startNextCharAnimTime * (length - 1) : last;
     }
 }
