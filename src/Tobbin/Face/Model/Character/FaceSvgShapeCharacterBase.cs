@@ -71,6 +71,9 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
     public readonly List<FaceSvgNodeFace> mMovableNodeManagerList = new();
     public readonly List<FaceSvgNodeFace> mMovablePointList = new();
 
+    /// <summary>How far a finger's influence reaches at normal size.</summary>
+    public float cInfuluenceRange = 648f;
+
     /// <summary>Twist: how far the rim of the face turns at full twist rate, in degrees.</summary>
     public float cSpiralAngleMax = 100f;
 
