@@ -47,15 +47,25 @@ probe_x=$((width / 2))
 probe_y=$((height / 2 + 40))
 pixel() { convert "$1" -format "%[fx:int(255*p{$probe_x,$probe_y}.r)] %[fx:int(255*p{$probe_x,$probe_y}.g)] %[fx:int(255*p{$probe_x,$probe_y}.b)]" info:; }
 
-import -window "$window" "$work/before.png"
-spread=$(convert "$work/before.png" -colorspace Gray -format "%[fx:standard_deviation]" info:)
+# A busy machine may take a while to the first frame: look again until something is drawn.
+spread=0
+for _ in $(seq 20); do
+    import -window "$window" "$work/before.png"
+    spread=$(convert "$work/before.png" -colorspace Gray -format "%[fx:standard_deviation]" info:)
+    awk -v s="$spread" 'BEGIN { exit !(s > 0.05) }' && break
+    sleep 0.5
+done
 awk -v s="$spread" 'BEGIN { exit !(s > 0.05) }' || fail "the window looks blank (spread $spread)"
 before=$(pixel "$work/before.png")
 
 xdotool mousemove --window "$window" "$probe_x" "$probe_y" click 1
-sleep 0.5
-import -window "$window" "$work/after.png"
-after=$(pixel "$work/after.png")
+after=$before
+for _ in $(seq 20); do
+    sleep 0.25
+    import -window "$window" "$work/after.png"
+    after=$(pixel "$work/after.png")
+    [[ "$before" != "$after" ]] && break
+done
 [[ "$before" != "$after" ]] || fail "the click did not reach the buoy (still $before)"
 
 python3 scripts/checks/close-window.py "$window"

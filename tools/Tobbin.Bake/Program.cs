@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Tobbin.Bake.Face;
+using Tobbin.Bake.Sound;
 using Tobbin.Engine.Assets;
 using Tobbin.Face.Model;
 
@@ -8,21 +9,36 @@ namespace Tobbin.Bake;
 
 /// <summary>
 /// Bakes sources into run-time assets.
+///   sound …                                        the sounds (see the sound bake)
 ///   face [drawing.svg] [mesh.facemesh] [--draft]   the face drawing into its mesh (default: the content folder's
 ///                                                  face); --draft skips the face's contract, for a look at a sketch
-///   preview mesh.facemesh picture.png [--wire]     draws a baked mesh, optionally with its triangles
+///   preview mesh.facemesh picture.png [--wire] [--layers A,B]   draws a baked mesh, optionally with its
+///                                                  triangles or only some of its layers
 /// </summary>
 internal static class Program
 {
-    private const string cFaceSource = "art/face/Tobbin.svg";
+    private const string cFaceSource = "art/face/tobbin.svg";
 
     private static int Main(string[] args)
     {
+        if (args.Length == 0)
+            return 0;
         try
         {
-            return args.Length > 0 && args[0] == "face" ? face(args)
-                : args.Length > 2 && args[0] == "preview" ? preview(args)
-                : usage();
+            switch (args[0])
+            {
+                case "sound":
+                    return SoundBake.Run(args[1..]);
+                case "face":
+                    return face(args);
+                case "preview" when args.Length > 2:
+                    return preview(args);
+                default:
+                    Console.Error.WriteLine($"unknown verb '{args[0]}'; known: sound, face, preview");
+                    Console.Error.WriteLine("  face [drawing.svg] [mesh.facemesh] [--draft]");
+                    Console.Error.WriteLine("  preview mesh.facemesh picture.png [--wire] [--layers A,B]");
+                    return 2;
+            }
         }
         catch (InvalidDataException e)
         {
@@ -51,15 +67,10 @@ internal static class Program
 
     private static int preview(string[] args)
     {
-        MeshPreview.Render(args[1], args[2], wire: Array.IndexOf(args, "--wire") > 0);
+        int only = Array.IndexOf(args, "--layers");
+        string[]? layers = only > 0 && only + 1 < args.Length ? args[only + 1].Split(',') : null;
+        MeshPreview.Render(args[1], args[2], wire: Array.IndexOf(args, "--wire") > 0, layers);
         Console.WriteLine(args[2]);
         return 0;
-    }
-
-    private static int usage()
-    {
-        Console.Error.WriteLine("usage: Tobbin.Bake face [drawing.svg] [mesh.facemesh] [--draft]");
-        Console.Error.WriteLine("       Tobbin.Bake preview mesh.facemesh picture.png [--wire]");
-        return 2;
     }
 }

@@ -41,7 +41,7 @@ internal sealed class FaceBake
 
     private void bakeShape(SvgShape shape, FaceSvgImageFile.Node node, LayerAttribute layer)
     {
-        bool outlines = FaceContract.HasOutlines(layer);
+        bool outlines = FaceContract.HasOutlines(layer) && !shape.NoOutline;
         var contours = Outline.Contours(shape.Path!, mMesher.OutlineStep);
         var fill = shape.Fill;
         if (fill == null && shape.FillPictures.Count > 0)

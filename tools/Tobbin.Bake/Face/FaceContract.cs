@@ -145,8 +145,10 @@ internal static class FaceContract
         "Beard_NormalR00",
         "Beard_NormalL00",
         "CapDummy",
-        "Glass_Normal00",
     };
+
+    // The glasses' hit box comes from the last child whose ID ends in "0"; an unnamed child is never taken.
+    private const string cGlasses = "Glass_Normal00";
 
     /// <summary>Whether the bake gives a layer's shapes outline loops: the tongue has none, or it would widen the face's.</summary>
     public static bool HasOutlines(LayerAttribute layer) => layer != LayerAttribute.cTongue_TongueLayer;
@@ -202,6 +204,14 @@ internal static class FaceContract
         checkOutline(id, "child 0", layer.Children[0], problems);
         if (sLastChildOutlined.Contains(id))
             checkOutline(id, "the last child", layer.Children[^1], problems);
+        if (id == cGlasses)
+        {
+            var box = layer.Children.FindLast(c => c.Name.EndsWith('0'));
+            if (box == null)
+                problems.Add($"{id}: no child's ID ends in 0, so the glasses have no hit box");
+            else
+                checkOutline(id, $"child '{box.Name}'", box, problems);
+        }
     }
 
     private static void checkOutline(string id, string which, FaceSvgImageFile.Node node, List<string> problems)

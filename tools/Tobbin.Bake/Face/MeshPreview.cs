@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
 using SkiaSharp;
@@ -14,11 +16,17 @@ internal static class MeshPreview
 {
     private const int cPixels = 1000; // the 2000-unit image at half size
 
-    public static void Render(string meshPath, string pngPath, bool wire)
+    /// <summary>Draws the mesh; with <paramref name="layers"/>, only those of the drawing's top-level groups.</summary>
+    public static void Render(string meshPath, string pngPath, bool wire, string[]? layers = null)
     {
         FaceSvgImageFile file;
         using (var stream = File.OpenRead(meshPath))
             file = FaceSvgImageFile.Read(stream);
+        var pictures = new List<PictureAsset>();
+        string folder = Path.GetDirectoryName(Path.GetFullPath(meshPath))!;
+        foreach (var address in file.FillPictureAddresses)
+            pictures.Add(PictureAsset.LoadSvg(Path.Combine(folder, address)));
+        file.FillPictures = pictures;
         var scene = new SceneTree();
         var camera = scene.Root.Add(new Node("Camera")).AddComponent<Camera>();
         camera.OrthographicSize = file.Size.Height / 2f;
@@ -29,6 +37,14 @@ internal static class MeshPreview
         var image = new FaceSvgImage();
         var init = image.Initialize(file, mesh);
         while (init.MoveNext()) { }
+        if (layers != null)
+        {
+            foreach (var node in image.EnumerateNodes())
+                if (node is FaceSvgImage.Node { Parent: { Parent: null } } top && Array.IndexOf(layers, top.ID) < 0)
+                    foreach (var hidden in top.EnumerateNode())
+                        hidden.SetVisible(false);
+            image.UpdateImage();
+        }
 
         var info = new SKImageInfo(cPixels, cPixels, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);

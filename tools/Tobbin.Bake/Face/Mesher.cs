@@ -7,6 +7,7 @@ using NetTopologySuite.Algorithm.Locate;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Operation.Distance;
 using NetTopologySuite.Triangulate;
+using NetTopologySuite.Triangulate.QuadEdge;
 using Tobbin.Face.Model;
 
 namespace Tobbin.Bake.Face;
@@ -20,9 +21,9 @@ internal sealed class Mesher
 {
     private static readonly GeometryFactory sFactory = new();
 
-    public float OutlineStep { get; init; } = 10f;
+    public float OutlineStep { get; init; } = 12f;
 
-    public float InteriorStep { get; init; } = 30f;
+    public float InteriorStep { get; init; } = 35f;
 
     /// <summary>Pieces smaller than this (square units) are dust from the area operations and dropped.</summary>
     private const double cMinArea = 1.0;
@@ -33,20 +34,34 @@ internal sealed class Mesher
     /// </summary>
     public FaceSvgImageFile.NodeGeometry? Build(Geometry area, bool withOutlines, string where)
     {
-        var pieces = new List<Polygon>();
-        for (int i = 0; i < area.NumGeometries; i++)
-            if (area.GetGeometryN(i) is Polygon p && p.Area >= cMinArea)
-                pieces.Add(resample(p));
-        if (pieces.Count == 0)
-            return null;
-        var shape = pieces.Count == 1 ? (Geometry)pieces[0] : sFactory.CreateMultiPolygon(pieces.ToArray());
-
-        var sites = new List<Coordinate>(shape.Coordinates);
-        addInteriorSites(shape, sites);
-        var builder = new ConformingDelaunayTriangulationBuilder { Tolerance = 0.001 };
-        builder.SetSites(sFactory.CreateMultiPointFromCoords(sites.ToArray()));
-        builder.Constraints = shape;
-        var triangles = builder.GetTriangles(sFactory);
+        // Resampling can pinch a thin shape so that the triangulation fails; a slightly different step usually
+        // gets through.
+        List<Polygon>? pieces = null;
+        Geometry? shape = null;
+        Geometry? triangles = null;
+        Exception? failure = null;
+        foreach (double factor in sStepFactors)
+        {
+            pieces = resampled(area, OutlineStep * factor);
+            if (pieces.Count == 0)
+                return null;
+            shape = pieces.Count == 1 ? pieces[0] : sFactory.CreateMultiPolygon(pieces.ToArray());
+            try
+            {
+                triangles = triangulate(shape);
+                break;
+            }
+            catch (Exception e)
+                when (e is LocateFailureException or ConstraintEnforcementException or TopologyException)
+            {
+                failure = e;
+            }
+        }
+        if (triangles == null || shape == null || pieces == null)
+            throw new InvalidDataException(
+                $"{where}: the shape cannot be cut into triangles ({failure?.Message})",
+                failure
+            );
 
         var inside = new IndexedPointInAreaLocator(shape);
         var vertices = new List<Vector2>();
@@ -94,22 +109,22 @@ internal sealed class Mesher
     /// The polygon with every ring sampled evenly every <see cref="OutlineStep"/> units: stroke bands come out of the
     /// area operations with clusters of tiny arcs at each joint, which would make needle triangles.
     /// </summary>
-    private Polygon resample(Polygon polygon)
+    private static Polygon resample(Polygon polygon, double step)
     {
-        var shell = sFactory.CreateLinearRing(resample(polygon.ExteriorRing.Coordinates));
+        var shell = sFactory.CreateLinearRing(resample(polygon.ExteriorRing.Coordinates, step));
         var holes = new LinearRing[polygon.NumInteriorRings];
         for (int i = 0; i < holes.Length; i++)
-            holes[i] = sFactory.CreateLinearRing(resample(polygon.GetInteriorRingN(i).Coordinates));
+            holes[i] = sFactory.CreateLinearRing(resample(polygon.GetInteriorRingN(i).Coordinates, step));
         return sFactory.CreatePolygon(shell, holes);
     }
 
-    private Coordinate[] resample(Coordinate[] ring)
+    private static Coordinate[] resample(Coordinate[] ring, double step)
     {
         var lengths = new double[ring.Length];
         for (int i = 1; i < ring.Length; i++)
             lengths[i] = lengths[i - 1] + ring[i - 1].Distance(ring[i]);
         double total = lengths[^1];
-        int n = Math.Max(3, (int)Math.Ceiling(total / OutlineStep));
+        int n = Math.Max(3, (int)Math.Ceiling(total / step));
         var points = new Coordinate[n + 1];
         int segment = 1;
         for (int k = 0; k < n; k++)
@@ -125,6 +140,28 @@ internal sealed class Mesher
         }
         points[n] = points[0];
         return points;
+    }
+
+    private const double cTolerance = 0.001;
+    private static readonly double[] sStepFactors = { 1, 0.93, 0.87, 0.8 };
+
+    private List<Polygon> resampled(Geometry area, double step)
+    {
+        var pieces = new List<Polygon>();
+        for (int i = 0; i < area.NumGeometries; i++)
+            if (area.GetGeometryN(i) is Polygon p && p.Area >= cMinArea)
+                pieces.Add(resample(p, step));
+        return pieces;
+    }
+
+    private Geometry triangulate(Geometry shape)
+    {
+        var sites = new List<Coordinate>(shape.Coordinates);
+        addInteriorSites(shape, sites);
+        var builder = new ConformingDelaunayTriangulationBuilder { Tolerance = cTolerance };
+        builder.SetSites(sFactory.CreateMultiPointFromCoords(sites.ToArray()));
+        builder.Constraints = shape;
+        return builder.GetTriangles(sFactory);
     }
 
     private void addInteriorSites(Geometry shape, List<Coordinate> sites)

@@ -19,6 +19,9 @@ internal static class SvgReader
     /// <summary>Names the fill pictures of a shape: content addresses, space-separated, in fill-index order.</summary>
     public const string FillsAttribute = "data-fills";
 
+    /// <summary>"none" gives a shape no outline loop.</summary>
+    public const string PerimeterAttribute = "data-perimeter";
+
     private static readonly XNamespace sSvg = "http://www.w3.org/2000/svg";
     private static readonly HashSet<string> sSkipped = new(StringComparer.Ordinal)
     {
@@ -122,6 +125,7 @@ internal static class SvgReader
         shape.StrokeWidth = paint.StrokeWidth * scale;
         if (shape.StrokeWidth <= 0)
             shape.Stroke = null;
+        shape.NoOutline = element.Attribute(PerimeterAttribute)?.Value == "none";
         string? fills = element.Attribute(FillsAttribute)?.Value;
         if (fills != null)
             shape.FillPictures.AddRange(fills.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));

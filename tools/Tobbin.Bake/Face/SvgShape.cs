@@ -29,6 +29,9 @@ internal sealed class SvgShape
     /// <summary>Image units, already scaled by the element's transform.</summary>
     public float StrokeWidth;
 
+    /// <summary>The element asks for no outline loop (data-perimeter="none").</summary>
+    public bool NoOutline;
+
     /// <summary>Fill pictures named by the element, in fill-index order.</summary>
     public List<string> FillPictures = new();
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Tobbin.Engine.Animation;
+using Tobbin.Sys;
 
 namespace Tobbin.Face.Model;
 
@@ -21,12 +22,12 @@ public static partial class FaceUtil
     public static float WorldBottom => -540f;
 
     /// <summary>The world's width at the screen's aspect ratio.</summary>
-    public static float WorldWidth => WorldWidthFor(FaceEnvironment.ScreenSize());
+    public static float WorldWidth => WorldWidthFor(Framework.RunningFrame?.ScreenSize ?? (0, 0));
 
     public static float WorldRight => WorldWidth * 0.5f;
 
     /// <summary>The running frame's delta time, clamped to [0, 0.1] seconds.</summary>
-    public static float GetDeltaTime() => ClampDeltaTime(FaceEnvironment.DeltaTime());
+    public static float GetDeltaTime() => ClampDeltaTime(Framework.RunningFrame?.DeltaTime ?? 0f);
 
     /// <summary>Inches per input unit (screen pixel).</summary>
     public static float InputValue2Inch => Value2InchFor(FaceEnvironment.Dpi());
@@ -37,7 +38,9 @@ public static partial class FaceUtil
     /// <summary>The text of the face message with <paramref name="label"/>, or null when there is none.</summary>
     public static string? GetMessage(string? label) => label == null ? null : FaceEnvironment.Message(label);
 
-    public static float WorldWidthFor((int Width, int Height) screen) => WorldHeight / screen.Height * screen.Width;
+    /// <summary>The world's width on a screen of that many pixels; as wide as high before the screen is known.</summary>
+    public static float WorldWidthFor((int Width, int Height) screen) =>
+        screen.Height > 0 ? WorldHeight / screen.Height * screen.Width : WorldHeight;
 
     public static float ClampDeltaTime(float deltaTime) => Math.Clamp(deltaTime, 0f, cMaxDeltaTime);
 

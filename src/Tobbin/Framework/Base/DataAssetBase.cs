@@ -1,9 +1,11 @@
+using Tobbin.Engine.Assets;
+
 namespace Tobbin.Util;
 
 /// <summary>
 /// Base of the parameter assets that content files fill. <typeparamref name="T"/> is the derived asset itself.
 /// </summary>
-public abstract class DataAssetBase<T>
+public abstract class DataAssetBase<T> : IContentLoaded
     where T : DataAssetBase<T>, new()
 {
     /// <summary>A new in-memory instance of the asset.</summary>
@@ -20,4 +22,6 @@ public abstract class DataAssetBase<T>
 
     /// <summary>Hook for derived assets to finish a load.</summary>
     protected virtual void onDeserialize() { }
+
+    void IContentLoaded.OnContentLoaded() => OnAfterDeserialize();
 }

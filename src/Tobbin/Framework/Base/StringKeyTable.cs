@@ -10,7 +10,7 @@ namespace Tobbin.Util;
 /// rebuilt from them after every load, and among rows with the same key the last one wins. Keys compare by exact,
 /// case-sensitive characters.
 /// </summary>
-public class StringKeyTable<T> : IEnumerable<KeyValuePair<string, T>>
+public class StringKeyTable<T> : IEnumerable<KeyValuePair<string, T>>, IContentLoaded
 {
     private readonly Dictionary<string, T> mDictionary = new(StringComparer.Ordinal);
 
@@ -70,4 +70,6 @@ public class StringKeyTable<T> : IEnumerable<KeyValuePair<string, T>>
             mDictionary.TryAdd(row.Key, row.Value);
         }
     }
+
+    void IContentLoaded.OnContentLoaded() => OnAfterDeserialize();
 }

@@ -50,6 +50,7 @@ public partial class Framework : Component
     private int mState; // an EState; the Sub worker may set ExceptionOccured
     private Exception? mError;
     private IFrameClock? mClock;
+    private Func<long>? mSystemTickCounter; // the generators' counter before this framework took the platform's
 
     /// <summary>The single framework, from its creation until its destruction.</summary>
     public static Framework? Instance { get; private set; }
@@ -65,7 +66,7 @@ public partial class Framework : Component
         set => mClock = value;
     }
 
-    /// <summary>The fingers and keys the manipulators are fed from; the host's platform input when none is set.</summary>
+    /// <summary>The fingers and keys the manipulators are fed from; the hosting platform's unless set before creation.</summary>
     public IPlatformInput? Input { get; set; }
 
     public EState State => (EState)Volatile.Read(ref mState);
@@ -107,6 +108,7 @@ public partial class Framework : Component
     {
         EnableHalt();
         Instance = this;
+        connectPlatform();
         Initialize();
     }
 
@@ -120,8 +122,31 @@ public partial class Framework : Component
         {
             if (Instance == this)
                 Instance = null;
+            disconnectPlatform();
             DisableHalt();
         }
+    }
+
+    /// <summary>
+    /// In a scene that a host runs, random generators seed from the platform's tick counter, so that a replay with one
+    /// seed repeats.
+    /// </summary>
+    private void connectPlatform()
+    {
+        var platform = Node.Scene?.FindSystem<HostLink>()?.Platform;
+        if (platform == null)
+            return;
+        var platformClock = platform.Clock;
+        mSystemTickCounter = Quorl.Random.TickCounter;
+        Quorl.Random.TickCounter = () => platformClock.TickCount;
+    }
+
+    private void disconnectPlatform()
+    {
+        if (mSystemTickCounter == null)
+            return;
+        Quorl.Random.TickCounter = mSystemTickCounter;
+        mSystemTickCounter = null;
     }
 
     private static void EnableHalt() => Sys.Debug.IsHaltEnable = true;

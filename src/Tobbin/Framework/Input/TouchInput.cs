@@ -30,8 +30,9 @@ public abstract class TouchInput : Input
         /// <summary>Consumes every touch series of the frame, as a scroll view does once it drags.</summary>
         public void ConsumeAllTouch()
         {
-            foreach (var s in InputContext.Touches)
-                s.Consume();
+            var touches = InputContext.Touches;
+            for (int i = 0; i < touches.Count; i++)
+                touches[i].Consume();
         }
     }
 }

@@ -1,6 +1,8 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.IO;
+using Tobbin.Engine.Assets;
 using Tobbin.Util;
 
 namespace Tobbin.Tests.Framework.Base;
@@ -58,6 +60,38 @@ public class CollectionTests
         Assert.Equal(0, value);
         Assert.False(table.ContainsKey(" A"));
         Assert.Equal(9, sum(table.Values));
+    }
+
+    [Fact]
+    public void A_table_loaded_from_content_answers_lookups()
+    {
+        string root = Directory.CreateTempSubdirectory("tobbin-table-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, ContentCatalog.FileName), "");
+            File.WriteAllText(
+                Path.Combine(root, "Voices.asset"),
+                """
+                !VoiceTable
+                Table:
+                  mList:
+                    - { Key: Hello, Value: 1 }
+                    - { Key: Hello, Value: 2 }
+                """
+            );
+            var store = new AssetStore(root, new ContentRegistry(typeof(VoiceTable).Assembly), AssetLoading.NextPump);
+            var load = store.LoadAsync<VoiceTable>("Voices.asset");
+            store.Pump();
+            Assert.Null(load.Error);
+            var voices = load.Result!;
+            Assert.True(voices.Table.TryGetValue("Hello", out int value));
+            Assert.Equal(2, value);
+            Assert.Equal(1, voices.Loads);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     [Fact]
@@ -142,4 +176,16 @@ public class CollectionTests
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
+}
+
+/// <summary>A parameter asset with a table, as content fills it.</summary>
+[ContentType]
+public sealed class VoiceTable : DataAssetBase<VoiceTable>
+{
+    [Content]
+    public StringKeyTable<int> Table = new();
+
+    public int Loads;
+
+    protected override void onDeserialize() => Loads++;
 }

@@ -2,6 +2,7 @@ using Tobbin.Quorl;
 
 namespace Tobbin.Tests.Framework.Base;
 
+[Collection(SerialCollection.Name)] // the tick counter is process-wide
 public class RandomTests
 {
     [Fact]

@@ -207,6 +207,32 @@ public class InputsTests
     }
 
     [Fact]
+    public void Held_fingers_cost_no_allocation_in_the_input_path()
+    {
+        // A dragging scroll view consumes every touch in each held frame, beside a button and the face's touch list.
+        var drag = new SingleTouchInput();
+        drag.Events.AddHandler(SingleTouchInput.EEventFlag.On, static e => e.ConsumeAllTouch());
+        mManipulator.AttachInput(drag, 0);
+        mManipulator.AttachInput(new AllTouchInput { IsConsume = false }, -1);
+        frame();
+        var a = new Finger(mRig, 15);
+        var b = new Finger(mRig, 16);
+        mRig.Step(a.Down(10), b.Down(20));
+        const int cWarmUp = 3; // both frame contexts have grown their lists
+        const int cFrames = 10;
+        var frames = new PlatformTouch[cFrames][];
+        for (int i = 0; i < cFrames; i++)
+            frames[i] = new[] { a.Move(11 + i), b.Move(21 + i) };
+        for (int i = 0; i < cWarmUp; i++)
+            mRig.Step(frames[i]);
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int i = cWarmUp; i < cFrames; i++)
+            mRig.Step(frames[i]);
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_sensor_input_without_an_entry_has_no_value()
     {
         var tilt = new SensorInput<Vector3>("/Sensor/gravity");

@@ -56,12 +56,16 @@ public abstract class FaceSvgShapeBase : Component
     {
         if (IsCalculateNodeParallel)
         {
-            Parallel.For(0, nodes.Count, i => action(nodes[i]));
+            forEachOnWorkers(nodes, action);
             return;
         }
         for (int i = 0; i < nodes.Count; i++)
             action(nodes[i]);
     }
+
+    // Apart, so that the serial loop does not pay for the closure the workers need.
+    private static void forEachOnWorkers<TNode>(IReadOnlyList<TNode> nodes, Action<TNode> action) =>
+        Parallel.For(0, nodes.Count, i => action(nodes[i]));
 
     /// <summary>Runs the body for every i with from ≤ i &lt; to: ascending on this thread, or on workers.</summary>
     public void ForParallel(int from, int to, Action<int> body)

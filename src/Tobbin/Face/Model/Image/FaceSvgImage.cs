@@ -116,7 +116,7 @@ public sealed partial class FaceSvgImage : IDisposable
         Texture? whole = file.AtlasTexture;
         if (file.IsOverwriteTexture)
             whole = OverwriteTexture = BlankTexture.Create(file.Size.Width, file.Size.Height);
-        mHasTexture = whole != null || file.FillPictures.Count > 0;
+        mHasTexture = whole != null || file.FillPictureAddresses.Count > 0;
         target.SetTextures(whole, file.FillPictures);
 
         mVertexPositions = new Vector2[vertexCount];

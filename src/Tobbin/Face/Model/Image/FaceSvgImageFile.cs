@@ -40,11 +40,11 @@ public sealed partial class FaceSvgImageFile
     /// <summary>The part of the drawing (image space) that becomes the mesh's rectangle.</summary>
     public Rect SceneViewport { get; }
 
-    /// <summary>The fill pictures' content addresses: setting index k draws entry k − 1.</summary>
+    /// <summary>The fill pictures, relative to the file's folder: setting index k draws entry k − 1.</summary>
     public IReadOnlyList<string> FillPictureAddresses { get; }
 
     /// <summary>The fill pictures themselves, in the order of <see cref="FillPictureAddresses"/>; loaded with the file.</summary>
-    public IReadOnlyList<PictureAsset> FillPictures { get; internal set; } = Array.Empty<PictureAsset>();
+    public IReadOnlyList<PictureAsset> FillPictures { get; set; } = Array.Empty<PictureAsset>();
 
     /// <summary>One node of the drawing.</summary>
     public sealed class Node
