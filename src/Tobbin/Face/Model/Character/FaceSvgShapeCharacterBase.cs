@@ -196,7 +196,12 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
     /// Moves the whole face to a new scale and place: every position, rest position, target and node centre is
     /// scaled about the old place and moved to the new one. Velocities keep their values. Scales must not be 0.
     /// </summary>
-    public void ChangeScaleAndPosition(Vector2 spriteScale, Vector2 spritePos, Vector2 dummyRectScale, float commonScale)
+    public void ChangeScaleAndPosition(
+        Vector2 spriteScale,
+        Vector2 spritePos,
+        Vector2 dummyRectScale,
+        float commonScale
+    )
     {
         var oldScale = mSpriteScale;
         var oldPos = mSpriteTransformPos;

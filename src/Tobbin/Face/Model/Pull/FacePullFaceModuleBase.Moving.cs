@@ -48,8 +48,8 @@ public partial class FacePullFaceModuleBase
         var node = mLoopNodes[index];
         var points = node.Points;
         for (int i = 0; i < points.Count; i++)
-            for (int r = 0; r < mLoopRecords.Count; r++)
-                calcNode(points[i], node.LayerAttribute, mLoopRecords[r]);
+        for (int r = 0; r < mLoopRecords.Count; r++)
+            calcNode(points[i], node.LayerAttribute, mLoopRecords[r]);
     }
 
     private void calcFirstNode(TouchMoveParam record)
@@ -123,7 +123,8 @@ public partial class FacePullFaceModuleBase
     )
     {
         float b = influence * toLineRatioFactor;
-        float s = Vector2.Dot(nearestPosInit - pointPosInit, normal) * (mToLineDump * PullCurve(b) * sharpness) * pullRatio;
+        float s =
+            Vector2.Dot(nearestPosInit - pointPosInit, normal) * (mToLineDump * PullCurve(b) * sharpness) * pullRatio;
         return move * influence + normal * s;
     }
 }

@@ -134,14 +134,26 @@ public partial class FacePullFaceModuleBase
         if (hitGuard)
         {
             record.mNearestNodeMoveFromInit_Step1 = guardMove;
-            factors(guardMove, noseDir, moveBase, out record.mToLineRatioFactor_Step1, out record.mNearestNodePullRatio_Step1);
+            factors(
+                guardMove,
+                noseDir,
+                moveBase,
+                out record.mToLineRatioFactor_Step1,
+                out record.mNearestNodePullRatio_Step1
+            );
             record.mNearestNodeMoveFromInit_Step2 = record.mNearestNodeMoveFromInit - guardMove;
             firstLength = guardMove.Length();
         }
         else
         {
             record.mNearestNodeMoveFromInit_Step1 = record.mNearestNodeMoveFromInitDir * idling;
-            factors(bendDir * idling, noseDir, moveBase, out record.mToLineRatioFactor_Step1, out record.mNearestNodePullRatio_Step1);
+            factors(
+                bendDir * idling,
+                noseDir,
+                moveBase,
+                out record.mToLineRatioFactor_Step1,
+                out record.mNearestNodePullRatio_Step1
+            );
             record.mNearestNodeMoveFromInit_Step2 = record.mNearestNodeMoveFromInitDir * (length - idling);
             firstLength = idling;
         }

@@ -97,7 +97,12 @@ public partial class FacePullFaceModuleBase
     }
 
     /// <summary>Computes a finger's move and applies it at once (a quick tap's bounce).</summary>
-    public void MoveImmidiate(TouchInfo touch, bool isTapBound, bool isFirstMoveByFrame, ReadOnlySpan<float> touchFactors)
+    public void MoveImmidiate(
+        TouchInfo touch,
+        bool isTapBound,
+        bool isFirstMoveByFrame,
+        ReadOnlySpan<float> touchFactors
+    )
     {
         var record = mTouchMoveParamForMoveImmidiate;
         record.Reset();
@@ -115,7 +120,8 @@ public partial class FacePullFaceModuleBase
     }
 
     /// <summary>Moves the given points (guard and grabbed points) with the last queued record.</summary>
-    public void PreMoveNode(IReadOnlyList<FaceSvgPointFace> points) => preMoveNode(points, mTouchMoveParamForMoveLate[^1]);
+    public void PreMoveNode(IReadOnlyList<FaceSvgPointFace> points) =>
+        preMoveNode(points, mTouchMoveParamForMoveLate[^1]);
 
     public void MoveNode() => moveNode(mTouchMoveParamForMoveLate);
 

@@ -21,9 +21,10 @@ public sealed partial class FaceSvgShapeFace
         mInfluenceTouch = touch;
         mInfluenceCalculator = mTouchModeManager.GetCalculatorFromMode(touch.mMode);
         mInfluenceTouchPart = calcTouchPartsIdFromTouchMode(touch.mMode);
-        mInfluenceTouchedParams = mInfluenceTouchPart != PartsId.None && (int)mInfluenceTouchPart < mPartsParamArray.Length
-            ? mPartsParamArray[(int)mInfluenceTouchPart]
-            : null;
+        mInfluenceTouchedParams =
+            mInfluenceTouchPart != PartsId.None && (int)mInfluenceTouchPart < mPartsParamArray.Length
+                ? mPartsParamArray[(int)mInfluenceTouchPart]
+                : null;
         ForParallel(0, mMovableNodeManagerList.Count, mInfluenceBody);
     }
 
@@ -74,7 +75,11 @@ public sealed partial class FaceSvgShapeFace
         var record = point.mInfluenceParamsArray[touch.mFingerId];
         record.mIdlingRange = idlingRange;
         record.mInfluenceRatioRaw = Math.Clamp(FaceUtil.EaseInOut(c), cInfluenceFloor, 1f);
-        record.mInfluenceRatioIdlingRaw = Math.Clamp(lower + (upper - lower) * t * t * (3f - 2f * t), cInfluenceFloor, 1f);
+        record.mInfluenceRatioIdlingRaw = Math.Clamp(
+            lower + (upper - lower) * t * t * (3f - 2f * t),
+            cInfluenceFloor,
+            1f
+        );
         record.mSharpnessRatio = sharpness;
     }
 }

@@ -46,7 +46,13 @@ public sealed partial class FaceSvgShapeFace
     /// <param name="isSpringDumpLarge">Use the large dampings.</param>
     /// <param name="isTouchNode">A finger is on the face: released parts get no extra damping.</param>
     /// <param name="fixMove">Every point snaps to its target.</param>
-    public void MoveNodeToPosInit(bool isSpringDumpLarge, bool isFirstCalc, bool isSecondCalc, bool isTouchNode, bool fixMove)
+    public void MoveNodeToPosInit(
+        bool isSpringDumpLarge,
+        bool isFirstCalc,
+        bool isSecondCalc,
+        bool isTouchNode,
+        bool fixMove
+    )
     {
         mCenterPos_EyeL = mCenterPos_EyeR = Vector2.Zero;
         if (mNodeExtents.Length != Nodes.Count)
@@ -188,11 +194,11 @@ public sealed partial class FaceSvgShapeFace
     public void InitializeNodePos()
     {
         foreach (var node in Nodes)
-            foreach (var point in node.Points)
-            {
-                point.mPosInit = point.mPos = point.mPosTarget = point.PosOrig;
-                point.mIsInhalingComplete = false;
-            }
+        foreach (var point in node.Points)
+        {
+            point.mPosInit = point.mPos = point.mPosTarget = point.PosOrig;
+            point.mIsInhalingComplete = false;
+        }
     }
 
     public void OnWake(Vector2 spriteScale)
