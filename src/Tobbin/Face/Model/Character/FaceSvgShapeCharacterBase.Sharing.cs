@@ -72,8 +72,8 @@ public abstract partial class FaceSvgShapeCharacterBase
 
     private void shareNode(int index)
     {
-        var points = mSharingNodes[index].Points;
-        for (int i = 0; i < points.Count; i++)
+        var points = mSharingNodes[index].PointArray;
+        for (int i = 0; i < points.Length; i++)
             reviseNodeInfluenceInPointList(mSharingTouches, points[i]);
     }
 

@@ -186,8 +186,8 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
         var nodes = Nodes;
         for (int n = 0; n < nodes.Count; n++)
         {
-            var points = nodes[n].Points;
-            for (int i = 0; i < points.Count; i++)
+            var points = nodes[n].PointArray;
+            for (int i = 0; i < points.Length; i++)
                 points[i].mPosTarget = points[i].mPosInit;
         }
     }
@@ -217,8 +217,8 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
                 continue;
             node.mCenterPos = spritePos + k * (node.mCenterPos - oldPos);
             node.mCenterPosInit = spritePos + k * (node.mCenterPosInit - oldPos);
-            var points = node.Points;
-            for (int i = 0; i < points.Count; i++)
+            var points = node.PointArray;
+            for (int i = 0; i < points.Length; i++)
             {
                 var point = points[i];
                 point.mPos = spritePos + k * (point.mPos - oldPos);

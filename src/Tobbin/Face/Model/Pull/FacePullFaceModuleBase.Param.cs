@@ -44,6 +44,7 @@ public partial class FacePullFaceModuleBase
         float moveBase = touch.mNodeMoveMax * 2f * (mCurrentCommonScale > 1f ? cBigFaceMoveBase : 1f);
         int factorCount = Math.Min(touchFactors.Length, record.mTouchFactorArray.Length);
         touchFactors[..factorCount].CopyTo(record.mTouchFactorArray);
+        record.ListSharingFingers();
 
         calcNearestNodeMove(
             out record.mNearestNodeMoveFromInit,

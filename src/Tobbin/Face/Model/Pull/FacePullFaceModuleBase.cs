@@ -210,6 +210,18 @@ public partial class FacePullFaceModuleBase
         public MoveAction? mAction;
         public Vector2 mFirstMoveNodeIdlingMove;
 
+        // The finger slots with a touch factor, listed once so each point's share looks only at them.
+        internal readonly int[] mSharingFingers = new int[FaceSvgPointFace.FingerSlots];
+        internal int mSharingFingerCount;
+
+        internal void ListSharingFingers()
+        {
+            mSharingFingerCount = 0;
+            for (int i = 0; i < mTouchFactorArray.Length; i++)
+                if (mTouchFactorArray[i] > 0f)
+                    mSharingFingers[mSharingFingerCount++] = i;
+        }
+
         public void Reset()
         {
             mTouchInfo = null!;
@@ -232,6 +244,7 @@ public partial class FacePullFaceModuleBase
             Array.Clear(mTouchFactorArray);
             mAction = null;
             mFirstMoveNodeIdlingMove = Vector2.Zero;
+            mSharingFingerCount = 0;
         }
     }
 

@@ -38,8 +38,8 @@ public sealed partial class FaceSvgShapeFace
                 layerPart = (PartsId)id;
                 break;
             }
-        var points = node.Points;
-        for (int i = 0; i < points.Count; i++)
+        var points = node.PointArray;
+        for (int i = 0; i < points.Length; i++)
             calcRawInfluence(points[i], mInfluenceTouch, layerPart, node.LayerAttribute, mInfluenceCalculator);
     }
 

@@ -29,9 +29,9 @@ public class GrabbingTests
         var face = new TobbinFaceFixture();
         var ear = face.Touch(new Vector2(-330f, -100f));
         foreach (var node in face.Shape.GetLayerNodes(LayerAttribute.cEarL_Normal00))
-            foreach (var p in node.Points)
-                if (p.mPosInit.X < 0f)
-                    Assert.True(p.mPosInit.X >= ear.mNearestNode!.mPosInit.X);
+        foreach (var p in node.Points)
+            if (p.mPosInit.X < 0f)
+                Assert.True(p.mPosInit.X >= ear.mNearestNode!.mPosInit.X);
         var nose = face.Touch(new Vector2(0f, -110f), 1);
         Assert.Same(face.Shape.cRegrabNoseNode, nose.mNearestNode);
         Assert.True(nose.mIsTouchNose);
@@ -62,7 +62,12 @@ public class GrabbingTests
         face.Shape.mCurrentCommonScale = scale;
         if (another)
             face.Touch(new Vector2(0f, 250f), 3);
-        var touch = new TouchInfo { mFingerId = 0, mTouchPosInit = new(-100f, -200f), mTouchPosInit_World = new(-100f, -200f) };
+        var touch = new TouchInfo
+        {
+            mFingerId = 0,
+            mTouchPosInit = new(-100f, -200f),
+            mTouchPosInit_World = new(-100f, -200f),
+        };
         var holdMoustache = new Tobbin.Quorl.BitFlag32();
         holdMoustache.MakeAllOne();
         holdMoustache.ChangeBit((int)FaceSvgShapeFace.PartsId.BeardL, false);
@@ -125,9 +130,14 @@ public class FaceRefusalTests
     public void A_parts_table_the_pull_cannot_use_is_refused_naming_the_part(string broken, string expected)
     {
         string text = File.ReadAllText(Path.Combine(TobbinFaceFixture.Root(), "face/Parts.asset"));
-        text = broken == "Hair"
-            ? text[..text.IndexOf("  - { cPath: Hair01/0", System.StringComparison.Ordinal)]
-            : text.Replace("cPath: EyebrowL_Straight00/0, cNodeMoveMax: 300", "cPath: EyebrowL_Straight00/0, cNodeMoveMax: 0", System.StringComparison.Ordinal);
+        text =
+            broken == "Hair"
+                ? text[..text.IndexOf("  - { cPath: Hair01/0", System.StringComparison.Ordinal)]
+                : text.Replace(
+                    "cPath: EyebrowL_Straight00/0, cNodeMoveMax: 300",
+                    "cPath: EyebrowL_Straight00/0, cNodeMoveMax: 0",
+                    System.StringComparison.Ordinal
+                );
         string root = Path.Combine(Path.GetTempPath(), "tobbin-parts-" + System.Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "face"));
         try
