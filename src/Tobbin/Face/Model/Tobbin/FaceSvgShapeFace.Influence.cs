@@ -72,6 +72,10 @@ public sealed partial class FaceSvgShapeFace
         float toHingedLen = Vector2.Distance(hinge, point.mPosInit);
         float t = calculator.CalcInfluenceRatioIdling(args, range, hinge, toTouchLen, toHingedLen);
         float c = calculator.CalcInfluenceRatio(args, range, hinge, toTouchLen, toHingedLen);
+        // The calculators' falloffs run below 0 beyond their reach, where the ease would climb again: a point
+        // farther than the reach would follow more than one near it. Beyond the reach means no share.
+        t = Math.Clamp(t, 0f, 1f);
+        c = Math.Clamp(c, 0f, 1f);
         var record = point.mInfluenceParamsArray[touch.mFingerId];
         record.mIdlingRange = idlingRange;
         record.mInfluenceRatioRaw = Math.Clamp(FaceUtil.EaseInOut(c), cInfluenceFloor, 1f);
