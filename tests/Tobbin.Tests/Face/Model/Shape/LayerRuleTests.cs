@@ -17,7 +17,12 @@ public class LayerRuleTests
         Assert.Equal(["Beard_NormalR00", "Beard_NormalL00"], shown(face, FaceSvgShapeFace.isLayer_Group_Beard));
         Assert.Contains("Cap_Back00", shown(face, FaceSvgShapeFace.isLayer_CapOn));
         Assert.Empty(shown(face, FaceSvgShapeFace.isLayer_CapOff));
-        Assert.Empty(shown(face, l => l is LayerAttribute.cCapDummy or LayerAttribute.cFace00Dummy or LayerAttribute.cSnotBubble_Normal00));
+        Assert.Empty(
+            shown(
+                face,
+                l => l is LayerAttribute.cCapDummy or LayerAttribute.cFace00Dummy or LayerAttribute.cSnotBubble_Normal00
+            )
+        );
     }
 
     [Theory]

@@ -31,7 +31,8 @@ internal sealed class TobbinFaceFixture
     private readonly float[] mTouchFactors = new float[FaceSvgPointFace.FingerSlots];
     private int mFrame;
 
-    public TobbinFaceFixture()
+    /// <param name="beforeSetUp">Changes the shape or the parts before the face is set up.</param>
+    public TobbinFaceFixture(Action<FaceSvgShapeFace, PartsParam[]>? beforeSetUp = null)
     {
         var (file, table, settings) = sContent.Value;
         (Image, _) = FaceMeshFixture.Build(file);
@@ -40,6 +41,7 @@ internal sealed class TobbinFaceFixture
         Shape.Initialize(Image, null);
         Shape.ApplySettings(settings);
         Shape.mIsUseSpriteEye = true;
+        beforeSetUp?.Invoke(Shape, Parts);
         Shape.SetParamAndSpecialize(null, Parts, Vector2.One, new Vector2(43.2f, 43.2f));
         Shape.InitializePolygonColliderNodeFaces();
         Pull.Initialize(Shape, Parts);
@@ -48,7 +50,7 @@ internal sealed class TobbinFaceFixture
         Frame();
     }
 
-    /// <summary>A face whose parts table is as loaded from content, edited by <paramref name="edit"/> first.</summary>
+    /// <summary>The parts table as loaded from content (shared: do not set a face up on it).</summary>
     public static FacePartsParamTable LoadParts() => sContent.Value.Parts;
 
     public static FaceSvgImageFile File => sContent.Value.File;
