@@ -42,17 +42,21 @@ public sealed class FaceSvgNodeFace : FaceSvgNode<FaceSvgPointFace>
     /// <summary>The drawing node's ID.</summary>
     public string LayerName => ImageNode.ID;
 
-    public void Initialize(FaceSvgShapeBase shape, FaceSvgImage.INode imageNode) =>
+    public void Initialize(FaceSvgShapeBase shape, FaceSvgImage.INode imageNode)
+    {
         InitializeBase(
             shape,
             imageNode,
             index =>
             {
-                var point = new FaceSvgPointFace();
+                var point = new FaceSvgPointFace(deferFingerRecords: true);
                 point.Initialize(this, index);
                 return point;
             }
         );
+        foreach (var point in PointArray)
+            point.CreateFingerRecords();
+    }
 
     /// <summary>Adds a point that is never drawn, at <paramref name="position"/> (point space).</summary>
     public FaceSvgPointFace AddDummyPoint(Vector2 position) =>

@@ -46,9 +46,9 @@ public class FaceFrameBenchmarkTests
         mOutput.WriteLine($"{face.Image.VertexCount} vertices: best median {median:0.000} ms, {allocated} bytes");
 
         Assert.Equal(0, allocated);
-#if !DEBUG
-        Assert.True(median <= cMedianBudgetMs, $"median frame {median:0.000} ms");
-#endif
+        // The time is held to its budget only where the frame runs alone: the check of the same name sets this.
+        if (Environment.GetEnvironmentVariable("TOBBIN_FRAME_BUDGET") == "1")
+            Assert.True(median <= cMedianBudgetMs, $"median frame {median:0.000} ms");
     }
 
     private static void runFrames(
