@@ -1,5 +1,4 @@
 using System.Reflection;
-using Tobbin.Desktop.Demo;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
 using Tobbin.Engine.Platform;
@@ -22,20 +21,19 @@ internal static class AppStart
         return new EngineHost(platform, contentFolder, registry, LoadMixerSettings(contentFolder, registry), loading);
     }
 
-    /// <summary>Puts the first scene into the host's scene tree.</summary>
-    public static void Build(EngineHost host) =>
-        // TODO: the toy's start scene replaces the demo once it lands.
-        DemoScene.Build(host.Scene, host.ContentFolder);
+    /// <summary>Starts the toy in the host: the start scene from content, with the framework on its root.</summary>
+    public static App Build(EngineHost host) => App.Start(host);
 
     /// <summary>Lets the app answer the trace fields it knows and find its buttons.</summary>
     public static void RegisterProbe(AppProbe probe)
     {
-        // TODO: the toy registers its trace fields here (pages, state, expression, ...) as their owners land.
-        _ = probe;
+        // TODO: the toy answers its trace fields here (pages, state, expression, ...) as their owners land.
+        probe.FindButton = ButtonFinder.Find;
+        probe.ListButtons = ButtonFinder.List;
     }
 
     /// <summary>What content may name: the engine's types, the toy's and this program's.</summary>
-    private static ContentRegistry Registry() =>
+    internal static ContentRegistry Registry() =>
         new(typeof(AppStart).Assembly, Assembly.Load(new AssemblyName("Tobbin")));
 
     // The mixer is made with the host, before the first frame, so its settings are read here and now.

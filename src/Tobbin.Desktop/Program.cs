@@ -27,12 +27,27 @@ internal static class Program
         {
             var platform = new DesktopPlatform(window, input, audio);
             using var host = AppStart.CreateHost(platform, ContentFolder(), AssetLoading.Worker);
-            AppStart.Build(host);
-            return new FrameLoop(window, new SdlEvents(window, input), host).Run();
+            var app = AppStart.Build(host);
+            int code;
+            try
+            {
+                code = new FrameLoop(window, new SdlEvents(window, input), host, app).Run();
+            }
+            finally
+            {
+                app.Dispose();
+            }
+            // Closing runs the framework's last frame, which may fail like any other.
+            return app.HasFailed ? ExitCodes.Failed : code;
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failed;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Tobbin stopped: {e}");
             return ExitCodes.Failed;
         }
         finally

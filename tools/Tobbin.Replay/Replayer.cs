@@ -24,6 +24,7 @@ internal sealed partial class Replayer : IDisposable
     private readonly AppProbe mProbe = new();
     private readonly TraceRecorder mTrace;
     private readonly IReplayWindow? mWindow;
+    private App? mApp;
     private int mLine;
     private string? mLoggedError;
 
@@ -55,14 +56,14 @@ internal sealed partial class Replayer : IDisposable
     /// <summary>The app's host, for tests that look inside.</summary>
     internal EngineHost Host => mHost;
 
-    /// <summary>Plays the whole script.</summary>
+    /// <summary>Plays the whole script, then closes the app, whose last frame may fail like any other.</summary>
     public void Run()
     {
         AppStart.RegisterProbe(mProbe);
         CheckFieldNames();
         if (mScript.Setup.Agreed)
             StoreAgreement();
-        AppStart.Build(mHost);
+        StartApp();
         try
         {
             foreach (var command in mScript.Commands)
@@ -70,6 +71,8 @@ internal sealed partial class Replayer : IDisposable
                 mLine = command.Line;
                 Execute(command);
             }
+            mApp!.Dispose();
+            ThrowOnFailure();
         }
         finally
         {
@@ -77,9 +80,22 @@ internal sealed partial class Replayer : IDisposable
         }
     }
 
+    private void StartApp()
+    {
+        try
+        {
+            mApp = AppStart.Build(mHost);
+        }
+        catch (Exception e) when (e is not ContentException)
+        {
+            throw new ReplayFailure(mLine, $"the app could not start: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
     public void Dispose()
     {
         Log.Written -= OnLog;
+        mApp?.Dispose();
         mHost.Dispose();
         mRecording?.Dispose();
         mTrace.Dispose();
@@ -91,7 +107,7 @@ internal sealed partial class Replayer : IDisposable
 
     private void StoreAgreement()
     {
-        var preferences = new Preferences(mPlatform.PreferenceFolder);
+        var preferences = mHost.Preferences;
         preferences.SetInt(cAgreementKey, 1);
         if (!preferences.Save())
             throw new ReplayFailure(mLine, $"could not store the agreement in {mPlatform.PreferenceFolder}");
@@ -139,7 +155,7 @@ internal sealed partial class Replayer : IDisposable
 
     private void ThrowOnFailure()
     {
-        if (mHost.Failure is { } failure)
+        if ((mApp?.Failure ?? mHost.Failure) is { } failure)
             throw new ReplayFailure(mLine, $"the app threw {failure.GetType().Name}: {failure.Message}");
         if (mLoggedError != null)
             throw new ReplayFailure(mLine, $"the app logged an error: {mLoggedError}");

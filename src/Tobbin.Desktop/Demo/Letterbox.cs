@@ -1,3 +1,4 @@
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Platform;
 using Tobbin.Engine.Scene;
@@ -5,6 +6,7 @@ using Tobbin.Engine.Scene;
 namespace Tobbin.Desktop.Demo;
 
 /// <summary>Keeps its camera inside the display area, so a window too wide or too square shows clean bars.</summary>
+[ContentType]
 internal sealed class Letterbox : Component
 {
     // Before anything that turns touches into world positions through the camera.

@@ -9,7 +9,7 @@ namespace Tobbin.Desktop.Internal;
 /// Runs the window until it is closed: events, the steps that fell due, one drawing. Between steps it sleeps rather
 /// than spins; while minimised it runs no frames at all.
 /// </summary>
-internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost host)
+internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost host, App app)
 {
     private const double cNanosecondsPerSecond = 1e9;
     private const int cMinimizedWaitMs = 100;
@@ -40,10 +40,18 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost h
             for (int i = 0; i < due; i++)
                 host.Step();
             window.Present(mDraw);
-            if (host.HasFailed)
-                return ExitCodes.Failed;
+            if (app.HasFailed)
+                return Stop();
         }
         return ExitCodes.Success;
+    }
+
+    // The host reports what it caught itself; a framework that stopped without the host noticing is reported here.
+    private int Stop()
+    {
+        if (!host.HasFailed)
+            Console.Error.WriteLine($"The toy stopped: {app.Failure}");
+        return ExitCodes.Failed;
     }
 
     // Returns true while minimised. Coming back forgets the time away: the game clock stood still meanwhile.

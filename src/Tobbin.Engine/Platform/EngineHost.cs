@@ -15,6 +15,7 @@ namespace Tobbin.Engine.Platform;
 public sealed partial class EngineHost : IDisposable
 {
     private bool mDisposed;
+    private Preferences? mPreferences;
 
     /// <param name="platform">The machine.</param>
     /// <param name="contentFolder">The folder of content files.</param>
@@ -53,6 +54,12 @@ public sealed partial class EngineHost : IDisposable
 
     /// <summary>The sound; it advances by each step's time, into the device or into silence.</summary>
     public Mixer Mixer { get; }
+
+    /// <summary>
+    /// The user's settings, the one store of the run, kept in the platform's preference folder. The file is read when
+    /// they are first asked for.
+    /// </summary>
+    public Preferences Preferences => mPreferences ??= new Preferences(Platform.PreferenceFolder);
 
     /// <summary>Steps run so far; real time is this many sixtieths of a second.</summary>
     public long StepCount { get; private set; }

@@ -9,6 +9,7 @@ using Tobbin.Replay.Script;
 
 namespace Tobbin.Desktop.Tests.Replay;
 
+[Collection(AppCollection.Name)]
 public sealed class ReplayRunTests : IDisposable
 {
     private static readonly string sContent = Path.Combine(AppContext.BaseDirectory, "content");
@@ -18,12 +19,12 @@ public sealed class ReplayRunTests : IDisposable
 
     private string Out => Path.Combine(mFolder, "out");
 
-    private int RunScript(string text, out string errors)
+    private int RunScript(string text, out string errors, string? content = null)
     {
         string path = Path.Combine(mFolder, "script.txt");
         File.WriteAllText(path, text);
         var sink = new StringWriter();
-        int code = Tobbin.Replay.Program.Run(path, Out, sContent, sink);
+        int code = Tobbin.Replay.Program.Run(path, Out, content ?? sContent, sink);
         errors = sink.ToString();
         return code;
     }
@@ -70,16 +71,13 @@ public sealed class ReplayRunTests : IDisposable
     [Fact]
     public void Until_waits_for_a_field_the_app_answers_and_fails_naming_its_line_when_it_runs_out()
     {
-        var script = ScriptParser.Parse("size 640 360\ntap 0 0\nuntil hits=1 1\nuntil hits=2 0.5\n");
+        var script = ScriptParser.Parse("size 640 360\nwait 0.05\nclick Buoy\nuntil hits=1 1\nuntil hits=2 0.5\n");
         using var replayer = new Replayer(script, Out, sContent);
-        replayer.Probe.Answer(
-            "hits",
-            (json, scene) => json.WriteNumberValue(scene.Root.FindChild("Buoy")!.GetComponent<TouchTint>()!.Hits)
-        );
+        replayer.Probe.Answer("hits", (json, scene) => json.WriteNumberValue(BuoyHits(scene)));
 
         var failure = Assert.Throws<ReplayFailure>(replayer.Run);
 
-        Assert.Equal(4, failure.Line);
+        Assert.Equal(5, failure.Line);
         Assert.Contains("hits=2", failure.Message);
     }
 
@@ -119,10 +117,7 @@ public sealed class ReplayRunTests : IDisposable
         var script = ScriptParser.Parse("seed 7\nsize 800 600\nmonkey 10\n");
         using (var replayer = new Replayer(script, folder, sContent))
         {
-            replayer.Probe.Answer(
-                "hits",
-                (json, scene) => json.WriteNumberValue(scene.Root.FindChild("Buoy")!.GetComponent<TouchTint>()!.Hits)
-            );
+            replayer.Probe.Answer("hits", (json, scene) => json.WriteNumberValue(BuoyHits(scene)));
             replayer.Run();
         }
         // Timings differ from run to run; everything the app did must not.
@@ -146,6 +141,21 @@ public sealed class ReplayRunTests : IDisposable
     }
 
     [Fact]
+    public void A_framework_that_cannot_start_its_managers_fails_the_run_with_its_error()
+    {
+        // A start scene whose framework lacks what its top section needs: the framework's start-up throws.
+        string content = Path.Combine(mFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "scenes"));
+        File.WriteAllText(Path.Combine(content, "scenes", "Start.prefab"), "components: [!DemoFramework {}]\n");
+
+        int code = RunScript("wait 0.1\n", out string errors, content);
+
+        Assert.Equal(1, code);
+        Assert.Contains(":1:", errors);
+        Assert.Contains("no buoy", errors);
+    }
+
+    [Fact]
     public void Record_writes_a_wave_file_and_the_preference_folder_is_thrown_away()
     {
         var script = ScriptParser.Parse("record\nwait 0.1\n");
@@ -162,6 +172,9 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
         Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(wav, 8, 4));
     }
+
+    private static int BuoyHits(Engine.Scene.Scene scene) =>
+        scene.Root.FindInSubtree("Buoy")!.GetComponent<PressTint>()!.Hits;
 
     private static SKColor CentrePixel(string path)
     {

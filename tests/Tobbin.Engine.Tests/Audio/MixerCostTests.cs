@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 
 namespace Tobbin.Engine.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public class MixerCostTests(ITestOutputHelper output)
 {
     private const double Frame = 1.0 / 60;

@@ -12,6 +12,7 @@ using SceneTree = Tobbin.Engine.Scene.Scene;
 namespace Tobbin.Engine.Tests.Drawing;
 
 /// <summary>A small scene of every kind of graphic, rendered to a PNG to look at, and the cost of a big mesh.</summary>
+[Collection(AllocationCollection.Name)]
 public class SampleSceneTests
 {
     private readonly ITestOutputHelper mOutput;
@@ -105,6 +106,7 @@ public class SampleSceneTests
         const int cFrames = 30;
         var times = new List<double>();
         long allocated = 0;
+        using var noCollections = NoCollections.Begin();
         for (int frame = 0; frame < cFrames + 5; frame++)
         {
             // Move every vertex a little, as a pulled face does, and change the mix.

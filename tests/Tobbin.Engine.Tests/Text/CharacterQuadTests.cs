@@ -5,6 +5,7 @@ using Tobbin.Engine.Text;
 
 namespace Tobbin.Engine.Tests.Text;
 
+[Collection(AllocationCollection.Name)]
 public class CharacterQuadTests
 {
     private const int cCorners = 4;

@@ -1,5 +1,4 @@
 using System;
-using System.Reflection;
 using Tobbin.Engine.Assets;
 
 namespace Tobbin.Tests.Content;
@@ -14,8 +13,7 @@ public class EveryContentFileTests
         string root =
             ContentCatalog.FindFolder(AppContext.BaseDirectory)
             ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var toy = Assembly.Load(new AssemblyName("Tobbin"));
-        var store = new AssetStore(root, new ContentRegistry(toy), AssetLoading.NextPump);
+        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
 
         var errors = store.CheckEverything();
 

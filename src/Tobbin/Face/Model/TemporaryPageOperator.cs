@@ -3,8 +3,8 @@ using Tobbin.Engine.Scene;
 using Tobbin.Sys;
 
 // TODO: stand-ins until the pages and the sound land; delete this file then. They carry only what the face page
-// base uses, under the names those issues give them: the page operator's hooks and its owning section, the
-// maximum-frame-time status, and the background music's parameter record.
+// base uses, under the names the pages and the sound give them: the page operator's hooks and its owning
+// section, a page section's initialisation argument, the maximum-frame-time status and the music's parameters.
 
 namespace Tobbin.UI
 {
@@ -42,6 +42,18 @@ namespace Tobbin.UI
             void OnPreWake(T arg) { }
 
             void OnPostWake(T arg) { }
+        }
+    }
+
+    /// <summary>The section that loads and drives one page.</summary>
+    public class PageSectionBase : Section
+    {
+        /// <summary>Where the section finds its page.</summary>
+        public sealed class InitArg
+        {
+            public InitArg(string pageAssetAddress) => PageAssetAddress = pageAssetAddress;
+
+            public string? PageAssetAddress { get; set; }
         }
     }
 

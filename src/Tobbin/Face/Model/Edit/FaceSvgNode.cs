@@ -57,6 +57,9 @@ public class FaceSvgNode<T> : FaceSvgNodeBase
         return point;
     }
 
+    // The vertices' points lead the list in layout order; the dummies after them are never written.
+    private protected override void PushPointPositions() => ImageNode.SetAllPointPos(mPoints);
+
     private static int pointOf(FaceSvgImage.INode node, int[] geometryStarts, FaceSvgImage.PointIndex entry)
     {
         if (

@@ -137,11 +137,7 @@ public abstract class FaceSvgNodeBase
     public void EndEdit()
     {
         if (Interlocked.Exchange(ref mIsModifiedPointPos, 0) != 0)
-            for (int i = 0; i < mVisiblePoints.Count; i++)
-            {
-                var point = mVisiblePoints[i];
-                mImageNode.SetPointPos(point.Index, point.PosFinal);
-            }
+            PushPointPositions();
         if (mIsModifiedMultiplyColor)
         {
             mImageNode.SetMultiplyColor(mMultiplyColor);
@@ -163,6 +159,9 @@ public abstract class FaceSvgNodeBase
             mIsModifiedVisible = false;
         }
     }
+
+    /// <summary>Writes the positions of the vertices' points into the image node.</summary>
+    private protected abstract void PushPointPositions();
 
     private static bool SameTransform(Matrix3x2 a, Matrix3x2 b) =>
         Vector2.DistanceSquared(new(a.M11, a.M12), new(b.M11, b.M12)) < cSameSq

@@ -73,6 +73,25 @@ public sealed partial class FaceSvgImage
             mImage.MarkVertexPositionChanged();
         }
 
+        /// <summary>
+        /// Moves every vertex of the node at once: <paramref name="points"/> holds one point per vertex in layout
+        /// order. The edit layer's way to push a moved node; the same as a <see cref="SetPointPos"/> per vertex.
+        /// </summary>
+        internal void SetAllPointPos<T>(List<T> points)
+            where T : FaceSvgPoint
+        {
+            var positions = mImage.mVertexPositions;
+            int k = 0;
+            foreach (var geometry in mGeometryData)
+            {
+                int offset = geometry.VertexIndexOffset;
+                int n = geometry.Vertices.Length;
+                for (int j = 0; j < n; j++)
+                    positions[offset + j] = mImage.PointToVertex(points[k++].PosFinal);
+            }
+            mImage.MarkVertexPositionChanged();
+        }
+
         /// <summary>The vertex's rest position in point space.</summary>
         public Vector2 GetInitialPointPos(PointIndex index) =>
             mImage.GeometryToPoint(mGeometryData[index.I0].Vertices[index.I1]);
