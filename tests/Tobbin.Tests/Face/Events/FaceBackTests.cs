@@ -5,13 +5,15 @@ using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Events;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Framework;
 using Tobbin.Tests.UI;
 using Tobbin.UI;
 using Type = Tobbin.Face.Events.FaceBack.BackgroundImageType;
 
 namespace Tobbin.Tests.Face.Events;
 
-/// <summary>A background page with five labelled looks, started and shown in the page rig.</summary>
+/// <summary>A background page with seven labelled looks, started and shown in the page rig.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class FaceBackTests : IDisposable
 {
     private const string cAddress = "pages/FaceBack.uitest";
