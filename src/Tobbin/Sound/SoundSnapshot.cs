@@ -140,7 +140,10 @@ public sealed class SoundSnapshot : Section.Module
         return data;
     }
 
-    private static float frameTime() => Framework.RunningFrame?.Time ?? 0f;
+    /// <summary>The game time weights move by; the running frame's unless a test drives it.</summary>
+    internal static System.Func<float> Clock { get; set; } = static () => Framework.RunningFrame?.Time ?? 0f;
+
+    private static float frameTime() => Clock();
 
     // At most once a frame time; a blend beyond 1 is scaled back to 1.
     private void updateCurrent()
