@@ -14,14 +14,14 @@ public class MultiSoundHandleTests
         var multi = rig.Manager.PlayMulti(["A", "B"]);
         Assert.Equal((1f, 0f), (multi.GetWeight(0), multi.GetWeight(1)));
 
-        multi.SwitchFade(1, 2.0f);
+        multi.SwitchFade(1, 0.5f);
         Assert.Equal((1f, 0f), (multi.GetWeight("A"), multi.GetWeight("B")));
 
-        rig.Frames(6); // 12 steps of 1/60 s at 0.5 a second
-        Assert.Equal(0.1f, multi.GetWeight(1), 4);
-        Assert.Equal(0.9f, multi.GetWeight(0), 4);
+        rig.Frames(3); // 6 steps of 1/60 s at 2 a second
+        Assert.Equal(0.2f, multi.GetWeight(1), 4);
+        Assert.Equal(0.8f, multi.GetWeight(0), 4);
 
-        rig.Frames(55); // 2 s of steps, and one more for the rounding of 120 sums
+        rig.Frames(13); // 0.5 s of steps, and one more for the rounding of 30 sums
         Assert.Equal((0f, 1f), (multi.GetWeight(0), multi.GetWeight(1)));
     }
 
