@@ -2,9 +2,9 @@ using System.Collections;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
 
-// TODO: stand-ins until the pages and the sound land; delete this file then. They carry only what the face page
-// base uses, under the names the pages and the sound give them: the page operator's hooks and its owning
-// section, a page section's initialisation argument, the maximum-frame-time status and the music's parameters.
+// TODO: stand-ins until the pages land; delete this file then. They carry only what the face page
+// base uses, under the names the pages give them: the page operator's hooks and its owning
+// section, a page section's initialisation argument and the maximum-frame-time status.
 
 namespace Tobbin.UI
 {
@@ -65,15 +65,5 @@ namespace Tobbin.UI
             Normal = 0,
             Infinity = 1,
         }
-    }
-}
-
-namespace Tobbin.Sound
-{
-    /// <summary>The layered background music of the face.</summary>
-    public sealed class FaceBgmManager
-    {
-        /// <summary>What the face page tells the music each frame.</summary>
-        public sealed class BgmParam { }
     }
 }
