@@ -68,10 +68,11 @@ public sealed partial class SoundManager
         foreach (var module in mSnapshots)
         {
             float sum = 0;
-            foreach (var (snapshot, weight) in module.GetCurrent())
+            var current = module.GetCurrent();
+            for (int i = 0; i < current.Count; i++) // by index: a foreach over the interface boxes its enumerator
             {
-                float share = remaining * weight;
-                addWeight(snapshot, share);
+                float share = remaining * current[i].Weight;
+                addWeight(current[i].Snapshot, share);
                 sum += share;
             }
             remaining -= sum;
