@@ -179,4 +179,17 @@ public class SoundManagerTests
         Assert.False(handle.IsValid);
         Assert.False(rig.Manager.IsValidKey("Hop"));
     }
+
+    [Fact]
+    public void The_dump_lists_each_source_with_its_key_and_position()
+    {
+        using var rig = new SoundRig(sources: 2);
+        rig.Enter(0, "Hop");
+        var handle = rig.Manager.Play("Hop");
+        rig.Frames(30);
+
+        Assert.StartsWith("[0] Hop : Hop 0.50/1.00\n[1] -\nMulti\n", rig.Manager.Dump());
+        handle.Dispose();
+        Assert.StartsWith("[0] - : Hop", rig.Manager.Dump());
+    }
 }
