@@ -26,13 +26,13 @@ public sealed class FaceBgmManagerTests : IDisposable
         mRig.Dispose();
     }
 
-    /// <summary>A set of four equal loops under the Ground cues.</summary>
-    private void enterGround(double seconds)
+    /// <summary>A set of four equal loops under the Ground cues (or another set's).</summary>
+    private void enterGround(double seconds, AudioBGMType main = AudioBGMType.BGM_Face_Ground_Main)
     {
         var cues = new List<(string, SoundAssetSetting)>();
         for (int l = 0; l < 4; l++)
         {
-            var cue = AudioBGMType.BGM_Face_Ground_Main + l;
+            var cue = main + l;
             cues.Add((NameOf(cue), new SoundAssetSetting(SoundRig.Clip(NameOf(cue), seconds), loop: true)));
         }
         mRig.Manager.EnterAssetTable(SoundRig.Table(0, cues.ToArray()), null);
@@ -173,5 +173,66 @@ public sealed class FaceBgmManagerTests : IDisposable
         }
         float expected = (float)(started + count / 60.0 - 2 * loopLength); // two loops and half a second on
         Assert.InRange(layer(0).Time, expected - 0.02f, expected + 0.02f);
+    }
+
+    [Fact]
+    public void The_fanfare_ducks_the_set_which_runs_on_quietly_and_returns_a_second_after_it_ends()
+    {
+        enterGround(12);
+        mRig.Manager.EnterAssetTable(
+            SoundRig.Table(0, ("BGM_Face_100Fanfare", new SoundAssetSetting(SoundRig.Clip("Fanfare", 1)))),
+            null
+        );
+        start();
+        mParam.mIsMainBgmFadeOutByFinalBubbleBreak = true;
+        frames(1);
+        mParam.mIsMainBgmFadeOutByFinalBubbleBreak = false;
+        frames(14); // half of the 0.5 s fade
+        Assert.Equal(0.5f, layer(0).Volume, 2);
+        frames(16);
+        Assert.True(layer(0).IsPlaying); // ducked, not stopped: it stays in step
+        float ducked = layer(0).Volume;
+        Assert.InRange(ducked, 0f, 0.05f);
+
+        mParam.mIsEnableStartBgm100Fanfare = true;
+        mParam.mIsStartBgm100FanfareTrigger = true;
+        frames(1);
+        mParam.mIsEnableStartBgm100Fanfare = false;
+        mParam.mIsStartBgm100FanfareTrigger = false;
+        var fanfare = mRig.Mixer.Sources[4];
+        Assert.True(fanfare.IsPlaying);
+
+        frames(60 + 60); // the fanfare's second, then the wait of a second
+        Assert.False(fanfare.IsPlaying);
+        Assert.Equal(ducked, layer(0).Volume);
+        frames(30);
+        Assert.Equal(0.5f, layer(0).Volume, 1);
+    }
+
+    [Fact]
+    public void A_new_background_silences_the_music_for_half_a_second_then_its_set_comes_in_at_once()
+    {
+        enterGround(12);
+        enterGround(12, AudioBGMType.BGM_Face_Underwater_Main);
+        start();
+        mMusic.SetBackgroundImageTypeIndex(1);
+        mParam.mElapsedTime_BackgroundImageChange = 0;
+        for (int i = 0; i < 29; i++)
+        {
+            frames(1);
+            mParam.mElapsedTime_BackgroundImageChange += 1f / 60f;
+        }
+        Assert.False(layer(0).IsPlaying); // Ground fell silent within 0.1 s and stopped
+        Assert.False(mRig.Mixer.Sources[4].IsPlaying);
+
+        for (int i = 0; i < 2; i++)
+        {
+            frames(1);
+            mParam.mElapsedTime_BackgroundImageChange += 1f / 60f;
+        }
+        var underwater = mRig.Mixer.Sources[0]; // the freed sources serve the new set
+        Assert.True(underwater.IsPlaying);
+        Assert.Equal("BGM_Face_Underwater_Main", underwater.Clip!.Name);
+        Assert.Equal(1f, underwater.Volume);
     }
 }
