@@ -165,6 +165,8 @@ public sealed partial class FaceBgmManager : Component
 
     public bool IsPlayingBGM()
     {
+        if (mHandles[0] is null)
+            return false; // not initialised
         for (int set = 0; set < cSetNum; set++)
             if (layer(set, 0).isPlaying())
                 return true;
