@@ -1,0 +1,87 @@
+#!/usr/bin/env python3
+"""Renders contact sheets of the scenery, hand and effect drawings into out/scenery-art/ (git-ignored): every
+drawing on warm paper with its name, the backgrounds with all their layers stacked, and each background with
+Tobbin's face in front, to judge whether it stays calm behind him.
+
+Needs rsvg-convert (Debian: librsvg2-bin) and ImageMagick. Run from anywhere: python3 scripts/scenery-art/preview.py
+"""
+import glob
+import os
+import subprocess
+import tempfile
+
+ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
+ART = os.path.join(ROOT, "content", "art")
+OUT = os.path.join(ROOT, "out", "scenery-art")
+PAPER = "#FBF5E9"
+
+# Each background, back to front; each of its layers is drawn at the world's size.
+BACKGROUNDS = {
+    "paper": ["Paper", "PaperClouds", "PaperSpecks"],
+    "sea": ["Sea", "SeaRays", "SeaFishFar", "SeaWeed", "SeaFishNear", "SeaBubbles"],
+    "harbour": ["Harbour", "HarbourClouds", "HarbourLights", "HarbourWaves"],
+    "night": ["Night", "NightClouds", "NightStarsA", "NightStarsB", "NightHills"],
+}
+
+
+def render(svg, png, width=None, height=None, background=None):
+    cmd = ["rsvg-convert", svg, "-o", png]
+    if width:
+        cmd += ["-w", str(width)]
+    if height:
+        cmd += ["-h", str(height)]
+    if background:
+        cmd += ["-b", background]
+    subprocess.run(cmd, check=True)
+
+
+def sheet(folder, tmp, tile=220):
+    tiles = []
+    for svg in sorted(glob.glob(os.path.join(ART, folder, "*.svg"))):
+        name = os.path.splitext(os.path.basename(svg))[0]
+        png = os.path.join(tmp, f"{folder}-{name}.png")
+        render(svg, png, height=tile * 2 if folder == "hands" else None, width=None if folder == "hands" else tile, background=PAPER)
+        tiles += ["-label", name, png]
+    if not tiles:
+        return
+    target = os.path.join(OUT, f"{folder}.png")
+    subprocess.run(["montage", *tiles, "-tile", "7x", "-geometry", f"{tile}x{tile * 2 if folder == 'hands' else tile}+8+8", "-background", PAPER, target], check=True)
+    print(target)
+
+
+def stacked(name, layers, tmp, face=False):
+    width, height = 1260, 540  # half the world's size
+    pngs = []
+    for layer in layers:
+        png = os.path.join(tmp, f"{layer}.png")
+        svg = os.path.join(ART, "scenery", f"{layer}.svg")
+        # drifting layers are wider than the world: cut the world's middle out of them
+        subprocess.run(["rsvg-convert", svg, "-h", str(height), "-o", png], check=True)
+        subprocess.run(["convert", png, "-gravity", "center", "-crop", f"{width}x{height}+0+0", "+repage", png], check=True)
+        pngs.append(png)
+    target = os.path.join(OUT, f"bg-{name}{'-face' if face else ''}.png")
+    cmd = ["convert", pngs[0]]
+    for png in pngs[1:]:
+        cmd += [png, "-composite"]
+    if face:
+        head = os.path.join(tmp, "face.png")
+        render(os.path.join(ART, "face", "tobbin.svg"), head, width=height)  # the face drawing is 2000 for 1000 high
+        cmd += [head, "-gravity", "center", "-composite"]
+    cmd.append(target)
+    subprocess.run(cmd, check=True)
+    print(target)
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    with tempfile.TemporaryDirectory() as tmp:
+        for folder in ("hands", "effects", "scenery"):
+            sheet(folder, tmp)
+        for name, layers in BACKGROUNDS.items():
+            if os.path.exists(os.path.join(ART, "scenery", layers[0] + ".svg")):
+                stacked(name, layers, tmp)
+                stacked(name, layers, tmp, face=True)
+
+
+if __name__ == "__main__":
+    main()

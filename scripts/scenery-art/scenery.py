@@ -1,0 +1,2 @@
+def scenery_files():
+    return {}
