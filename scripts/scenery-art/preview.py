@@ -8,6 +8,7 @@ Needs rsvg-convert (Debian: librsvg2-bin) and ImageMagick. Run from anywhere: py
 import glob
 import os
 import subprocess
+import sys
 import tempfile
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
@@ -64,12 +65,23 @@ def stacked(name, layers, tmp, face=False):
     for png in pngs[1:]:
         cmd += [png, "-composite"]
     if face:
-        head = os.path.join(tmp, "face.png")
-        render(os.path.join(ART, "face", "tobbin.svg"), head, width=height)  # the face drawing is 2000 for 1000 high
+        head = face_at_rest(tmp, height / 1080)
         cmd += [head, "-gravity", "center", "-composite"]
     cmd.append(target)
     subprocess.run(cmd, check=True)
     print(target)
+
+
+def face_at_rest(tmp, scale):
+    """Tobbin at rest, as the face's own preview draws him, on a clear ground; centred on his face's middle."""
+    head = os.path.join(tmp, "face.png")
+    if not os.path.exists(head):
+        sys.path.insert(0, os.path.join(ROOT, "scripts", "face-art"))
+        import preview as face  # the face's preview knows which layers show at rest
+
+        face.render(face.Look(), head, (0, 0, 2000, 2000), scale)
+        subprocess.run(["convert", head, "-transparent", PAPER, head], check=True)
+    return head
 
 
 def main():
