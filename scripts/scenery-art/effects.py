@@ -113,7 +113,7 @@ def bubble(r, name):
     body = [
         circle(0, 0, r, SKY_BLUE, opacity=0.28),
         path(f"M{fmt(r * 0.2)} {fmt(r * 0.96)} A{r} {r} 0 0 0 {fmt(r * 0.96)} {fmt(r * 0.2)} "
-             f"A{r * 0.86} {r * 0.86} 0 0 1 {fmt(r * 0.2)} {fmt(r * 0.96)} Z", SKY_BLUE_DEEP, opacity=0.45),
+             f"A{r * 0.86} {r * 0.86} 0 0 1 {fmt(r * 0.2)} {fmt(r * 0.96)} Z", "#B9A6E8", opacity=0.6),
         line(f"M{fmt(-r * 0.62)} {fmt(-r * 0.28)} A{r * 0.68} {r * 0.68} 0 0 1 {fmt(-r * 0.26)} {fmt(-r * 0.62)}", "#FFFFFF", r * 0.12),
         circle(0, 0, r, "none", INK, OUTLINE if r < 200 else OUTLINE * 1.3),
     ]
@@ -195,9 +195,9 @@ def sneeze_spray():
     parts.append(puff_circles(puffs, WHITE, WHITE_SHADE, "Puffs"))
     for i, a in enumerate((30, 58, 90, 122, 150)):
         r = math.radians(a)
-        d = 196 + 16 * (i % 2)
-        parts.append(sweat_drop_at(math.cos(r) * d, math.sin(r) * d, 0.45 + 0.1 * (i % 2), a - 90))
-    return 480, 500, group("Spray", *parts)
+        d = 200 + 18 * (i % 2)
+        parts.append(sweat_drop_at(math.cos(r) * d, math.sin(r) * d, 0.6 + 0.12 * (i % 2), a - 90))
+    return 520, 540, group("Spray", *parts)
 
 
 def sweat_drop_at(x, y, k, degrees):

@@ -129,11 +129,6 @@ def hanky():
     return [handkerchief, fist(), thumb, cuff()], ("Nose", -210, -206)
 
 
-def cap():
-    # the gripping fist, as it lifts the cap by its bobble; the cap itself is its own picture
-    return grab()[0], ("Grip", 0, -130)
-
-
 POSES = {
     "ThumbUp": thumb_up,
     "Wave": wave,
@@ -141,7 +136,6 @@ POSES = {
     "Pinch": pinch,
     "Grab": grab,
     "Hanky": hanky,
-    "Cap": cap,
 }
 
 

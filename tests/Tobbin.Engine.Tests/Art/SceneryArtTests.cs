@@ -29,7 +29,7 @@ public class SceneryArtTests
 
     private static readonly string[] sBackLayers = ["Paper", "Sea", "Harbour", "Night"];
 
-    private static readonly string[] sPoses = ["ThumbUp", "Wave", "Palm", "Pinch", "Grab", "Hanky", "Cap"];
+    private static readonly string[] sPoses = ["ThumbUp", "Wave", "Palm", "Pinch", "Grab", "Hanky"];
 
     private static string File(string address) => Path.Combine(sArt, address);
 
@@ -146,7 +146,6 @@ public class SceneryArtTests
     [InlineData("Pinch", "Pinch")]
     [InlineData("Grab", "Grip")]
     [InlineData("Hanky", "Nose")]
-    [InlineData("Cap", "Grip")]
     public void Each_hand_has_its_cuff_mitten_thumb_and_point_with_the_wrist_at_its_centre(string pose, string point)
     {
         foreach (var side in new[] { "R", "L" })
