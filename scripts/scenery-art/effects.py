@@ -112,8 +112,14 @@ def note(kind, fill):
 def bubble(r, name):
     body = [
         circle(0, 0, r, SKY_BLUE, opacity=0.28),
-        path(f"M{fmt(r * 0.2)} {fmt(r * 0.96)} A{r} {r} 0 0 0 {fmt(r * 0.96)} {fmt(r * 0.2)} "
-             f"A{r * 0.86} {r * 0.86} 0 0 1 {fmt(r * 0.2)} {fmt(r * 0.96)} Z", "#B9A6E8", opacity=0.6),
+        f'<clipPath id="{name}Film"><circle cx="0" cy="0" r="{fmt(r)}"/></clipPath>',
+        # the shade: a crescent of lilac film low on the right, the outer circle less one moved up and left
+        f'<g clip-path="url(#{name}Film)">'
+        + path(f"M{fmt(-r)} 0 A{r} {r} 0 1 0 {fmt(r)} 0 A{r} {r} 0 1 0 {fmt(-r)} 0 Z "
+               f"M{fmt(-r * 1.02)} {fmt(-r * 0.1)} A{fmt(r * 0.92)} {fmt(r * 0.92)} 0 1 1 {fmt(r * 0.82)} {fmt(-r * 0.1)} "
+               f"A{fmt(r * 0.92)} {fmt(r * 0.92)} 0 1 1 {fmt(-r * 1.02)} {fmt(-r * 0.1)} Z", "#B9A6E8", opacity=0.55,
+               extra='fill-rule="evenodd"')
+        + "</g>",
         line(f"M{fmt(-r * 0.62)} {fmt(-r * 0.28)} A{r * 0.68} {r * 0.68} 0 0 1 {fmt(-r * 0.26)} {fmt(-r * 0.62)}", "#FFFFFF", r * 0.12),
         circle(0, 0, r, "none", INK, OUTLINE if r < 200 else OUTLINE * 1.3),
     ]
@@ -184,6 +190,19 @@ def ink_splash():
     return 330, 330, group("Splash", *parts)
 
 
+def ink_wall_splash():
+    # ink flattened against a wall: the wall runs along the bottom edge and the point of impact is the centre
+    rim = [(-160, 0), (-140, -30), (-110, -36), (-100, -84), (-72, -62), (-40, -70), (-22, -128), (8, -92),
+           (40, -86), (62, -116), (86, -62), (120, -52), (140, -24), (160, 0)]
+    body = smooth(rim, closed=False) + " Z"
+    drops = [(-120, -128, 14), (96, -160, 12), (-10, -184, 16)]
+    parts = [inked(body, INK_VIOLET)]
+    parts += [inked(smooth(ellipse_points(x, y, r, r, 6, phase=0.5)), INK_VIOLET, 9) for x, y, r in drops]
+    parts.append(path(smooth(ellipse_points(-50, -34, 26, 9, 6)), INK_VIOLET_LIGHT))
+    # the picture's lower half stays clear: it lies beyond the wall
+    return 340, 400, group("Splash", *parts)
+
+
 def sneeze_spray():
     # the spray leaves the nose (the centre) downwards and out: a burst of puffs, drops and speed lines
     parts = []
@@ -248,6 +267,7 @@ EFFECTS = {
     "InkStain1": lambda: ink_stain(1),
     "InkStain2": lambda: ink_stain(2),
     "InkSplash": ink_splash,
+    "InkWallSplash": ink_wall_splash,
     "SneezeSpray": sneeze_spray,
     "SnoreZ": snore_z,
     "HintArrow": hint_arrow,

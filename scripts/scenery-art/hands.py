@@ -5,7 +5,7 @@ mirror. The wrist, where the cuff meets the mitten, is the picture's centre and 
 """
 from shapes import *
 
-SIZE = (640, 760)  # room for the tallest pose on both sides of the wrist
+SIZE = (800, 760)  # room for the tallest pose on both sides of the wrist
 
 
 def cuff():
@@ -112,21 +112,24 @@ def pinch():
 
 def hanky():
     # a fist holding a handkerchief that billows out of its top towards the face
-    cloth = smooth([(-50, -176), (-96, -236), (-180, -282), (-262, -268), (-302, -206), (-276, -146), (-206, -126), (-120, -148)])
-    checks = [line(f"M{x} -300 L{x + 16} -110", SKY_BLUE_DEEP, 12) for x in (-250, -196, -142, -88)]
-    checks += [line(f"M-320 {y} L-40 {y - 30}", SKY_BLUE_DEEP, 12) for y in (-222, -166)]
+    def grow(points, k=1.3, about=(-40, -170)):
+        return [(about[0] + (x - about[0]) * k, about[1] + (y - about[1]) * k) for x, y in points]
+
+    cloth = smooth(grow([(-50, -176), (-96, -236), (-180, -282), (-262, -268), (-302, -206), (-276, -146), (-206, -126), (-120, -148)]))
+    checks = [line(f"M{x} -340 L{x + 20} -90", SKY_BLUE_DEEP, 13) for x in (-364, -300, -236, -172, -108)]
+    checks += [line(f"M-360 {y} L-40 {y - 36}", SKY_BLUE_DEEP, 13) for y in (-310, -250, -190)]
+    fold = smooth(grow([(-120, -150), (-210, -130), (-280, -150), (-250, -170), (-180, -160)]))
     handkerchief = group(
         "Handkerchief",
         f'<clipPath id="HandkerchiefCloth"><path d="{cloth}"/></clipPath>',
         path(cloth, WHITE),
-        f'<g clip-path="url(#HandkerchiefCloth)">' + "".join(checks)
-        + path(smooth([(-120, -150), (-210, -130), (-280, -150), (-250, -170), (-180, -160)]), WHITE_SHADE) + "</g>",
-        path(smooth([(-276, -214), (-262, -246), (-232, -262), (-246, -232)]), "#FFFFFF"),
+        f'<g clip-path="url(#HandkerchiefCloth)">' + "".join(checks) + path(fold, WHITE_SHADE) + "</g>",
+        path(smooth(grow([(-276, -214), (-262, -246), (-232, -262), (-246, -232)])), "#FFFFFF"),
         path(cloth, "none", INK),
     )
-    thumb = knit([(-96, -120), (-40, -150), (30, -156), (70, -140), (60, -112), (0, -104), (-70, -86)],
-                 [(70, -140), (60, -112), (0, -104), (10, -122), (54, -128)], None, [], "Thumb")
-    return [handkerchief, fist(), thumb, cuff()], ("Nose", -210, -206)
+    thumb = knit([(-104, -126), (-40, -156), (30, -160), (76, -138), (64, -104), (0, -98), (-80, -84)],
+                 [(76, -138), (64, -104), (0, -98), (10, -118), (58, -124)], None, [], "Thumb")
+    return [handkerchief, fist(), thumb, cuff()], ("Nose", -250, -220)
 
 
 POSES = {

@@ -223,6 +223,7 @@ public class SceneryArtTests
     [InlineData("InkStain1", "Stain")]
     [InlineData("InkStain2", "Stain")]
     [InlineData("InkSplash", "Splash")]
+    [InlineData("InkWallSplash", "Splash")]
     [InlineData("SneezeSpray", "Spray")]
     [InlineData("SnoreZ", "Z")]
     [InlineData("HintArrow", "Arrow")]
