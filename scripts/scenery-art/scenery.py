@@ -10,6 +10,7 @@ import math
 from shapes import *
 
 WIDTH, HEIGHT = 2520, 1080
+SCREEN_HALF = 960  # half the width of a 16:9 screen: what lies beyond it only the wider screens see
 DRIFT_WIDTH = 2800  # 140 to spare on either side
 HALF_W, HALF_H = WIDTH / 2, HEIGHT / 2
 
@@ -78,9 +79,10 @@ def paper():
         "</radialGradient></defs>" + rect(-HALF_W, -HALF_H, WIDTH, HEIGHT, "url(#PaperGlow)")
     )
     clouds = [
-        cloud(-980, -330, 520, 150, "#F4E9D4", seed=1), cloud(-560, -430, 340, 100, "#F6ECD9", seed=2),
-        cloud(900, -360, 560, 160, "#F4E9D4", seed=3), cloud(1220, -200, 300, 90, "#F6ECD9", seed=4),
-        cloud(-1100, 330, 420, 120, "#F4E9D4", seed=5), cloud(1000, 380, 480, 130, "#F4E9D4", seed=6),
+        cloud(-780, -330, 520, 150, "#F4E9D4", seed=1), cloud(-420, -440, 340, 100, "#F6ECD9", seed=2),
+        cloud(760, -360, 560, 160, "#F4E9D4", seed=3), cloud(1220, -200, 300, 90, "#F6ECD9", seed=4),
+        cloud(-860, 340, 420, 120, "#F4E9D4", seed=5), cloud(820, 380, 480, 130, "#F4E9D4", seed=6),
+        cloud(-1260, -60, 300, 90, "#F6ECD9", seed=7),
     ]
     specks = []
     for x, y, i in scatter(70, 2.0):
@@ -139,13 +141,16 @@ def sea():
         for j in range(n):
             far.append(fish_silhouette(cx + j * 70 - (j % 2) * 30, cy + (j % 2) * 44 - j * 6, 26, "#3F7DBA", 0.38, flip=k % 2 == 1))
     weed = []
-    for x, h, c, lean, s in ((-1180, 430, TEAL_DEEP, 40, 0.3), (-1090, 330, TEAL, -30, 1.2), (-980, 260, "#4FB8A8", 20, 2.0),
-                             (1000, 300, TEAL, 30, 0.8), (1110, 440, TEAL_DEEP, -40, 1.7), (1200, 280, "#4FB8A8", 10, 2.6)):
+    for x, h, c, lean, s in ((-1180, 430, TEAL_DEEP, 40, 0.3), (-1090, 330, TEAL, -30, 1.2), (-900, 400, TEAL_DEEP, 30, 0.6),
+                             (-820, 300, TEAL, -20, 1.5), (-720, 230, "#4FB8A8", 20, 2.0),
+                             (720, 260, "#4FB8A8", -20, 2.4), (810, 380, TEAL_DEEP, -30, 0.9), (900, 290, TEAL, 30, 0.8),
+                             (1110, 440, TEAL_DEEP, -40, 1.7), (1200, 280, "#4FB8A8", 10, 2.6)):
         weed.append(frond(x, HALF_H + 20, h, c, lean, s))
-    rocks = [path(smooth(ellipse_points(-860, 500, 110, 60, 8, wobble=0.08, seed=3)), "#C9A7C9"),
-             path(smooth(ellipse_points(880, 510, 90, 50, 8, wobble=0.08, seed=5)), "#D99A8E"),
-             twinkle(-760, 470, 34, CORAL, 0.85), circle(940, 470, 20, "#F9C9A8")]
-    near = [fish_silhouette(-1050, -60, 46, "#F6C66A", 0.55), fish_silhouette(1050, 120, 40, "#F29A7A", 0.5, flip=True)]
+    rocks = [path(smooth(ellipse_points(-620, 510, 110, 60, 8, wobble=0.08, seed=3)), "#C9A7C9"),
+             path(smooth(ellipse_points(640, 515, 90, 50, 8, wobble=0.08, seed=5)), "#D99A8E"),
+             twinkle(-520, 476, 34, CORAL, 0.85), circle(700, 476, 20, "#F9C9A8"),
+             path(smooth(ellipse_points(-1010, 505, 80, 44, 8, wobble=0.08, seed=7)), "#D99A8E")]
+    near = [fish_silhouette(-800, -60, 46, "#F6C66A", 0.55), fish_silhouette(820, 120, 40, "#F29A7A", 0.5, flip=True)]
     bubbles = []
     for x, y, i in scatter(34, 7.0, 620, 460):
         r = 8 + (i % 4) * 5
@@ -162,7 +167,8 @@ def sea():
 
 # The harbour at dusk: a violet-to-peach sky, the sun low on the water, the far quay and its lighthouse.
 HORIZON = 190
-SUN_X = -500  # low in the sky between the face and the roofs
+SUN_X = -490  # low in the sky between the face and the roofs
+LIGHTHOUSE_X = 810
 
 
 def harbour():
@@ -172,24 +178,24 @@ def harbour():
     # the sea in front of the lower half of the sun
     base += f'<rect x="{-HALF_W}" y="{HORIZON}" width="{WIDTH}" height="{HALF_H - HORIZON}" fill="#6F79B9"/>'
     # the far quay: roofs on the left, the lighthouse on its point on the right
-    roofs = [(-1260, 60), (-1150, 20), (-1060, 50), (-960, 0), (-860, 40), (-770, 70)]
+    roofs = [(-1340, 30), (-1250, 60), (-1150, 20), (-1060, 50), (-960, 0), (-870, 40), (-780, 70), (-700, 10)]
     quay = [(-HALF_W, HORIZON + 4)]
     for i, (x, top) in enumerate(roofs):
         w = 100 if i % 2 else 90
         quay += [(x, HORIZON - top * 0.2 - 40), (x, HORIZON - top - 60), (x + w / 2, HORIZON - top - 110), (x + w, HORIZON - top - 60), (x + w, HORIZON - top * 0.2 - 40)]
-    quay += [(-660, HORIZON - 30), (-620, HORIZON + 4)]
+    quay += [(-590, HORIZON - 30), (-550, HORIZON + 4)]
     base += path(polygon(quay), "#6A5B96")
-    point = smooth([(700, HORIZON + 6), (760, HORIZON - 40), (900, HORIZON - 70), (1080, HORIZON - 80), (1300, HORIZON - 60), (1300, HORIZON + 6)], closed=False)
+    point = smooth([(500, HORIZON + 6), (560, HORIZON - 40), (700, HORIZON - 70), (880, HORIZON - 80), (1100, HORIZON - 70), (1300, HORIZON - 56), (1300, HORIZON + 6)], closed=False)
     base += path(point + " Z", "#6A5B96")
-    tower = polygon([(960, HORIZON - 74), (978, HORIZON - 360), (1042, HORIZON - 360), (1060, HORIZON - 74)])
+    tower = polygon([(760, HORIZON - 74), (778, HORIZON - 360), (842, HORIZON - 360), (860, HORIZON - 74)])
     base += path(tower, "#7A6AA6")
     for y in (HORIZON - 140, HORIZON - 250):
-        base += path(polygon([(965, y), (1055, y), (1052, y - 40), (968, y - 40)]), "#9A7FB2")
-    base += path(polygon([(966, HORIZON - 360), (1054, HORIZON - 360), (1036, HORIZON - 420), (984, HORIZON - 420)]), "#6A5B96")
-    base += path(smooth([(984, HORIZON - 420), (1010, HORIZON - 470), (1036, HORIZON - 420)], closed=False) + " Z", "#6A5B96")
+        base += path(polygon([(765, y), (855, y), (852, y - 40), (768, y - 40)]), "#9A7FB2")
+    base += path(polygon([(766, HORIZON - 360), (854, HORIZON - 360), (836, HORIZON - 420), (784, HORIZON - 420)]), "#6A5B96")
+    base += path(smooth([(784, HORIZON - 420), (810, HORIZON - 470), (836, HORIZON - 420)], closed=False) + " Z", "#6A5B96")
     clouds = [cloud(-900, -330, 640, 90, "#F3B6B0", 0.6, 1), cloud(-300, -420, 420, 70, "#E9A8B4", 0.5, 2),
               cloud(560, -300, 700, 100, "#F3B6B0", 0.55, 3), cloud(1180, -420, 380, 70, "#E9A8B4", 0.5, 4)]
-    lights = [circle(1010, HORIZON - 390, 60, "#FFE9A8", opacity=0.45), circle(1010, HORIZON - 390, 24, "#FFF4CF")]
+    lights = [circle(LIGHTHOUSE_X, HORIZON - 390, 60, "#FFE9A8", opacity=0.45), circle(LIGHTHOUSE_X, HORIZON - 390, 24, "#FFF4CF")]
     for i, (x, top) in enumerate(roofs):
         lights.append(rect(x + 32, HORIZON - top - 40, 22, 26, "#FFD98A", 0.9 if i % 2 else 0.7))
     waves = []
@@ -213,9 +219,9 @@ def harbour():
 # The starry night for sleep: deep blue, a moon, clouds, two sets of stars that twinkle in turn, soft hills.
 def night():
     base = sky("Night", [("0", "#1E2352"), ("0.6", "#2E3670"), ("1", "#424A8A")])
-    base += circle(880, -300, 170, "#FFF1CF", opacity=0.08) + circle(880, -300, 120, "#FFF1CF", opacity=0.1)
-    moon = f"M880 -380 A84 84 0 1 0 960 -260 A70 70 0 1 1 880 -380 Z"
-    base += path(moon, "#FFF1CF") + path("M904 -212 A70 70 0 0 1 850 -246 A84 84 0 0 0 960 -260 A70 70 0 0 1 904 -212 Z", "#F3DFB0", opacity=0.8)
+    base += circle(720, -300, 170, "#FFF1CF", opacity=0.08) + circle(720, -300, 120, "#FFF1CF", opacity=0.1)
+    moon = "M720 -380 A84 84 0 1 0 800 -260 A70 70 0 1 1 720 -380 Z"
+    base += path(moon, "#FFF1CF") + path("M744 -212 A70 70 0 0 1 690 -246 A84 84 0 0 0 800 -260 A70 70 0 0 1 744 -212 Z", "#F3DFB0", opacity=0.8)
     stars = {"A": [], "B": []}
     for x, y, i in scatter(64, 11.0, 600, 430):
         if y > 300:
@@ -228,7 +234,7 @@ def night():
     clouds = [cloud(-900, -200, 560, 110, "#3C4585", 0.8, 1), cloud(760, -120, 520, 100, "#3C4585", 0.7, 2),
               cloud(-300, -430, 420, 80, "#363F7C", 0.7, 3), cloud(1180, 120, 360, 80, "#3C4585", 0.6, 4)]
     hills = [dunes(DRIFT_WIDTH, 380, "#2A3066", 5, 120, 1.0), dunes(DRIFT_WIDTH, 460, "#232858", 6, 70, 3.0)]
-    for x, y in ((-1000, 330), (-930, 350), (1040, 356)):
+    for x, y in ((-780, 350), (-710, 366), (-1180, 340), (820, 370), (1160, 350)):
         hills.append(rect(x, y, 20, 24, "#FFD98A", 0.8))
     return {
         "Night": layer("Night", base, "The starry night for sleep: sky and moon, the back layer, still."),
