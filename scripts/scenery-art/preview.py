@@ -84,11 +84,41 @@ def face_at_rest(tmp, scale):
     return head
 
 
+# Hands beside the face at the toy's proportions: (file, wrist in face space, y up)
+POSES_BY_FACE = [
+    [("PalmL", (-470, -120)), ("ThumbUpR", (470, -160))],
+    [("PinchL", (-390, -250)), ("HankyR", (330, -300))],
+]
+
+
+def hands_with_face(tmp):
+    """Tobbin with his mittens up, to judge their size and style against his face."""
+    sys.path.insert(0, os.path.join(ROOT, "scripts", "face-art"))
+    import preview as face
+
+    scale = 0.5
+    crop = 1200  # face-space units across, about the face's middle
+    for n, poses in enumerate(POSES_BY_FACE):
+        png = os.path.join(tmp, f"with-face-{n}.png")
+        face.render(face.Look(mouth="Laugh00"), png, (1000 - crop / 2, 1000 - crop / 2, crop, crop), scale)
+        cmd = ["convert", png]
+        for name, (x, y) in poses:
+            hand = os.path.join(tmp, f"{name}.png")
+            render(os.path.join(ART, "hands", f"{name}.svg"), hand, width=int(800 * scale))
+            left = (x + crop / 2) * scale - 800 * scale / 2
+            top = (crop / 2 - y) * scale - 760 * scale / 2
+            cmd += [hand, "-geometry", f"{left:+.0f}{top:+.0f}", "-composite"]
+        target = os.path.join(OUT, f"hands-with-face-{n}.png")
+        subprocess.run(cmd + [target], check=True)
+        print(target)
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     with tempfile.TemporaryDirectory() as tmp:
         for folder in ("hands", "effects", "scenery"):
             sheet(folder, tmp)
+        hands_with_face(tmp)
         for name, layers in BACKGROUNDS.items():
             if os.path.exists(os.path.join(ART, "scenery", layers[0] + ".svg")):
                 stacked(name, layers, tmp)
