@@ -126,6 +126,7 @@ def hanky():
         f'<g clip-path="url(#HandkerchiefCloth)">' + "".join(checks) + path(fold, WHITE_SHADE) + "</g>",
         path(smooth(grow([(-276, -214), (-262, -246), (-232, -262), (-246, -232)])), "#FFFFFF"),
         path(cloth, "none", INK),
+        pivot=(-40, -170),  # where the fist holds it
     )
     thumb = knit([(-104, -126), (-40, -156), (30, -160), (76, -138), (64, -104), (0, -98), (-80, -84)],
                  [(76, -138), (64, -104), (0, -98), (10, -118), (58, -124)], None, [], "Thumb")

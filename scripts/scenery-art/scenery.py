@@ -67,8 +67,8 @@ def twinkle(cx, cy, r, fill, opacity=None):
     return path(smooth(pts, tension=0.5), fill, opacity=opacity)
 
 
-def layer(name, body, note, width=WIDTH):
-    return document(width, HEIGHT, group(name, body), note)
+def layer(name, body, note, width=WIDTH, pivot=(0, 0)):
+    return document(width, HEIGHT, group(name, body, pivot=pivot), note)
 
 
 # Warm paper: the plain, formal background.
@@ -159,7 +159,7 @@ def sea():
         "Sea": layer("Sea", base, "Under the sea: water and sand, the back layer, still."),
         "SeaRays": layer("SeaRays", "\n".join(rays), "Light from above: sway a little, or breathe in alpha.", DRIFT_WIDTH),
         "SeaFishFar": layer("SeaFishFar", "\n".join(far), "Shoals far off: drift slowly sideways.", DRIFT_WIDTH),
-        "SeaWeed": layer("SeaWeed", "\n".join(weed + rocks), "Weed and stones at the sides: sway from the bottom edge."),
+        "SeaWeed": layer("SeaWeed", "\n".join(weed + rocks), "Weed and stones at the sides: sway from the bottom edge.", pivot=(0, HALF_H)),
         "SeaFishNear": layer("SeaFishNear", "\n".join(near), "Two nearer fish at the sides: bob and drift.", DRIFT_WIDTH),
         "SeaBubbles": layer("SeaBubbles", "\n".join(bubbles), "Rising bubbles: drift upwards, wrapping round.", DRIFT_WIDTH),
     }

@@ -119,8 +119,9 @@ def marker(name, x, y):
     return f'<circle id="{name}" cx="{fmt(x)}" cy="{fmt(y)}" r="6" fill="{INK}" fill-opacity="0"/>'
 
 
-def group(name, *children, transform=None, opacity=None):
-    attrs = f'id="{name}"'
+def group(name, *children, transform=None, opacity=None, pivot=(0, 0)):
+    """A named part; `data-pivot` is the point it turns and scales about, in the file's units."""
+    attrs = f'id="{name}" data-pivot="{fmt(pivot[0])} {fmt(pivot[1])}"'
     if transform:
         attrs += f' transform="{transform}"'
     if opacity is not None:

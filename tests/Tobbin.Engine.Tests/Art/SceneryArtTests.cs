@@ -93,6 +93,9 @@ public class SceneryArtTests
         Assert.Equal(0, box[1] + box[3] / 2, 0.5f);
 
         Assert.Contains(root.Elements(), e => e.Name.LocalName == "g" && e.Attribute("id") != null);
+        foreach (var part in root.Descendants())
+            if (part.Name.LocalName == "g" && part.Attribute("id") != null)
+                Assert.Matches(@"^-?\d+(\.\d+)? -?\d+(\.\d+)?$", (string?)part.Attribute("data-pivot") ?? "(none)");
         using var bitmap = Render(picture, 0.25f);
         Assert.True(CountPainted(bitmap) > cFewestPainted, $"{address} draws nothing");
     }
