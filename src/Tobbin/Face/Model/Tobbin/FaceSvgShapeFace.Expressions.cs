@@ -47,6 +47,16 @@ public sealed partial class FaceSvgShapeFace
     private int[] mBankHashes = Array.Empty<int>();
     private int[] mNoMouthBankHashes = Array.Empty<int>();
 
+    /// <summary>
+    /// Takes the character's expressions, refusing keys of the page's tables that name none of them; before the
+    /// set-up, which splits the bank by open eyes.
+    /// </summary>
+    public void ApplyExpressions(FacePartsSetBank bank, FaceSvgFacialExpressionParam keys)
+    {
+        keys.CheckFor(bank.Contains, cDefaultFacePartsKey);
+        cFacePartsSetBank = bank.cFacePartsSetBank.ToArray();
+    }
+
     /// <summary>Asks for the set named by <paramref name="keyHash"/> this frame.</summary>
     public void SetFacePartsSet(int keyHash, FacePartsSet.Priority priority, bool isFlip)
     {
@@ -59,11 +69,15 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>Asks for the expression of a situation this frame; the character's table names it.</summary>
-    public void SetFacePartsSetBySituation(int situationType, FacePartsSet.Priority priority, bool isFlip)
+    public void SetFacePartsSet(
+        FaceSvgFacialExpressionParam.ESituationType type,
+        FacePartsSet.Priority priority,
+        bool isFlip
+    )
     {
         if (priority < mCurrentFacePartsSetPriority)
             return;
-        mCurrentFacePartsSituationType = situationType;
+        mCurrentFacePartsSituationType = (int)type;
         mIsFlipFaceParts = isFlip;
         mCurrentFacePartsSetPriority = priority;
     }
