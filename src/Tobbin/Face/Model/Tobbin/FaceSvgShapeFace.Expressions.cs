@@ -55,6 +55,7 @@ public sealed partial class FaceSvgShapeFace
     {
         keys.CheckFor(bank.Contains, cDefaultFacePartsKey);
         cFacePartsSetBank = bank.cFacePartsSetBank.ToArray();
+        splitExpressionBank();
     }
 
     /// <summary>Asks for the set named by <paramref name="keyHash"/> this frame.</summary>
