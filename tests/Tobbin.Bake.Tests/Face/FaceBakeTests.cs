@@ -141,6 +141,7 @@ public class FaceBakeTests
     [Theory]
     [InlineData("""<circle id="Spot" cx="1" cy="1" r="5" fill="url(#shine)"/>""", "Spot: colour 'url(#shine)'")]
     [InlineData("""<text id="Words">hi</text>""", "Words: <text>")]
+    [InlineData("""<g id="Cut" clip-path="url(#c)"><circle cx="1" cy="1" r="5"/></g>""", "Cut: clip-path")]
     public void What_the_mesh_cannot_hold_is_refused_naming_the_element(string body, string message)
     {
         var error = Assert.Throws<InvalidDataException>(() => bake(body));

@@ -43,23 +43,28 @@ public class BakedFaceMeshTests
     }
 
     [Fact]
-    public void The_face_mesh_loads_and_builds_in_well_under_a_second()
+    public void The_face_mesh_loads_with_its_pictures_and_reads_in_well_under_a_second()
     {
         string root =
             ContentCatalog.FindFolder(AppContext.BaseDirectory)
             ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
+        string address = Path.ChangeExtension(cFaceDrawing, FaceSvgImageFile.Extension);
         var store = new AssetStore(root, new ContentRegistry(typeof(FaceSvgImageFile).Assembly), AssetLoading.NextPump);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-
-        var load = store.LoadAsync<FaceSvgImageFile>(Path.ChangeExtension(cFaceDrawing, FaceSvgImageFile.Extension));
+        var load = store.LoadAsync<FaceSvgImageFile>(address);
         store.Pump();
+        Assert.True(load.Status == AssetStatus.Succeeded, load.Error?.Message);
+        Assert.Equal(load.Result!.FillPictureAddresses.Count, load.Result.FillPictures.Count);
+
+        // The mesh alone, from the file to the filled channels; the pictures are the drawing code's to time.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        FaceSvgImageFile file;
+        using (var stream = File.OpenRead(Path.Combine(root, address)))
+            file = FaceSvgImageFile.Read(stream);
         var image = new FaceSvgImage();
-        var target = new Tobbin.Engine.Scene.Node("Face").Add(new Tobbin.Engine.Scene.Node("Mesh"));
-        var init = image.Initialize(load.Result!, target.AddComponent<Tobbin.Engine.Drawing.MeshGraphic>());
-        while (init.MoveNext()) { }
+        image.InitializeNow(file, new Tobbin.Tests.Face.Model.FaceMeshFixture.Recorder());
         watch.Stop();
 
-        Assert.True(watch.Elapsed.TotalSeconds < 1, $"{watch.Elapsed.TotalMilliseconds:0} ms");
+        Assert.True(watch.Elapsed.TotalSeconds < 0.3, $"{watch.Elapsed.TotalMilliseconds:0} ms");
         Assert.InRange(image.VertexCount, 1, FaceSvgImageFile.MaxVertices);
         // The two paths the face logic names in code.
         Assert.True(image.FindNode("EyeL_EyeLayer/0")?.HasShapes);

@@ -85,6 +85,7 @@ internal static class SvgReader
             Element = element.Name.LocalName,
             Where = where,
         };
+        refuseEffects(element, where);
         var matrix = parentMatrix.PreConcat(transformOf(element, shape));
         var paint = paintOf(element, parentPaint);
         foreach (var child in element.Elements())
@@ -112,6 +113,7 @@ internal static class SvgReader
             Element = element.Name.LocalName,
             Where = where,
         };
+        refuseEffects(element, where);
         var matrix = parentMatrix.PreConcat(transformOf(element, shape));
         var paint = paintOf(element, parentPaint);
         var path = outlineOf(element, shape);
@@ -214,6 +216,18 @@ internal static class SvgReader
             ry,
             cx + rx
         );
+
+    // The mesh is flat triangles: what would change how they look without changing them is refused, not dropped.
+    private static readonly string[] sEffects = { "clip-path", "mask", "filter" };
+
+    private static void refuseEffects(XElement e, string where)
+    {
+        foreach (var effect in sEffects)
+            if (style(e, effect) is { } value && value != "none")
+                throw new InvalidDataException(
+                    $"{(where.Length > 0 ? where : "svg")}: {effect} cannot be baked into the face mesh"
+                );
+    }
 
     private static bool isHidden(XElement e) => style(e, "display") == "none" || style(e, "visibility") == "hidden";
 

@@ -58,6 +58,9 @@ public class FaceSvgPage : PageOperator, PageOperator.IInitialize, PageOperator.
 
     public int IsMix => mIsMix;
 
+    /// <summary>A page argument with no address yet, for the caller to fill in.</summary>
+    public static PageSectionBase.InitArg DefaultInitArg => new("");
+
     /// <summary>The page's wake argument; nothing reads it.</summary>
     public sealed class WakeArg
     {

@@ -185,4 +185,22 @@ public class FaceSvgImageTests
         Assert.Equal(new Vector2(0, 1), image.VertexUVs[0]); // Back keeps its own
         Assert.Equal(new[] { "uvs" }, target.Uploads);
     }
+
+    [Fact]
+    public void The_mesh_is_placed_so_the_drawing_is_centred_in_its_rectangle()
+    {
+        var page = new Tobbin.Engine.Scene.Node("Page");
+        var rect = page.AddComponent<Tobbin.Engine.Layout.RectTransform>();
+        var mesh = page.Add(new Tobbin.Engine.Scene.Node("Mesh")).AddComponent<MeshGraphic>();
+        var image = new FaceSvgImage();
+
+        var init = image.Initialize(Drawing(), mesh);
+        while (init.MoveNext()) { }
+
+        Assert.Same(rect, image.TargetRectTransform);
+        Assert.Equal(new Vector2(200, 200), rect.SizeDelta);
+        Assert.Equal(new Vector2(-100, 100), mesh.Node.LocalPosition);
+        Assert.Equal(12, mesh.VertexCount);
+        Assert.Equal(18, mesh.IndexCount);
+    }
 }

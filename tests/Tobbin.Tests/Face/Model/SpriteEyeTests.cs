@@ -53,4 +53,67 @@ public class SpriteEyeTests
         Assert.Equal(new Vector2(1.5f, 0.55f), polygon.DrawnUVs[4]); // uv (1,1)
         Assert.Equal(new Vector2(1.5f, -1.5f), polygon.DrawnPositions[3]);
     }
+
+    private static FaceSvgDefine.NodeManager eye(float cx)
+    {
+        var sub = new FaceSvgDefine.NodeSubManager();
+        // A level-bottomed octagon listed from its lower left, so the corners keep this order.
+        foreach (
+            var (x, y) in new[]
+            {
+                (-10f, -10f),
+                (0f, -10f),
+                (10f, -10f),
+                (10f, 0f),
+                (10f, 10f),
+                (0f, 10f),
+                (-10f, 10f),
+                (-10f, 0f),
+            }
+        )
+            sub.mNodes.Add(
+                new FaceSvgDefine.Node { mPosInit = new Vector2(cx + x, y), mPosFinal = new Vector2(cx + x, y + 1) }
+            );
+        var manager = new FaceSvgDefine.NodeManager();
+        manager.mNodeSubManagers.Add(sub);
+        return manager;
+    }
+
+    [Fact]
+    public void The_eyes_show_on_their_outlines_and_the_lids_slide_by_their_open_ratio()
+    {
+        var page = new Node("SpriteEyes");
+        var manager = page.AddComponent<FaceSpriteEyeManager>();
+        Node layer(string name)
+        {
+            var node = page.Add(new Node(name));
+            node.AddComponent<FacePartsPolygon>();
+            return node;
+        }
+        manager.mCoverLayerObject_Left = layer("CoverL");
+        manager.mCoverLayerObject_Right = layer("CoverR");
+        manager.mEyelidLayerObject_Left = layer("LidL");
+        manager.mEyelidLayerObject_Right = layer("LidR");
+        manager.mEyeLayerObject_Left = layer("EyeL");
+        manager.mEyeLayerObject_Right = layer("EyeR");
+        var init = manager.OnInitializeCoroutine();
+        while (init.MoveNext()) { }
+        Assert.False(manager.mEyeLayerObject_Left.ActiveSelf);
+
+        manager.InitializeManager(FaceSvgDefine.CharacterKind.Tobbin, eye(-100), eye(100));
+        manager.SetEyelidOpenRatio(2f, -1f); // clamped: the left lid all the way, the right not at all
+        manager.SyncAllVertex();
+        var lidL = manager.mEyelidLayerObject_Left.GetComponent<FacePartsPolygon>()!;
+        var lidR = manager.mEyelidLayerObject_Right.GetComponent<FacePartsPolygon>()!;
+        var eyeR = manager.mEyeLayerObject_Right.GetComponent<FacePartsPolygon>()!;
+        lidL.Rebuild();
+        lidR.Rebuild();
+        eyeR.Rebuild();
+
+        Assert.True(manager.mEyeLayerObject_Right.ActiveSelf);
+        Assert.Equal(new Vector2(90, -9), eyeR.DrawnPositions[0]); // the drawn place, not the rest one
+        Assert.Equal(new Vector2(110, 11), eyeR.DrawnPositions[4]);
+        Assert.Equal(new Vector2(0, -0.9f), lidL.DrawnUVs[0]);
+        Assert.Equal(new Vector2(0, 0), lidR.DrawnUVs[0]);
+    }
 }

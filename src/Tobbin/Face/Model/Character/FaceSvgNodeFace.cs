@@ -18,20 +18,45 @@ public sealed class FaceSvgNodeFace : FaceSvgNode<FaceSvgPointFace>
     /// <summary>What part of the face the node draws; assigned once from the drawing's node names.</summary>
     public LayerAttribute LayerAttribute { get; set; } = LayerAttribute.cNone;
 
+    private FaceSvgPointFace[] mPointArray = [];
+
+    /// <summary>
+    /// <see cref="FaceSvgNode{T}.Points"/> as a flat array for the frame's loops; rebuilt only when a point was
+    /// added since (dummy points are added during set-up alone).
+    /// </summary>
+    public FaceSvgPointFace[] PointArray
+    {
+        get
+        {
+            var points = Points;
+            if (mPointArray.Length != points.Count)
+            {
+                mPointArray = new FaceSvgPointFace[points.Count];
+                for (int i = 0; i < mPointArray.Length; i++)
+                    mPointArray[i] = points[i];
+            }
+            return mPointArray;
+        }
+    }
+
     /// <summary>The drawing node's ID.</summary>
     public string LayerName => ImageNode.ID;
 
-    public void Initialize(FaceSvgShapeBase shape, FaceSvgImage.INode imageNode) =>
+    public void Initialize(FaceSvgShapeBase shape, FaceSvgImage.INode imageNode)
+    {
         InitializeBase(
             shape,
             imageNode,
             index =>
             {
-                var point = new FaceSvgPointFace();
+                var point = new FaceSvgPointFace(deferFingerRecords: true);
                 point.Initialize(this, index);
                 return point;
             }
         );
+        foreach (var point in PointArray)
+            point.CreateFingerRecords();
+    }
 
     /// <summary>Adds a point that is never drawn, at <paramref name="position"/> (point space).</summary>
     public FaceSvgPointFace AddDummyPoint(Vector2 position) =>
@@ -56,8 +81,8 @@ public sealed class FaceSvgNodeFace : FaceSvgNode<FaceSvgPointFace>
     public void CalcSRT(Vector2 translation, float angle, float scaleX, float scaleY)
     {
         (float sin, float cos) = MathF.SinCos(angle * cDegToRad);
-        var points = Points;
-        for (int i = 0; i < points.Count; i++)
+        var points = PointArray;
+        for (int i = 0; i < points.Length; i++)
         {
             var point = points[i];
             var o = new Vector2(point.mOffsetFromCenterInit.X * scaleX, point.mOffsetFromCenterInit.Y * scaleY);

@@ -43,17 +43,37 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
     public bool mIsInhalingComplete;
 
     /// <summary>Per finger slot, the last move that finger gave this point.</summary>
-    public readonly Vector2[] mPosMoveSumArray = new Vector2[FingerSlots];
+    public Vector2[] mPosMoveSumArray = null!; // made by the constructor or CreateFingerRecords
 
     /// <summary>While fingers share the point: distance from the rest position to each touch's grabbed point, by list position.</summary>
-    public readonly float[] mNodeToNearestDistanceCache = new float[FingerSlots];
+    public float[] mNodeToNearestDistanceCache = null!;
 
-    public readonly InfluenceParams[] mInfluenceParamsArray = newInfluenceParams();
+    public InfluenceParams[] mInfluenceParamsArray = null!;
 
     /// <summary>Never created for this character.</summary>
     public GrindleTongueParams? mGrindleTongueParams;
 
-    public readonly PosCache mPosFinalCache = new();
+    public PosCache mPosFinalCache = null!;
+
+    public FaceSvgPointFace() => CreateFingerRecords();
+
+    /// <summary>
+    /// A point whose per-finger records its node makes once all its points exist, so that the points, which every
+    /// frame walks several times, lie together in memory and the records, which only pulls read, apart from them.
+    /// </summary>
+    internal FaceSvgPointFace(bool deferFingerRecords)
+    {
+        if (!deferFingerRecords)
+            CreateFingerRecords();
+    }
+
+    internal void CreateFingerRecords()
+    {
+        mPosMoveSumArray = new Vector2[FingerSlots];
+        mNodeToNearestDistanceCache = new float[FingerSlots];
+        mInfluenceParamsArray = newInfluenceParams();
+        mPosFinalCache = new PosCache();
+    }
 
     /// <summary>The owning node, typed.</summary>
     public new FaceSvgNodeFace Node => mNode;

@@ -22,7 +22,9 @@ public abstract partial class FaceSvgShapeCharacterBase
             return;
         var carriers = GetLayerNodes(cCalcNode);
         if (carriers.Count == 0)
-            throw new InvalidOperationException("the drawing has no " + FaceSvgDefine.NodeIdOf(cCalcNode) + " layer for its cages");
+            throw new InvalidOperationException(
+                "the drawing has no " + FaceSvgDefine.NodeIdOf(cCalcNode) + " layer for its cages"
+            );
         foreach (var parameter in mCalculateNodeParameters)
         {
             ScriptableFaceCalculateNodeParameter.InitializeNameHash(parameter);

@@ -165,8 +165,8 @@ public abstract partial class FaceSvgShapeCharacterBase
         v.Clear();
         var loops = node.PerimeterPoints;
         for (int l = 0; l < loops.Count; l++)
-            for (int i = 0; i < loops[l].Count; i++)
-                v.Add(loops[l][i].PosFinal);
+        for (int i = 0; i < loops[l].Count; i++)
+            v.Add(loops[l][i].PosFinal);
         if (v.Count == 0)
         {
             polygon.Clear();
@@ -322,8 +322,8 @@ public abstract partial class FaceSvgShapeCharacterBase
     {
         var loops = node.PerimeterPoints;
         for (int l = 0; l < loops.Count; l++)
-            for (int i = 0; i < loops[l].Count; i++)
-                bounds.Add(loops[l][i].PosFinal);
+        for (int i = 0; i < loops[l].Count; i++)
+            bounds.Add(loops[l][i].PosFinal);
     }
 
     private static void copyInto(List<Vector2> list, Vector2[] values)

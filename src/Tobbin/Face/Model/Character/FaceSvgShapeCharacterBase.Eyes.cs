@@ -58,15 +58,15 @@ public abstract partial class FaceSvgShapeCharacterBase
         FaceSvgPointFace? nearest = null;
         float best = float.MaxValue;
         foreach (var layer in sGlassLayers)
-            foreach (var node in GetLayerNodes(layer))
-                foreach (var point in node.Points)
-                {
-                    var p = point.mPos;
-                    bool xBeyond = edge.X >= position.X ? p.X < position.X : p.X >= position.X;
-                    bool yBeyond = edge.Y >= position.Y ? p.Y < position.Y : p.Y >= position.Y;
-                    if (xBeyond && yBeyond)
-                        findNearestNodeImpl(point, position, ref nearest, ref best);
-                }
+        foreach (var node in GetLayerNodes(layer))
+        foreach (var point in node.Points)
+        {
+            var p = point.mPos;
+            bool xBeyond = edge.X >= position.X ? p.X < position.X : p.X >= position.X;
+            bool yBeyond = edge.Y >= position.Y ? p.Y < position.Y : p.Y >= position.Y;
+            if (xBeyond && yBeyond)
+                findNearestNodeImpl(point, position, ref nearest, ref best);
+        }
         return nearest;
     }
 

@@ -74,8 +74,7 @@ public abstract partial class FaceSvgShapeCharacterBase
 
     /// <summary>Point space to the drawn place: turned by the sprite angle and moved to the sprite position.</summary>
     public Vector2 calcPosFinal(Vector2 p) =>
-        mSpritePos
-        + new Vector2(p.X * mSpriteRadCos - p.Y * mSpriteRadSin, p.Y * mSpriteRadCos + p.X * mSpriteRadSin);
+        mSpritePos + new Vector2(p.X * mSpriteRadCos - p.Y * mSpriteRadSin, p.Y * mSpriteRadCos + p.X * mSpriteRadSin);
 
     public Vector2 calcPosFinalInv(Vector2 final) => Quorl.Vector2Ext.Rotate(final - mSpritePos, -mSpriteRad);
 

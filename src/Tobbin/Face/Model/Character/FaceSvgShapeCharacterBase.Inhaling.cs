@@ -48,7 +48,8 @@ public abstract partial class FaceSvgShapeCharacterBase
         isBumpDokan = false;
         isReachDokan = false;
         float speed =
-            mScaleByScreenAutoRotate * ((progress * cInhaleAcceleration * progress + cInhaleBaseSpeed) * mDeltaTime * cStepsPerSecond);
+            mScaleByScreenAutoRotate
+            * ((progress * cInhaleAcceleration * progress + cInhaleBaseSpeed) * mDeltaTime * cStepsPerSecond);
         if (isInverse)
             speed = -speed;
         foreach (var node in Nodes)
@@ -78,7 +79,8 @@ public abstract partial class FaceSvgShapeCharacterBase
             world = aim;
         else
         {
-            var w = mTwistCenterOffset + mSpritePos + Quorl.Vector2Ext.Rotate(point.mPos - mTwistCenterOffset, mSpriteRad);
+            var w =
+                mTwistCenterOffset + mSpritePos + Quorl.Vector2Ext.Rotate(point.mPos - mTwistCenterOffset, mSpriteRad);
             var spread = Quorl.Vector2Ext.Rotate(point.mPosInit, mSpriteRad) / cWorldSpread;
             var m = w - mouth - spread;
             var u = w - tail - spread;

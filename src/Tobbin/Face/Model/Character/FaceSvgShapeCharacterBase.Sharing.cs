@@ -63,17 +63,17 @@ public abstract partial class FaceSvgShapeCharacterBase
         for (int j = 0; j < n; j++)
             mSharingRecords[j].NearestNodePosInit = getNearestNodePosInit(touches[j]);
         for (int j = 0; j < n; j++)
-            for (int k = 0; k < n; k++)
-                mSharingRecords[j].DistanceToOtherTouches[k] =
-                    k == j
-                        ? 0f
-                        : Vector2.Distance(mSharingRecords[j].NearestNodePosInit, mSharingRecords[k].NearestNodePosInit);
+        for (int k = 0; k < n; k++)
+            mSharingRecords[j].DistanceToOtherTouches[k] =
+                k == j
+                    ? 0f
+                    : Vector2.Distance(mSharingRecords[j].NearestNodePosInit, mSharingRecords[k].NearestNodePosInit);
     }
 
     private void shareNode(int index)
     {
-        var points = mSharingNodes[index].Points;
-        for (int i = 0; i < points.Count; i++)
+        var points = mSharingNodes[index].PointArray;
+        for (int i = 0; i < points.Length; i++)
             reviseNodeInfluenceInPointList(mSharingTouches, points[i]);
     }
 
@@ -104,11 +104,18 @@ public abstract partial class FaceSvgShapeCharacterBase
                     break;
                 }
                 float s;
-                if (Vector2.DistanceSquared(mSharingRecords[j].NearestNodePosInit, mSharingRecords[k].NearestNodePosInit) < cSameSq)
+                if (
+                    Vector2.DistanceSquared(
+                        mSharingRecords[j].NearestNodePosInit,
+                        mSharingRecords[k].NearestNodePosInit
+                    ) < cSameSq
+                )
                     s = 0.5f;
                 else
                     s = Math.Clamp(
-                        FaceUtil.EaseInOut((cache[k] - cache[j]) / mSharingRecords[j].DistanceToOtherTouches[k] * 0.5f + 0.5f),
+                        FaceUtil.EaseInOut(
+                            (cache[k] - cache[j]) / mSharingRecords[j].DistanceToOtherTouches[k] * 0.5f + 0.5f
+                        ),
                         0f,
                         1f
                     );
@@ -143,8 +150,11 @@ public abstract partial class FaceSvgShapeCharacterBase
             for (int i = 0; i < touches.Count; i++)
             {
                 var touch = touches[i];
-                if (!touch.mIsVirtual && touch.mNearestNode != null
-                    && Vector2.DistanceSquared(touch.mNearestNode.mPosInit, point.mPosInit) < r * r)
+                if (
+                    !touch.mIsVirtual
+                    && touch.mNearestNode != null
+                    && Vector2.DistanceSquared(touch.mNearestNode.mPosInit, point.mPosInit) < r * r
+                )
                     return;
             }
         }

@@ -99,8 +99,8 @@ public abstract partial class FaceSvgShapeCharacterBase
         var layerOffset = calcPosFinalOffsetLayerAttribute(layer);
         bool hasLayerOffset = layerOffset.LengthSquared() >= cSameSq;
         var pivot = mSpriteTransformPos + mTwistCenterOffset;
-        var points = node.Points;
-        for (int i = 0; i < points.Count; i++)
+        var points = node.PointArray;
+        for (int i = 0; i < points.Length; i++)
         {
             var point = points[i];
             var q = point.mPos - pivot;
@@ -203,8 +203,8 @@ public abstract partial class FaceSvgShapeCharacterBase
             var node = nodes[n];
             if (isLayer_Unused(node.LayerAttribute))
                 continue;
-            var points = node.Points;
-            for (int i = 0; i < points.Count; i++)
+            var points = node.PointArray;
+            for (int i = 0; i < points.Length; i++)
             {
                 var point = points[i];
                 var f = calcPosFinal(point.mPosInit);

@@ -69,7 +69,8 @@ public abstract partial class FaceSvgShapeCharacterBase
         return any;
     }
 
-    public void CheckTwistMouth() => mIsMouthTwist = mTwistCheckBoxMouth != null && mTwistCheckBoxMouth.CheckTwist(mIsFlip);
+    public void CheckTwistMouth() =>
+        mIsMouthTwist = mTwistCheckBoxMouth != null && mTwistCheckBoxMouth.CheckTwist(mIsFlip);
 
     public void CheckTwistNose(bool isDisableCheck)
     {
@@ -84,7 +85,8 @@ public abstract partial class FaceSvgShapeCharacterBase
             }
     }
 
-    public bool checkTwist(IReadOnlyList<FaceSvgPointFace> points, bool isFlip) => TwistCheckBox.IsTwisted(points, isFlip);
+    public bool checkTwist(IReadOnlyList<FaceSvgPointFace> points, bool isFlip) =>
+        TwistCheckBox.IsTwisted(points, isFlip);
 
     /// <summary>Over the node's loops about its centre: twisted when, at the end of a loop, both or neither turn was seen.</summary>
     public bool checkTwist(FaceSvgNodeFace node)

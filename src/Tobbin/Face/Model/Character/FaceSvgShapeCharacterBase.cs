@@ -186,8 +186,8 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
         var nodes = Nodes;
         for (int n = 0; n < nodes.Count; n++)
         {
-            var points = nodes[n].Points;
-            for (int i = 0; i < points.Count; i++)
+            var points = nodes[n].PointArray;
+            for (int i = 0; i < points.Length; i++)
                 points[i].mPosTarget = points[i].mPosInit;
         }
     }
@@ -196,7 +196,12 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
     /// Moves the whole face to a new scale and place: every position, rest position, target and node centre is
     /// scaled about the old place and moved to the new one. Velocities keep their values. Scales must not be 0.
     /// </summary>
-    public void ChangeScaleAndPosition(Vector2 spriteScale, Vector2 spritePos, Vector2 dummyRectScale, float commonScale)
+    public void ChangeScaleAndPosition(
+        Vector2 spriteScale,
+        Vector2 spritePos,
+        Vector2 dummyRectScale,
+        float commonScale
+    )
     {
         var oldScale = mSpriteScale;
         var oldPos = mSpriteTransformPos;
@@ -212,8 +217,8 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
                 continue;
             node.mCenterPos = spritePos + k * (node.mCenterPos - oldPos);
             node.mCenterPosInit = spritePos + k * (node.mCenterPosInit - oldPos);
-            var points = node.Points;
-            for (int i = 0; i < points.Count; i++)
+            var points = node.PointArray;
+            for (int i = 0; i < points.Length; i++)
             {
                 var point = points[i];
                 point.mPos = spritePos + k * (point.mPos - oldPos);

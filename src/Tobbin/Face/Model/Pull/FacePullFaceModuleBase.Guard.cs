@@ -45,10 +45,15 @@ public partial class FacePullFaceModuleBase
         }
         else
         {
-            limit = nearest.mInfluenceParamsArray[touch.mFingerId].mInfluenceRatioRaw * touch.mNodeMoveMax * mMoveMaxScale;
+            limit =
+                nearest.mInfluenceParamsArray[touch.mFingerId].mInfluenceRatioRaw * touch.mNodeMoveMax * mMoveMaxScale;
             stretch = 2f / mMoveMaxScale;
         }
-        float away = Math.Clamp(MathF.Pow((Vector2.Dot(noseDir, record.mNearestNodeMoveFromInitDir) + 1f) * 0.5f, cAwayFromNoseExponent), 0f, 1f);
+        float away = Math.Clamp(
+            MathF.Pow((Vector2.Dot(noseDir, record.mNearestNodeMoveFromInitDir) + 1f) * 0.5f, cAwayFromNoseExponent),
+            0f,
+            1f
+        );
         limit *= (stretch - 1f) * away + 1f;
         if (m.Length() > limit)
         {
@@ -60,7 +65,8 @@ public partial class FacePullFaceModuleBase
         if (!touch.mIsEnableGuard || touch.mGuardPoint == null)
             return false;
         var basePoint = touch.mIsGuardAsInit ? nearest.mPosInit : reference;
-        var guard = touch.mIsGuardAsInit || isFirstMoveByFrame ? touch.mGuardPoint.mPosInit : touch.mGuardPoint.mPosTarget;
+        var guard =
+            touch.mIsGuardAsInit || isFirstMoveByFrame ? touch.mGuardPoint.mPosInit : touch.mGuardPoint.mPosTarget;
         var target = touch.mIsGuardFixed ? basePoint + m : m;
         var d = target - guard;
         if (!tryCorrect(touch, target, guard, d, out var corrected) || corrected.LengthSquared() < cSameSq)

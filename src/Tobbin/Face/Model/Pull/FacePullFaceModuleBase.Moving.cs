@@ -38,18 +38,18 @@ public partial class FacePullFaceModuleBase
     private void moveNearNodeOne(int index)
     {
         var node = mLoopNodes[index];
-        var points = node.Points;
-        for (int i = 0; i < points.Count; i++)
+        var points = node.PointArray;
+        for (int i = 0; i < points.Length; i++)
             calcNode(points[i], node.LayerAttribute, mLoopRecord);
     }
 
     private void moveNearNodeList(int index)
     {
         var node = mLoopNodes[index];
-        var points = node.Points;
-        for (int i = 0; i < points.Count; i++)
-            for (int r = 0; r < mLoopRecords.Count; r++)
-                calcNode(points[i], node.LayerAttribute, mLoopRecords[r]);
+        var points = node.PointArray;
+        for (int i = 0; i < points.Length; i++)
+        for (int r = 0; r < mLoopRecords.Count; r++)
+            calcNode(points[i], node.LayerAttribute, mLoopRecords[r]);
     }
 
     private void calcFirstNode(TouchMoveParam record)
@@ -73,11 +73,11 @@ public partial class FacePullFaceModuleBase
     {
         var influence = point.mInfluenceParamsArray[record.mFingerId];
         float share = 1f;
-        for (int i = 0; i < FaceSvgPointFace.FingerSlots; i++)
+        var ratios = influence.mToTouchRatioArray;
+        for (int i = 0; i < record.mSharingFingerCount; i++)
         {
-            float factor = record.mTouchFactorArray[i];
-            if (factor > 0f)
-                share *= factor * (influence.mToTouchRatioArray[i] - 1f) + 1f;
+            int finger = record.mSharingFingers[i];
+            share *= record.mTouchFactorArray[finger] * (ratios[finger] - 1f) + 1f;
         }
         influence.mTouchRatio = share;
         record.mAction?.Invoke(point, record.mNearestNode.mPosInit, record.mTouchMode, layer, record.mFingerId, record);
@@ -123,7 +123,8 @@ public partial class FacePullFaceModuleBase
     )
     {
         float b = influence * toLineRatioFactor;
-        float s = Vector2.Dot(nearestPosInit - pointPosInit, normal) * (mToLineDump * PullCurve(b) * sharpness) * pullRatio;
+        float s =
+            Vector2.Dot(nearestPosInit - pointPosInit, normal) * (mToLineDump * PullCurve(b) * sharpness) * pullRatio;
         return move * influence + normal * s;
     }
 }

@@ -44,6 +44,7 @@ public partial class FacePullFaceModuleBase
         float moveBase = touch.mNodeMoveMax * 2f * (mCurrentCommonScale > 1f ? cBigFaceMoveBase : 1f);
         int factorCount = Math.Min(touchFactors.Length, record.mTouchFactorArray.Length);
         touchFactors[..factorCount].CopyTo(record.mTouchFactorArray);
+        record.ListSharingFingers();
 
         calcNearestNodeMove(
             out record.mNearestNodeMoveFromInit,
@@ -134,14 +135,26 @@ public partial class FacePullFaceModuleBase
         if (hitGuard)
         {
             record.mNearestNodeMoveFromInit_Step1 = guardMove;
-            factors(guardMove, noseDir, moveBase, out record.mToLineRatioFactor_Step1, out record.mNearestNodePullRatio_Step1);
+            factors(
+                guardMove,
+                noseDir,
+                moveBase,
+                out record.mToLineRatioFactor_Step1,
+                out record.mNearestNodePullRatio_Step1
+            );
             record.mNearestNodeMoveFromInit_Step2 = record.mNearestNodeMoveFromInit - guardMove;
             firstLength = guardMove.Length();
         }
         else
         {
             record.mNearestNodeMoveFromInit_Step1 = record.mNearestNodeMoveFromInitDir * idling;
-            factors(bendDir * idling, noseDir, moveBase, out record.mToLineRatioFactor_Step1, out record.mNearestNodePullRatio_Step1);
+            factors(
+                bendDir * idling,
+                noseDir,
+                moveBase,
+                out record.mToLineRatioFactor_Step1,
+                out record.mNearestNodePullRatio_Step1
+            );
             record.mNearestNodeMoveFromInit_Step2 = record.mNearestNodeMoveFromInitDir * (length - idling);
             firstLength = idling;
         }

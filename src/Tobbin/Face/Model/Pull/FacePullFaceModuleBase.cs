@@ -97,7 +97,12 @@ public partial class FacePullFaceModuleBase
     }
 
     /// <summary>Computes a finger's move and applies it at once (a quick tap's bounce).</summary>
-    public void MoveImmidiate(TouchInfo touch, bool isTapBound, bool isFirstMoveByFrame, ReadOnlySpan<float> touchFactors)
+    public void MoveImmidiate(
+        TouchInfo touch,
+        bool isTapBound,
+        bool isFirstMoveByFrame,
+        ReadOnlySpan<float> touchFactors
+    )
     {
         var record = mTouchMoveParamForMoveImmidiate;
         record.Reset();
@@ -115,7 +120,8 @@ public partial class FacePullFaceModuleBase
     }
 
     /// <summary>Moves the given points (guard and grabbed points) with the last queued record.</summary>
-    public void PreMoveNode(IReadOnlyList<FaceSvgPointFace> points) => preMoveNode(points, mTouchMoveParamForMoveLate[^1]);
+    public void PreMoveNode(IReadOnlyList<FaceSvgPointFace> points) =>
+        preMoveNode(points, mTouchMoveParamForMoveLate[^1]);
 
     public void MoveNode() => moveNode(mTouchMoveParamForMoveLate);
 
@@ -204,6 +210,18 @@ public partial class FacePullFaceModuleBase
         public MoveAction? mAction;
         public Vector2 mFirstMoveNodeIdlingMove;
 
+        // The finger slots with a touch factor, listed once so each point's share looks only at them.
+        internal readonly int[] mSharingFingers = new int[FaceSvgPointFace.FingerSlots];
+        internal int mSharingFingerCount;
+
+        internal void ListSharingFingers()
+        {
+            mSharingFingerCount = 0;
+            for (int i = 0; i < mTouchFactorArray.Length; i++)
+                if (mTouchFactorArray[i] > 0f)
+                    mSharingFingers[mSharingFingerCount++] = i;
+        }
+
         public void Reset()
         {
             mTouchInfo = null!;
@@ -226,6 +244,7 @@ public partial class FacePullFaceModuleBase
             Array.Clear(mTouchFactorArray);
             mAction = null;
             mFirstMoveNodeIdlingMove = Vector2.Zero;
+            mSharingFingerCount = 0;
         }
     }
 

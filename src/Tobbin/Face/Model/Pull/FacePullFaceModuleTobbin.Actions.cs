@@ -11,53 +11,157 @@ public sealed partial class FacePullFaceModuleTobbin
     private const float cNoseYWeight = 1.26f; // the nose is wider than tall
     private const float cBehindNoseShare = 0.5f;
 
-    private void calcMoveInTapBound_Common(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveTapBound(p, common(p, g, mode, layer, f, rec), f);
+    private void calcMoveInTapBound_Common(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => moveTapBound(p, common(p, g, mode, layer, f, rec), f);
 
-    private void calcMoveInTapBound_Double_NoDoubleMove(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveTapBound(p, noDoubleMove(p, g, mode, layer, f, rec), f);
+    private void calcMoveInTapBound_Double_NoDoubleMove(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => moveTapBound(p, noDoubleMove(p, g, mode, layer, f, rec), f);
 
-    private void calcMoveInTapBound_Double_DoubleMove(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveTapBound(p, calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPos, mode, layer, rec), f);
+    private void calcMoveInTapBound_Double_DoubleMove(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => moveTapBound(p, calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPos, mode, layer, rec), f);
 
-    private void calcMoveInTapBound_Double_TapBound(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveTapBound(p, calcDoubleMoveVecTapBound(p, g, p.mInfluenceParamsArray[f], layer, rec), f);
+    private void calcMoveInTapBound_Double_TapBound(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => moveTapBound(p, calcDoubleMoveVecTapBound(p, g, p.mInfluenceParamsArray[f], layer, rec), f);
 
-    private void calcMoveInFirstMoveNodeByFrame_Common(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveFirstMoveNodeByFrame(p, common(p, g, mode, layer, f, rec), f);
+    private void calcMoveInFirstMoveNodeByFrame_Common(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => moveFirstMoveNodeByFrame(p, common(p, g, mode, layer, f, rec), f);
 
-    private void calcMoveInFirstMoveNodeByFrame_Double_NoDoubleMove(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveFirstMoveNodeByFrame(p, noDoubleMove(p, g, mode, layer, f, rec), f);
+    private void calcMoveInFirstMoveNodeByFrame_Double_NoDoubleMove(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => moveFirstMoveNodeByFrame(p, noDoubleMove(p, g, mode, layer, f, rec), f);
 
-    private void calcMoveInFirstMoveNodeByFrame_Double_DoubleMove(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveFirstMoveNodeByFrame(p, calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPosInit, mode, layer, rec), f);
+    private void calcMoveInFirstMoveNodeByFrame_Double_DoubleMove(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) =>
+        moveFirstMoveNodeByFrame(
+            p,
+            calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPosInit, mode, layer, rec),
+            f
+        );
 
-    private void calcMoveDefault_Common(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveDefault(p, common(p, g, mode, layer, f, rec), f);
+    private void calcMoveDefault_Common(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => moveDefault(p, common(p, g, mode, layer, f, rec), f);
 
-    private void calcMoveDefault_Double_NoDoubleMove(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveDefault(p, noDoubleMove(p, g, mode, layer, f, rec), f);
+    private void calcMoveDefault_Double_NoDoubleMove(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => moveDefault(p, noDoubleMove(p, g, mode, layer, f, rec), f);
 
-    private void calcMoveDefault_Double_DoubleMove(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        moveDefault(p, calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPosTarget, mode, layer, rec), f);
+    private void calcMoveDefault_Double_DoubleMove(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) =>
+        moveDefault(
+            p,
+            calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPosTarget, mode, layer, rec),
+            f
+        );
 
-    private Vector2 common(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec)
+    private Vector2 common(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    )
     {
         var w = p.mInfluenceParamsArray[f];
         return calcMoveVecImplInherentDefault(p, g, calcCommonMoveInfluenceRatio(w), w, mode, layer, rec);
     }
 
-    private Vector2 noDoubleMove(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec)
+    private Vector2 noDoubleMove(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    )
     {
         var w = p.mInfluenceParamsArray[f];
-        return calcMoveVecImplInherentDefault(p, g, calcFirstMoveInfluenceRatioInherent(w, mode, layer), w, mode, layer, rec);
+        return calcMoveVecImplInherentDefault(
+            p,
+            g,
+            calcFirstMoveInfluenceRatioInherent(w, mode, layer),
+            w,
+            mode,
+            layer,
+            rec
+        );
     }
 
-    public Vector2 calcCommonMoveVec(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        common(p, g, mode, layer, f, rec);
+    public Vector2 calcCommonMoveVec(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => common(p, g, mode, layer, f, rec);
 
-    public Vector2 calcDoubleMoveVec_NoDoubleMove(FaceSvgPointFace p, Vector2 g, TouchMode mode, LayerAttribute layer, int f, TouchMoveParam rec) =>
-        noDoubleMove(p, g, mode, layer, f, rec);
+    public Vector2 calcDoubleMoveVec_NoDoubleMove(
+        FaceSvgPointFace p,
+        Vector2 g,
+        TouchMode mode,
+        LayerAttribute layer,
+        int f,
+        TouchMoveParam rec
+    ) => noDoubleMove(p, g, mode, layer, f, rec);
 
     /// <summary>Picks the follow rule: the moustache's and the brows' turns, else the shared bend.</summary>
     public Vector2 calcMoveVecImplInherent(
@@ -74,17 +178,35 @@ public sealed partial class FacePullFaceModuleTobbin
         TouchMoveParam rec
     )
     {
-        if (mode == TouchMode.TobbinBeard_Middle && layer is LayerAttribute.cBeard_NormalR00 or LayerAttribute.cBeard_NormalL00)
+        if (
+            mode == TouchMode.TobbinBeard_Middle
+            && layer is LayerAttribute.cBeard_NormalR00 or LayerAttribute.cBeard_NormalL00
+        )
             return calcBeardMiddleMoveVec(p, g, move, influence, rec);
         if (
-            (mode == TouchMode.TobbinEyebrow_Right && layer is LayerAttribute.cEyebrowR_Normal00 or LayerAttribute.cEyebrowR_Straight00)
-            || (mode == TouchMode.TobbinEyebrow_Left && layer is LayerAttribute.cEyebrowL_Normal00 or LayerAttribute.cEyebrowL_Straight00)
+            (
+                mode == TouchMode.TobbinEyebrow_Right
+                && layer is LayerAttribute.cEyebrowR_Normal00 or LayerAttribute.cEyebrowR_Straight00
+            )
+            || (
+                mode == TouchMode.TobbinEyebrow_Left
+                && layer is LayerAttribute.cEyebrowL_Normal00 or LayerAttribute.cEyebrowL_Straight00
+            )
         )
             return calcEyebrowMoveVec(p, g, move, mode, layer, rec);
         return bend(p, g, influence, sharpness, move, normal, toLineRatioFactor, pullRatio);
     }
 
-    private Vector2 bend(FaceSvgPointFace p, Vector2 g, float w, float sharpness, Vector2 move, Vector2 n, float b0, float r)
+    private Vector2 bend(
+        FaceSvgPointFace p,
+        Vector2 g,
+        float w,
+        float sharpness,
+        Vector2 move,
+        Vector2 n,
+        float b0,
+        float r
+    )
     {
         float s = Vector2.Dot(g - p.mPosInit, n) * PullCurve(w * b0) * mToLineDump * sharpness * r;
         return move * w + n * s;
@@ -174,10 +296,18 @@ public sealed partial class FacePullFaceModuleTobbin
     }
 
     /// <summary>A face shown smaller than its screen scale follows a nose pull more.</summary>
-    public float calcFirstMoveInfluenceRatioInherent(FaceSvgPointFace.InfluenceParams w, TouchMode mode, LayerAttribute layer)
+    public float calcFirstMoveInfluenceRatioInherent(
+        FaceSvgPointFace.InfluenceParams w,
+        TouchMode mode,
+        LayerAttribute layer
+    )
     {
         float weight = calcFirstMoveInfluenceRatioDefault(w);
-        if (mode == TouchMode.TobbinNose && layer != LayerAttribute.cNoseNormal00 && mCurrentCommonScale < mFaceScaleByScreenAutoRotate)
+        if (
+            mode == TouchMode.TobbinNose
+            && layer != LayerAttribute.cNoseNormal00
+            && mCurrentCommonScale < mFaceScaleByScreenAutoRotate
+        )
             weight = 1f - (1f - weight) * mCurrentCommonScale / mFaceScaleByScreenAutoRotate;
         return weight;
     }

@@ -18,7 +18,14 @@ public sealed partial class FacePullFaceModuleTobbin
     /// The brow turns with its inner end toward the finger, and stretches along its axis within limits (points on
     /// the far side of the end only turn). Reports whether the held brow points up or down.
     /// </summary>
-    public Vector2 calcEyebrowMoveVec(FaceSvgPointFace p, Vector2 g, Vector2 move, TouchMode mode, LayerAttribute layer, TouchMoveParam rec)
+    public Vector2 calcEyebrowMoveVec(
+        FaceSvgPointFace p,
+        Vector2 g,
+        Vector2 move,
+        TouchMode mode,
+        LayerAttribute layer,
+        TouchMoveParam rec
+    )
     {
         bool left = layer is LayerAttribute.cEyebrowL_Normal00 or LayerAttribute.cEyebrowL_Straight00;
         var hingePoint = left ? mHingedNode_EyebrowL : mHingedNode_EyebrowR;
@@ -62,7 +69,13 @@ public sealed partial class FacePullFaceModuleTobbin
     }
 
     /// <summary>Every point of the moustache turns fully about the pivot; its reach along the axis grows by its weight of the stretch.</summary>
-    public Vector2 calcBeardMiddleMoveVec(FaceSvgPointFace p, Vector2 g, Vector2 move, float influence, TouchMoveParam rec)
+    public Vector2 calcBeardMiddleMoveVec(
+        FaceSvgPointFace p,
+        Vector2 g,
+        Vector2 move,
+        float influence,
+        TouchMoveParam rec
+    )
     {
         var h = new Vector2(0f, cMoustachePivotY * mCurrentCommonScale);
         var d = g - h;

@@ -78,7 +78,15 @@ public sealed partial class FacePullFaceModuleTobbin : FacePullFaceModuleBase
         float deltaTime
     )
     {
-        base.PreCalc(spritePositionPre, spriteAngle, commonScale, faceScaleByScreenAutoRotate, isMultiTouch, isFlip, deltaTime);
+        base.PreCalc(
+            spritePositionPre,
+            spriteAngle,
+            commonScale,
+            faceScaleByScreenAutoRotate,
+            isMultiTouch,
+            isFlip,
+            deltaTime
+        );
         mIsEyebrowUp_Left = mIsEyebrowDown_Left = mIsEyebrowUp_Right = mIsEyebrowDown_Right = 0;
     }
 
@@ -142,7 +150,9 @@ public sealed partial class FacePullFaceModuleTobbin : FacePullFaceModuleBase
         {
             if (!isDoubleMoveParts)
                 return mCalcMoveInFirstMoveNodeByFrame_Common;
-            return isDoubleMove ? mCalcMoveInFirstMoveNodeByFrame_Double_DoubleMove : mCalcMoveInFirstMoveNodeByFrame_Double_NoDoubleMove;
+            return isDoubleMove
+                ? mCalcMoveInFirstMoveNodeByFrame_Double_DoubleMove
+                : mCalcMoveInFirstMoveNodeByFrame_Double_NoDoubleMove;
         }
         if (!isDoubleMoveParts)
             return mCalcMoveDefault_Common;

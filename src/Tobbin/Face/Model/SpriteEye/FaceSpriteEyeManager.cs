@@ -15,8 +15,10 @@ namespace Tobbin.Face.Model;
 [ContentType]
 public sealed partial class FaceSpriteEyeManager : PageOperator, PageOperator.IInitialize
 {
+    private const string cPageAddress = "scenes/face/SpriteEyePage.prefab";
+
     /// <summary>Where the page's layout lives.</summary>
-    public const string DefaultInitArg = "scenes/face/SpriteEyePage.prefab";
+    public static PageSectionBase.InitArg DefaultInitArg => new(cPageAddress);
 
     private const int cCorners = FacePartsPolygon.VertexCount;
     private const float cLidTravel = 0.9f; // share of the texture the lid slides while closing

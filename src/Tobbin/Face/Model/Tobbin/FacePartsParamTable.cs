@@ -32,7 +32,9 @@ public sealed class FacePartsParamTable : DataAssetBase<FacePartsParamTable>, IC
             if (string.IsNullOrEmpty(part.cPath))
                 throw new InvalidDataException($"cPartsParamArray: {name}: cPath is empty");
             if (!(part.cNodeMoveMax > 0f))
-                throw new InvalidDataException($"cPartsParamArray: {name}: cNodeMoveMax {part.cNodeMoveMax} must be above 0");
+                throw new InvalidDataException(
+                    $"cPartsParamArray: {name}: cNodeMoveMax {part.cNodeMoveMax} must be above 0"
+                );
         }
     }
 

@@ -22,7 +22,11 @@ public sealed partial class FaceSvgShapeFace
         if (mNodeManager_Cap != null)
             updatePolygonCollider_ByNodeManager(mNodeManager_Cap, mPolygonCollider2D_Cap, mCollisionSetting_Cap);
         if (mNodeManager_EyeL_Empty != null && mNodeManager_EyeR_Empty != null)
-            updatePolygonCollider_ByRect(mNodeManagerArray_Eye_Empty, mPolygonCollider2D_Eyes, mCollisionSetting_Eye_Empty);
+            updatePolygonCollider_ByRect(
+                mNodeManagerArray_Eye_Empty,
+                mPolygonCollider2D_Eyes,
+                mCollisionSetting_Eye_Empty
+            );
         if (mNodeManager_Glasses != null)
             updatePolygonCollider_ByRect(mNodeManager_Glasses, mPolygonCollider2D_Glasses, mCollisionSetting_Glasses);
         updatePolygonCollider_ByShapeExpand(mPolygonCollider2D_SnotBubble, mNodeManager_SnotBubble);
@@ -65,7 +69,10 @@ public sealed partial class FaceSvgShapeFace
                 : (mNodeManager_Beard_StrangeR01, PartsId.BeardStrangeR01),
             _ => left ? (mNodeManager_Beard_NormalL, PartsId.BeardL) : (mNodeManager_Beard_NormalR, PartsId.BeardR),
         };
-        var setting = (int)part < mPartsParamArray.Length ? mPartsParamArray[(int)part].cCollisionSetting : mCollisionSetting_BeardTight;
+        var setting =
+            (int)part < mPartsParamArray.Length
+                ? mPartsParamArray[(int)part].cCollisionSetting
+                : mCollisionSetting_BeardTight;
         updatePolygonCollider_ByNodeManager(node, polygon, setting);
         updatePolygonCollider_ByNodeManager(node, tight, mCollisionSetting_BeardTight);
     }
@@ -112,7 +119,9 @@ public sealed partial class FaceSvgShapeFace
 
     /// <summary>A shaking cap moves sideways as the face is turned.</summary>
     protected override Vector2 calcPosFinalOffsetLayerAttribute(L layer) =>
-        mIsEnableCapShake && isLayer_Cap(layer) ? Quorl.Vector2Ext.Rotate(new Vector2(mCapShakeVal, 0f), mSpriteRad) : Vector2.Zero;
+        mIsEnableCapShake && isLayer_Cap(layer)
+            ? Quorl.Vector2Ext.Rotate(new Vector2(mCapShakeVal, 0f), mSpriteRad)
+            : Vector2.Zero;
 
     /// <summary>Hit outlines that must follow the face while they are never drawn.</summary>
     protected override bool isUpdateInNotVisible(L layer) =>
@@ -133,7 +142,11 @@ public sealed partial class FaceSvgShapeFace
         || layer is L.cSnotBubble_Normal00 or L.cCapDummy
         || isLayer_Group_Mouth(layer)
         || isLayer_Group_Eye(layer)
-        || (layer >= L.cEyebrowR_Normal00 && layer <= L.cEyebrowL_Dubious01 && layer is not (L.cEyebrowR_Sad01 or L.cEyebrowL_Sad01))
+        || (
+            layer >= L.cEyebrowR_Normal00
+            && layer <= L.cEyebrowL_Dubious01
+            && layer is not (L.cEyebrowR_Sad01 or L.cEyebrowL_Sad01)
+        )
         || isLayer_Kuma(layer)
         || layer
             is L.cEyeR_EyeLayer

@@ -43,21 +43,59 @@ public sealed partial class FaceSvgShapeFace
             mMovableNodeManagerList.Add(node);
             mMovablePointList.Add(node);
         }
-        mBeardGrabbablePointL = searchGrabPoint(LayerAttribute.cBeard_NormalR00, LayerAttribute.cBeard_NormalL00, -1, costHighest);
-        mBeardGrabbablePointR = searchGrabPoint(LayerAttribute.cBeard_NormalR00, LayerAttribute.cBeard_NormalL00, 1, costHighest);
-        mBeardGrabbablePointStrange00L = searchGrabPoint(LayerAttribute.cBeard_StrangeR00, LayerAttribute.cBeard_StrangeL00, -1, costOutermost);
-        mBeardGrabbablePointStrange00R = searchGrabPoint(LayerAttribute.cBeard_StrangeR00, LayerAttribute.cBeard_StrangeL00, 1, costOutermost);
-        mBeardGrabbablePointStrange01L = searchGrabPoint(LayerAttribute.cBeard_StrangeR01, LayerAttribute.cBeard_StrangeL01, -1, costOutermost);
-        mBeardGrabbablePointStrange01R = searchGrabPoint(LayerAttribute.cBeard_StrangeR01, LayerAttribute.cBeard_StrangeL01, 1, costOutermost);
+        mBeardGrabbablePointL = searchGrabPoint(
+            LayerAttribute.cBeard_NormalR00,
+            LayerAttribute.cBeard_NormalL00,
+            -1,
+            costHighest
+        );
+        mBeardGrabbablePointR = searchGrabPoint(
+            LayerAttribute.cBeard_NormalR00,
+            LayerAttribute.cBeard_NormalL00,
+            1,
+            costHighest
+        );
+        mBeardGrabbablePointStrange00L = searchGrabPoint(
+            LayerAttribute.cBeard_StrangeR00,
+            LayerAttribute.cBeard_StrangeL00,
+            -1,
+            costOutermost
+        );
+        mBeardGrabbablePointStrange00R = searchGrabPoint(
+            LayerAttribute.cBeard_StrangeR00,
+            LayerAttribute.cBeard_StrangeL00,
+            1,
+            costOutermost
+        );
+        mBeardGrabbablePointStrange01L = searchGrabPoint(
+            LayerAttribute.cBeard_StrangeR01,
+            LayerAttribute.cBeard_StrangeL01,
+            -1,
+            costOutermost
+        );
+        mBeardGrabbablePointStrange01R = searchGrabPoint(
+            LayerAttribute.cBeard_StrangeR01,
+            LayerAttribute.cBeard_StrangeL01,
+            1,
+            costOutermost
+        );
         refuseBrowGrabOnHinge(PartsId.EyebrowL, -1);
         refuseBrowGrabOnHinge(PartsId.EyebrowR, 1);
     }
 
     private void refuseBrowGrabOnHinge(PartsId part, int side)
     {
-        if ((int)part >= mPartsParamArray.Length || mPartsParamArray[(int)part].mHingedNode is not FaceSvgPointFace hinge)
+        if (
+            (int)part >= mPartsParamArray.Length
+            || mPartsParamArray[(int)part].mHingedNode is not FaceSvgPointFace hinge
+        )
             return;
-        var grab = searchGrabPoint(LayerAttribute.cEyebrowR_Straight00, LayerAttribute.cEyebrowL_Straight00, side, costOutermost);
+        var grab = searchGrabPoint(
+            LayerAttribute.cEyebrowR_Straight00,
+            LayerAttribute.cEyebrowL_Straight00,
+            side,
+            costOutermost
+        );
         if (grab != null && Vector2.DistanceSquared(grab.mPosInit, hinge.mPosInit) < 1e-6f)
             throw new System.IO.InvalidDataException(
                 $"part {part}: the brow's grab point {grab.mPosInit} lies on its hinge cHingedPos {mPartsParamArray[(int)part].cHingedPos}"
@@ -114,13 +152,20 @@ public sealed partial class FaceSvgShapeFace
         markModesInUse(faceTouches);
         touch.mNearNodes = mMovablePointList;
         var forced = resolveForcedBeard(forceTouchParts);
-        var found = forced is TouchMode.None or TouchMode.TobbinFace ? findTouchedPart(touch, ignoreParts) : calcTouchPartsIdFromTouchMode(forced);
+        var found = forced is TouchMode.None or TouchMode.TobbinFace
+            ? findTouchedPart(touch, ignoreParts)
+            : calcTouchPartsIdFromTouchMode(forced);
         bool isPart = found < PartsId.cNum;
         var mode = isPart ? forced : TouchMode.None;
-        var part = isTouchAsFace ? PartsId.Face : isPart ? found : PartsId.None;
+        var part =
+            isTouchAsFace ? PartsId.Face
+            : isPart ? found
+            : PartsId.None;
         setMoveMaximum(touch, part);
         findNearestPoint(touch, part, faceTouches);
-        touch.mMode = mode is TouchMode.None or TouchMode.TobbinFace ? calcTouchMode(touch, part, faceTouches.Count > 0) : mode;
+        touch.mMode = mode is TouchMode.None or TouchMode.TobbinFace
+            ? calcTouchMode(touch, part, faceTouches.Count > 0)
+            : mode;
         regrabNode(touch, part);
         if (!(forced is TouchMode.None or TouchMode.TobbinFace) || isRecursive)
         {
@@ -156,18 +201,29 @@ public sealed partial class FaceSvgShapeFace
     }
 
     private bool isHeldElsewhere(TouchMode mode) =>
-        mode is not (TouchMode.None or TouchMode.TobbinCap or TouchMode.TobbinFace or TouchMode.TobbinEyes
-            or TouchMode.TobbinHairTips_Left or TouchMode.TobbinHairTips_Right)
+        mode
+            is not (
+                TouchMode.None
+                or TouchMode.TobbinCap
+                or TouchMode.TobbinFace
+                or TouchMode.TobbinEyes
+                or TouchMode.TobbinHairTips_Left
+                or TouchMode.TobbinHairTips_Right
+            )
         && (int)mode < cUsedModeCount
         && mModeInUse[(int)mode];
 
     private TouchMode resolveForcedBeard(TouchMode forced) =>
         forced switch
         {
-            TouchMode.TobbinBeardStrange_Left when mBeardTypeL == BeardType.cStrange01 => TouchMode.TobbinBeardStrange01_Left,
-            TouchMode.TobbinBeardStrange01_Left when mBeardTypeL == BeardType.cStrange00 => TouchMode.TobbinBeardStrange_Left,
-            TouchMode.TobbinBeardStrange_Right when mBeardTypeR == BeardType.cStrange01 => TouchMode.TobbinBeardStrange01_Right,
-            TouchMode.TobbinBeardStrange01_Right when mBeardTypeR == BeardType.cStrange00 => TouchMode.TobbinBeardStrange_Right,
+            TouchMode.TobbinBeardStrange_Left when mBeardTypeL == BeardType.cStrange01 =>
+                TouchMode.TobbinBeardStrange01_Left,
+            TouchMode.TobbinBeardStrange01_Left when mBeardTypeL == BeardType.cStrange00 =>
+                TouchMode.TobbinBeardStrange_Left,
+            TouchMode.TobbinBeardStrange_Right when mBeardTypeR == BeardType.cStrange01 =>
+                TouchMode.TobbinBeardStrange01_Right,
+            TouchMode.TobbinBeardStrange01_Right when mBeardTypeR == BeardType.cStrange00 =>
+                TouchMode.TobbinBeardStrange_Right,
             _ => forced,
         };
 
@@ -231,7 +287,11 @@ public sealed partial class FaceSvgShapeFace
             case PartsId.Nose:
                 return TouchMode.TobbinNose;
             case PartsId.BeardL or PartsId.BeardR:
-                if (mCurrentCommonScale < cSmallFaceScale || mBeardTypeL != BeardType.cNormal00 || mBeardTypeR != BeardType.cNormal00)
+                if (
+                    mCurrentCommonScale < cSmallFaceScale
+                    || mBeardTypeL != BeardType.cNormal00
+                    || mBeardTypeR != BeardType.cNormal00
+                )
                     return x >= 0f ? TouchMode.TobbinBeard_Right : TouchMode.TobbinBeard_Left;
                 if (x < -cBeardMiddleHalfWidth)
                     return TouchMode.TobbinBeard_Left;
@@ -239,9 +299,19 @@ public sealed partial class FaceSvgShapeFace
                     return TouchMode.TobbinBeard_Right;
                 return isMultiTouch ? TouchMode.TobbinBeard_MiddleAlt : TouchMode.TobbinBeard_Middle;
             case PartsId.BeardStrangeL or PartsId.BeardStrangeR:
-                return oddBeardMode(BeardType.cStrange00, x, TouchMode.TobbinBeardStrange_Left, TouchMode.TobbinBeardStrange_Right);
+                return oddBeardMode(
+                    BeardType.cStrange00,
+                    x,
+                    TouchMode.TobbinBeardStrange_Left,
+                    TouchMode.TobbinBeardStrange_Right
+                );
             case PartsId.BeardStrangeL01 or PartsId.BeardStrangeR01:
-                return oddBeardMode(BeardType.cStrange01, x, TouchMode.TobbinBeardStrange01_Left, TouchMode.TobbinBeardStrange01_Right);
+                return oddBeardMode(
+                    BeardType.cStrange01,
+                    x,
+                    TouchMode.TobbinBeardStrange01_Left,
+                    TouchMode.TobbinBeardStrange01_Right
+                );
             case PartsId.EarL:
                 return TouchMode.TobbinEar_Left;
             case PartsId.EarR:
@@ -291,23 +361,59 @@ public sealed partial class FaceSvgShapeFace
                     regrab(touch, LayerAttribute.cBeard_NormalR00, LayerAttribute.cBeard_NormalL00, 1, costHighest);
                 return;
             case PartsId.BeardStrangeL or PartsId.BeardStrangeR:
-                regrabSides(touch, LayerAttribute.cBeard_StrangeR00, LayerAttribute.cBeard_StrangeL00, TouchMode.TobbinBeardStrange_Left, TouchMode.TobbinBeardStrange_Right);
+                regrabSides(
+                    touch,
+                    LayerAttribute.cBeard_StrangeR00,
+                    LayerAttribute.cBeard_StrangeL00,
+                    TouchMode.TobbinBeardStrange_Left,
+                    TouchMode.TobbinBeardStrange_Right
+                );
                 return;
             case PartsId.BeardStrangeL01 or PartsId.BeardStrangeR01:
-                regrabSides(touch, LayerAttribute.cBeard_StrangeR01, LayerAttribute.cBeard_StrangeL01, TouchMode.TobbinBeardStrange01_Left, TouchMode.TobbinBeardStrange01_Right);
+                regrabSides(
+                    touch,
+                    LayerAttribute.cBeard_StrangeR01,
+                    LayerAttribute.cBeard_StrangeL01,
+                    TouchMode.TobbinBeardStrange01_Left,
+                    TouchMode.TobbinBeardStrange01_Right
+                );
                 return;
             case PartsId.EarL or PartsId.EarR:
-                regrabSides(touch, LayerAttribute.cEarR_Normal00, LayerAttribute.cEarL_Normal00, TouchMode.TobbinEar_Left, TouchMode.TobbinEar_Right);
+                regrabSides(
+                    touch,
+                    LayerAttribute.cEarR_Normal00,
+                    LayerAttribute.cEarL_Normal00,
+                    TouchMode.TobbinEar_Left,
+                    TouchMode.TobbinEar_Right
+                );
                 return;
             case PartsId.EyebrowL or PartsId.EyebrowR:
-                regrabSides(touch, LayerAttribute.cEyebrowR_Straight00, LayerAttribute.cEyebrowL_Straight00, TouchMode.TobbinEyebrow_Left, TouchMode.TobbinEyebrow_Right);
+                regrabSides(
+                    touch,
+                    LayerAttribute.cEyebrowR_Straight00,
+                    LayerAttribute.cEyebrowL_Straight00,
+                    TouchMode.TobbinEyebrow_Left,
+                    TouchMode.TobbinEyebrow_Right
+                );
                 return;
             case PartsId.Mouth:
                 // The corner: outermost, near the line the corners sit on.
                 if (mode == TouchMode.TobbinMouth_Right)
-                    regrab(touch, LayerAttribute.cMouth_i01, LayerAttribute.cMouth_i01, 1, (p, _) => System.MathF.Abs(p.Y - cMouthLine * s) - p.X);
+                    regrab(
+                        touch,
+                        LayerAttribute.cMouth_i01,
+                        LayerAttribute.cMouth_i01,
+                        1,
+                        (p, _) => System.MathF.Abs(p.Y - cMouthLine * s) - p.X
+                    );
                 else if (mode == TouchMode.TobbinMouth_Left)
-                    regrab(touch, LayerAttribute.cMouth_i01, LayerAttribute.cMouth_i01, -1, (p, _) => p.X + System.MathF.Abs(p.Y - cMouthLine * s));
+                    regrab(
+                        touch,
+                        LayerAttribute.cMouth_i01,
+                        LayerAttribute.cMouth_i01,
+                        -1,
+                        (p, _) => p.X + System.MathF.Abs(p.Y - cMouthLine * s)
+                    );
                 return;
             case PartsId.Face:
                 if (!mIsCapWearing && touch.mIsHairbrushTouch)
@@ -321,7 +427,13 @@ public sealed partial class FaceSvgShapeFace
         }
     }
 
-    private void regrabSides(TouchInfo touch, LayerAttribute right, LayerAttribute left, TouchMode leftMode, TouchMode rightMode)
+    private void regrabSides(
+        TouchInfo touch,
+        LayerAttribute right,
+        LayerAttribute left,
+        TouchMode leftMode,
+        TouchMode rightMode
+    )
     {
         if (touch.mMode == rightMode)
             regrab(touch, right, left, 1, costOutermost);
@@ -340,7 +452,8 @@ public sealed partial class FaceSvgShapeFace
     public static PartsId calcTouchPartsIdFromTouchMode(TouchMode mode) =>
         mode switch
         {
-            TouchMode.TobbinBeard_Left or TouchMode.TobbinBeard_Middle or TouchMode.TobbinBeard_MiddleAlt => PartsId.BeardL,
+            TouchMode.TobbinBeard_Left or TouchMode.TobbinBeard_Middle or TouchMode.TobbinBeard_MiddleAlt =>
+                PartsId.BeardL,
             TouchMode.TobbinBeard_Right => PartsId.BeardR,
             TouchMode.TobbinBeardStrange_Left => PartsId.BeardStrangeL,
             TouchMode.TobbinBeardStrange_Right => PartsId.BeardStrangeR,
@@ -352,8 +465,11 @@ public sealed partial class FaceSvgShapeFace
             TouchMode.TobbinEyebrow_Left => PartsId.EyebrowL,
             TouchMode.TobbinEyebrow_Right => PartsId.EyebrowR,
             TouchMode.TobbinMouth_Left or TouchMode.TobbinMouth_Right => PartsId.Mouth,
-            TouchMode.TobbinCap or TouchMode.TobbinFace or TouchMode.TobbinEyes or TouchMode.TobbinHairTips_Left
-                or TouchMode.TobbinHairTips_Right => PartsId.Face,
+            TouchMode.TobbinCap
+            or TouchMode.TobbinFace
+            or TouchMode.TobbinEyes
+            or TouchMode.TobbinHairTips_Left
+            or TouchMode.TobbinHairTips_Right => PartsId.Face,
             _ => PartsId.None,
         };
 
@@ -390,10 +506,15 @@ public sealed partial class FaceSvgShapeFace
     public void CalcGuard(TouchInfo touch)
     {
         var part = calcTouchPartsIdFromTouchMode(touch.mMode);
-        PartsParam? parameters = part != PartsId.None && (int)part < mPartsParamArray.Length ? mPartsParamArray[(int)part] : null;
+        PartsParam? parameters =
+            part != PartsId.None && (int)part < mPartsParamArray.Length ? mPartsParamArray[(int)part] : null;
         bool scriptedBeard = touch.mIsVirtual && part is >= PartsId.BeardL and <= PartsId.BeardStrangeR01;
-        if (parameters == null || parameters.mGuardNodeDict.Count == 0 || scriptedBeard
-            || !parameters.mGuardNodeDict.TryGetValue(touch.mMode, out var guard))
+        if (
+            parameters == null
+            || parameters.mGuardNodeDict.Count == 0
+            || scriptedBeard
+            || !parameters.mGuardNodeDict.TryGetValue(touch.mMode, out var guard)
+        )
         {
             touch.mGuardPoint = null;
             touch.mGuardDirList = new List<Vector2>();
@@ -404,7 +525,9 @@ public sealed partial class FaceSvgShapeFace
             return;
         }
         touch.mGuardPoint = (FaceSvgPointFace)guard;
-        touch.mGuardDirList = parameters.mGuardDirListDict.TryGetValue(touch.mMode, out var dirs) ? dirs : new List<Vector2>();
+        touch.mGuardDirList = parameters.mGuardDirListDict.TryGetValue(touch.mMode, out var dirs)
+            ? dirs
+            : new List<Vector2>();
         touch.mIsEnableGuard = true;
         touch.mIsGuardFixed = parameters.mIsGuardFixed;
         touch.mIsGuardLocal = parameters.mIsGuardLocal;
@@ -414,8 +537,11 @@ public sealed partial class FaceSvgShapeFace
     /// <summary>Where sharing measures a touch from: the nose's hinge for the nose, else the grabbed point at rest.</summary>
     protected override Vector2 getNearestNodePosInit(TouchInfo touch)
     {
-        if (touch.mMode == TouchMode.TobbinNose && mPartsParamArray.Length > 0
-            && mPartsParamArray[(int)PartsId.Nose].mHingedNode is FaceSvgPointFace hinge)
+        if (
+            touch.mMode == TouchMode.TobbinNose
+            && mPartsParamArray.Length > 0
+            && mPartsParamArray[(int)PartsId.Nose].mHingedNode is FaceSvgPointFace hinge
+        )
             return hinge.mPosInit;
         return touch.mNearestNode?.mPosInit ?? Vector2.Zero;
     }
@@ -423,7 +549,9 @@ public sealed partial class FaceSvgShapeFace
     /// <summary>The nearest shown movable point, by current position; a forced mode then takes its part's grab point.</summary>
     public FaceSvgPointFace? findNearestNode(Vector2 position, TouchMode forceTouchParts)
     {
-        var part = forceTouchParts is TouchMode.None or TouchMode.TobbinFace ? PartsId.None : calcTouchPartsIdFromTouchMode(forceTouchParts);
+        var part = forceTouchParts is TouchMode.None or TouchMode.TobbinFace
+            ? PartsId.None
+            : calcTouchPartsIdFromTouchMode(forceTouchParts);
         FaceSvgPointFace? nearest = null;
         float best = float.MaxValue;
         foreach (var node in mMovablePointList)

@@ -21,9 +21,10 @@ public sealed partial class FaceSvgShapeFace
         mInfluenceTouch = touch;
         mInfluenceCalculator = mTouchModeManager.GetCalculatorFromMode(touch.mMode);
         mInfluenceTouchPart = calcTouchPartsIdFromTouchMode(touch.mMode);
-        mInfluenceTouchedParams = mInfluenceTouchPart != PartsId.None && (int)mInfluenceTouchPart < mPartsParamArray.Length
-            ? mPartsParamArray[(int)mInfluenceTouchPart]
-            : null;
+        mInfluenceTouchedParams =
+            mInfluenceTouchPart != PartsId.None && (int)mInfluenceTouchPart < mPartsParamArray.Length
+                ? mPartsParamArray[(int)mInfluenceTouchPart]
+                : null;
         ForParallel(0, mMovableNodeManagerList.Count, mInfluenceBody);
     }
 
@@ -37,8 +38,8 @@ public sealed partial class FaceSvgShapeFace
                 layerPart = (PartsId)id;
                 break;
             }
-        var points = node.Points;
-        for (int i = 0; i < points.Count; i++)
+        var points = node.PointArray;
+        for (int i = 0; i < points.Length; i++)
             calcRawInfluence(points[i], mInfluenceTouch, layerPart, node.LayerAttribute, mInfluenceCalculator);
     }
 
@@ -71,10 +72,18 @@ public sealed partial class FaceSvgShapeFace
         float toHingedLen = Vector2.Distance(hinge, point.mPosInit);
         float t = calculator.CalcInfluenceRatioIdling(args, range, hinge, toTouchLen, toHingedLen);
         float c = calculator.CalcInfluenceRatio(args, range, hinge, toTouchLen, toHingedLen);
+        // The calculators' falloffs run below 0 beyond their reach, where the ease would climb again: a point
+        // farther than the reach would follow more than one near it. Beyond the reach means no share.
+        t = Math.Clamp(t, 0f, 1f);
+        c = Math.Clamp(c, 0f, 1f);
         var record = point.mInfluenceParamsArray[touch.mFingerId];
         record.mIdlingRange = idlingRange;
         record.mInfluenceRatioRaw = Math.Clamp(FaceUtil.EaseInOut(c), cInfluenceFloor, 1f);
-        record.mInfluenceRatioIdlingRaw = Math.Clamp(lower + (upper - lower) * t * t * (3f - 2f * t), cInfluenceFloor, 1f);
+        record.mInfluenceRatioIdlingRaw = Math.Clamp(
+            lower + (upper - lower) * t * t * (3f - 2f * t),
+            cInfluenceFloor,
+            1f
+        );
         record.mSharpnessRatio = sharpness;
     }
 }

@@ -37,7 +37,8 @@ public sealed partial class FaceSvgShapeFace
 
     /// <summary>Cross eyes and the large lids are never shown and never move.</summary>
     public override bool isLayer_Unused(L layer) =>
-        layer is L.cEyeR_Cross00 or L.cEyeL_Cross00 || (layer >= L.cEyelidR_Large00 && layer <= L.cEyelidL_Large01_Open50);
+        layer is L.cEyeR_Cross00 or L.cEyeL_Cross00
+        || (layer >= L.cEyelidR_Large00 && layer <= L.cEyelidL_Large01_Open50);
 
     public static bool isLayer_Group_Face(L l) => l is L.cFace00 or L.cFace00Dummy or L.cFace01;
 
@@ -51,17 +52,33 @@ public sealed partial class FaceSvgShapeFace
 
     public static bool isLayer_Group_Beard(L l) => l >= L.cBeard_StrangeR01 && l <= L.cBeard_NormalL00;
 
-    public static bool isLayer_Group_BeardL(L l) => l is L.cBeard_StrangeL01 or L.cBeard_StrangeL00 or L.cBeard_NormalL00;
+    public static bool isLayer_Group_BeardL(L l) =>
+        l is L.cBeard_StrangeL01 or L.cBeard_StrangeL00 or L.cBeard_NormalL00;
 
-    public static bool isLayer_Group_BeardR(L l) => l is L.cBeard_StrangeR01 or L.cBeard_StrangeR00 or L.cBeard_NormalR00;
+    public static bool isLayer_Group_BeardR(L l) =>
+        l is L.cBeard_StrangeR01 or L.cBeard_StrangeR00 or L.cBeard_NormalR00;
 
     public static bool isLayer_Group_EyeL(L l) =>
-        l is L.cEyeL_Normal00 or L.cEyeL_Surprise02 or L.cEyeL_Surprise01 or L.cEyeL_Surprise00 or L.cEyeL_Spiral00
-            or L.cEyeL_Cross00 or L.cEyeL_Laugh00 or L.cEyeL_Unique00;
+        l
+            is L.cEyeL_Normal00
+                or L.cEyeL_Surprise02
+                or L.cEyeL_Surprise01
+                or L.cEyeL_Surprise00
+                or L.cEyeL_Spiral00
+                or L.cEyeL_Cross00
+                or L.cEyeL_Laugh00
+                or L.cEyeL_Unique00;
 
     public static bool isLayer_Group_EyeR(L l) =>
-        l is L.cEyeR_Normal00 or L.cEyeR_Surprise02 or L.cEyeR_Surprise01 or L.cEyeR_Surprise00 or L.cEyeR_Spiral00
-            or L.cEyeR_Cross00 or L.cEyeR_Laugh00 or L.cEyeR_Unique00;
+        l
+            is L.cEyeR_Normal00
+                or L.cEyeR_Surprise02
+                or L.cEyeR_Surprise01
+                or L.cEyeR_Surprise00
+                or L.cEyeR_Spiral00
+                or L.cEyeR_Cross00
+                or L.cEyeR_Laugh00
+                or L.cEyeR_Unique00;
 
     public static bool isLayer_Group_Eye(L l) => isLayer_Group_EyeL(l) || isLayer_Group_EyeR(l);
 
@@ -93,12 +110,24 @@ public sealed partial class FaceSvgShapeFace
         l >= L.cEyebrowR_Normal00 && l <= L.cEyebrowL_Dubious01 && l is not (L.cEyebrowR_Sad01 or L.cEyebrowL_Sad01);
 
     public static bool isLayer_Group_EyebrowL(L l) =>
-        l is L.cEyebrowL_Normal00 or L.cEyebrowL_Normal01 or L.cEyebrowL_Sad00 or L.cEyebrowL_Angry00
-            or L.cEyebrowL_Straight00 or L.cEyebrowL_Dubious00 or L.cEyebrowL_Dubious01;
+        l
+            is L.cEyebrowL_Normal00
+                or L.cEyebrowL_Normal01
+                or L.cEyebrowL_Sad00
+                or L.cEyebrowL_Angry00
+                or L.cEyebrowL_Straight00
+                or L.cEyebrowL_Dubious00
+                or L.cEyebrowL_Dubious01;
 
     public static bool isLayer_Group_EyebrowR(L l) =>
-        l is L.cEyebrowR_Normal00 or L.cEyebrowR_Normal01 or L.cEyebrowR_Sad00 or L.cEyebrowR_Angry00
-            or L.cEyebrowR_Straight00 or L.cEyebrowR_Dubious00 or L.cEyebrowR_Dubious01;
+        l
+            is L.cEyebrowR_Normal00
+                or L.cEyebrowR_Normal01
+                or L.cEyebrowR_Sad00
+                or L.cEyebrowR_Angry00
+                or L.cEyebrowR_Straight00
+                or L.cEyebrowR_Dubious00
+                or L.cEyebrowR_Dubious01;
 
     public static bool isLayer_KumaL(L l) => l == L.cKumaL00;
 
@@ -122,8 +151,13 @@ public sealed partial class FaceSvgShapeFace
 
     public static bool isLayer_Group_Mouth(L l) =>
         (l >= L.cMouth_Wave00 && l <= L.cMouth_o00)
-        || l is L.cMouth_a00 or L.cMouth_Grin00 or L.cMouth_Normal00 or L.cMouth_Normal01 or L.cMouth_Laugh03
-            or L.cMouth_Grin01;
+        || l
+            is L.cMouth_a00
+                or L.cMouth_Grin00
+                or L.cMouth_Normal00
+                or L.cMouth_Normal01
+                or L.cMouth_Laugh03
+                or L.cMouth_Grin01;
 
     /// <summary>Whether a part of the parts table is drawn by a node of the same layer as <paramref name="node"/>.</summary>
     public bool isLayer_Parts_Any(FaceSvgNodeFace node)

@@ -39,7 +39,8 @@ public sealed partial class FaceSvgShapeFace
         mShownLidR = mEyelidAppearanceR;
         mShownBrowL = mEyebrowTypeL;
         mShownBrowR = mEyebrowTypeR;
-        var mouth = mForceMouthType != MouthType.cNum ? mForceMouthType
+        var mouth =
+            mForceMouthType != MouthType.cNum ? mForceMouthType
             : mIsSpeaking ? mSpeakingMouthType
             : mMouthType;
         if (mIsFlipFaceParts)
@@ -70,7 +71,13 @@ public sealed partial class FaceSvgShapeFace
         SetTongueUVOffset(mCurrentUVOffsetSpriteTongue);
     }
 
-    private void driveSpriteEye(EyeType eye, EyeCoverType cover, EyelidAppearance lid, System.Numerics.Vector2 offset, bool isLeft)
+    private void driveSpriteEye(
+        EyeType eye,
+        EyeCoverType cover,
+        EyelidAppearance lid,
+        System.Numerics.Vector2 offset,
+        bool isLeft
+    )
     {
         int coverTexture = cover switch
         {
@@ -98,7 +105,8 @@ public sealed partial class FaceSvgShapeFace
                 coverTexture = CoverTextureLaugh;
                 break;
         }
-        bool largeLid = lid
+        bool largeLid =
+            lid
             is EyelidAppearance.cLargeClose
                 or EyelidAppearance.cLargeClose01
                 or EyelidAppearance.cLargeClose01_Open50
@@ -169,12 +177,20 @@ public sealed partial class FaceSvgShapeFace
     {
         bool left = isLayer_EyelidL(layer);
         var eye = left ? mShownEyeL : mShownEyeR;
-        if (eye is EyeType.cEye_Surprise00 or EyeType.cEye_Surprise01 or EyeType.cEye_Surprise02 or EyeType.cEye_Spiral00)
+        if (
+            eye
+            is EyeType.cEye_Surprise00
+                or EyeType.cEye_Surprise01
+                or EyeType.cEye_Surprise02
+                or EyeType.cEye_Spiral00
+        )
             return true;
         var appearance = left ? mShownLidL : mShownLidR;
         L? shown = appearance switch
         {
-            EyelidAppearance.cOpen75 or EyelidAppearance.cLargeClose01_Open75 => left ? L.cEyelidL_Open75 : L.cEyelidR_Open75,
+            EyelidAppearance.cOpen75 or EyelidAppearance.cLargeClose01_Open75 => left
+                ? L.cEyelidL_Open75
+                : L.cEyelidR_Open75,
             EyelidAppearance.cOpen50 => left ? L.cEyelidL_Open50 : L.cEyelidR_Open50,
             EyelidAppearance.cOpen25 => left ? L.cEyelidL_Open25 : L.cEyelidR_Open25,
             EyelidAppearance.cClose => left ? L.cEyelidL_Normal00 : L.cEyelidR_Normal00,

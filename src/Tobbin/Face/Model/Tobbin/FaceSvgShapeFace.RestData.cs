@@ -30,9 +30,11 @@ public sealed partial class FaceSvgShapeFace
                 point.mOffsetFromCenterInit = point.mPos - node.mCenterPosInit;
         }
         if (mNodeManager_EyeL != null && mNodeManager_EyeBallL != null)
-            mEyeOffsetFromEyeBallCenterInit_L = mPreEyeDiff_L = mNodeManager_EyeL.mCenterPos - mNodeManager_EyeBallL.mCenterPos;
+            mEyeOffsetFromEyeBallCenterInit_L = mPreEyeDiff_L =
+                mNodeManager_EyeL.mCenterPos - mNodeManager_EyeBallL.mCenterPos;
         if (mNodeManager_EyeR != null && mNodeManager_EyeBallR != null)
-            mEyeOffsetFromEyeBallCenterInit_R = mPreEyeDiff_R = mNodeManager_EyeR.mCenterPos - mNodeManager_EyeBallR.mCenterPos;
+            mEyeOffsetFromEyeBallCenterInit_R = mPreEyeDiff_R =
+                mNodeManager_EyeR.mCenterPos - mNodeManager_EyeBallR.mCenterPos;
         var eyeL = mIsUseSpriteEye ? mNodeManager_EyeL_Empty : mNodeManager_EyeBallL;
         var eyeR = mIsUseSpriteEye ? mNodeManager_EyeR_Empty : mNodeManager_EyeBallR;
         if (eyeL != null)
@@ -62,17 +64,17 @@ public sealed partial class FaceSvgShapeFace
             bottom = null,
             top = null;
         foreach (var loop in node.PerimeterPoints)
-            foreach (var p in loop)
-            {
-                if (left == null || p.mPos.X < left.mPos.X)
-                    left = p;
-                if (right == null || p.mPos.X > right.mPos.X)
-                    right = p;
-                if (bottom == null || p.mPos.Y < bottom.mPos.Y)
-                    bottom = p;
-                if (top == null || p.mPos.Y > top.mPos.Y)
-                    top = p;
-            }
+        foreach (var p in loop)
+        {
+            if (left == null || p.mPos.X < left.mPos.X)
+                left = p;
+            if (right == null || p.mPos.X > right.mPos.X)
+                right = p;
+            if (bottom == null || p.mPos.Y < bottom.mPos.Y)
+                bottom = p;
+            if (top == null || p.mPos.Y > top.mPos.Y)
+                top = p;
+        }
         height = width = 0f;
         if (left == null || right == null || bottom == null || top == null)
             return;
@@ -87,7 +89,10 @@ public sealed partial class FaceSvgShapeFace
         height = vertical.Length();
         float vv = vertical.LengthSquared();
         float along = Vector2.Dot(vertical, horizontal);
-        width = vv > 0f ? System.MathF.Sqrt(System.MathF.Max(0f, horizontal.LengthSquared() - along * along / vv)) : horizontal.Length();
+        width =
+            vv > 0f
+                ? System.MathF.Sqrt(System.MathF.Max(0f, horizontal.LengthSquared() - along * along / vv))
+                : horizontal.Length();
     }
 
     private static Vector2 unit(Vector2 v)

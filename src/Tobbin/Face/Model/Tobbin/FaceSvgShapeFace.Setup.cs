@@ -76,7 +76,9 @@ public sealed partial class FaceSvgShapeFace
             if (GetLayerNodes(layer).Count == 0)
                 throw new InvalidDataException($"the face drawing has no {NodeIdOf(layer)} layer");
         if (GetLayerNodes(LayerAttribute.cSnotBubble_Normal00)[0].Points.Count == 0)
-            throw new InvalidDataException($"the face drawing's {NodeIdOf(LayerAttribute.cSnotBubble_Normal00)} has no points");
+            throw new InvalidDataException(
+                $"the face drawing's {NodeIdOf(LayerAttribute.cSnotBubble_Normal00)} has no points"
+            );
     }
 
     private void createHitPolygons()
@@ -190,9 +192,11 @@ public sealed partial class FaceSvgShapeFace
             mPartsInfoArray[i] = new PartsInfo
             {
                 mPartsParam = parameters,
-                mNodeManager = FindNode(parameters.cPath)
+                mNodeManager =
+                    FindNode(parameters.cPath)
                     ?? throw new InvalidDataException($"part {name}: cPath '{parameters.cPath}' names no drawn node"),
-                mCollisionNodeManager = FindNode(parameters.cCollisionSetting.Path)
+                mCollisionNodeManager =
+                    FindNode(parameters.cCollisionSetting.Path)
                     ?? throw new InvalidDataException(
                         $"part {name}: cCollisionSetting.Path '{parameters.cCollisionSetting.Path}' names no drawn node"
                     ),
@@ -253,11 +257,17 @@ public sealed partial class FaceSvgShapeFace
         mode switch
         {
             TouchMode.TobbinBeard_Left => (new(-100f, 0f), [new(-3f, -1f), new(-3f, 1f)], false),
-            TouchMode.TobbinBeardStrange_Left or TouchMode.TobbinBeardStrange01_Left =>
-                (new(-300f, 0f), [new(-3f, -1f), new(-3f, 1f)], false),
+            TouchMode.TobbinBeardStrange_Left or TouchMode.TobbinBeardStrange01_Left => (
+                new(-300f, 0f),
+                [new(-3f, -1f), new(-3f, 1f)],
+                false
+            ),
             TouchMode.TobbinBeard_Right => (new(100f, 0f), [new(3f, 1f), new(3f, -1f)], false),
-            TouchMode.TobbinBeardStrange_Right or TouchMode.TobbinBeardStrange01_Right =>
-                (new(300f, 0f), [new(3f, 1f), new(3f, -1f)], false),
+            TouchMode.TobbinBeardStrange_Right or TouchMode.TobbinBeardStrange01_Right => (
+                new(300f, 0f),
+                [new(3f, 1f), new(3f, -1f)],
+                false
+            ),
             TouchMode.TobbinBeard_Middle or TouchMode.TobbinBeard_MiddleAlt => (new(0f, -100f), [new(0f, -1f)], false),
             TouchMode.TobbinEar_Left => (Vector2.Zero, [new(-1f, -0.1f)], false),
             TouchMode.TobbinEar_Right => (Vector2.Zero, [new(1f, -0.1f)], false),
@@ -283,7 +293,8 @@ public sealed partial class FaceSvgShapeFace
         mFaceOriginNode = face.AddDummyPoint(Vector2.Zero);
         mSnotBubble_CenterNode = face.AddDummyPoint(meanRestPosition(mNodeManager_SnotBubble!)); // refused above when missing
         cRegrabNoseNode = GetLayerNodes(LayerAttribute.cNoseNormal00)[0].AddDummyPoint(new Vector2(0f, -110f));
-        cRegrabBeardMiddleNode = GetLayerNodes(LayerAttribute.cBeard_NormalL00)[0].AddDummyPoint(new Vector2(0f, -230f));
+        cRegrabBeardMiddleNode = GetLayerNodes(LayerAttribute.cBeard_NormalL00)[0]
+            .AddDummyPoint(new Vector2(0f, -230f));
         mGlassesCenterNode = GetLayerNodes(LayerAttribute.cGlass_Normal00)[0].AddDummyPoint(Vector2.Zero);
         var hair = GetLayerNodes(LayerAttribute.cHair01)[0];
         mHairGrabbablePointL = hair.AddDummyPoint(new Vector2(-280f, 300f));

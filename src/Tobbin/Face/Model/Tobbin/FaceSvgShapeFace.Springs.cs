@@ -46,7 +46,13 @@ public sealed partial class FaceSvgShapeFace
     /// <param name="isSpringDumpLarge">Use the large dampings.</param>
     /// <param name="isTouchNode">A finger is on the face: released parts get no extra damping.</param>
     /// <param name="fixMove">Every point snaps to its target.</param>
-    public void MoveNodeToPosInit(bool isSpringDumpLarge, bool isFirstCalc, bool isSecondCalc, bool isTouchNode, bool fixMove)
+    public void MoveNodeToPosInit(
+        bool isSpringDumpLarge,
+        bool isFirstCalc,
+        bool isSecondCalc,
+        bool isTouchNode,
+        bool fixMove
+    )
     {
         mCenterPos_EyeL = mCenterPos_EyeR = Vector2.Zero;
         if (mNodeExtents.Length != Nodes.Count)
@@ -75,19 +81,21 @@ public sealed partial class FaceSvgShapeFace
             return;
         bool snap = mDeltaTime > cStallSeconds || mSpring_fixMove;
         var (k, d) = snap ? (0f, 0f) : springPreset(layer);
-        var points = node.Points;
+        var points = node.PointArray;
         bool measure = node.IsVisible && !isUnmeasuredLayer(layer);
         var sum = Vector2.Zero;
-        for (int i = 0; i < points.Count; i++)
+        for (int i = 0; i < points.Length; i++)
         {
             var point = points[i];
             if (measure)
                 extents.Add(mSpring_isSecondCalc ? point.mPosInit : point.mPos, point, layer);
-            moveNodeToPosInitImpl(point, k, d, mDeltaTime, snap);
+            // A point resting on its target would step to where it is: skip it.
+            if (point.mPos != point.mPosTarget || point.mSpringVel != Vector2.Zero)
+                moveNodeToPosInitImpl(point, k, d, mDeltaTime, snap);
             sum += point.mPos;
         }
-        if (points.Count > 0)
-            node.mCenterPos = sum / points.Count;
+        if (points.Length > 0)
+            node.mCenterPos = sum / points.Length;
     }
 
     /// <summary>The tongue, the odd moustaches and the bubble move but do not count toward the face's size.</summary>
@@ -178,21 +186,21 @@ public sealed partial class FaceSvgShapeFace
     private static Vector2 meanPosition(FaceSvgNodeFace node)
     {
         var sum = Vector2.Zero;
-        var points = node.Points;
-        for (int i = 0; i < points.Count; i++)
+        var points = node.PointArray;
+        for (int i = 0; i < points.Length; i++)
             sum += points[i].mPos;
-        return points.Count > 0 ? sum / points.Count : Vector2.Zero;
+        return points.Length > 0 ? sum / points.Length : Vector2.Zero;
     }
 
     /// <summary>Puts the face back at rest (where the drawing has it); velocities keep their values.</summary>
     public void InitializeNodePos()
     {
         foreach (var node in Nodes)
-            foreach (var point in node.Points)
-            {
-                point.mPosInit = point.mPos = point.mPosTarget = point.PosOrig;
-                point.mIsInhalingComplete = false;
-            }
+        foreach (var point in node.Points)
+        {
+            point.mPosInit = point.mPos = point.mPosTarget = point.PosOrig;
+            point.mIsInhalingComplete = false;
+        }
     }
 
     public void OnWake(Vector2 spriteScale)

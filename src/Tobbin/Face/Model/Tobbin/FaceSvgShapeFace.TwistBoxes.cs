@@ -44,7 +44,12 @@ public sealed partial class FaceSvgShapeFace
             addCheckBoxList(face, centre, true, half);
         var ear = mTwistCheckBoxEarPos;
         addCheckBoxList(GetLayerNodes(LayerAttribute.cEarL_Normal00)[0], ear, false, cTwistCheckBoxSize);
-        addCheckBoxList(GetLayerNodes(LayerAttribute.cEarR_Normal00)[0], new Vector2(-ear.X, ear.Y), false, cTwistCheckBoxSize);
+        addCheckBoxList(
+            GetLayerNodes(LayerAttribute.cEarR_Normal00)[0],
+            new Vector2(-ear.X, ear.Y),
+            false,
+            cTwistCheckBoxSize
+        );
         var nose = GetLayerNodes(LayerAttribute.cNoseNormal00)[0];
         foreach (var p in mTwistCheckBoxNosePosArray)
             addCheckBoxList(nose, p, true, cTwistCheckBoxSize);
@@ -70,16 +75,16 @@ public sealed partial class FaceSvgShapeFace
         float t = mTwistCheckBoxVerticalTotalHeight;
         var face = firstFaceNode;
         for (int i = 0; i < columns; i++)
-            for (int j = 0; j < rows; j++)
-            {
-                bool corner = (i == 0 || i == columns - 1) && (j == 0 || j == rows - 1);
-                if (corner)
-                    continue;
-                var centre = new Vector2(-w / 2f + w * i / (columns - 1), -t / 2f + t * j / (rows - 1));
-                var box = addCheckBoxList(face, centre, true, cTwistCheckBoxSize);
-                if (i == 2 && j == 0)
-                    mTwistCheckBoxMouth = box;
-            }
+        for (int j = 0; j < rows; j++)
+        {
+            bool corner = (i == 0 || i == columns - 1) && (j == 0 || j == rows - 1);
+            if (corner)
+                continue;
+            var centre = new Vector2(-w / 2f + w * i / (columns - 1), -t / 2f + t * j / (rows - 1));
+            var box = addCheckBoxList(face, centre, true, cTwistCheckBoxSize);
+            if (i == 2 && j == 0)
+                mTwistCheckBoxMouth = box;
+        }
     }
 
     public TwistCheckBox addCheckBoxList(FaceSvgNodeFace node, Vector2 centre, bool isCheckInInvisible, float halfSize)

@@ -98,10 +98,27 @@ public sealed partial class FaceSvgShapeFace : FaceSvgShapeCharacterBase
     public CollisionSetting mCollisionSetting_BeardTight = new();
 
     /// <summary>The cap's outline grown 35 units, but not downward.</summary>
-    public CollisionSetting mCollisionSetting_Cap = new() { Bottom = 0f, Expand = 35f, SkipIndex = 2 };
+    public CollisionSetting mCollisionSetting_Cap = new()
+    {
+        Bottom = 0f,
+        Expand = 35f,
+        SkipIndex = 2,
+    };
 
-    public CollisionSetting mCollisionSetting_Eye_Empty = new() { Left = 0f, Right = 0f, Bottom = 0f, Top = 0f };
-    public CollisionSetting mCollisionSetting_Glasses = new() { Left = 0f, Right = 0f, Bottom = 0f, Top = 0f };
+    public CollisionSetting mCollisionSetting_Eye_Empty = new()
+    {
+        Left = 0f,
+        Right = 0f,
+        Bottom = 0f,
+        Top = 0f,
+    };
+    public CollisionSetting mCollisionSetting_Glasses = new()
+    {
+        Left = 0f,
+        Right = 0f,
+        Bottom = 0f,
+        Top = 0f,
+    };
 
     // Dummy points of the set-up.
     public FaceSvgPointFace? cRegrabBeardMiddleNode;
@@ -116,7 +133,12 @@ public sealed partial class FaceSvgShapeFace : FaceSvgShapeCharacterBase
     public FaceSvgPointFace? mHairGrabbablePointR;
 
     /// <summary>The expression bank split by open-eye count 0, 1 and 2, in bank order.</summary>
-    public FacePartsSet[][] mFacePartsSetOpenEyeNum = [[], [], []];
+    public FacePartsSet[][] mFacePartsSetOpenEyeNum =
+    [
+        [],
+        [],
+        [],
+    ];
 
     /// <summary>Every bank set named with "_NoMouth" appended, leaving the mouth alone.</summary>
     public FacePartsSet[] mFacePartsSetBank_NoMouth = Array.Empty<FacePartsSet>();

@@ -16,7 +16,8 @@ public class FaceSvgTouchModeCalculatorTobbinBase : FaceSvgTouchModeCalculatorBa
     /// <summary>The hinge's reference below the hinge itself, for the angular falloffs.</summary>
     protected const float cHingeDrop = 90f;
 
-    public virtual float CalcInfuluenceRange(in RawInfluenceArgs args) => args.mConstInfuluenceRange * args.mCurrentCommonScale;
+    public virtual float CalcInfuluenceRange(in RawInfluenceArgs args) =>
+        args.mConstInfuluenceRange * args.mCurrentCommonScale;
 
     public virtual float CalcIdlingRange(in RawInfluenceArgs args) => 0f;
 
@@ -58,7 +59,8 @@ public class FaceSvgTouchModeCalculatorTobbinBase : FaceSvgTouchModeCalculatorBa
     /// <summary>+1 on the right of the face (the grabbed point's x ≥ 0), −1 on the left.</summary>
     protected static float sideOf(in RawInfluenceArgs args) => grabbedOf(args).X >= 0f ? 1f : -1f;
 
-    protected static Vector2 grabbedOf(in RawInfluenceArgs args) => args.mTouchInfo.mNearestNode?.mPosInit ?? Vector2.Zero;
+    protected static Vector2 grabbedOf(in RawInfluenceArgs args) =>
+        args.mTouchInfo.mNearestNode?.mPosInit ?? Vector2.Zero;
 
     protected static float clamp01(float v) => Math.Clamp(v, 0f, 1f);
 
