@@ -1,4 +1,4 @@
-namespace Tobbin.Face.Page;
+namespace Tobbin.Face.CharacterPage;
 
 /// <summary>
 /// Authored frame times read seconds.frames at 60 frames a second: 1.30 is one second and thirty frames. Decimals

@@ -3,7 +3,7 @@ using Tobbin.Engine.Assets;
 using Tobbin.Face.Model;
 using Tobbin.Util;
 
-namespace Tobbin.Face.Page;
+namespace Tobbin.Face.CharacterPage;
 
 /// <summary>
 /// A character's authored page data: its scripted touch demos, expression tables, mouth and eye choices, lip

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
 
-namespace Tobbin.Face.Page;
+namespace Tobbin.Face.CharacterPage;
 
 /// <summary>
 /// One scripted touch demo: the face's own motion, the scripted fingers, and the expressions, voices, sounds and

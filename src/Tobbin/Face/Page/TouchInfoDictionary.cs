@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Tobbin.Face.Model;
 
-namespace Tobbin.Face.Page;
+namespace Tobbin.Face.CharacterPage;
 
 /// <summary>
 /// Fingers filed by touch id in the order they were added. The order matters: earlier fingers move their points

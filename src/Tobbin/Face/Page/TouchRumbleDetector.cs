@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 
-namespace Tobbin.Face.Page;
+namespace Tobbin.Face.CharacterPage;
 
 /// <summary>
 /// A filter that refuses a new finger landing where a finger was lifted a moment ago, as a shaking hand does.

@@ -1,7 +1,7 @@
 using System;
 using Tobbin.Engine.Assets;
+using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Model;
-using Tobbin.Face.Page;
 
 namespace Tobbin.Tests.Face.Expressions;
 

@@ -1,6 +1,6 @@
-using Tobbin.Face.Page;
+using Tobbin.Face.CharacterPage;
 
-namespace Tobbin.Tests.Face.Page;
+namespace Tobbin.Tests.Face.CharacterPage;
 
 public class PageParameterTests
 {

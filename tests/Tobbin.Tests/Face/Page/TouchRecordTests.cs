@@ -1,9 +1,9 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Model;
-using Tobbin.Face.Page;
 
-namespace Tobbin.Tests.Face.Page;
+namespace Tobbin.Tests.Face.CharacterPage;
 
 public class TouchRecordTests
 {
