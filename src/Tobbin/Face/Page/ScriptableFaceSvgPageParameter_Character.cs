@@ -37,6 +37,32 @@ public sealed class ScriptableFaceSvgPageParameter_Character : DataAssetBase<Scr
     [Content]
     public ScriptableFaceSvgPageParameter_Common? Common;
 
+    /// <summary>
+    /// Refuses an expression key that names none of the character's expressions, in the tables, the touch demos
+    /// or the face animations: a wrong name would only show as the default face.
+    /// </summary>
+    public void CheckExpressions(FacePartsSetBank bank)
+    {
+        mFacialExpressionParam.CheckFor(bank.Contains, FaceSvgShapeFace.cDefaultFacePartsKey);
+        foreach (var demo in VirtualTouchCurvePatternList)
+            if (demo.Parameter != null)
+                checkTimed(bank, "demo " + demo.Name, demo.Parameter.FacePartsSetSettingList);
+        foreach (var curve in FaceAnimCurveParameterList)
+            if (curve.Param != null)
+                checkTimed(bank, "face animation " + curve.Key, curve.Param.FacePartsSetSettingList);
+    }
+
+    private static void checkTimed(
+        FacePartsSetBank bank,
+        string where,
+        ScriptableFaceTouchDemoParameter.FacePartsSetSetting[] settings
+    )
+    {
+        foreach (var setting in settings)
+            if (!bank.Contains(setting.Key))
+                throw new InvalidDataException($"{where}: '{setting.Key}' names no expression");
+    }
+
     /// <summary>A scripted touch demo the page asks for by name.</summary>
     public sealed class VirtualTouchCurvePattern
     {

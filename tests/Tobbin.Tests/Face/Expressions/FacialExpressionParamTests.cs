@@ -131,7 +131,7 @@ public class FacialExpressionParamTests
         var page = TobbinContent.Page.mFacialExpressionParam;
         var bank = TobbinContent.Bank;
 
-        page.CheckFor(bank.Contains, FaceSvgShapeFace.cDefaultFacePartsKey); // throws, naming the key, if not
+        TobbinContent.Page.CheckExpressions(bank); // throws, naming the key, if not
 
         foreach (var wink in page.mWink.Winks)
         {
