@@ -106,7 +106,7 @@ public sealed partial class FaceSvgShapeFace
     {
         var raw = rawEyeOffset(focus, center, restOffset, isEnableMoveEye, isFocusPoint_TouchFace);
         var offset = raw;
-        if (IsApproximatelyZero((mSpriteScale - mSpriteScalePre).LengthSquared()))
+        if (isApproximatelyZero((mSpriteScale - mSpriteScalePre).LengthSquared()))
         {
             float r = isTouchFace ? cEyePosMoveLerpRatioFace : cEyePosMoveLerpRatio;
             float a = 1f - MathF.Pow(1f - r, mDeltaTime / cStepSeconds);
@@ -168,7 +168,7 @@ public sealed partial class FaceSvgShapeFace
     private static bool isEyeCentredType(EyeType type) => type is EyeType.cEye_Spiral00 or EyeType.cEye_Cross00;
 
     /// <summary>Whether <paramref name="x"/> is zero within single precision's relative tolerance.</summary>
-    private static bool IsApproximatelyZero(float x) =>
+    private static bool isApproximatelyZero(float x) =>
         MathF.Abs(x) < MathF.Max(0.000001f * MathF.Abs(x), float.Epsilon * 8f);
 
     /// <summary>The vector eyes never move: the pupils move only through their pictures.</summary>
