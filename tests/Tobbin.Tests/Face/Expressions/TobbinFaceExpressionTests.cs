@@ -40,11 +40,14 @@ public class TobbinFaceExpressionTests
     [Fact]
     public void Every_expression_shows_one_mouth_one_brow_a_side_and_no_missing_node()
     {
+        // Other tests log at the same time on their own threads; this test's face logs on this one.
         var warnings = new List<string>();
+        int thread = System.Environment.CurrentManagedThreadId;
         void record(LogLevel level, string area, string message)
         {
-            if (level == LogLevel.Warning)
-                warnings.Add(message);
+            if (level == LogLevel.Warning && System.Environment.CurrentManagedThreadId == thread)
+                lock (warnings)
+                    warnings.Add(message);
         }
         Log.Written += record;
         try
