@@ -5,7 +5,6 @@ using Tobbin.Engine;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Platform;
 using Tobbin.Engine.Scene;
-using Tobbin.Engine.Text;
 using Tobbin.Sys;
 
 namespace Tobbin.Desktop;
@@ -120,17 +119,16 @@ internal sealed class App : IDisposable
     private readonly record struct Services(
         Preferences? Preferences,
         Func<long> TickCounter,
-        string ReaderLanguage,
+        string? DeviceLanguage,
         AssetStore? Assets
     )
     {
         public static Services Current() =>
-            new(LocalPrefsUtil.Store, Quorl.Random.TickCounter, SystemFonts.ReaderLanguage, AssetHandle.Store);
+            new(LocalPrefsUtil.Store, Quorl.Random.TickCounter, UI.LanguageUtil.DeviceLanguageTag, AssetHandle.Store);
 
         public static Services Of(EngineHost host)
         {
             var clock = host.Platform.Clock;
-            // TODO: the language the player picks replaces the system's once the language selection exists.
             return new(host.Preferences, () => clock.TickCount, host.Platform.LocaleTag, host.Assets);
         }
 
@@ -138,7 +136,7 @@ internal sealed class App : IDisposable
         {
             LocalPrefsUtil.Store = Preferences;
             Quorl.Random.TickCounter = TickCounter;
-            SystemFonts.ReaderLanguage = ReaderLanguage;
+            UI.LanguageUtil.DeviceLanguageTag = DeviceLanguage;
             AssetHandle.Store = Assets;
         }
     }
