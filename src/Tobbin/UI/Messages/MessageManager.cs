@@ -60,11 +60,16 @@ public sealed class MessageManager : IDisposable
         }
     }
 
+    /// <summary>
+    /// Creates the manager and starts the loads of the argument's variation. Without a variation there is nothing
+    /// to load: the manager answers every lookup with none and counts as loaded.
+    /// </summary>
     public static void CreateInstance(InitializeArg? arg)
     {
         var manager = new MessageManager();
         Instance = manager;
-        manager.Load(arg?.Variation ?? "");
+        if (!string.IsNullOrEmpty(arg?.Variation))
+            manager.Load(arg.Variation);
     }
 
     public static void DestroyInstance() => Instance = null;
