@@ -5,6 +5,7 @@ using Tobbin.Engine;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Platform;
 using Tobbin.Engine.Scene;
+using Tobbin.Engine.Text;
 using Tobbin.Sys;
 
 namespace Tobbin.Desktop;
@@ -119,16 +120,17 @@ internal sealed class App : IDisposable
     private readonly record struct Services(
         Preferences? Preferences,
         Func<long> TickCounter,
-        string? DeviceLanguage,
+        string ReaderLanguage,
         AssetStore? Assets
     )
     {
         public static Services Current() =>
-            new(LocalPrefsUtil.Store, Quorl.Random.TickCounter, UI.LanguageUtil.DeviceLanguageTag, AssetHandle.Store);
+            new(LocalPrefsUtil.Store, Quorl.Random.TickCounter, SystemFonts.ReaderLanguage, AssetHandle.Store);
 
         public static Services Of(EngineHost host)
         {
             var clock = host.Platform.Clock;
+            // TODO: the language the player picks replaces the system's once the language selection exists.
             return new(host.Preferences, () => clock.TickCount, host.Platform.LocaleTag, host.Assets);
         }
 
@@ -136,7 +138,7 @@ internal sealed class App : IDisposable
         {
             LocalPrefsUtil.Store = Preferences;
             Quorl.Random.TickCounter = TickCounter;
-            UI.LanguageUtil.DeviceLanguageTag = DeviceLanguage;
+            SystemFonts.ReaderLanguage = ReaderLanguage;
             AssetHandle.Store = Assets;
         }
     }

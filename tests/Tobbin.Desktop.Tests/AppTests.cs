@@ -38,8 +38,7 @@ public sealed class AppTests : IDisposable
             Assert.Same(mHost.Preferences, LocalPrefsUtil.Store);
             Assert.Equal(mPlatform.PreferenceFolder, Path.GetDirectoryName(mHost.Preferences.FilePath));
             Assert.Same(mHost.Assets, AssetHandle.Store);
-            Assert.Equal("zh-Hans-CN", UI.LanguageUtil.DeviceLanguageTag);
-            Assert.Equal("zh-Hans", SystemFonts.ReaderLanguage); // the decided language picks the Han glyphs
+            Assert.Equal("zh-Hans-CN", SystemFonts.ReaderLanguage);
             mHost.Step();
             Assert.Equal(cSeed + 16, Quorl.Random.TickCounter()); // one step in: 1/60 s, whole milliseconds
         }
@@ -48,7 +47,6 @@ public sealed class AppTests : IDisposable
         Assert.Null(LocalPrefsUtil.Store);
         Assert.Null(AssetHandle.Store);
         Assert.Equal("", SystemFonts.ReaderLanguage);
-        Assert.Null(UI.LanguageUtil.DeviceLanguageTag);
     }
 
     [Fact]

@@ -53,15 +53,19 @@ public class FrameAllocationTests
         for (int i = 0; i < 30; i++)
             Step(scene); // warm up: first calls, lazy tables
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 120; frame++)
+        long allocated;
+        using (NoCollections.Begin())
         {
-            if (frame == 60)
-                animator.SetBool("Main", false);
-            Step(scene);
-            box.OverlapPoint(new Vector2(1, 1));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 120; frame++)
+            {
+                if (frame == 60)
+                    animator.SetBool("Main", false);
+                Step(scene);
+                box.OverlapPoint(new Vector2(1, 1));
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.True(counter.Count >= 4); // the events did fire meanwhile

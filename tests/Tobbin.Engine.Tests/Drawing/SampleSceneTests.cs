@@ -106,6 +106,7 @@ public class SampleSceneTests
         const int cFrames = 30;
         var times = new List<double>();
         long allocated = 0;
+        using var noCollections = NoCollections.Begin();
         for (int frame = 0; frame < cFrames + 5; frame++)
         {
             // Move every vertex a little, as a pulled face does, and change the mix.

@@ -9,7 +9,22 @@ namespace Tobbin.Tests.Framework;
 /// <summary>Host clocks that a test sets by hand.</summary>
 internal sealed class ManualClock : IFrameClock
 {
-    public double GameTime { get; set; }
+    private double mGameTime;
+
+    /// <summary>When set, reading the game time throws it, as a broken host clock would.</summary>
+    public Exception? ReadFailure { get; set; }
+
+    public double GameTime
+    {
+        get => ReadFailure == null ? mGameTime : throw ReadFailure;
+        set => mGameTime = value;
+    }
+
+    public void Advance(double seconds)
+    {
+        mGameTime += seconds;
+        RealTime += seconds;
+    }
 
     public double RealTime { get; set; }
 
@@ -85,8 +100,7 @@ internal sealed class FrameworkHarness : IDisposable
     /// <summary>Advances both clocks and runs one displayed frame: the step, then the late pass.</summary>
     public void Frame(double seconds = cStep)
     {
-        Clock.GameTime += seconds;
-        Clock.RealTime += seconds;
+        Clock.Advance(seconds);
         mScene.Step();
     }
 

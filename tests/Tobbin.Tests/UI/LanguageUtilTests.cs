@@ -1,63 +1,51 @@
-using Tobbin.Engine.Text;
+using Tobbin.Tests.Framework;
 using Tobbin.UI;
-using static Tobbin.UI.LanguageUtil.ELanguage;
+using L = Tobbin.UI.LanguageUtil.ELanguage;
 
 namespace Tobbin.Tests.UI;
 
-[Collection(Framework.SerialCollection.Name)]
-public class LanguageUtilTests
+[Collection(SerialCollection.Name)]
+public sealed class LanguageUtilTests
 {
     [Theory]
-    [InlineData("en-US", USen, "US")]
-    [InlineData("en-GB", EUen, "GB")]
-    [InlineData("en-AU", EUen, "AU")] // Australia counts as European
-    [InlineData("en-IN", USen, "IN")]
-    [InlineData("fr-CA", USfr, "CA")]
-    [InlineData("fr-CH", EUfr, "CH")]
-    [InlineData("es-419", USes, "")] // the region is no two letters
-    [InlineData("pt-PT", EUpt, "PT")]
-    [InlineData("pt-BR", USpt, "BR")]
-    [InlineData("it-US", EUit, "US")] // Italian has no American variant
-    [InlineData("zh-Hant-TW", TWzh, "TW")]
-    [InlineData("zh-Hans-CN", CNzh, "CN")]
-    [InlineData("zh-TW", USen, "TW")] // no script: neither Chinese variant
-    [InlineData("ko-KR", KRko, "KR")]
-    [InlineData("kok-IN", USen, "IN")] // Konkani is not Korean
-    [InlineData("jam-JM", USen, "JM")] // Jamaican Creole is not Japanese
-    [InlineData("sv-SE", EUen, "SE")]
-    [InlineData("ar-EG", USen, "EG")]
-    [InlineData("ja", JPja, "")]
-    [InlineData("", USen, "")]
-    public void A_tag_decides_the_variant_and_the_country(string tag, LanguageUtil.ELanguage language, string country)
+    [InlineData("en-US", L.USen, "US")]
+    [InlineData("en-GB", L.EUen, "GB")]
+    [InlineData("en-AU", L.EUen, "AU")] // Australia counts as European
+    [InlineData("en-IN", L.USen, "IN")]
+    [InlineData("fr-CA", L.USfr, "CA")]
+    [InlineData("fr-BE", L.EUfr, "BE")]
+    [InlineData("fr-CH", L.EUfr, "CH")]
+    [InlineData("es-419", L.USes, "")] // the region is no two letters
+    [InlineData("pt-BR", L.USpt, "BR")]
+    [InlineData("pt-PT", L.EUpt, "PT")]
+    [InlineData("it-US", L.EUit, "US")] // Italian has no American variant
+    [InlineData("zh-Hant-TW", L.TWzh, "TW")]
+    [InlineData("zh-Hans-CN", L.CNzh, "CN")]
+    [InlineData("zh-TW", L.USen, "TW")] // no script: neither Chinese
+    [InlineData("sv-SE", L.EUen, "SE")]
+    [InlineData("ar-EG", L.USen, "EG")]
+    [InlineData("ja", L.JPja, "")]
+    [InlineData("", L.USen, "")]
+    [InlineData("kok-IN", L.USen, "IN")] // Konkani, not Korean
+    [InlineData("jv-ID", L.USen, "ID")]
+    [InlineData("ko-KR", L.KRko, "KR")]
+    [InlineData("jam-JM", L.USen, "JM")] // Jamaican Creole, not Japanese
+    public void The_language_and_country_come_from_the_locale_tag(string tag, L language, string country)
     {
-        Assert.Equal((language, country), LanguageUtil.Decide(tag));
+        LanguageUtil.CreateInstance(tag);
+        Assert.Equal(language, LanguageUtil.Language);
+        Assert.Equal(country, LanguageUtil.Country);
+        LanguageUtil.DestroyInstance();
     }
 
     [Fact]
-    public void The_decision_sets_the_culture_and_the_readers_language_until_it_is_destroyed()
+    public void The_culture_is_the_language_s_own_and_nothing_is_decided_without_an_instance()
     {
-        var previousTag = LanguageUtil.DeviceLanguageTag;
-        var previousReader = SystemFonts.ReaderLanguage;
-        try
-        {
-            SystemFonts.ReaderLanguage = "xx";
-            LanguageUtil.DeviceLanguageTag = "zh-Hant-HK";
-            Assert.Equal((USen, "", null), (LanguageUtil.Language, LanguageUtil.Country, LanguageUtil.CultureInfo));
-
-            LanguageUtil.CreateInstance();
-            Assert.Equal((TWzh, "HK"), (LanguageUtil.Language, LanguageUtil.Country));
-            Assert.Equal("zh-Hant", LanguageUtil.CultureInfo?.Name);
-            Assert.Equal("zh-Hant", SystemFonts.ReaderLanguage);
-
-            LanguageUtil.DestroyInstance();
-            Assert.Equal((USen, "", null), (LanguageUtil.Language, LanguageUtil.Country, LanguageUtil.CultureInfo));
-            Assert.Equal("xx", SystemFonts.ReaderLanguage);
-        }
-        finally
-        {
-            LanguageUtil.DestroyInstance();
-            LanguageUtil.DeviceLanguageTag = previousTag;
-            SystemFonts.ReaderLanguage = previousReader;
-        }
+        LanguageUtil.CreateInstance("de-AT");
+        Assert.Equal("de-DE", LanguageUtil.CultureInfo!.Name);
+        LanguageUtil.DestroyInstance();
+        Assert.Equal(L.USen, LanguageUtil.Language);
+        Assert.Equal("", LanguageUtil.Country);
+        Assert.Null(LanguageUtil.CultureInfo);
     }
 }

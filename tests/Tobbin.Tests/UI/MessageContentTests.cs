@@ -57,6 +57,27 @@ public class MessageContentTests
         "9901",
     ];
 
+    // The reader's language of each variant, by its value: it picks the Han glyphs.
+    private static readonly string[] sReaders =
+    [
+        "ja",
+        "en",
+        "fr",
+        "es",
+        "pt",
+        "en",
+        "fr",
+        "it",
+        "de",
+        "es",
+        "nl",
+        "pt",
+        "ru",
+        "zh-Hans",
+        "zh-Hant",
+        "ko",
+    ];
+
     private readonly AssetStore mStore = new(
         ContentCatalog.FindFolder(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no content folder"),
         Desktop.AppStart.Registry(),
@@ -128,10 +149,10 @@ public class MessageContentTests
             foreach (var label in labelsOf(asset)[file.Name])
             {
                 var message = file.GetMessage(label)!;
-                var (font, _) = fonts.GetFont(message.FontIndex, message.FontMaterialIndex);
+                var font = fonts.GetFont(message.FontIndex);
                 Assert.NotNull(font);
                 text.ApplyFont(font);
-                text.Language = LanguageUtil.CultureNameOf(language);
+                text.Language = sReaders[(int)language];
                 text.Text = message.Text;
                 Assert.True(text.MissingGlyphCount == 0, $"{language} {file.Name} {label}: a character has no glyph");
             }
@@ -139,14 +160,14 @@ public class MessageContentTests
         text.Language = "";
         foreach (var document in loadCommonLanguage())
         {
-            text.ApplyFont(fonts.GetFont(document.fontIndex, -1).Font!);
+            text.ApplyFont(fonts.GetFont(document.fontIndex)!);
             text.Text = document.message;
             Assert.True(text.MissingGlyphCount == 0, $"{document.AssetName}: a character has no glyph");
         }
     }
 
     private MessageAsset load(LanguageUtil.ELanguage language) =>
-        loadNow<MessageAsset>(MessageManager.MessageAddressOf(language, "Hobk"));
+        loadNow<MessageAsset>($"Assets/Main/Content/Message/{language}/Hobk.mscf");
 
     private T loadNow<T>(string address)
         where T : class
@@ -162,7 +183,7 @@ public class MessageContentTests
 
     private IReadOnlyList<CommonLanguageMessage> loadCommonLanguage()
     {
-        var load = mStore.LoadAllAsync<CommonLanguageMessage>(MessageManager.CommonLanguageLabel);
+        var load = mStore.LoadAllAsync<CommonLanguageMessage>("CLMessage");
         while (!load.IsDone)
         {
             mStore.Pump();

@@ -22,9 +22,6 @@ public sealed class AssetHandle : IDisposable
 
     public AssetStatus Status => mStatus;
 
-    /// <summary>Why the held operation failed; null while it runs, after success and once released.</summary>
-    public Exception? Error => mHandle?.Error;
-
     /// <summary>True when no operation is held, or the held one has finished.</summary>
     public bool IsDone => mHandle is not { IsValid: true } || mStatus != AssetStatus.None;
 

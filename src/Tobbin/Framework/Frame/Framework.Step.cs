@@ -16,6 +16,8 @@ public partial class Framework
     private FrameContext? mCurrentFrame; // between its Ready and its Post
     private FrameContext? mFrameForLate; // its Late is due in this late pass
     private Action<object?> mRunSubOnWorker; // made once: a method group would allocate in every frame
+    private double mLastReadyTime; // game seconds at the last Ready
+    private double mLastReadyRealTime; // real seconds at the last Ready
 
     [ThreadStatic]
     private static FrameContext? sRunningFrame; // on the main thread during Follow and Late
@@ -134,18 +136,24 @@ public partial class Framework
         if (FrameSubStatus.Evaluate() == FrameSubStatus.Mode.MainThread)
             FrameSub(fc);
         else
+            // Fairness puts the task in the pool's global queue: from a pool thread a plain start lands in that
+            // thread's own queue, and the join would then run Sub inline on the main thread.
             mFrameTask = Task.Factory.StartNew(
                 mRunSubOnWorker,
                 fc,
                 CancellationToken.None,
-                TaskCreationOptions.DenyChildAttach,
+                TaskCreationOptions.DenyChildAttach | TaskCreationOptions.PreferFairness,
                 TaskScheduler.Default
             );
     }
 
     private void runSubOnWorker(object? fc) => FrameSub((FrameContext)fc!);
 
-    /// <summary>Takes a free context and fills it for the frame after <paramref name="prev"/> (none for the first).</summary>
+    /// <summary>
+    /// Takes a free context and fills it for the frame after <paramref name="prev"/>. Without one the frame is
+    /// number 0 and measures from the last Ready: from zero at start-up, and after a reboot from the frame before it,
+    /// so that its deltas do not span the whole run.
+    /// </summary>
     private FrameContext ReadyFrame(FrameContext? prev)
     {
         try
@@ -155,9 +163,11 @@ public partial class Framework
             double time = clock.GameTime;
             double realTime = clock.RealTime;
             int frameNo = prev == null ? 0 : prev.FrameNo + 1;
-            double prevTime = prev?.TimeAsDouble ?? 0;
-            double prevRealTime = prev?.RealTimeAsDouble ?? 0;
+            double prevTime = prev?.TimeAsDouble ?? mLastReadyTime;
+            double prevRealTime = prev?.RealTimeAsDouble ?? mLastReadyRealTime;
             fc.Ready(frameNo, time, prevTime, realTime, prevRealTime, pauseWithin(prevRealTime, realTime));
+            mLastReadyTime = time;
+            mLastReadyRealTime = realTime;
             ScreenManager.Instance?.UpdateScreen(fc);
             return fc;
         }

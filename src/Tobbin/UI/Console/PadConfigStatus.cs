@@ -4,38 +4,40 @@ using Tobbin.Sys;
 namespace Tobbin.UI;
 
 /// <summary>
-/// The controllers the toy declares it supports. Nothing here applies a configuration to the platform: it holds
-/// what the application declares.
+/// The controller configuration the application declares: which controller ids and styles it supports and how a
+/// single detachable controller is held. Nothing on this platform reads it back.
 /// </summary>
 public sealed class PadConfigStatus : StatusCheck<PadConfigStatus, PadConfigStatus.Config>
 {
     /// <summary>The application's configuration; all zero until it sets one.</summary>
     public static Config Default { get; set; }
 
-    /// <summary>Supported controller ids, styles and ways of holding them.</summary>
-    public struct Config
+    public record struct Config
     {
-        /// <summary>Bit n set when controller id n is supported.</summary>
-        public uint SupportedIDFlag;
-        public PadStyle StyleFlags;
-        public PadKelvoHoldType KelvoHoldType;
-        public PadHandheldActivationMode HandheldActivationMode;
-
         public Config(
             PadStyle styleFlags,
-            PadKelvoHoldType holdType,
+            PadKelvoHoldType kelvoHoldType,
             PadHandheldActivationMode handheldActivationMode,
-            params PadID[] ids
+            params PadID[] supportedIds
         )
         {
             StyleFlags = styleFlags;
-            KelvoHoldType = holdType;
+            KelvoHoldType = kelvoHoldType;
             HandheldActivationMode = handheldActivationMode;
-            SetSupportedID(ids);
+            SetSupportedID(supportedIds);
         }
 
-        public Config(PadStyle styleFlags, PadKelvoHoldType holdType, params PadID[] ids)
-            : this(styleFlags, holdType, PadHandheldActivationMode.Dual, ids) { }
+        public Config(PadStyle styleFlags, PadKelvoHoldType kelvoHoldType, params PadID[] supportedIds)
+            : this(styleFlags, kelvoHoldType, PadHandheldActivationMode.Dual, supportedIds) { }
+
+        /// <summary>Bit n set when controller id n is supported.</summary>
+        public uint SupportedIDFlag { get; private set; }
+
+        public PadStyle StyleFlags { get; }
+
+        public PadKelvoHoldType KelvoHoldType { get; }
+
+        public PadHandheldActivationMode HandheldActivationMode { get; }
 
         public void SetSupportedID(params PadID[] ids)
         {
@@ -44,7 +46,7 @@ public sealed class PadConfigStatus : StatusCheck<PadConfigStatus, PadConfigStat
                 OnSupportedID(id);
         }
 
-        /// <summary>Adds one id; ids beyond 31 wrap round.</summary>
+        /// <summary>Adds one id; ids are taken modulo 32.</summary>
         public void OnSupportedID(PadID id) => SupportedIDFlag |= 1u << ((int)id & 31);
     }
 }

@@ -4,15 +4,9 @@ using Tobbin.Sys;
 
 namespace Tobbin.UI;
 
-/// <summary>A section module that hears of the console's operating-environment changes.</summary>
-public class SorvelNotificationModule : Section.Module { }
-
-/// <summary>Hears when the console switches between handheld and docked play.</summary>
-public class SorvelOperationModeNotificationModule : SorvelNotificationModule { }
-
 /// <summary>
-/// The console's operating-environment notifications. On this platform nothing notifies, and no section attaches a
-/// module, so the list stays empty.
+/// The console's operating-environment manager: it keeps the notification modules attached to it. Nothing attaches
+/// one on this platform.
 /// </summary>
 public sealed class SorvelManager : IDisposable
 {
@@ -23,16 +17,14 @@ public sealed class SorvelManager : IDisposable
         Console = 2,
     }
 
-    private readonly List<SorvelOperationModeNotificationModule> mOperationModeModules = new();
+    /// <summary>The report area of the operating environment, under the report root.</summary>
+    public static readonly SeqReportImpl<SeqReport>.Category ReportCategory = new("Sorvel");
+
+    private readonly List<SorvelNotificationModule> mNotifications = new();
 
     private SorvelManager() { }
 
     public static SorvelManager? Instance { get; private set; }
-
-    /// <summary>The report area of the operating environment, directly under the report root.</summary>
-    public static SeqReportImpl<SeqReport>.Category ReportCategory { get; } = new("Sorvel");
-
-    public int NotificationModuleCount => mOperationModeModules.Count;
 
     public static void CreateInstance() => Instance = new SorvelManager();
 
@@ -44,11 +36,20 @@ public sealed class SorvelManager : IDisposable
 
     public void Initialize() { }
 
-    public void Detach(SorvelOperationModeNotificationModule module) => mOperationModeModules.Remove(module);
+    public void Attach(SorvelNotificationModule module) => mNotifications.Add(module);
 
+    public void Detach(SorvelNotificationModule module) => mNotifications.Remove(module);
+
+    /// <summary>Detaches every notification module, the first first.</summary>
     public void Dispose()
     {
-        while (mOperationModeModules.Count > 0)
-            Detach(mOperationModeModules[0]);
+        while (mNotifications.Count > 0)
+            Detach(mNotifications[0]);
     }
 }
+
+/// <summary>A section module that hears the operating environment's notifications.</summary>
+public class SorvelNotificationModule : Section.Module { }
+
+/// <summary>Hears changes of the operation mode (handheld or docked).</summary>
+public sealed class SorvelOperationModeNotificationModule : SorvelNotificationModule { }

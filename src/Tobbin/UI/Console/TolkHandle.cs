@@ -1,12 +1,12 @@
+using Tobbin.ov.tolk;
 using Tobbin.Pad;
-using Tobbin.UI.ov.tolk;
+using Tobbin.Sys;
 
 namespace Tobbin.UI;
 
 /// <summary>
-/// The base of a section's figure-reader handle: one controller's reader, activated and deactivated by the reader
-/// manager. A subclass that needs time to stop returns false from <see cref="OnDeactivate"/> and from
-/// <see cref="OnDeactivating"/> until it has finished.
+/// Base of a section's handle on one controller's figure reader: Idle, then Active once given a device, then
+/// Deactivating until the subclass agrees to stop.
 /// </summary>
 public class TolkHandle
 {
@@ -25,19 +25,19 @@ public class TolkHandle
 
     public TolkModule Module { get; }
 
-    public Sys.Section? Section => Module.Section;
+    public Section? Section => Module.Section;
 
     public PadID PadID { get; }
 
     public Tolk.DeviceHandle DeviceHandle { get; private set; }
 
-    public EState State { get; private set; } = EState.Idle;
+    public EState State { get; private set; }
 
     public string Name => $"{GetType().Name}[{Section?.Name}:{PadID}]";
 
-    public void Activate(Tolk.DeviceHandle deviceHandle)
+    public void Activate(Tolk.DeviceHandle handle)
     {
-        DeviceHandle = deviceHandle;
+        DeviceHandle = handle;
         State = EState.Active;
         OnActivate();
     }
@@ -59,6 +59,7 @@ public class TolkHandle
 
     protected virtual void OnActivate() { }
 
+    /// <summary>True when the handle has stopped at once; false keeps it Deactivating.</summary>
     protected virtual bool OnDeactivate() => true;
 
     protected virtual void OnCalculate() { }

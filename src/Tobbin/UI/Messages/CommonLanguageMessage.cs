@@ -2,10 +2,7 @@ using Tobbin.Engine.Assets;
 
 namespace Tobbin.UI;
 
-/// <summary>
-/// A text that does not follow the device language and is chosen by its asset name, such as a licence document
-/// written in its country's own language.
-/// </summary>
+/// <summary>A text shown the same in every language (a country's documents, the language names), chosen by its asset name.</summary>
 [ContentType(Extension = ".clm")]
 public sealed class CommonLanguageMessage : INamedAsset
 {
@@ -15,5 +12,6 @@ public sealed class CommonLanguageMessage : INamedAsset
     [Content]
     public int fontIndex { get; set; }
 
+    /// <summary>The file name without its extension: the key it is looked up by.</summary>
     public string AssetName { get; set; } = "";
 }

@@ -4,37 +4,58 @@ using Tobbin.Engine.Assets;
 namespace Tobbin.UI;
 
 /// <summary>
-/// The messages of one language and app variation: named message files, each a list of labelled messages with a
-/// font choice, and typed attribute columns whose definitions all files share.
+/// One language's messages for one app variation: named message files, each a list of labelled texts with a font
+/// choice, and typed attribute columns whose definitions all files share.
 /// </summary>
 [ContentType(Extension = ".mscf")]
-public sealed partial class MessageAsset : IContentLoaded, INamedAsset
+public sealed partial class MessageAsset : IContentLoaded
 {
-    private readonly Dictionary<string, Cache> mCaches = new(System.StringComparer.Ordinal);
-
-    /// <summary>The attribute definitions shared by all files.</summary>
+    /// <summary>The attribute definitions shared by every file.</summary>
     [Content]
     public Quarvid QuarvidAsset { get; set; } = new();
 
-    /// <summary>The message files; none counts as empty.</summary>
+    /// <summary>The message files.</summary>
     [Content]
     public List<Plonvet>? PlonvetAssets { get; set; }
 
-    public string AssetName { get; set; } = "";
+    private readonly Dictionary<string, Cache> mCaches = new();
 
-    /// <summary>The attribute definitions.</summary>
+    /// <summary>Builds the look-up of every file's labels.</summary>
+    public void OnContentLoaded()
+    {
+        mCaches.Clear();
+        if (PlonvetAssets == null)
+            return;
+        foreach (var file in PlonvetAssets)
+            mCaches[file.Name] = new Cache(file);
+    }
+
+    /// <summary>The message <paramref name="label"/> of file <paramref name="fileName"/>, or none.</summary>
+    public MessageData? GetMessage(string fileName, string label) => GetMessageMstxt(fileName)?.GetMessage(label);
+
+    public MessageMstxt? GetMessageMstxt(string fileName) =>
+        mCaches.TryGetValue(fileName, out var cache) ? new MessageMstxt(cache, QuarvidAsset) : null;
+
+    public List<MessageMstxt> GetMessageMstxts()
+    {
+        var files = new List<MessageMstxt>(mCaches.Count);
+        foreach (var cache in mCaches.Values)
+            files.Add(new MessageMstxt(cache, QuarvidAsset));
+        return files;
+    }
+
     public sealed class Quarvid
     {
         [Content]
         public List<AttributeDefine> AttributeDefines { get; set; } = new();
     }
 
-    /// <summary>One attribute: its name and, for a list attribute, the names of its items.</summary>
     public sealed class AttributeDefine
     {
         [Content]
         public string Name { get; set; } = "";
 
+        /// <summary>The item names of a list attribute; empty for other kinds.</summary>
         [Content]
         public List<string>? ListItems { get; set; }
     }
@@ -42,39 +63,35 @@ public sealed partial class MessageAsset : IContentLoaded, INamedAsset
     /// <summary>One message file.</summary>
     public sealed class Plonvet
     {
-        /// <summary>Unique within the asset.</summary>
         [Content]
         public string Name { get; set; } = "";
 
-        /// <summary>The messages; a message's position is its index.</summary>
         [Content]
         public List<Message> Messages { get; set; } = new();
 
-        /// <summary>One column per attribute definition, in their order, holding a value per message; a slot may be empty.</summary>
+        /// <summary>One column per attribute definition, in their order; a column holds a value for every message.</summary>
         [Content]
         public AttributeValueBase?[]? Attributes { get; set; }
     }
 
-    /// <summary>One labelled text.</summary>
     public sealed class Message
     {
-        /// <summary>Unique within its file.</summary>
         [Content]
         public string Label { get; set; } = "";
 
         [Content]
         public string Text { get; set; } = "";
 
-        /// <summary>Index into the font table.</summary>
+        /// <summary>Into the font table.</summary>
         [Content]
         public int FontIndex { get; set; }
 
-        /// <summary>Index into that font's materials; -1 or beyond them applies none.</summary>
+        /// <summary>Into the font's materials; −1 or beyond them applies none.</summary>
         [Content]
         public int FontMaterialIndex { get; set; } = -1;
     }
 
-    /// <summary>A file with its labels' positions.</summary>
+    /// <summary>A file and where each of its labels is.</summary>
     public sealed class Cache
     {
         public Cache(Plonvet plonvet)
@@ -86,22 +103,6 @@ public sealed partial class MessageAsset : IContentLoaded, INamedAsset
 
         public Plonvet Plonvet { get; }
 
-        public Dictionary<string, int> Indexes { get; } = new(System.StringComparer.Ordinal);
-    }
-
-    /// <summary>The message of a label in a file; none when the file or the label is missing.</summary>
-    public MessageData? GetMessage(string fileName, string label) => GetMessageMstxt(fileName)?.GetMessage(label);
-
-    /// <summary>One file with its lookup; none when the asset has no such file.</summary>
-    public MessageMstxt? GetMessageMstxt(string fileName) =>
-        mCaches.TryGetValue(fileName, out var cache) ? new MessageMstxt(cache, QuarvidAsset) : null;
-
-    /// <summary>Every file, in list order.</summary>
-    public List<MessageMstxt> GetMessageMstxts()
-    {
-        var files = new List<MessageMstxt>();
-        foreach (var plonvet in PlonvetAssets ?? [])
-            files.Add(new MessageMstxt(mCaches[plonvet.Name], QuarvidAsset));
-        return files;
+        public Dictionary<string, int> Indexes { get; } = new();
     }
 }

@@ -1,6 +1,6 @@
 namespace Tobbin.UI;
 
-/// <summary>One looked-up message with the file it belongs to, for its text, font and attributes.</summary>
+/// <summary>One looked-up message and its attributes.</summary>
 public sealed class MessageData
 {
     private readonly MessageAsset.Message mMessage;
@@ -27,31 +27,29 @@ public sealed class MessageData
 
     public int FontMaterialIndex => mMessage.FontMaterialIndex;
 
-    public string Label => mMessage.Label;
-
-    /// <summary>The index of the first attribute definition of that name; -1 when none.</summary>
-    public int GetAttributeIndex(string attributeName)
+    /// <summary>The first definition of that name, or −1.</summary>
+    public int GetAttributeIndex(string name)
     {
         var defines = mQuarvid.AttributeDefines;
         for (int i = 0; i < defines.Count; i++)
-            if (defines[i].Name == attributeName)
+            if (defines[i].Name == name)
                 return i;
         return -1;
     }
 
-    /// <summary>This message's value of an attribute, boxed with its element type; none when the column is missing.</summary>
-    public object? GetAttributeValue(int attributeIndex)
+    /// <summary>This message's value in column <paramref name="index"/>, or none.</summary>
+    public object? GetAttributeValue(int index)
     {
         var columns = mPlonvet.Attributes;
-        if (attributeIndex < 0 || columns == null || attributeIndex >= columns.Length)
+        if (index < 0 || columns == null || index >= columns.Length)
             return null;
-        return columns[attributeIndex]?.Get(mIndex);
+        return columns[index]?.Get(mIndex);
     }
 
-    /// <summary>The value when it exists and is of type <typeparamref name="T"/>; values are never converted.</summary>
-    public bool TryGetAttribute<T>(int attributeIndex, out T value)
+    /// <summary>The value when it exists and is exactly an <typeparamref name="M"/>; no conversion.</summary>
+    public bool TryGetAttribute<M>(int index, out M value)
     {
-        if (GetAttributeValue(attributeIndex) is T found)
+        if (GetAttributeValue(index) is M found)
         {
             value = found;
             return true;
@@ -60,18 +58,43 @@ public sealed class MessageData
         return false;
     }
 
-    public bool TryGetAttribute<T>(string attributeName, out T value) =>
-        TryGetAttribute(GetAttributeIndex(attributeName), out value);
+    public bool TryGetAttribute<M>(string name, out M value) => TryGetAttribute(GetAttributeIndex(name), out value);
 
-    /// <summary>For a list attribute, the name of the stored item; none when anything on the way is missing.</summary>
-    public string? GetAttributeListItemName(int attributeIndex)
+    /// <summary>The item name a list attribute stores for this message, or none.</summary>
+    public string? GetAttributeListItemName(int index)
     {
-        if (GetAttributeValue(attributeIndex) is not MessageAsset.ListIndex stored)
+        if (index < 0 || index >= mQuarvid.AttributeDefines.Count)
             return null;
-        var items = mQuarvid.AttributeDefines[attributeIndex].ListItems;
-        return items != null && stored.Index < items.Count ? items[stored.Index] : null;
+        var columns = mPlonvet.Attributes;
+        if (columns == null || index >= columns.Length || columns[index] is not MessageAsset.AttributeValueList list)
+            return null;
+        if (list.Get(mIndex) is not byte item)
+            return null;
+        var items = mQuarvid.AttributeDefines[index].ListItems;
+        return items != null && item < items.Count ? items[item] : null;
     }
 
-    public string? GetAttributeListItemName(string attributeName) =>
-        GetAttributeListItemName(GetAttributeIndex(attributeName));
+    public string? GetAttributeListItemName(string name) => GetAttributeListItemName(GetAttributeIndex(name));
+}
+
+/// <summary>One looked-up message file.</summary>
+public sealed class MessageMstxt
+{
+    private readonly MessageAsset.Cache mPlonvetCache;
+    private readonly MessageAsset.Quarvid mQuarvid;
+
+    public MessageMstxt(MessageAsset.Cache plonvetCache, MessageAsset.Quarvid quarvid)
+    {
+        mPlonvetCache = plonvetCache;
+        mQuarvid = quarvid;
+    }
+
+    public string Name => mPlonvetCache.Plonvet.Name;
+
+    public int Count => mPlonvetCache.Plonvet.Messages.Count;
+
+    public MessageData? GetMessage(string label) =>
+        mPlonvetCache.Indexes.TryGetValue(label, out int index)
+            ? new MessageData(mPlonvetCache.Plonvet.Messages[index], mQuarvid, mPlonvetCache.Plonvet, index)
+            : null;
 }

@@ -3,59 +3,57 @@ using Tobbin.Engine.Text;
 
 namespace Tobbin.UI;
 
-/// <summary>
-/// Puts messages into text fields with their fonts. Every function leaves the field untouched when the field or
-/// the message is missing.
-/// </summary>
+/// <summary>Puts messages into text fields with their fonts; a missing field or message leaves everything as it was.</summary>
 public static class MessageExt
 {
-    public static void SetMessageUnlessNull(TextGraphic? text, MessageData? message)
+    public static void SetMessageUnlessNull(this TextGraphic? textField, MessageData? message)
     {
-        if (text == null || message == null)
+        if (textField == null || message == null)
             return;
-        SetFont(text, message);
-        text.Text = message.Text;
+        textField.SetFont(message);
+        textField.Text = message.Text;
     }
 
-    public static void SetMessageUnlessNull(TextGraphic? text, string fileName, string label) =>
-        SetMessageUnlessNull(text, MessageManager.Instance?.GetMessage(fileName, label));
+    public static void SetMessageUnlessNull(this TextGraphic? textField, string fileName, string label) =>
+        textField.SetMessageUnlessNull(MessageManager.Instance?.GetMessage(fileName, label));
 
-    /// <summary>Shows a number in decimal digits in the message's font; the message's own text is not used.</summary>
-    public static void SetNumberUnlessNull(TextGraphic? text, uint number, MessageData? message)
+    /// <summary>Shows <paramref name="number"/> in decimal digits in the message's font; the message's text is not used.</summary>
+    public static void SetNumberUnlessNull(this TextGraphic? textField, uint number, MessageData? message)
     {
-        if (text == null || message == null)
+        if (textField == null || message == null)
             return;
-        SetFont(text, message);
-        text.Text = number.ToString(CultureInfo.InvariantCulture);
+        textField.SetFont(message);
+        textField.Text = number.ToString(CultureInfo.InvariantCulture);
     }
 
-    public static void SetNumberUnlessNull(TextGraphic? text, uint number, string fileName, string label) =>
-        SetNumberUnlessNull(text, number, MessageManager.Instance?.GetMessage(fileName, label));
+    public static void SetNumberUnlessNull(this TextGraphic? textField, uint number, string fileName, string label) =>
+        textField.SetNumberUnlessNull(number, MessageManager.Instance?.GetMessage(fileName, label));
 
-    public static void SetCommonLanguageMessageUnlessNull(TextGraphic? text, CommonLanguageMessage? message)
+    public static void SetCommonLanguageMessageUnlessNull(this TextGraphic? textField, CommonLanguageMessage? message)
     {
-        if (text == null || message == null)
+        if (textField == null || message == null)
             return;
-        SetFont(text, message.fontIndex, -1);
-        text.Text = message.message;
+        textField.SetFont(message.fontIndex, -1);
+        textField.Text = message.message;
     }
 
-    public static void SetCommonLanguageMessageUnlessNull(TextGraphic? text, string key)
+    public static void SetCommonLanguageMessageUnlessNull(this TextGraphic? textField, string key)
     {
         if (MessageManager.Instance?.CommonLanguageMessages.TryGetValue(key, out var message) == true)
-            SetCommonLanguageMessageUnlessNull(text, message);
+            textField.SetCommonLanguageMessageUnlessNull(message);
     }
 
-    /// <summary>The font of the table at an index, and its material when one is found; nothing without a font.</summary>
-    public static void SetFont(TextGraphic text, int fontIndex, int materialIndex)
+    /// <summary>
+    /// The table's font at <paramref name="fontIndex"/>; nothing changes when there is none. The text renderer has no
+    /// font materials, so <paramref name="materialIndex"/> selects nothing.
+    /// </summary>
+    public static void SetFont(this TextGraphic textField, int fontIndex, int materialIndex)
     {
-        var (font, material) = MessageManager.Instance?.FontTable?.GetFont(fontIndex, materialIndex) ?? (null, null);
-        if (font == null)
-            return;
-        text.ApplyFont(font);
-        material?.ApplyTo(text);
+        var font = MessageManager.Instance?.FontTable?.GetFont(fontIndex);
+        if (font != null)
+            textField.ApplyFont(font);
     }
 
-    public static void SetFont(TextGraphic text, MessageData message) =>
-        SetFont(text, message.FontIndex, message.FontMaterialIndex);
+    public static void SetFont(this TextGraphic textField, MessageData message) =>
+        textField.SetFont(message.FontIndex, message.FontMaterialIndex);
 }

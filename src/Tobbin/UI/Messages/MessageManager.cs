@@ -1,37 +1,30 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Tobbin.Sys;
 
 namespace Tobbin.UI;
 
 /// <summary>
-/// Loads the messages of the decided language, the font table and the common-language texts, and looks messages
-/// up by file and label. A load that fails stops the toy, naming the address, rather than showing blank pages.
+/// Loads, at start, the messages of the decided language, the variation's font table and every common-language
+/// text, and looks messages up by file and label. The top section waits for <see cref="IsLoadDone"/>.
 /// </summary>
 public sealed class MessageManager : IDisposable
 {
-    /// <summary>Where a language's messages are: the language's folder, the variation's file.</summary>
-    public const string MessageAddressFormat = "Assets/Main/Content/Message/{0}/{1}.mscf";
-
-    /// <summary>The label of every common-language text.</summary>
-    public const string CommonLanguageLabel = "CLMessage";
-
-    private const string cFontFolder = "Assets/Main/Content/Font/";
-    private const string cFontTableFile = "/FontTable.asset";
-
-    private readonly Dictionary<string, CommonLanguageMessage> mCommonLanguageMessages = new(StringComparer.Ordinal);
-    private readonly AssetHandle mMessageAssetHandle = new();
-    private readonly AssetHandle mFontTableHandle = new();
-    private readonly AssetHandle mCommonLanguageMessageHandle = new();
-    private string mMessageAddress = "";
-    private string mFontTableAddress = "";
-    private Exception? mLoadError;
-
     public sealed class InitializeArg
     {
         /// <summary>The app variation key.</summary>
         public string? Variation { get; set; }
     }
+
+    private const string cMessageAddress = "Assets/Main/Content/Message/{0}/{1}.mscf";
+    private const string cFontTableAddress = "Assets/Main/Content/Font/{0}/FontTable.asset";
+    private const string cCommonLanguageLabel = "CLMessage";
+
+    private readonly Dictionary<string, CommonLanguageMessage> mCommonLanguageMessages = new();
+    private readonly AssetHandle mMessageAssetHandle = new();
+    private readonly AssetHandle mFontTableHandle = new();
+    private readonly AssetHandle mCommonLanguageMessageHandle = new();
 
     private MessageManager() { }
 
@@ -43,33 +36,17 @@ public sealed class MessageManager : IDisposable
 
     public IReadOnlyDictionary<string, CommonLanguageMessage> CommonLanguageMessages => mCommonLanguageMessages;
 
-    /// <summary>The address the messages load from.</summary>
-    public string MessageAddress => mMessageAddress;
+    /// <summary>All three loads have finished.</summary>
+    public bool IsLoadDone =>
+        mMessageAssetHandle.IsDone && mFontTableHandle.IsDone && mCommonLanguageMessageHandle.IsDone;
 
-    /// <summary>
-    /// True when all three loads have finished. Once one of them has failed this throws what failed, naming the
-    /// address, so the start stops instead of going on without texts.
-    /// </summary>
-    public bool IsLoadDone
-    {
-        get
-        {
-            if (mLoadError != null)
-                throw mLoadError;
-            return mMessageAssetHandle.IsDone && mFontTableHandle.IsDone && mCommonLanguageMessageHandle.IsDone;
-        }
-    }
-
-    /// <summary>
-    /// Creates the manager and starts the loads of the argument's variation. Without a variation there is nothing
-    /// to load: the manager answers every lookup with none and counts as loaded.
-    /// </summary>
+    /// <summary>Creates the manager and starts loading for the variation; without one nothing is loaded.</summary>
     public static void CreateInstance(InitializeArg? arg)
     {
         var manager = new MessageManager();
         Instance = manager;
-        if (!string.IsNullOrEmpty(arg?.Variation))
-            manager.Load(arg.Variation);
+        if (arg?.Variation is { } variation)
+            manager.Load(variation);
     }
 
     public static void DestroyInstance() => Instance = null;
@@ -80,46 +57,33 @@ public sealed class MessageManager : IDisposable
 
     public MessageMstxt? GetMessageMstxt(string fileName) => MessageAsset?.GetMessageMstxt(fileName);
 
-    /// <summary>The address of a language's messages for a variation.</summary>
-    public static string MessageAddressOf(LanguageUtil.ELanguage language, string variation) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, MessageAddressFormat, language, variation);
-
+    /// <summary>
+    /// Starts the three loads. Messages that cannot be loaded stop the start, naming their address: the pages
+    /// would otherwise ask the user to agree to blank text.
+    /// </summary>
     private void Load(string variation)
     {
-        mMessageAddress = MessageAddressOf(LanguageUtil.Language, variation);
-        mFontTableAddress = cFontFolder + variation + cFontTableFile;
+        string messages = string.Format(
+            CultureInfo.InvariantCulture,
+            cMessageAddress,
+            LanguageUtil.Language.ToString(),
+            variation
+        );
         mMessageAssetHandle.LoadAssetAsync<MessageAsset>(
-            mMessageAddress,
-            asset => MessageAsset = asset ?? failed<MessageAsset>(mMessageAddress, mMessageAssetHandle, "messages")
+            messages,
+            asset =>
+                MessageAsset =
+                    asset ?? throw new InvalidOperationException($"The messages \"{messages}\" could not be loaded")
         );
         mFontTableHandle.LoadAssetAsync<FontTable>(
-            mFontTableAddress,
-            table => FontTable = table ?? failed<FontTable>(mFontTableAddress, mFontTableHandle, "font table")
+            string.Format(CultureInfo.InvariantCulture, cFontTableAddress, variation),
+            table => FontTable = table
         );
         mCommonLanguageMessageHandle.LoadAssetsAsync<CommonLanguageMessage>(
-            CommonLanguageLabel,
-            add,
-            true,
-            list =>
-            {
-                if (list == null)
-                    failed<object>(CommonLanguageLabel, mCommonLanguageMessageHandle, "common-language texts");
-            }
+            cCommonLanguageLabel,
+            message => mCommonLanguageMessages.TryAdd(message.AssetName, message),
+            false,
+            null
         );
-    }
-
-    // The first delivered of two texts with one name stays.
-    private void add(CommonLanguageMessage message) => mCommonLanguageMessages.TryAdd(message.AssetName, message);
-
-    private T? failed<T>(string address, AssetHandle handle, string what)
-        where T : class
-    {
-        var cause = handle.Error;
-        mLoadError ??= new InvalidOperationException(
-            $"The {what} at '{address}' did not load: {cause?.Message}",
-            cause
-        );
-        Engine.Log.Error("UI", mLoadError.Message);
-        return null;
     }
 }

@@ -46,6 +46,25 @@ public class FrameFailureTests
     }
 
     [Fact]
+    public void A_frame_that_cannot_be_readied_stops_the_framework_rather_than_failing_in_every_frame()
+    {
+        var log = new TraceLog();
+        using var host = new FrameworkHarness(() => new ProbeSection(log));
+        host.Frames(2);
+        var failure = new InvalidOperationException("clock gone");
+        host.Clock.ReadFailure = failure;
+
+        Assert.Same(failure, host.FramesUntilThrow(1));
+        host.Clock.ReadFailure = null;
+        log.Take();
+        host.Frames(3);
+
+        Assert.Equal(Sys.Framework.EState.ExceptionOccured, host.Framework.State);
+        Assert.Same(failure, host.Framework.Error);
+        Assert.Empty(log.Take());
+    }
+
+    [Fact]
     public void Destroying_the_framework_before_its_first_frame_passes_over_the_absent_managers()
     {
         var host = new FrameworkHarness();

@@ -27,27 +27,41 @@ public class FrameLifecycleTests
     {
         var log = new TraceLog();
         var tops = new List<ProbeSection>();
-        using var host = new FrameworkHarness(() =>
-        {
-            var top = new ProbeSection(log);
-            tops.Add(top);
-            return top;
-        });
-        host.Frames(3);
+        var readied = new List<(int FrameNo, double Delta, double RealDelta)>();
+        using var host = new FrameworkHarness(
+            () =>
+            {
+                var top = new ProbeSection(log);
+                tops.Add(top);
+                return top;
+            },
+            fw =>
+                fw.Trace = line =>
+                {
+                    if (line == "fw Pre" && Sys.Framework.RunningFrame is { } fc)
+                        readied.Add((fc.FrameNo, fc.DeltaTimeAsDouble, fc.RealDeltaTimeAsDouble));
+                }
+        );
+        host.Frames(30);
         log.Take();
+        readied.Clear();
 
         host.Framework.RequestReboot();
         host.Frame();
         host.Frame();
 
+        // The first frame after the reboot measures from the last one before it, not from the start of the run.
+        Assert.Equal(0, readied[0].FrameNo);
+        Assert.Equal(FrameworkHarness.cStep, readied[0].Delta, 9);
+        Assert.Equal(FrameworkHarness.cStep, readied[0].RealDelta, 9);
         Assert.Equal(2, tops.Count);
         Assert.Equal(Section.ECreationState.Dead, tops[0].CreationState);
         Assert.Equal(
             new[]
             {
-                "Main 2/0", // the interrupted frame finishes; its Late is dropped
-                "Post 2/0",
-                "Follow 2/0",
+                "Main 29/1", // the interrupted frame finishes; its Late is dropped
+                "Post 29/1",
+                "Follow 29/1",
                 "Pre 0/0",
                 "Sub 0/0",
                 "Main 0/0",

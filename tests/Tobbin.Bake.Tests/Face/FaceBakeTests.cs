@@ -1,0 +1,161 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Tobbin.Bake.Face;
+using Tobbin.Engine.Drawing;
+using Tobbin.Face.Model;
+
+namespace Tobbin.Bake.Tests.Face;
+
+public class FaceBakeTests
+{
+    private static string svg(string body) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2000 2000">{body}</svg>""";
+
+    private static FaceSvgImageFile bake(string body) => new FaceBake().Bake(svg(body));
+
+    private static FaceSvgImageFile.Node only(FaceSvgImageFile file) => Assert.Single(file.RootNode.Children);
+
+    [Fact]
+    public void A_filled_circle_becomes_triangles_with_points_inside_and_one_outline_round_it()
+    {
+        var node = only(bake("""<circle id="Nose" cx="1000" cy="1000" r="120" fill="#EE9379"/>"""));
+
+        var g = Assert.Single(node.Geometries);
+        Assert.Equal("Nose", node.Name);
+        Assert.Equal(new Color32(0xEE, 0x93, 0x79), node.BaseColor);
+        var loop = Assert.Single(g.Perimeters).Values;
+        // A point every 12 units round 754 units of outline.
+        Assert.InRange(loop.Length, 62, 64);
+        int inner = 0;
+        foreach (var v in g.Vertices)
+            if (Vector2.Distance(v, new Vector2(1000, 1000)) < 100)
+                inner++;
+        // A 35-unit grid kept 17 units clear of the outline: about 30 points on a disc of radius 103.
+        Assert.True(inner > 20, $"{inner} interior points");
+        for (int i = 0; i + 2 < g.Indices.Length; i += 3)
+        {
+            var centre = (g.Vertices[g.Indices[i]] + g.Vertices[g.Indices[i + 1]] + g.Vertices[g.Indices[i + 2]]) / 3;
+            Assert.True(Vector2.Distance(centre, new Vector2(1000, 1000)) < 120.5f);
+        }
+        Assert.True(signedAreaWithYUp(g.Vertices, loop) > 0, "the outline runs counter-clockwise with y up");
+    }
+
+    private static float signedAreaWithYUp(Vector2[] vertices, int[] loop)
+    {
+        float sum = 0;
+        for (int i = 0; i < loop.Length; i++)
+        {
+            var a = vertices[loop[i]] * new Vector2(1, -1);
+            var b = vertices[loop[(i + 1) % loop.Length]] * new Vector2(1, -1);
+            sum += a.X * b.Y - b.X * a.Y;
+        }
+        return sum / 2;
+    }
+
+    [Fact]
+    public void The_uvs_are_what_the_identity_fill_transform_gives()
+    {
+        var node = only(bake("""<rect id="Lid" x="100" y="200" width="300" height="100" fill="#fff"/>"""));
+        var g = node.Geometries[0];
+
+        Assert.Equal(System.Numerics.Matrix3x2.Identity, node.FillTransform);
+        for (int i = 0; i < g.Vertices.Length; i++)
+        {
+            var v = g.Vertices[i];
+            var expected = new Vector2((v.X - 100) / 300, 1 - (v.Y - 200) / 100);
+            Assert.True(Vector2.Distance(expected, g.UVs[i]) < 1e-4f, $"{v}: {g.UVs[i]}");
+        }
+        Assert.Equal(new Tobbin.Engine.Rect(100, 200, 300, 100), g.UnclippedBounds);
+    }
+
+    [Fact]
+    public void A_stroke_is_its_own_node_drawn_over_the_fill()
+    {
+        var node = only(
+            bake(
+                """<ellipse id="Ear" cx="500" cy="500" rx="60" ry="80" fill="#F4BC94" stroke="#2B2340" stroke-width="11"/>"""
+            )
+        );
+
+        var stroke = Assert.Single(node.Children);
+        Assert.Equal("", stroke.Name);
+        Assert.Equal(new Color32(0x2B, 0x23, 0x40), stroke.BaseColor);
+        var ring = stroke.Geometries[0];
+        foreach (var v in ring.Vertices)
+        {
+            // The band lies 5.5 either side of the ellipse: between the ellipses 5.5 smaller and 5.5 larger.
+            var d = (v - new Vector2(500, 500)) / new Vector2(60, 80);
+            Assert.InRange(d.Length(), 0.85f, 1.12f);
+        }
+    }
+
+    [Fact]
+    public void A_line_without_fill_is_a_stroke_node_itself()
+    {
+        var node = only(
+            bake("""<path id="Lash" d="M100 100 L300 100" fill="none" stroke="#2B2340" stroke-width="10"/>""")
+        );
+
+        Assert.Empty(node.Children);
+        Assert.Equal(new Color32(0x2B, 0x23, 0x40), node.BaseColor);
+        // Round caps reach 5 beyond the ends; sampling every 12 units along the outline cuts them by a few.
+        var bounds = FaceSvgImage.GeometryData.BoundsOf(node.Geometries[0].Vertices);
+        Assert.True(Vector2.Distance(new Vector2(200, 100), bounds.Center) < 2f, $"{bounds}");
+        Assert.InRange(bounds.Width, 204, 210);
+        Assert.InRange(bounds.Height, 9.5f, 10);
+    }
+
+    [Fact]
+    public void Transforms_and_inherited_paint_bring_shapes_into_image_space()
+    {
+        var file = bake(
+            """<g id="Side" transform="translate(1000,1000) scale(-1,1)" fill="#123456"><circle cx="100" cy="-50" r="20"/></g>"""
+        );
+
+        var circle = only(file).Children[0];
+        var bounds = FaceSvgImage.GeometryData.BoundsOf(circle.Geometries[0].Vertices);
+        Assert.True(Vector2.Distance(new Vector2(900, 950), bounds.Center) < 0.5f, $"{bounds.Center}");
+        Assert.Equal(new Color32(0x12, 0x34, 0x56), circle.BaseColor);
+    }
+
+    [Fact]
+    public void Fill_pictures_become_setting_indexes_shared_across_the_drawing()
+    {
+        var file = bake(
+            """
+            <circle id="A" cx="100" cy="100" r="50" fill="#fff" data-fills="art/eye/normal.svg art/eye/cross.svg"/>
+            <circle id="B" cx="300" cy="100" r="50" data-fills="art/eye/cross.svg art/eye/spiral.svg"/>
+            """
+        );
+
+        Assert.Equal(
+            new[] { "art/eye/normal.svg", "art/eye/cross.svg", "art/eye/spiral.svg" },
+            file.FillPictureAddresses
+        );
+        Assert.Equal(new[] { 1, 2 }, file.RootNode.Children[0].SettingIndexes);
+        Assert.Equal(new[] { 2, 3 }, file.RootNode.Children[1].SettingIndexes);
+        Assert.NotEmpty(file.RootNode.Children[1].Geometries); // a picture fill needs its area even without a colour
+    }
+
+    [Theory]
+    [InlineData("""<circle id="Spot" cx="1" cy="1" r="5" fill="url(#shine)"/>""", "Spot: colour 'url(#shine)'")]
+    [InlineData("""<text id="Words">hi</text>""", "Words: <text>")]
+    [InlineData("""<g id="Cut" clip-path="url(#c)"><circle cx="1" cy="1" r="5"/></g>""", "Cut: clip-path")]
+    public void What_the_mesh_cannot_hold_is_refused_naming_the_element(string body, string message)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => bake(body));
+
+        Assert.StartsWith(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_hidden_element_is_left_out()
+    {
+        var file = bake(
+            """<circle cx="1" cy="1" r="5" fill="#000" display="none"/><circle cx="1" cy="1" r="5" fill="#000" style="visibility:hidden"/>"""
+        );
+
+        Assert.Empty(file.RootNode.Children);
+    }
+}

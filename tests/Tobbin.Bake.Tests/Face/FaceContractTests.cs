@@ -1,0 +1,195 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Text;
+using Tobbin.Bake.Face;
+
+namespace Tobbin.Bake.Tests.Face;
+
+public class FaceContractTests
+{
+    private static readonly string[] sLayers =
+    {
+        "Cap_Back00",
+        "EarR_Normal00",
+        "EarL_Normal00",
+        "Face00",
+        "Face00Dummy",
+        "Hair01",
+        "Hair00",
+        "EyeR_EyeLayer",
+        "EyeL_EyeLayer",
+        "EyeR_EyelidLayer",
+        "EyeL_EyelidLayer",
+        "EyeR_CoverLayer",
+        "EyeL_CoverLayer",
+        "KumaR00",
+        "KumaL00",
+        "Tongue_TongueLayer",
+        "Mouth_Normal00",
+        "Mouth_Normal01",
+        "Mouth_Laugh00",
+        "Mouth_Laugh01",
+        "Mouth_Laugh02",
+        "Mouth_Laugh03",
+        "Mouth_Grin00",
+        "Mouth_Grin01",
+        "Mouth_Sad00",
+        "Mouth_Fear00",
+        "Mouth_Wave00",
+        "Mouth_Surprise00",
+        "Mouth_Surprise01",
+        "Mouth_Surprise02",
+        "Mouth_Surprise03",
+        "Mouth_Surprise04",
+        "Mouth_Surprise05",
+        "Mouth_a00",
+        "Mouth_i00",
+        "Mouth_i01",
+        "Mouth_u00",
+        "Mouth_e00",
+        "Mouth_o00",
+        "Cap_Front00",
+        "CapDummy",
+        "EyebrowR_Normal00",
+        "EyebrowL_Normal00",
+        "EyebrowR_Normal01",
+        "EyebrowL_Normal01",
+        "EyebrowR_Sad00",
+        "EyebrowL_Sad00",
+        "EyebrowR_Angry00",
+        "EyebrowL_Angry00",
+        "EyebrowR_Straight00",
+        "EyebrowL_Straight00",
+        "EyebrowR_Dubious00",
+        "EyebrowL_Dubious00",
+        "EyebrowR_Dubious01",
+        "EyebrowL_Dubious01",
+        "Glass_Normal00",
+        "Beard_StrangeR01",
+        "Beard_StrangeL01",
+        "Beard_StrangeR00",
+        "Beard_StrangeL00",
+        "Beard_NormalR00",
+        "Beard_NormalL00",
+        "NoseNormal00",
+        "SnotBubble_Normal00",
+    };
+
+    private static readonly Dictionary<string, int> sFills = new()
+    {
+        ["EyeR_EyeLayer"] = 6,
+        ["EyeL_EyeLayer"] = 6,
+        ["EyeR_EyelidLayer"] = 2,
+        ["EyeL_EyelidLayer"] = 2,
+        ["EyeR_CoverLayer"] = 7,
+        ["EyeL_CoverLayer"] = 7,
+        ["Tongue_TongueLayer"] = 1,
+    };
+
+    /// <summary>Every layer as a group holding one disc; <paramref name="edit"/> may replace any layer's body.</summary>
+    private static string drawing(Func<string, string?>? edit = null)
+    {
+        var sb = new StringBuilder("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2000 2000">""");
+        foreach (var id in sLayers)
+        {
+            string fills = sFills.TryGetValue(id, out int n) ? $" data-fills=\"{string.Join(' ', pictures(n))}\"" : "";
+            string body = edit?.Invoke(id) ?? $"""<circle id="0" cx="1000" cy="1000" r="40" fill="#F4BC94"{fills}/>""";
+            sb.Append(CultureInfo.InvariantCulture, $"""<g id="{id}">{body}</g>""");
+        }
+        return sb.Append("</svg>").ToString();
+    }
+
+    private static IEnumerable<string> pictures(int n)
+    {
+        for (int i = 0; i < n; i++)
+            yield return $"art/face/fill{i}.svg";
+    }
+
+    private static List<string> check(string svg) => FaceContract.Check(new FaceBake().Bake(svg));
+
+    [Fact]
+    public void A_drawing_with_every_layer_in_its_place_keeps_the_contract()
+    {
+        Assert.Empty(check(drawing()));
+    }
+
+    [Fact]
+    public void The_tongue_gets_no_outline_so_it_never_widens_the_face()
+    {
+        var file = new FaceBake().Bake(drawing());
+        var tongue = file.RootNode.Children[Array.IndexOf(sLayers, "Tongue_TongueLayer")];
+
+        Assert.Empty(tongue.Children[0].Geometries[0].Perimeters);
+    }
+
+    public static TheoryData<string, string?, string> Breaks =>
+        new()
+        {
+            { "NoseNormal00", "", "NoseNormal00: child 0 must be a shape" },
+            {
+                "Mouth_i01",
+                """<circle cx="1" cy="1" r="40" fill="#000"/><circle cx="90" cy="1" r="40" fill="#000"/>""",
+                ""
+            },
+            {
+                "Face00",
+                """<path d="M0 0H100V100H0Z M200 0H300V100H200Z" fill="#000"/>""",
+                "Face00: child 0 has 2 outlines"
+            },
+            { "Hair01", """<circle cx="1" cy="1" r="2" fill="#000"/>""", "Hair01: child 0's outline has 3 points" },
+            {
+                "Glass_Normal00",
+                """<circle cx="1" cy="1" r="40" fill="#000"/>""",
+                "Glass_Normal00: no child's ID ends in 0"
+            },
+            {
+                "Beard_NormalL00",
+                """<circle cx="1" cy="1" r="40" fill="#000"/><path d="M0 0L50 0" stroke="#000" stroke-width="4" fill="none"/>""",
+                "Beard_NormalL00: the last child's outline has 10 points"
+            },
+            {
+                "EyeL_CoverLayer",
+                """<circle cx="1000" cy="1000" r="40" data-fills="a.svg b.svg"/>""",
+                "EyeL_CoverLayer: a shape has 2 fill pictures; this layer switches between 7"
+            },
+            {
+                "EyeR_EyeLayer",
+                """<circle cx="1000" cy="1000" r="50" data-fills="1 2 3 4 5 6"/>""",
+                "EyeR_EyeLayer: child 0 is 100 x 100 but the left eye's is 80 x"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void A_broken_layer_is_named(string layer, string? body, string problem)
+    {
+        var problems = check(drawing(id => id == layer ? body : null));
+
+        if (problem.Length == 0)
+            Assert.Empty(problems); // a second shape after the silhouette is fine
+        else
+            Assert.Contains(problems, p => p.StartsWith(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_layer_a_forbidden_one_and_a_twice_named_one_are_each_named()
+    {
+        string svg = drawing(id => id == "Hair00" ? null : null)
+            .Replace("""<g id="CapDummy">""", """<g id="Mouth_Angry00">""", StringComparison.Ordinal)
+            .Replace(
+                "</svg>",
+                """<g id="Face00"><circle cx="9" cy="9" r="40" fill="#000"/></g></svg>""",
+                StringComparison.Ordinal
+            );
+
+        var problems = check(svg);
+
+        Assert.Contains("CapDummy: the layer is missing", problems);
+        Assert.Contains(
+            problems,
+            p => p.StartsWith("Mouth_Angry00: no rule ever hides this layer", StringComparison.Ordinal)
+        );
+        Assert.Contains(problems, p => p.StartsWith("Face00: two nodes name this layer", StringComparison.Ordinal));
+    }
+}
