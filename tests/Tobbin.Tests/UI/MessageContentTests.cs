@@ -166,6 +166,21 @@ public class MessageContentTests
         }
     }
 
+    [Theory]
+    [InlineData("Pop")]
+    [InlineData("Pull")]
+    [InlineData("Fanfare")]
+    public void Text_animations_keep_their_colour_keys_between_0_and_255(string name)
+    {
+        var setting = loadNow<ScriptableTextAnimSetting>($"parameters/text/{name}.asset");
+        foreach (
+            var channel in new[] { setting.TextColor_r, setting.TextColor_g, setting.TextColor_b, setting.TextColor_a }
+        )
+            for (int k = 0; k < channel.Length; k++)
+                Assert.InRange(channel[k].Value, 0f, 255f);
+        Assert.True(setting.Move_distance.Length + setting.Scale.Length > 0, "it moves nothing");
+    }
+
     private MessageAsset load(LanguageUtil.ELanguage language) =>
         loadNow<MessageAsset>($"Assets/Main/Content/Message/{language}/Hobk.mscf");
 
