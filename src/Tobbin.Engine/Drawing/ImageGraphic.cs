@@ -107,6 +107,23 @@ public sealed class ImageGraphic : Graphic
         return true;
     }
 
+    /// <summary>
+    /// The texture's alpha under a point of the node's space, as drawn over <see cref="TryGetLocalRect"/>; 0 outside
+    /// it, and 1 everywhere while there is no texture.
+    /// </summary>
+    public float AlphaAt(Vector2 localPoint)
+    {
+        if (mTexture == null)
+            return 1f;
+        if (!TryGetLocalRect(out var rect) || rect.Width <= 0f || rect.Height <= 0f || !rect.Contains(localPoint))
+            return 0f;
+        float u = (localPoint.X - rect.X) / rect.Width;
+        float v = (rect.YMax - localPoint.Y) / rect.Height; // texture rows run from the top
+        int x = Math.Min((int)(u * mTexture.Width), mTexture.Width - 1);
+        int y = Math.Min((int)(v * mTexture.Height), mTexture.Height - 1);
+        return mTexture.AlphaAt(x, y);
+    }
+
     public override void Draw(DrawContext context)
     {
         if (mTexture == null || IsInvisible(context) || !TryGetLocalRect(out var rect))

@@ -66,6 +66,25 @@ public sealed class Texture : IDisposable
         return bitmap;
     }
 
+    /// <summary>
+    /// The alpha (0 to 1) of the pixel at column <paramref name="x"/>, row <paramref name="y"/> from the top; 0
+    /// outside the texture. Reads one pixel and keeps nothing.
+    /// </summary>
+    public float AlphaAt(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            return 0f;
+        var info = new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        Span<byte> pixel = stackalloc byte[4];
+        unsafe
+        {
+            fixed (byte* p = pixel)
+                if (!Image.ReadPixels(info, (IntPtr)p, 4, x, y))
+                    return 0f;
+        }
+        return pixel[3] / 255f;
+    }
+
     /// <summary>Writes the texture as a PNG file.</summary>
     public void SavePng(string path)
     {

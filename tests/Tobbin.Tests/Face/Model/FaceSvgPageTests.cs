@@ -20,6 +20,7 @@ public class FaceSvgPageTests
     {
         public readonly List<string> Calls = new();
         public EmptyShape? Shape;
+        public PageSectionBase? OwnSection; // the page holds its section only weakly
 
         public override System.Collections.IEnumerator OnInitializeCoroutine()
         {
@@ -52,7 +53,10 @@ public class FaceSvgPageTests
     {
         var root = new Node("Page");
         var recording = root.AddComponent<RecordingPage>();
-        recording.Section = new Section();
+        var pageComponent = root.AddComponent<Page>();
+        recording.OwnSection = new PageSection<RecordingPage>();
+        recording.Page = pageComponent;
+        pageComponent.AttachSection(recording.OwnSection);
         recording.cMesh = root.Add(new Node("Face")).AddComponent<MeshGraphic>();
         recording.FaceSvgImageFile = FaceMeshFixture.Drawing();
         if (withShape)

@@ -1,5 +1,6 @@
 using System;
 using Tobbin.Engine.Audio;
+using Tobbin.Face.Model;
 using Tobbin.Sound;
 using Tobbin.Tests.Framework;
 using Tobbin.Util;
@@ -152,6 +153,10 @@ public sealed class FaceSoundWaveTests : IDisposable
         });
         mWaves.AddWave(MusicalScale.C4, isStartLeft: true);
         mWaves.OnPostCalc(cDt);
+        Assert.Equal(EDefaultMouthType.cMouth_Close00, mWaves.GetSoundWaveMouthType()); // not at the face yet
+        mWaves.OnPostCalc(cDt);
+        Assert.Equal(EDefaultMouthType.cMouth_o00, mWaves.GetSoundWaveMouthType()); // C4 sounds at the face
+        Assert.Equal(MusicalScale.C4, mWaves.GetSoundWaveMusicalScale());
         var first = starts[0].GetSoundHandle()!;
 
         mWaves.AddWave(MusicalScale.C4, isStartLeft: false);

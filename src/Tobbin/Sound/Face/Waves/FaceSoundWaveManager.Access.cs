@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Tobbin.Face.Model;
 using static Tobbin.Sound.FaceSoundWave;
 
 namespace Tobbin.Sound;
@@ -31,8 +32,8 @@ public sealed partial class FaceSoundWaveManager
 
     public SoundModule? GetSoundModule() => mSoundModuleGetterAction?.Invoke();
 
-    /// <summary>The mouth shape of the note sounding at the face (a character-neutral mouth value).</summary>
-    public int GetSoundWaveMouthType() => mLastMouthType;
+    /// <summary>The mouth shape of the note sounding at the face.</summary>
+    public EDefaultMouthType GetSoundWaveMouthType() => mLastMouthType;
 
     public MusicalScale GetSoundWaveMusicalScale() => mLastMusicalScale;
 

@@ -1,4 +1,5 @@
 using System;
+using Tobbin.Face.Model;
 using Tobbin.Quorl;
 using static Tobbin.Sound.FaceSoundWave;
 
@@ -14,7 +15,7 @@ public sealed partial class FaceSoundWaveManager
     {
         mDeltaTime = deltaTime;
         updateFadeModes();
-        mLastMouthType = cMouth_Close00;
+        mLastMouthType = EDefaultMouthType.cMouth_Close00;
         mLastMusicalScale = MusicalScale.Invalid;
         bool anyStartSound = false;
         mRetiring.Clear();

@@ -14,20 +14,13 @@ namespace Tobbin.Sound;
 /// shape reads <see cref="GetWaveHeight"/> from many threads while no wave changes.
 /// </summary>
 [ContentType]
-public sealed partial class FaceSoundWaveManager : Component
+public sealed partial class FaceSoundWaveManager : Component, IFaceWaveHeight
 {
     public const int cWaveMax = 10;
     public const int cMusicalScaleNum = 13;
     private const int cFirstNoteSound = (int)FaceAudioManager.AudioSEType.SE_FaceDrum_C4;
     private const float cFrame = 1f / 60f;
     private const float cNoteWidth = 300f; // wavelength of every note once its data are read
-
-    // Mouth shapes of the character-neutral list.
-    public const int cMouth_i00 = 1;
-    public const int cMouth_e00 = 4;
-    public const int cMouth_o00 = 5;
-    public const int cMouth_Laugh00 = 8;
-    public const int cMouth_Close00 = 26;
 
     private bool mIsInitialized;
     private float mDeltaTime = cFrame;
@@ -58,7 +51,7 @@ public sealed partial class FaceSoundWaveManager : Component
     private readonly float mAudioFadeTime = 0.1f; // seconds for a superseded sound to go
     private readonly int mWaveHeightCacheSizeLevel = 3;
     private int mPlayingWaveSoundNum;
-    private int mLastMouthType = cMouth_Close00;
+    private EDefaultMouthType mLastMouthType = EDefaultMouthType.cMouth_Close00;
     private MusicalScale mLastMusicalScale = MusicalScale.Invalid;
     private Vector2 mLastSoundPosition;
     private readonly float mReactionDelayTime = 0.3f;
@@ -79,13 +72,13 @@ public sealed partial class FaceSoundWaveManager : Component
     private bool mIsEnableWaveDataAnalyze = false; // peaks from the samples rather than the table
 
     /// <summary>The mouth each note shapes while it sounds at the face.</summary>
-    private static int musicalScaleToMouthType(MusicalScale scale) =>
+    private static EDefaultMouthType musicalScaleToMouthType(MusicalScale scale) =>
         scale switch
         {
-            MusicalScale.C4 or MusicalScale.G4 or MusicalScale.C5 => cMouth_o00,
-            MusicalScale.D4 => cMouth_e00,
-            MusicalScale.E4 or MusicalScale.B4 => cMouth_i00,
-            _ => cMouth_Laugh00,
+            MusicalScale.C4 or MusicalScale.G4 or MusicalScale.C5 => EDefaultMouthType.cMouth_o00,
+            MusicalScale.D4 => EDefaultMouthType.cMouth_e00,
+            MusicalScale.E4 or MusicalScale.B4 => EDefaultMouthType.cMouth_i00,
+            _ => EDefaultMouthType.cMouth_Laugh00,
         };
 
     public void OnInitialize()

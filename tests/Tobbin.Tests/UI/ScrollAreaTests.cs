@@ -1,0 +1,163 @@
+using System.Numerics;
+using Tobbin.Engine.Drawing;
+using Tobbin.Engine.Layout;
+using Tobbin.Engine.Scene;
+using Tobbin.Sys;
+using Tobbin.Tests.Framework;
+using Tobbin.UI;
+
+namespace Tobbin.Tests.UI;
+
+[Collection(SerialCollection.Name)]
+public sealed class ScrollAreaTests
+{
+    private const float cDt = 1f / 60f;
+    private const float cViewHeight = 400;
+    private const float cContentHeight = 1200; // scrolls from 0 to 800
+    private static readonly Vector2 sCentre = UiRig.Screen(0, 0);
+
+    /// <summary>A 400 x 400 masked view scrolling a 400 x 1200 list vertically; the list holds one button at its top.</summary>
+    private static Node scroller()
+    {
+        var root = new Node("Scroll");
+        UiRig.Box(root, new Vector2(400, cViewHeight));
+        var view = new Node("View");
+        root.Add(view);
+        var viewRect = UiRig.Stretch(view);
+        view.AddComponent<RectMask>();
+        var content = new Node("Content");
+        view.Add(content);
+        var contentRect = UiRig.Box(content, new Vector2(400, cContentHeight));
+        var button = new Node("Button");
+        content.Add(button);
+        var buttonRect = UiRig.Box(button, new Vector2(200, 100));
+        buttonRect.AnchorMin = buttonRect.AnchorMax = new Vector2(0.5f, 1f);
+        buttonRect.AnchoredPosition = new Vector2(0, -200); // its centre is the view's centre at the start
+        button.AddComponent<UpTriggerButton>();
+        var area = root.AddComponent<ScrollArea>();
+        area.ViewArea = viewRect;
+        area.ContentArea = contentRect;
+        area.ScrollHorizontal = false;
+        return root;
+    }
+
+    private static (PageSection<ProbeOperator> Section, ScrollArea Area, RectTransform Content) shown(UiRig rig)
+    {
+        var section = rig.ShowPage(scroller());
+        var area = section.Page!.Node.GetComponentInChildren<ScrollArea>(includeInactive: true)!;
+        return (section, area, area.ContentArea!);
+    }
+
+    private static float y(RectTransform content) => content.AnchoredPosition.Y;
+
+    [Fact]
+    public void A_drag_moves_the_list_with_the_finger_and_coasts_on_after_release()
+    {
+        using var rig = new UiRig();
+        var (_, _, content) = shown(rig);
+        rig.Down(sCentre);
+        for (int i = 1; i <= 6; i++)
+            rig.MoveTo(sCentre + new Vector2(0, 40 * i));
+        Assert.Equal(240f, y(content), 3);
+
+        rig.Up();
+        float released = y(content);
+        rig.Frames(3);
+        Assert.True(y(content) > released + 50, $"coasted only to {y(content)}");
+        rig.Frames(40);
+        float settled = y(content);
+        rig.Frame();
+        Assert.Equal(settled, y(content));
+        Assert.InRange(settled, 300f, 800f);
+    }
+
+    [Fact]
+    public void A_list_pulled_beyond_its_start_stops_at_the_margin_and_springs_back_without_overshoot()
+    {
+        using var rig = new UiRig();
+        var (_, _, content) = shown(rig);
+        rig.Down(sCentre);
+        rig.MoveTo(sCentre - new Vector2(0, 150));
+        rig.MoveTo(sCentre - new Vector2(0, 300));
+        Assert.Equal(-100f, y(content), 3); // the margin
+        rig.Frames(10); // held still: no speed left
+        rig.Up();
+        for (int i = 0; i < 30; i++)
+        {
+            rig.Frame();
+            Assert.True(y(content) <= 0f, $"overshot to {y(content)}");
+        }
+        Assert.Equal(0f, y(content));
+    }
+
+    [Fact]
+    public void A_tap_on_a_button_in_the_list_clicks_it_and_does_not_scroll()
+    {
+        using var rig = new UiRig();
+        var (section, _, content) = shown(rig);
+        var button = section.Page!.Node.GetComponentInChildren<UpTriggerButton>(includeInactive: true)!;
+        int clicks = 0;
+        button.SetOnClickEvent(() => clicks++);
+        rig.Down(sCentre);
+        rig.MoveTo(sCentre + new Vector2(0, 6)); // a wobble below the drag threshold
+        rig.Up();
+        rig.Frames(5);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0f, y(content));
+    }
+
+    [Fact]
+    public void A_drag_cut_short_by_sleep_does_not_carry_over_into_the_next_showing()
+    {
+        using var rig = new UiRig();
+        var (section, _, content) = shown(rig);
+        rig.Down(sCentre);
+        rig.MoveTo(sCentre + new Vector2(0, 50));
+        rig.Host.Show(); // the page leaves while the finger is down
+        rig.FramesUntil(() => section.RunningState == Section.ERunningState.Idle);
+        rig.Up();
+        rig.Host.Show(section.GetWaker(0));
+        rig.FramesUntil(() => section.InOutController!.State == InOut.EState.Main);
+        rig.Frames(10);
+        float before = y(content);
+
+        rig.Down(sCentre - new Vector2(0, 120));
+        rig.MoveTo(sCentre - new Vector2(0, 115)); // below the threshold of a fresh drag
+        Assert.Equal(before, y(content));
+        rig.MoveTo(sCentre - new Vector2(0, 90)); // 30 up from this press, whatever the last one did
+        Assert.Equal(before + 30f, y(content), 3);
+    }
+
+    [Fact]
+    public void A_fling_at_2000_units_a_second_stops_after_a_fifth_of_a_second_and_200_units()
+    {
+        var area = new ScrollArea();
+        float p = 100f;
+        float v = 2000f;
+        int frames = 0;
+        while (v != 0f && frames < 60)
+        {
+            area.UpdateMove(ref p, ref v, 0f, 800f, cDt);
+            frames++;
+        }
+        Assert.InRange(frames, 12, 13); // 0.2 s, give or take the rounding of the last step
+        Assert.Equal(300f, p, 1);
+    }
+
+    [Theory]
+    [InlineData(-80f)] // pulled beyond the start
+    [InlineData(880f)] // beyond the end
+    public void A_position_beyond_an_end_returns_to_it_without_passing_it(float start)
+    {
+        var area = new ScrollArea();
+        float p = start;
+        float v = 0f;
+        float end = start < 0 ? 0f : 800f;
+        for (int i = 0; i < 30; i++)
+        {
+            area.UpdateMove(ref p, ref v, 0f, 800f, cDt);
+            Assert.True(start < 0 ? p <= end : p >= end, $"passed the end: {p}");
+        }
+        Assert.Equal(end, p);
+    }
+}
