@@ -248,6 +248,58 @@ public class PartedPictureTests
         Assert.True(node.FindChild("eyes")!.ActiveSelf);
     }
 
+    // Drawings that nest parts, draw over a nested part, clip, or scale their parts by a plain group.
+    [Theory]
+    [InlineData("squid")]
+    [InlineData("squid-small")]
+    [InlineData("photographer")]
+    [InlineData("eel-teal")]
+    [InlineData("question-block")]
+    public void An_item_drawn_by_its_parts_at_rest_looks_as_drawn_whole(string name)
+    {
+        string file = ItemDrawing(name);
+        using var drawing = PictureAsset.LoadSvg(file);
+        var viewBox = Array.ConvertAll(
+            ((string)System.Xml.Linq.XDocument.Load(file).Root!.Attribute("viewBox")!).Split(' '),
+            v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)
+        );
+        var centre = new Vector2(viewBox[0] + viewBox[2] / 2, viewBox[1] + viewBox[3] / 2); // file units, y down
+
+        var whole = RenderAtCentre(drawing, n => n.AddComponent<PictureGraphic>().FitToRect = false, Vector2.Zero);
+        var parted = RenderAtCentre(
+            drawing,
+            n => n.AddComponent<PartedPicture>().Drawing = drawing,
+            new(-centre.X, centre.Y)
+        );
+
+        int differing = 0;
+        for (int y = 0; y < whole.Height; y++)
+        for (int x = 0; x < whole.Width; x++)
+            if (Distance(whole.GetPixel(x, y), parted.GetPixel(x, y)) > 24)
+                differing++;
+        Assert.True(differing == 0, $"{differing} pixels differ");
+    }
+
+    private static SKBitmap RenderAtCentre(PictureAsset drawing, Action<Node> show, Vector2 position)
+    {
+        var scene = new Tobbin.Engine.Scene.Scene();
+        var camera = scene.Root.Add(new Node("Camera")).AddComponent<Camera>();
+        camera.OrthographicSize = drawing.Height / 2;
+        camera.TargetSize = new Vector2(drawing.Width, drawing.Height);
+        camera.BackgroundColor = Color.White;
+        var node = scene.Root.Add(new Node(drawing.Name));
+        node.LocalPosition = position;
+        show(node);
+        if (node.GetComponent<PictureGraphic>() is { } graphic)
+            graphic.Picture = drawing;
+        var info = new SKImageInfo((int)drawing.Width, (int)drawing.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(info);
+        using var surface = SKSurface.Create(info);
+        scene.GetSystem<SceneRenderer>().Render(surface.Canvas, info.Width, info.Height);
+        surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap;
+    }
+
     private static string[] Names(Node node)
     {
         var names = new string[node.ChildCount];
