@@ -14,7 +14,7 @@ public sealed partial class FaceSvgShapeFace
 {
     private const string cEyeLEmptyPath = "EyeL_EyeLayer/0";
     private const string cEyeREmptyPath = "EyeR_EyeLayer/0";
-    private const string cNoMouthSuffix = "_NoMouth";
+    public const string cNoMouthSuffix = "_NoMouth";
 
     /// <summary>Layers the set-up places points on or builds parts from; a drawing without one is refused.</summary>
     private static readonly LayerAttribute[] sRequiredLayers =

@@ -11,7 +11,7 @@ namespace Tobbin.Face.Model;
 /// touchable part with its hinge and guards, decides which point a finger grabs and how it pulls, which spring
 /// holds the face, which layers show, and the hit polygons of cap, eyes, glasses and parts.
 /// </summary>
-public sealed partial class FaceSvgShapeFace : FaceSvgShapeCharacterBase
+public sealed partial class FaceSvgShapeFace : FaceSvgShapeCharacterBase, IFaceSvgShapeFaceAndWendalBase
 {
     /// <summary>A touchable part: its index in the parts table.</summary>
     public enum PartsId
