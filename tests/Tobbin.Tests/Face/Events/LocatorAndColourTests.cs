@@ -138,9 +138,15 @@ public class LocatorAndColourTests
     }
 
     [Fact]
-    public void White_corners_leave_vertex_colours_as_they_were()
+    public void A_gradient_just_switched_on_keeps_white_corners_plain_until_it_is_given_others()
     {
+        var scene = new Scene();
+        var node = scene.Root.Add(new Node("Back"));
+        node.AddComponent<ImageGraphic>();
+        var colours = node.AddComponent<FaceVertexColors>();
         var half = new Color32(128, 64, 3, 200);
-        Assert.Equal(half, FaceVertexColors.Multiply(Color.White, half));
+        Span<Color32> quad = [half, half, half, half, half, half];
+        colours.ModifyMesh(quad, isText: true);
+        Assert.Equal(half, quad[5]);
     }
 }

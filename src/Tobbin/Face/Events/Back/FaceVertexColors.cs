@@ -47,6 +47,7 @@ public sealed class FaceVertexColors : Component
     [Content]
     public Color leftBottomColor = Color.White;
 
+    // The corners last pushed to the graphic, only to see a change.
     private Color currentLeftTopColor = Color.Clear;
     private Color currentRightTopColor = Color.Clear;
     private Color currentRightBottomColor = Color.Clear;
@@ -126,22 +127,17 @@ public sealed class FaceVertexColors : Component
     private Color cornerColor(Corner corner) =>
         corner switch
         {
-            Corner.LeftTop => currentLeftTopColor,
-            Corner.RightTop => currentRightTopColor,
-            Corner.RightBottom => currentRightBottomColor,
-            _ => currentLeftBottomColor,
+            Corner.LeftTop => leftTopColor,
+            Corner.RightTop => rightTopColor,
+            Corner.RightBottom => rightBottomColor,
+            _ => leftBottomColor,
         };
 
     // The engine's image takes its corner colours directly; handing them over is its mesh rebuild.
     private void setVerticesDirty()
     {
         if (mGraphic != null && IsActiveAndEnabled)
-            mGraphic.SetCornerColors(
-                currentLeftTopColor,
-                currentRightTopColor,
-                currentRightBottomColor,
-                currentLeftBottomColor
-            );
+            mGraphic.SetCornerColors(leftTopColor, rightTopColor, rightBottomColor, leftBottomColor);
     }
 
     private static bool isSame(Color a, Color b)
