@@ -110,7 +110,7 @@ public sealed partial class FaceEffectEmitter : Component
         if (animator == null)
             return false;
         Node.SetActive(true);
-        animator.Play(stateName, 0, 0f);
+        animator.Play(stateName, -1, 0f);
         return true;
     }
 

@@ -96,10 +96,16 @@ public sealed partial class FaceEffectManager2
         public void SetExecuteInfo(ExecuteInfo info) => mInfo = info;
     }
 
-    /// <summary>One design drawing being built for an emitter.</summary>
+    /// <summary>
+    /// One design drawing being built for an emitter. A build that fails never finishes: whoever waits must check
+    /// <see cref="Handle"/> and report <see cref="Address"/>, or the page waits for ever.
+    /// </summary>
     public sealed class LoadResult
     {
         public AssetHandle? Handle;
         public bool IsFinishInitializedAction;
+        public string Address = "";
+
+        public bool IsFailed => Handle?.Status == Tobbin.Engine.Assets.AssetStatus.Failed;
     }
 }

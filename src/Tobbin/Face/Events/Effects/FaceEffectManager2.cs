@@ -50,7 +50,7 @@ public sealed partial class FaceEffectManager2 : Component
                 if (!info.IsMuchCharacter(kind) || info.AssetReference == null)
                     continue;
                 var emitter = locator.GetComponent<FaceEffectEmitter>();
-                var result = new LoadResult();
+                var result = new LoadResult { Address = info.AssetReference.Address };
                 result.Handle = page.InstantiateControl(
                     info.AssetReference,
                     locator.Node,
