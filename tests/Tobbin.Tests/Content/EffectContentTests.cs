@@ -1,0 +1,64 @@
+using System;
+using System.Numerics;
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Scene;
+using Tobbin.Face.Events;
+using Kind = Tobbin.Face.Events.FaceEffectManager2.EffectKind;
+
+namespace Tobbin.Tests.Content;
+
+public class EffectContentTests
+{
+    private static T load<T>(AssetStore store, string address)
+        where T : class
+    {
+        var operation = store.LoadAsync<T>(address);
+        while (operation.Status == AssetStatus.None)
+            store.Pump();
+        return operation.Result ?? throw new InvalidOperationException(address + " did not load");
+    }
+
+    // The page builds each design under its emitter; here they are built the same way without a page.
+    private static FaceEffectManager2 shippedEffects(Scene scene)
+    {
+        string root =
+            ContentCatalog.FindFolder(AppContext.BaseDirectory)
+            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
+        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        var effects = Node.Instantiate(load<Node>(store, "scenes/face/FaceEffects.prefab"), scene.Root);
+        foreach (var locator in effects.GetComponentsInChildren<FaceAddressableObjectLocator>(true))
+        foreach (var info in locator.GetAddressableInfos())
+        {
+            var design = Node.Instantiate(load<Node>(store, info.AssetReference!.Address), locator.Node);
+            locator.GetComponent<FaceEffectEmitter>()!.SetDesignData(design);
+        }
+        var manager = effects.GetComponent<FaceEffectManager2>()!;
+        manager.OnInitialize();
+        return manager;
+    }
+
+    [Theory]
+    [InlineData(Kind.cSmoke, false)]
+    [InlineData(Kind.cSmokeOnUI, false)]
+    [InlineData(Kind.cStarTwinkle, true)]
+    [InlineData(Kind.cHit, false)]
+    [InlineData(Kind.cWink, false)]
+    [InlineData(Kind.cBlowingKissHeart, false)]
+    [InlineData(Kind.cBubbleBroken, false)]
+    [InlineData(Kind.cGetStar, false)]
+    [InlineData(Kind.cInkSplash, false)]
+    public void A_shipped_effect_plays_and_a_one_shot_ends_by_itself(Kind kind, bool loops)
+    {
+        var scene = new Scene();
+        var manager = shippedEffects(scene);
+        var handle = manager.Emit(kind, Vector2.Zero, Vector2.One, 0f);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            scene.Time.Advance(1 / 60.0);
+            scene.Step();
+            manager.OnPostCalc(1 / 60f);
+        }
+        Assert.False(handle.IsFailed());
+        Assert.Equal(!loops, handle.IsFinished());
+    }
+}
