@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tobbin.Engine;
 using Tobbin.Engine.Drawing;
@@ -220,5 +221,26 @@ public class FaceEffectManagerTests
         m.SetFlipFaceAnimationEffectRoot(true);
         m.OnPostCalc(cFrame);
         Assert.Equal(new Vector2(-1, 1), m.mFaceAnimationEffectRoot.LocalScale);
+    }
+
+    [Fact]
+    public void Running_effects_cost_no_allocation_per_frame()
+    {
+        var (m, _) = rig();
+        smoke(m).mIsLoop = true;
+        var moving = m.Emit(Kind.cSmoke, Vector2.Zero, Vector2.One, 0f);
+        m.Emit(Kind.cInkTrail, Vector2.Zero, Vector2.One, 0f);
+        m.SetStarColorParam(true, new Color(1, 0.8f, 0.2f, 1));
+        m.OnPostCalc(cFrame);
+        m.OnPostCalc(cFrame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            moving.SetPos(new Vector2(i, 0));
+            moving.SetAlpha(0.5f);
+            m.mInkColor = new Color(0.2f, 0.1f, 0.3f + i * 0.001f, 1);
+            m.OnPostCalc(cFrame);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
