@@ -10,8 +10,6 @@ namespace Tobbin.Face.Items;
 // lives in: origin at the centre, y up, 1080 units high.
 public abstract partial class FaceSvgItemBase
 {
-    private const float cDegToRad = 0.017453292f;
-
     private Node? mTransform;
     private Node? mHitTestTransform;
     private Vector2 mPosition;
@@ -97,8 +95,8 @@ public abstract partial class FaceSvgItemBase
     /// <summary>Degrees about the screen normal, in [0, 360).</summary>
     public float GetAngleZ()
     {
-        float turn = FaceUtil.fmod(mAngleZ * cDegToRad, MathF.Tau) / cDegToRad;
-        return turn >= 360f ? 0f : turn;
+        float angle = FaceUtil.fmod(mAngleZ, 360f);
+        return angle >= 360f ? 0f : angle; // a hair below 0 rounds up to a whole turn
     }
 
     public Matrix3x2 GetWorldToLocalMatrix() => mWorldToLocalMatrix;

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tobbin.Engine.Scene;
 
@@ -51,5 +52,5 @@ public sealed partial class FaceSvgItemManager2
 
     /// <summary>A start placement run by the next step after the pending resets: a position, or an action of a
     /// kind's own.</summary>
-    private readonly record struct PostClearAction(ItemKind Kind, int Index, Vector2 Position, System.Action? Custom);
+    private readonly record struct PostClearAction(ItemKind Kind, int Index, Vector2 Position, Action? Custom);
 }

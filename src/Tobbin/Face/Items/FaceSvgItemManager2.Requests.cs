@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using Tobbin.Sound;
 using SituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 
@@ -65,11 +66,9 @@ public sealed partial class FaceSvgItemManager2
 
     public bool IsRequestCatchFruit() => peekaboo.IsRequestCatchFruit();
 
-    public bool PopRequestCreateCap(out System.Numerics.Vector2 pos, out System.Numerics.Vector2 vel) =>
-        peekaboo.PopRequestCreateCap(out pos, out vel);
+    public bool PopRequestCreateCap(out Vector2 pos, out Vector2 vel) => peekaboo.PopRequestCreateCap(out pos, out vel);
 
-    public bool PopRequestCreateFruit(out List<System.Numerics.Vector2>? posList) =>
-        peekaboo.PopRequestCreateFruit(out posList);
+    public bool PopRequestCreateFruit(out List<Vector2>? posList) => peekaboo.PopRequestCreateFruit(out posList);
 
     private FaceSvgItemBase peekaboo => getItemInfo(ItemKind.cPeekaboo, 0);
 

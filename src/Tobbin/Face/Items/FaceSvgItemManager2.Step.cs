@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Numerics;
 using Tobbin.Face.Model;
 
 namespace Tobbin.Face.Items;
@@ -149,7 +151,7 @@ public sealed partial class FaceSvgItemManager2
         bool isGot = false,
         bool isCanceled = false,
         bool isOnlyEffect = false,
-        System.Numerics.Vector2 lastPos = default,
+        Vector2 lastPos = default,
         float effectScale = 1f
     ) =>
         mWaitItemEventQue.Add(
@@ -165,7 +167,7 @@ public sealed partial class FaceSvgItemManager2
             }
         );
 
-    private static bool isListed(System.Collections.Generic.List<ActiveItemInfo> list, ItemKind kind, int index)
+    private static bool isListed(List<ActiveItemInfo> list, ItemKind kind, int index)
     {
         for (int i = 0; i < list.Count; i++)
             if (list[i].mItemKind == kind && list[i].mItemIndex == index)
@@ -174,10 +176,7 @@ public sealed partial class FaceSvgItemManager2
     }
 
     // Membership is by record identity.
-    private static void removeAll(
-        System.Collections.Generic.List<ActiveItemInfo> list,
-        System.Collections.Generic.List<ActiveItemInfo> remove
-    )
+    private static void removeAll(List<ActiveItemInfo> list, List<ActiveItemInfo> remove)
     {
         for (int i = 0; i < remove.Count; i++)
             list.Remove(remove[i]);

@@ -23,6 +23,7 @@ namespace Tobbin.Face.Items;
 public sealed partial class FaceSvgItemManager2 : Component
 {
     private const float cDefaultSneezeFallingSEInterval = 0.05f; // seconds between two falling-coin sounds
+    private const int cTotalSlots = 80;
 
     /// <summary>The drawing layer that holds the bubbles.</summary>
     [Content]
@@ -57,8 +58,6 @@ public sealed partial class FaceSvgItemManager2 : Component
     private readonly List<FaceSvgItemBase.EffectEmitInfo> mOnetimeEffectRequestList = new(8);
     private readonly List<SituationType> mFacialExpressionLotteryRequestList = new(2);
     private readonly DebugSetting mDebugSetting = new();
-
-    private const int cTotalSlots = 80;
 
     /// <summary>The kind of the main item in use; <c>cNum</c> when there is none.</summary>
     public ItemKind CurrentMainItem => mCurrentMainItem;

@@ -478,4 +478,52 @@ public class FaceSvgItemManager2Tests
         Assert.True(manager.IsRequestInkSplash());
         Assert.False(manager.IsRequestInkSplashLarge());
     }
+
+    [Fact]
+    public void The_screen_rotation_scale_reaches_the_items_at_the_next_step_and_shrinks_what_they_draw()
+    {
+        var rig = new ItemRig();
+        var manager = rig.Init();
+        rig.CreateAt(Kind.cApple, Vector2.Zero);
+        rig.Frame();
+
+        manager.SetScaleByScreenAutoRotate(0.5f, false);
+        Assert.Equal(1f, rig.Item(Kind.cApple).mScaleByScreenAutoRotate);
+        rig.Frame();
+
+        Assert.False(rig.Item(Kind.cApple, 7).mIsScreenLandscape); // idle items too
+        Assert.Equal(new Vector2(0.5f, 0.5f), rig.Templates[Kind.cApple].LocalScale);
+        Assert.Equal(Vector2.One, rig.Item(Kind.cApple).GetScale());
+    }
+
+    [Fact]
+    public void A_frame_of_busy_items_allocates_nothing()
+    {
+        var rig = new ItemRig();
+        var manager = rig.Init();
+        for (int i = 0; i < 6; i++)
+            rig.CreateAt(Kind.cBubble, new Vector2(i * 10, 0));
+        for (int i = 0; i < 8; i++)
+            rig.CreateAt(Kind.cApple, new Vector2(0, i * 10));
+        manager.CreateItem(Kind.cStar, Vector2.Zero, false);
+        rig.Frame(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            manager.SetScreenSize(new Vector2(1920, 1080));
+            manager.SetFaceScale(1.2f);
+            manager.SetIsTouchAllItem(false);
+            rig.Frame();
+            manager.GetItemFocusPosition(true);
+            manager.GetPlaySERequestList();
+            manager.ClearPlaySERequest();
+            manager.GetOnetimeEffectRequestList();
+            manager.ClearOnetimeEffectRequest();
+            manager.PopRequestPlayVoice();
+            manager.TryGetRequestFacePattern(out _);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
