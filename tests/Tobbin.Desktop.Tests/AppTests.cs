@@ -33,7 +33,7 @@ public sealed class AppTests : IDisposable
     {
         using (var app = AppStart.Build(mHost))
         {
-            Assert.IsType<DemoFramework>(Sys.Framework.Instance);
+            Assert.IsType<Game.AppFramework>(Sys.Framework.Instance);
             Assert.Same(app.Framework, Sys.Framework.Instance);
             Assert.Same(mHost.Preferences, LocalPrefsUtil.Store);
             Assert.Equal(mPlatform.PreferenceFolder, Path.GetDirectoryName(mHost.Preferences.FilePath));
