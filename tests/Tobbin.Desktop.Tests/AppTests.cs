@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using Tobbin.Desktop.Demo;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
 using Tobbin.Engine.Scene;

@@ -14,7 +14,7 @@ internal static class LegalPage
     public const string cSeDecide = "SE_SYS_DECIDE";
     public const string cSeCursor = "SE_SYS_CURSOR";
     public const string cSeDialogueIn = "SE_SYS_DIALOGUE_IN";
-    private const string cBackKeyPath = "/Keyboard/escape";
+    
 
     /// <summary>
     /// Adds the dialogue's manipulator, which keeps every touch from the sections behind it, with the back key on it;
@@ -25,7 +25,7 @@ internal static class LegalPage
         if (section == null)
             return;
         var manipulator = section.AddModule(new Manipulator { IsConsumeAll = true });
-        var backKey = new OnOffInput(cBackKeyPath);
+        var backKey = new OnOffInput(InputContext.BackKeyPath);
         backKey.Events[OnOffInput.EEvent.Down] = _ => onBack();
         manipulator.AttachInput(backKey, 0);
     }
