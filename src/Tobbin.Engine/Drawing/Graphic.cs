@@ -1,7 +1,7 @@
-using Tobbin.Engine.Assets;
 using System;
 using System.Numerics;
 using SkiaSharp;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 
 namespace Tobbin.Engine.Drawing;

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-
 using Tobbin.Engine.Scene;
 
 namespace Tobbin.Engine.Text;

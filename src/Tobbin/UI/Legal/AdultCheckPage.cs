@@ -104,7 +104,8 @@ public sealed class AdultCheckPage : PageOperator, PageOperator.IInitialize, Pag
     public IReadOnlyList<int> Correct => mCorrect;
 
     /// <summary>The picture at each position in the current arrangement.</summary>
-    public IReadOnlyList<int> Arrangement => mImagePattern < 0 ? System.Array.Empty<int>() : sArrangements[mImagePattern];
+    public IReadOnlyList<int> Arrangement =>
+        mImagePattern < 0 ? System.Array.Empty<int>() : sArrangements[mImagePattern];
 
     /// <summary>The picture buttons are records pointing into the page: a copied page gets its own.</summary>
     protected override void OnInstantiated(Component original, CloneMap map)
@@ -177,8 +178,7 @@ public sealed class AdultCheckPage : PageOperator, PageOperator.IInitialize, Pag
     private static int drawOtherThan(Quorl.Random random, int count, int last)
     {
         int drawn;
-        do
-            drawn = (int)random.GetU32((uint)count);
+        do drawn = (int)random.GetU32((uint)count);
         while (drawn == last);
         return drawn;
     }

@@ -14,7 +14,6 @@ internal static class LegalPage
     public const string cSeDecide = "SE_SYS_DECIDE";
     public const string cSeCursor = "SE_SYS_CURSOR";
     public const string cSeDialogueIn = "SE_SYS_DIALOGUE_IN";
-    
 
     /// <summary>
     /// Adds the dialogue's manipulator, which keeps every touch from the sections behind it, with the back key on it;

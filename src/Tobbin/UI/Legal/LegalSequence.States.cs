@@ -39,8 +39,9 @@ public sealed partial class LegalSequence
     }
 
     public SectionStateMachine.State DisagreeMessageState() =>
-        messageState(MessagePage.WakeArg.Message(LegalPage.cMessageFile, cDisagreeLabel, LegalPage.cCloseLabel), () =>
-            InitialAgreementState()
+        messageState(
+            MessagePage.WakeArg.Message(LegalPage.cMessageFile, cDisagreeLabel, LegalPage.cCloseLabel),
+            () => InitialAgreementState()
         );
 
     public SectionStateMachine.State AdultCheckState()
@@ -134,11 +135,7 @@ public sealed partial class LegalSequence
         return finish();
     }
 
-    private SectionStateMachine.State documentState(
-        string key,
-        int country,
-        Func<SectionStateMachine.State> next
-    )
+    private SectionStateMachine.State documentState(string key, int country, Func<SectionStateMachine.State> next)
     {
         var page = mEULAPage ??= create<EULAPage>(EULAPage.DefaultInitArg);
         return whenCompleted<SectionResult.Empty>(page.GetWaker(key, country, 0), page, _ => next());

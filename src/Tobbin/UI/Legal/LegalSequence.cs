@@ -9,7 +9,10 @@ namespace Tobbin.UI;
 /// legal menu behind a small test for grown-ups. Each state shows one page and waits for its result; the flow's own
 /// result completes when it is over, and its creator then takes it out and disposes it.
 /// </summary>
-public sealed partial class LegalSequence : Section, Section.IInitialize<LegalSequence.InitializeArg>, Section.IWake<LegalSequence.EMode>
+public sealed partial class LegalSequence
+    : Section,
+        Section.IInitialize<LegalSequence.InitializeArg>,
+        Section.IWake<LegalSequence.EMode>
 {
     public enum EMode
     {
@@ -78,8 +81,7 @@ public sealed partial class LegalSequence : Section, Section.IInitialize<LegalSe
     }
 
     /// <summary>Where a document or the country list returns to: the agreement at first start, else the menu.</summary>
-    private SectionStateMachine.State backState() =>
-        mMode == EMode.Manual ? MenuState() : InitialAgreementState();
+    private SectionStateMachine.State backState() => mMode == EMode.Manual ? MenuState() : InitialAgreementState();
 
     private static void openUrl(string address) =>
         Framework.Instance?.Node.Scene?.FindSystem<Engine.Platform.HostLink>()?.Platform.OpenUrl(address);

@@ -65,7 +65,10 @@ public sealed class LegalContentTests
         // A tap beside the card closes it: the card is the outside button, and every other control lies on it.
         if (root.Find("Card")?.GetComponent<OutsideButton>() is { } outside)
             foreach (var button in root.GetComponentsInChildren<ButtonBase>(true))
-                Assert.True(button == outside || button.Node.IsDescendantOf(outside.Node), $"{address}: {button.Node.Name}");
+                Assert.True(
+                    button == outside || button.Node.IsDescendantOf(outside.Node),
+                    $"{address}: {button.Node.Name}"
+                );
     }
 
     [Fact]

@@ -16,7 +16,10 @@ namespace Tobbin.Tests.UI.Legal;
 /// </summary>
 internal sealed class LegalRig : IDisposable
 {
-    private readonly string mPrefsFolder = Path.Combine(Path.GetTempPath(), "tobbin-legal-" + Guid.NewGuid().ToString("N"));
+    private readonly string mPrefsFolder = Path.Combine(
+        Path.GetTempPath(),
+        "tobbin-legal-" + Guid.NewGuid().ToString("N")
+    );
     private readonly AssetStore mStore;
 
     public LegalRig(string locale = "en-US")
