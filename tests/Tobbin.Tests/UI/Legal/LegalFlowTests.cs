@@ -114,6 +114,9 @@ public sealed class LegalFlowTests
 
         var menu = rig.Shown<LegalMenuPage>();
         Assert.Equal("Licences", LegalRig.TextOf(menu.RightText));
+        rig.Tap(menu.WebSiteButton!.Node); // the browser opens, and the menu goes out and comes back
+        rig.FramesUntil(() => !rig.IsShown<LegalMenuPage>());
+        Assert.Same(menu, rig.Shown<LegalMenuPage>());
         rig.Tap(menu.RightButton!.Node);
         var document = rig.Shown<MessagePage>();
         Assert.NotEqual("", LegalRig.TextOf(document.MessageText));

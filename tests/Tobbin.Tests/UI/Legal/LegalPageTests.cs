@@ -53,6 +53,26 @@ public sealed class LegalPageTests
         Assert.Equal("", page.MessageText.Text);
     }
 
+    [Fact]
+    public void The_sleep_switch_flips_the_face_s_fatigue_and_its_look_and_twice_restores_both()
+    {
+        var manager = new Tobbin.Face.TiredSleepManager();
+        var menu = new Node("Menu");
+        var page = menu.AddComponent<LegalMenuFacePage>();
+        page.SleepButton = menu.Add(new Node("Sleep")).AddComponent<UpTriggerButton>();
+        page.EnableSleepObject = menu.Add(new Node("On"));
+        page.DisableSleepObject = menu.Add(new Node("Off"));
+        ((PageOperator.IInitialize<Tobbin.Face.TiredSleepManager>)page).OnInitialize(manager);
+        Assert.Equal((true, false), (page.EnableSleepObject.ActiveSelf, page.DisableSleepObject.ActiveSelf));
+
+        Assert.True(page.SleepButton.OnClick!());
+        Assert.True(manager.mIsDisabled);
+        Assert.Equal((false, true), (page.EnableSleepObject.ActiveSelf, page.DisableSleepObject.ActiveSelf));
+        page.SleepButton.OnClick!();
+        Assert.False(manager.mIsDisabled);
+        Assert.Equal((true, false), (page.EnableSleepObject.ActiveSelf, page.DisableSleepObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(1, "7001")]
     [InlineData(40, "7040")]
