@@ -3,12 +3,12 @@
 # crashing or hanging.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+source scripts/checks/xvfb.bash
 
 program=src/Tobbin.Desktop/bin/Release/net10.0/Tobbin.Desktop
 work=$(mktemp -d)
-xvfb_pid=""
 cleanup() {
-    [[ -n $xvfb_pid ]] && kill "$xvfb_pid" 2>/dev/null || true
+    stop_xvfb
     rm -rf "$work"
 }
 trap cleanup EXIT
@@ -28,7 +28,5 @@ expect() {
 
 expect "no display" display env -u DISPLAY -u WAYLAND_DISPLAY "$program"
 
-Xvfb -displayfd 3 -screen 0 800x600x24 -extension GLX -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
-xvfb_pid=$!
-for _ in $(seq 100); do [[ -s $work/display ]] && break; sleep 0.1; done
-expect "no OpenGL" OpenGL env -u WAYLAND_DISPLAY DISPLAY=":$(head -1 "$work/display")" "$program"
+start_xvfb "$work" 800x600x24 - /dev/null || { echo "no-display: Xvfb did not start"; exit 1; }
+expect "no OpenGL" OpenGL env -u WAYLAND_DISPLAY DISPLAY="$xvfb_display" "$program"

@@ -2,26 +2,23 @@
 # Plays a short script in the real window under Xvfb, in real time, and reports how long the frames took.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+source scripts/checks/xvfb.bash
 
 replay=tools/Tobbin.Replay/bin/Release/net10.0/Tobbin.Replay
 work=$(mktemp -d)
-xvfb_pid=""
 cleanup() {
-    [[ -n $xvfb_pid ]] && kill "$xvfb_pid" 2>/dev/null || true
+    stop_xvfb
     rm -rf "$work"
 }
 trap cleanup EXIT
 fail() { echo "replay-window: $*"; exit 1; }
 
 [[ -x $replay ]] || fail "build the replay first ($replay is missing)"
-Xvfb -displayfd 3 -screen 0 1600x900x24 +extension GLX -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
-xvfb_pid=$!
-for _ in $(seq 100); do [[ -s $work/display ]] && break; sleep 0.1; done
-[[ -s $work/display ]] || fail "Xvfb did not start"
+start_xvfb "$work" 1600x900x24 + /dev/null || fail "Xvfb did not start"
 
 printf 'window\nsize 1280 720\nwait 1\ntap 0 0\nshot tapped\n' >"$work/script.txt"
 start=$(date +%s.%N)
-DISPLAY=:$(head -1 "$work/display") LIBGL_ALWAYS_SOFTWARE=1 HOME=$work timeout 60 "$replay" "$work/script.txt" "$work/out" \
+DISPLAY=$xvfb_display LIBGL_ALWAYS_SOFTWARE=1 HOME=$work timeout 60 "$replay" "$work/script.txt" "$work/out" \
     || fail "the replay failed"
 took=$(awk -v s="$start" -v e="$(date +%s.%N)" 'BEGIN { printf "%.1f", e - s }')
 frames=$(wc -l <"$work/out/trace.jsonl")

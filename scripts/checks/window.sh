@@ -4,14 +4,14 @@
 # window and checks the exit code.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+source scripts/checks/xvfb.bash
 
 program=src/Tobbin.Desktop/bin/Release/net10.0/Tobbin.Desktop
 work=$(mktemp -d)
-xvfb_pid=""
 app_pid=""
 cleanup() {
     [[ -n $app_pid ]] && kill "$app_pid" 2>/dev/null || true
-    [[ -n $xvfb_pid ]] && kill "$xvfb_pid" 2>/dev/null || true
+    stop_xvfb
     [[ -n ${KEEP_SHOTS:-} ]] && cp "$work"/*.png "$KEEP_SHOTS"/ 2>/dev/null; rm -rf "$work"
 }
 trap cleanup EXIT
@@ -22,12 +22,8 @@ for tool in Xvfb xdotool import convert python3; do
 done
 [[ -x $program ]] || fail "build the program first ($program is missing)"
 
-# Xvfb picks a free display number itself and writes it to descriptor 3 once it is ready.
-Xvfb -displayfd 3 -screen 0 1600x900x24 +extension GLX -nolisten tcp 3>"$work/display" >"$work/xvfb.log" 2>&1 &
-xvfb_pid=$!
-for _ in $(seq 100); do [[ -s $work/display ]] && break; sleep 0.1; done
-[[ -s $work/display ]] || fail "Xvfb did not start"
-export DISPLAY=:$(head -1 "$work/display") LIBGL_ALWAYS_SOFTWARE=1 HOME=$work XDG_DATA_HOME=$work/data
+start_xvfb "$work" 1600x900x24 + "$work/xvfb.log" || fail "Xvfb did not start"
+export DISPLAY=$xvfb_display LIBGL_ALWAYS_SOFTWARE=1 HOME=$work XDG_DATA_HOME=$work/data
 
 "$program" >"$work/app.log" 2>&1 &
 app_pid=$!

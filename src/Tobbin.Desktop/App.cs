@@ -130,7 +130,7 @@ internal sealed class App : IDisposable
         public static Services Of(EngineHost host)
         {
             var clock = host.Platform.Clock;
-            // TODO: the language the player picks replaces the system's once the language selection exists.
+            // The locale picks Han glyphs until the language is decided, which then picks them itself.
             return new(host.Preferences, () => clock.TickCount, host.Platform.LocaleTag, host.Assets);
         }
 

@@ -37,7 +37,7 @@ public sealed class AppTests : IDisposable
             Assert.Same(mHost.Preferences, LocalPrefsUtil.Store);
             Assert.Equal(mPlatform.PreferenceFolder, Path.GetDirectoryName(mHost.Preferences.FilePath));
             Assert.Same(mHost.Assets, AssetHandle.Store);
-            Assert.Equal("zh-Hans-CN", SystemFonts.ReaderLanguage);
+            Assert.Equal("zh-Hans", SystemFonts.ReaderLanguage); // the decided language's, not the locale's
             mHost.Step();
             Assert.Equal(cSeed + 16, Quorl.Random.TickCounter()); // one step in: 1/60 s, whole milliseconds
         }

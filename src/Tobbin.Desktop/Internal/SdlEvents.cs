@@ -72,18 +72,10 @@ internal sealed unsafe class SdlEvents(SdlWindow window, DesktopInput input)
                 );
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_MOTION:
-                input.FingerMove(
-                    (ulong)e.tfinger.fingerID,
-                    FromNormalized(e.tfinger.x, e.tfinger.y),
-                    e.tfinger.pressure
-                );
+                MoveFinger(ref e.tfinger);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_UP:
-                input.FingerMove(
-                    (ulong)e.tfinger.fingerID,
-                    FromNormalized(e.tfinger.x, e.tfinger.y),
-                    e.tfinger.pressure
-                );
+                MoveFinger(ref e.tfinger);
                 input.FingerUp((ulong)e.tfinger.fingerID);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
@@ -126,6 +118,9 @@ internal sealed unsafe class SdlEvents(SdlWindow window, DesktopInput input)
                 SDL_CaptureMouse(false);
         }
     }
+
+    private void MoveFinger(ref SDL_TouchFingerEvent f) =>
+        input.FingerMove((ulong)f.fingerID, FromNormalized(f.x, f.y), f.pressure);
 
     private void HandleKey(ref SDL_KeyboardEvent k)
     {

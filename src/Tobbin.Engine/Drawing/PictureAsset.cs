@@ -9,16 +9,17 @@ namespace Tobbin.Engine.Drawing;
 /// An SVG drawing, parsed once and kept as a recorded picture. One SVG unit is one world unit; y runs down inside the
 /// picture, as in the file, and the graphics flip it into the world's y-up space.
 /// </summary>
-public sealed class PictureAsset : IDisposable
+public sealed partial class PictureAsset : IDisposable
 {
-    private readonly SKSvg mSvg; // owns the picture
+    private readonly SKSvg? mSvg; // owns the picture of a whole drawing
 
-    private PictureAsset(SKSvg svg, SKPicture picture, string name)
+    private PictureAsset(SKSvg svg, SKPicture picture, string name, byte[] source)
     {
         mSvg = svg;
         Picture = picture;
         Name = name;
         Bounds = picture.CullRect;
+        mParts = new Lazy<PictureParts>(() => PictureParts.Read(this, source));
     }
 
     internal SKPicture Picture { get; }
@@ -63,11 +64,12 @@ public sealed class PictureAsset : IDisposable
     /// <summary>Throws <see cref="InvalidDataException"/> with the reason alone.</summary>
     internal static PictureAsset Parse(Stream stream, string name)
     {
+        var source = ReadAll(stream);
         var svg = new SKSvg();
         SKPicture? picture;
         try
         {
-            picture = svg.Load(stream);
+            picture = svg.Load(new MemoryStream(source, writable: false));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -79,7 +81,7 @@ public sealed class PictureAsset : IDisposable
             svg.Dispose();
             throw new InvalidDataException("the SVG drawing is empty or has no size");
         }
-        return new PictureAsset(svg, picture, name);
+        return new PictureAsset(svg, picture, name, source);
     }
 
     /// <summary>Draws the whole picture stretched over <paramref name="target"/> (pixels, y down).</summary>
@@ -91,5 +93,12 @@ public sealed class PictureAsset : IDisposable
         canvas.DrawPicture(Picture, in m, paint);
     }
 
-    public void Dispose() => mSvg.Dispose();
+    public void Dispose()
+    {
+        DisposeParts();
+        if (mSvg != null)
+            mSvg.Dispose();
+        else
+            Picture.Dispose();
+    }
 }

@@ -59,20 +59,10 @@ public sealed partial class SceneRenderer
         var canvas = surface.Canvas;
         canvas.Clear(settings.Camera == null ? ToSk(settings.Background ?? Color.Clear) : SKColors.Transparent);
         canvas.Scale(ss);
-        if (settings.Camera != null)
+        if (settings.Camera is { } only)
         {
-            var camera = settings.Camera;
-            var size = camera.TargetSize;
-            RenderCamera(
-                canvas,
-                camera,
-                width,
-                height,
-                camera.CullingMask & settings.Layers,
-                true,
-                settings.Background ?? camera.BackgroundColor
-            );
-            camera.TargetSize = size;
+            var background = settings.Background ?? only.BackgroundColor;
+            CaptureCamera(canvas, only, width, height, settings.Layers, clear: true, background);
         }
         else
         {
@@ -80,20 +70,34 @@ public sealed partial class SceneRenderer
             for (int i = 0; i < mCameras.Count; i++)
             {
                 var camera = mCameras[i];
-                var size = camera.TargetSize;
-                RenderCamera(
+                CaptureCamera(
                     canvas,
                     camera,
                     width,
                     height,
-                    camera.CullingMask & settings.Layers,
+                    settings.Layers,
                     camera.ClearViewport,
                     camera.BackgroundColor
                 );
-                camera.TargetSize = size;
             }
         }
         return surface.Snapshot();
+    }
+
+    /// <summary>Renders one camera into the capture and gives it back the target size the frame gave it.</summary>
+    private void CaptureCamera(
+        SKCanvas canvas,
+        Camera camera,
+        int width,
+        int height,
+        LayerMask layers,
+        bool clear,
+        Color background
+    )
+    {
+        var size = camera.TargetSize;
+        RenderCamera(canvas, camera, width, height, camera.CullingMask & layers, clear, background);
+        camera.TargetSize = size;
     }
 
     private Texture ScaleDown(SKImage big, SKRectI read, int ss)

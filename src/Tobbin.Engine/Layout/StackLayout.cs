@@ -34,30 +34,14 @@ public abstract class StackLayout : LayoutController, ILayoutElement
     /// <summary>The axis along which children follow each other: 0 across (a row), 1 downwards (a column).</summary>
     private protected abstract int MainAxis { get; }
 
-    public float PreferredWidth
-    {
-        get
-        {
-            float sum = 0f;
-            float max = 0f;
-            int count = 0;
-            for (int i = 0; i < Node.ChildCount; i++)
-            {
-                var child = Node.GetChild(i);
-                if (!LayoutSizes.TakesPart(child))
-                    continue;
-                float w = LayoutSizes.PreferredWidth(child);
-                sum += w;
-                max = MathF.Max(max, w);
-                count++;
-            }
-            return Padding.Horizontal + (MainAxis == 0 ? sum + Gaps(count) : max);
-        }
-    }
+    public float PreferredWidth => Padding.Horizontal + PreferredLength(0, innerWidth: 0f);
 
-    public float PreferredHeightFor(float width)
+    public float PreferredHeightFor(float width) =>
+        Padding.Vertical + PreferredLength(1, innerWidth: width - Padding.Horizontal);
+
+    /// <summary>The room the children ask for on an axis: all and their gaps along the line, the largest across.</summary>
+    private float PreferredLength(int axis, float innerWidth)
     {
-        float inner = width - Padding.Horizontal;
         float sum = 0f;
         float max = 0f;
         int count = 0;
@@ -66,12 +50,12 @@ public abstract class StackLayout : LayoutController, ILayoutElement
             var child = Node.GetChild(i);
             if (!LayoutSizes.TakesPart(child))
                 continue;
-            float h = LayoutSizes.PreferredHeight(child, ChildWidth(child, inner));
-            sum += h;
-            max = MathF.Max(max, h);
+            float size = LayoutSizes.Preferred(child, axis, ChildWidth(child, innerWidth));
+            sum += size;
+            max = MathF.Max(max, size);
             count++;
         }
-        return Padding.Vertical + (MainAxis == 1 ? sum + Gaps(count) : max);
+        return axis == MainAxis ? sum + Gaps(count) : max;
     }
 
     protected internal override void LayoutHorizontal() => LayoutAxis(0);

@@ -1,3 +1,4 @@
+using Tobbin.Sound;
 using Tobbin.Sys;
 using Tobbin.UI;
 
@@ -11,6 +12,7 @@ namespace Tobbin.Game;
 public sealed class FaceSequenceStandIn : Section, Section.IInitialize, Section.IWake
 {
     private const string cDocumentVariation = "FaceTobbin";
+    private const string cUiSoundTable = "Assets/Main/Content/Sound/SoundAssetTable/CommonZdUI.sat";
 
     private SectionStateMachine? mStateMachine;
     private SectionHolder? mSectionHolder;
@@ -19,6 +21,7 @@ public sealed class FaceSequenceStandIn : Section, Section.IInitialize, Section.
     {
         mStateMachine = AddModule(new SectionStateMachine());
         mSectionHolder = AddModule(new SectionHolder());
+        AddModule(new SoundModule()).LoadAssetTable(cUiSoundTable); // the buttons' cues
     }
 
     public void OnPostWake() => mStateMachine!.Start(LegalSequence.NeedAgreement() ? legalState() : backdropState());

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Tobbin.Engine.Platform;
+using Tobbin.Engine.Text;
 
 namespace Tobbin.UI;
 
@@ -79,6 +80,7 @@ public sealed class LanguageUtil
     private readonly ELanguage mLanguage;
     private readonly CultureInfo? mCultureInfo;
     private readonly string mCountry;
+    private string mPreviousReaderLanguage = "";
 
     private LanguageUtil(string tag)
     {
@@ -100,10 +102,25 @@ public sealed class LanguageUtil
     /// <summary>Decides from the device's locale.</summary>
     public static void CreateInstance() => CreateInstance(GetAndroidDeviceLanguage());
 
-    /// <summary>Decides from a BCP 47 tag; none counts as the empty tag.</summary>
-    public static void CreateInstance(string? tag) => Instance = new LanguageUtil(tag ?? "");
+    /// <summary>
+    /// Decides from a BCP 47 tag; none counts as the empty tag. From then on the fonts choose Han glyphs for the
+    /// decided language, whatever else the device's locale says.
+    /// </summary>
+    public static void CreateInstance(string? tag)
+    {
+        var decided = new LanguageUtil(tag ?? "");
+        decided.mPreviousReaderLanguage = Instance?.mPreviousReaderLanguage ?? SystemFonts.ReaderLanguage;
+        Instance = decided;
+        SystemFonts.ReaderLanguage = sCultureNames[(int)decided.mLanguage];
+    }
 
-    public static void DestroyInstance() => Instance = null;
+    /// <summary>Forgets the decision and gives the fonts back the reader's language they had before it.</summary>
+    public static void DestroyInstance()
+    {
+        if (Instance is { } decided)
+            SystemFonts.ReaderLanguage = decided.mPreviousReaderLanguage;
+        Instance = null;
+    }
 
     /// <summary>The device's locale as a BCP 47 tag ("de-DE", "zh-Hans-CN"), as the host's platform reports it.</summary>
     public static string? GetAndroidDeviceLanguage()

@@ -8,96 +8,26 @@ namespace Tobbin.Bake.Tests.Face;
 
 public class FaceContractTests
 {
-    private static readonly string[] sLayers =
-    {
-        "Cap_Back00",
-        "EarR_Normal00",
-        "EarL_Normal00",
-        "Face00",
-        "Face00Dummy",
-        "Hair01",
-        "Hair00",
-        "EyeR_EyeLayer",
-        "EyeL_EyeLayer",
-        "EyeR_EyelidLayer",
-        "EyeL_EyelidLayer",
-        "EyeR_CoverLayer",
-        "EyeL_CoverLayer",
-        "KumaR00",
-        "KumaL00",
-        "Tongue_TongueLayer",
-        "Mouth_Normal00",
-        "Mouth_Normal01",
-        "Mouth_Laugh00",
-        "Mouth_Laugh01",
-        "Mouth_Laugh02",
-        "Mouth_Laugh03",
-        "Mouth_Grin00",
-        "Mouth_Grin01",
-        "Mouth_Sad00",
-        "Mouth_Fear00",
-        "Mouth_Wave00",
-        "Mouth_Surprise00",
-        "Mouth_Surprise01",
-        "Mouth_Surprise02",
-        "Mouth_Surprise03",
-        "Mouth_Surprise04",
-        "Mouth_Surprise05",
-        "Mouth_a00",
-        "Mouth_i00",
-        "Mouth_i01",
-        "Mouth_u00",
-        "Mouth_e00",
-        "Mouth_o00",
-        "Cap_Front00",
-        "CapDummy",
-        "EyebrowR_Normal00",
-        "EyebrowL_Normal00",
-        "EyebrowR_Normal01",
-        "EyebrowL_Normal01",
-        "EyebrowR_Sad00",
-        "EyebrowL_Sad00",
-        "EyebrowR_Angry00",
-        "EyebrowL_Angry00",
-        "EyebrowR_Straight00",
-        "EyebrowL_Straight00",
-        "EyebrowR_Dubious00",
-        "EyebrowL_Dubious00",
-        "EyebrowR_Dubious01",
-        "EyebrowL_Dubious01",
-        "Glass_Normal00",
-        "Beard_StrangeR01",
-        "Beard_StrangeL01",
-        "Beard_StrangeR00",
-        "Beard_StrangeL00",
-        "Beard_NormalR00",
-        "Beard_NormalL00",
-        "NoseNormal00",
-        "SnotBubble_Normal00",
-    };
-
-    private static readonly Dictionary<string, int> sFills = new()
-    {
-        ["EyeR_EyeLayer"] = 6,
-        ["EyeL_EyeLayer"] = 6,
-        ["EyeR_EyelidLayer"] = 2,
-        ["EyeL_EyelidLayer"] = 2,
-        ["EyeR_CoverLayer"] = 7,
-        ["EyeL_CoverLayer"] = 7,
-        ["Tongue_TongueLayer"] = 1,
-    };
-
     /// <summary>Every layer as a group holding one disc; <paramref name="edit"/> may replace any layer's body.</summary>
     private static string drawing(Func<string, string?>? edit = null)
     {
         var sb = new StringBuilder("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2000 2000">""");
-        foreach (var id in sLayers)
+        foreach (var id in FaceContract.RequiredLayers)
         {
-            string fills = sFills.TryGetValue(id, out int n) ? $" data-fills=\"{string.Join(' ', pictures(n))}\"" : "";
+            int n = fillsOf(id);
+            string fills = n > 0 ? $" data-fills=\"{string.Join(' ', pictures(n))}\"" : "";
             string body = edit?.Invoke(id) ?? $"""<circle id="0" cx="1000" cy="1000" r="40" fill="#F4BC94"{fills}/>""";
             sb.Append(CultureInfo.InvariantCulture, $"""<g id="{id}">{body}</g>""");
         }
         return sb.Append("</svg>").ToString();
+    }
+
+    private static int fillsOf(string layer)
+    {
+        foreach (var (textured, fills) in FaceContract.TexturedLayers)
+            if (textured == layer)
+                return fills;
+        return 0;
     }
 
     private static IEnumerable<string> pictures(int n)
@@ -118,7 +48,7 @@ public class FaceContractTests
     public void The_tongue_gets_no_outline_so_it_never_widens_the_face()
     {
         var file = new FaceBake().Bake(drawing());
-        var tongue = file.RootNode.Children[Array.IndexOf(sLayers, "Tongue_TongueLayer")];
+        var tongue = Assert.Single(file.RootNode.Children, layer => layer.Name == "Tongue_TongueLayer");
 
         Assert.Empty(tongue.Children[0].Geometries[0].Perimeters);
     }

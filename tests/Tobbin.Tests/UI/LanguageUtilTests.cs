@@ -1,3 +1,4 @@
+using Tobbin.Engine.Text;
 using Tobbin.Tests.Framework;
 using Tobbin.UI;
 using L = Tobbin.UI.LanguageUtil.ELanguage;
@@ -47,5 +48,25 @@ public sealed class LanguageUtilTests
         Assert.Equal(L.USen, LanguageUtil.Language);
         Assert.Equal("", LanguageUtil.Country);
         Assert.Null(LanguageUtil.CultureInfo);
+    }
+
+    [Fact]
+    public void The_decided_language_picks_the_han_glyphs_until_the_decision_is_forgotten()
+    {
+        string before = SystemFonts.ReaderLanguage;
+        SystemFonts.ReaderLanguage = "zh-Hant-HK"; // what the locale said
+        try
+        {
+            LanguageUtil.CreateInstance("ja-JP");
+            Assert.Equal("ja-JP", SystemFonts.ReaderLanguage);
+            LanguageUtil.CreateInstance("ko-KR"); // decided again: still the locale's before both
+            LanguageUtil.DestroyInstance();
+            Assert.Equal("zh-Hant-HK", SystemFonts.ReaderLanguage);
+        }
+        finally
+        {
+            LanguageUtil.DestroyInstance();
+            SystemFonts.ReaderLanguage = before;
+        }
     }
 }

@@ -149,6 +149,38 @@ public sealed class MessageTests : IDisposable
         Assert.Contains("Assets/Main/Content/Message/KRko/Hobk.mscf", error.Message);
     }
 
+    [Theory]
+    [InlineData("fonts/Hobk/FontTable.asset", "Assets/Main/Content/Font/Hobk/FontTable.asset")]
+    [InlineData("messages/Later/Right.clm", "CLMessage")]
+    public void Fonts_or_common_texts_that_cannot_be_loaded_stop_the_start_too(string broken, string named)
+    {
+        write(broken, "Settings: [\n"); // not even YAML
+        LanguageUtil.CreateInstance("de-DE");
+        MessageManager.CreateInstance(new MessageManager.InitializeArg { Variation = "Hobk" });
+        var error = Assert.ThrowsAny<Exception>(() =>
+        {
+            for (int i = 0; i < 4; i++)
+                mStore.Pump();
+        });
+        Assert.Contains(named, error.Message);
+    }
+
+    [Theory]
+    [InlineData("[1, 2, 3]", "[1, 2]")] // a column short of a value would shift its neighbours' attributes
+    [InlineData("Label: \"7002\"", "Label: \"7001\"")] // a label twice
+    public void A_file_that_a_lookup_could_not_answer_soundly_stops_the_start(string written, string broken)
+    {
+        write("messages/EUde/Hobk.mscf", cMessages.Replace(written, broken));
+        LanguageUtil.CreateInstance("de-DE");
+        MessageManager.CreateInstance(new MessageManager.InitializeArg { Variation = "Hobk" });
+        var error = Assert.ThrowsAny<Exception>(() =>
+        {
+            for (int i = 0; i < 4; i++)
+                mStore.Pump();
+        });
+        Assert.Contains("Assets/Main/Content/Message/EUde/Hobk.mscf", error.Message);
+    }
+
     public void Dispose()
     {
         MessageManager.DestroyInstance();

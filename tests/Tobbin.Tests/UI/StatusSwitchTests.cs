@@ -12,7 +12,7 @@ using SceneTree = Tobbin.Engine.Scene.Scene;
 
 namespace Tobbin.Tests.UI;
 
-/// <summary>A content folder holding the one message file the application waits for at start.</summary>
+/// <summary>A content folder holding the message file and the font table the application waits for at start.</summary>
 internal sealed class AppContent : IDisposable
 {
     private readonly string mRoot = Path.Combine(Path.GetTempPath(), "tobbin-app-" + Guid.NewGuid().ToString("N"));
@@ -20,10 +20,13 @@ internal sealed class AppContent : IDisposable
     public AppContent()
     {
         Directory.CreateDirectory(Path.Combine(mRoot, "messages", "USen"));
+        Directory.CreateDirectory(Path.Combine(mRoot, "fonts", "Hobk"));
         File.WriteAllText(
             Path.Combine(mRoot, ContentCatalog.FileName),
-            "addresses:\n  \"Assets/Main/Content/Message/\": messages/\nlabels:\n  Stationed: []\n  CLMessage: []\n"
+            "addresses:\n  \"Assets/Main/Content/Message/\": messages/\n  \"Assets/Main/Content/Font/\": fonts/\n"
+                + "labels:\n  Stationed: []\n  CLMessage: []\n"
         );
+        File.WriteAllText(Path.Combine(mRoot, "fonts", "Hobk", "FontTable.asset"), "--- !FontTable\nSettings: []\n");
         File.WriteAllText(Path.Combine(mRoot, "messages", "USen", "Hobk.mscf"), "PlonvetAssets: []\n");
         Store = new AssetStore(mRoot, new ContentRegistry(typeof(MessageAsset).Assembly), AssetLoading.NextPump);
     }

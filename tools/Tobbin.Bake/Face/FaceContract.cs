@@ -150,6 +150,12 @@ internal static class FaceContract
     // The glasses' hit box comes from the last child whose ID ends in "0"; an unnamed child is never taken.
     private const string cGlasses = "Glass_Normal00";
 
+    /// <summary>The layers the face logic looks up, each of which the drawing must have.</summary>
+    internal static IReadOnlyList<string> RequiredLayers => sRequired;
+
+    /// <summary>The sliding-texture layers, each with the number of fill pictures it switches between.</summary>
+    internal static IReadOnlyList<(string Layer, int Fills)> TexturedLayers => sTextured;
+
     /// <summary>Whether the bake gives a layer's shapes outline loops: the tongue has none, or it would widen the face's.</summary>
     public static bool HasOutlines(LayerAttribute layer) => layer != LayerAttribute.cTongue_TongueLayer;
 

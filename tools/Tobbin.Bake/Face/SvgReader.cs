@@ -77,7 +77,13 @@ internal static class SvgReader
         return (root, (int)width, (int)height);
     }
 
-    private static SvgShape readGroup(XElement element, SKMatrix parentMatrix, Paint parentPaint, string where)
+    /// <summary>How a group and a shape both begin: the node named and placed, its transform, its paint.</summary>
+    private static (SvgShape Shape, SKMatrix Matrix, Paint Paint) startShape(
+        XElement element,
+        SKMatrix parentMatrix,
+        Paint parentPaint,
+        string where
+    )
     {
         var shape = new SvgShape
         {
@@ -88,6 +94,12 @@ internal static class SvgReader
         refuseEffects(element, where);
         var matrix = parentMatrix.PreConcat(transformOf(element, shape));
         var paint = paintOf(element, parentPaint);
+        return (shape, matrix, paint);
+    }
+
+    private static SvgShape readGroup(XElement element, SKMatrix parentMatrix, Paint parentPaint, string where)
+    {
+        var (shape, matrix, paint) = startShape(element, parentMatrix, parentPaint, where);
         foreach (var child in element.Elements())
         {
             if (child.Name.Namespace != sSvg || sSkipped.Contains(child.Name.LocalName))
@@ -107,15 +119,7 @@ internal static class SvgReader
 
     private static SvgShape readShape(XElement element, SKMatrix parentMatrix, Paint parentPaint, string where)
     {
-        var shape = new SvgShape
-        {
-            Id = element.Attribute("id")?.Value ?? "",
-            Element = element.Name.LocalName,
-            Where = where,
-        };
-        refuseEffects(element, where);
-        var matrix = parentMatrix.PreConcat(transformOf(element, shape));
-        var paint = paintOf(element, parentPaint);
+        var (shape, matrix, paint) = startShape(element, parentMatrix, parentPaint, where);
         var path = outlineOf(element, shape);
         path.Transform(matrix);
         shape.Path = path;

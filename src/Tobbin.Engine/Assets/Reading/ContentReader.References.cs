@@ -28,13 +28,7 @@ internal sealed partial class ContentReader
         }
         catch (ContentException e)
         {
-            throw new ContentException(
-                mContext.File,
-                YamlText.LineOf(node),
-                entry,
-                $"'{address}' cannot be loaded: {e.Message}",
-                e
-            );
+            throw Error(node, entry, $"'{address}' cannot be loaded: {e.Message}", e);
         }
     }
 

@@ -26,8 +26,8 @@ internal sealed partial class ContentReader
 
     public AssetLoadContext Context => mContext;
 
-    public ContentException Error(YamlNode node, string entry, string problem) =>
-        new(mContext.File, YamlText.LineOf(node), entry, problem);
+    public ContentException Error(YamlNode node, string entry, string problem, Exception? inner = null) =>
+        new(mContext.File, YamlText.LineOf(node), entry, problem, inner);
 
     /// <summary>Runs the post-load hooks of every object read so far, in the order they were completed.</summary>
     public void FinishObjects()
@@ -100,13 +100,7 @@ internal sealed partial class ContentReader
         }
         catch (TargetInvocationException e)
         {
-            throw new ContentException(
-                mContext.File,
-                YamlText.LineOf(node),
-                entry,
-                $"making a {type.Name} failed: {e.InnerException?.Message}",
-                e.InnerException
-            );
+            throw Error(node, entry, $"making a {type.Name} failed: {e.InnerException?.Message}", e.InnerException);
         }
     }
 

@@ -46,6 +46,9 @@ public sealed class PolygonHitTest
         close();
     }
 
+    /// <summary>Empties the polygon, so it hits nothing until the next fill.</summary>
+    public void Clear() => mVertices?.Clear();
+
     /// <summary>Even-odd rule with half-open edges, so a vertex on the ray counts once.</summary>
     public bool HitTestPoint(Vector2 p)
     {

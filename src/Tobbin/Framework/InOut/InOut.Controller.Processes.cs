@@ -13,32 +13,19 @@ public abstract partial class InOut
         private IEnumerator processSleepToWake(Request request)
         {
             var (outs, ins) = start(request, withReuse: true);
-            stageCall(EState.PrepareOut, outs);
-            while (!childrenDone(outs))
-                yield return null;
-            while (!ownStagePassed(EState.PrepareOut))
-                yield return null;
-
-            stageCall(EState.Out, outs);
-            while (!childrenDone(outs))
-                yield return null;
-            while (!ownStagePassed(EState.Out))
-                yield return null;
+            foreach (var step in playStage(EState.PrepareOut, outs))
+                yield return step;
+            foreach (var step in playStage(EState.Out, outs))
+                yield return step;
 
             sleepAll(outs);
             request.SwitchCallback?.Invoke();
             while (!wakeAttempt(ins))
                 yield return null;
-            while (!childrenDone(ins))
-                yield return null;
-            while (!ownStagePassed(EState.PrepareIn))
-                yield return null;
-
-            stageCall(EState.In, ins);
-            while (!childrenDone(ins))
-                yield return null;
-            while (!ownStagePassed(EState.In))
-                yield return null;
+            foreach (var step in waitStage(EState.PrepareIn, ins))
+                yield return step;
+            foreach (var step in playStage(EState.In, ins))
+                yield return step;
 
             stageCall(EState.Main, ins);
             finish(request, ins);
@@ -54,15 +41,10 @@ public abstract partial class InOut
             var earlyWake = sectionsNotIn(ins, outs);
             stageCall(EState.PrepareOut, outs);
             wakeAttempt(earlyWake);
-            while (!childrenDone(outs))
+            foreach (var step in waitStage(EState.PrepareOut, outs))
             {
-                wakeAttempt(earlyWake);
-                yield return null;
-            }
-            while (!ownStagePassed(EState.PrepareOut))
-            {
-                wakeAttempt(earlyWake);
-                yield return null;
+                wakeAttempt(earlyWake); // a new section may finish initialising at any step of the wait
+                yield return step;
             }
 
             stageCall(EState.Out, outs);
@@ -70,26 +52,19 @@ public abstract partial class InOut
                 yield return null;
             while (!childrenDone(earlyWake))
                 yield return null;
-            while (!childrenDone(outs))
-                yield return null;
-            while (!ownStagePassed(EState.Out))
-                yield return null;
+            foreach (var step in waitStage(EState.Out, outs))
+                yield return step;
 
             sleepAll(outs);
             foreach (var info in ins)
                 if (info.Section.RunningState == Section.ERunningState.Idle)
                     info.Wake(this);
-            while (!childrenDone(ins))
-                yield return null;
-            while (!ownStagePassed(EState.PrepareIn))
-                yield return null;
+            foreach (var step in waitStage(EState.PrepareIn, ins))
+                yield return step;
 
             request.SwitchCallback?.Invoke();
-            stageCall(EState.In, ins);
-            while (!childrenDone(ins))
-                yield return null;
-            while (!ownStagePassed(EState.In))
-                yield return null;
+            foreach (var step in playStage(EState.In, ins))
+                yield return step;
 
             stageCall(EState.Main, ins);
             finish(request, ins);
@@ -99,29 +74,14 @@ public abstract partial class InOut
         private IEnumerator processCross(Request request)
         {
             var (outs, ins) = start(request, withReuse: false);
-            stageCall(EState.PrepareOut, outs);
-            while (!wakeAttempt(ins))
-                yield return null;
-            while (!childrenDone(ins))
-                yield return null;
-            while (!childrenDone(outs))
-                yield return null;
-            while (!ownStagePassed(EState.PrepareIn))
-                yield return null;
-            while (!ownStagePassed(EState.PrepareOut))
-                yield return null;
+            foreach (var step in prepareBothSides(ins, outs))
+                yield return step;
 
             request.SwitchCallback?.Invoke();
             stageCall(EState.In, ins);
             stageCall(EState.Out, outs);
-            while (!childrenDone(ins))
-                yield return null;
-            while (!childrenDone(outs))
-                yield return null;
-            while (!ownStagePassed(EState.In))
-                yield return null;
-            while (!ownStagePassed(EState.Out))
-                yield return null;
+            foreach (var step in waitBothSides(EState.In, ins, EState.Out, outs))
+                yield return step;
 
             stageCall(EState.Main, ins);
             sleepAll(outs);
@@ -132,34 +92,61 @@ public abstract partial class InOut
         private IEnumerator processInToOut(Request request)
         {
             var (outs, ins) = start(request, withReuse: false);
-            stageCall(EState.PrepareOut, outs);
-            while (!wakeAttempt(ins))
-                yield return null;
-            while (!childrenDone(ins))
-                yield return null;
-            while (!childrenDone(outs))
-                yield return null;
-            while (!ownStagePassed(EState.PrepareIn))
-                yield return null;
-            while (!ownStagePassed(EState.PrepareOut))
-                yield return null;
-
-            stageCall(EState.In, ins);
-            while (!childrenDone(ins))
-                yield return null;
-            while (!ownStagePassed(EState.In))
-                yield return null;
+            foreach (var step in prepareBothSides(ins, outs))
+                yield return step;
+            foreach (var step in playStage(EState.In, ins))
+                yield return step;
 
             request.SwitchCallback?.Invoke();
-            stageCall(EState.Out, outs);
-            while (!childrenDone(outs))
-                yield return null;
-            while (!ownStagePassed(EState.Out))
-                yield return null;
+            foreach (var step in playStage(EState.Out, outs))
+                yield return step;
 
             sleepAll(outs);
             stageCall(EState.Main, ins);
             finish(request, ins);
+        }
+
+        /// <summary>Runs a stage on the sections and waits until they, and the controller itself, are past it.</summary>
+        private IEnumerable playStage(EState stage, List<SectionInfo> infos)
+        {
+            stageCall(stage, infos);
+            return waitStage(stage, infos);
+        }
+
+        private IEnumerable waitStage(EState stage, List<SectionInfo> infos)
+        {
+            while (!childrenDone(infos))
+                yield return null;
+            while (!ownStagePassed(stage))
+                yield return null;
+        }
+
+        /// <summary>The old sections prepare to leave while the new ones wake and prepare to come.</summary>
+        private IEnumerable prepareBothSides(List<SectionInfo> ins, List<SectionInfo> outs)
+        {
+            stageCall(EState.PrepareOut, outs);
+            while (!wakeAttempt(ins))
+                yield return null;
+            foreach (var step in waitBothSides(EState.PrepareIn, ins, EState.PrepareOut, outs))
+                yield return step;
+        }
+
+        /// <summary>Waits for the new sections, then the old, then the controller past its stage for each side.</summary>
+        private IEnumerable waitBothSides(
+            EState inStage,
+            List<SectionInfo> ins,
+            EState outStage,
+            List<SectionInfo> outs
+        )
+        {
+            while (!childrenDone(ins))
+                yield return null;
+            while (!childrenDone(outs))
+                yield return null;
+            while (!ownStagePassed(inStage))
+                yield return null;
+            while (!ownStagePassed(outStage))
+                yield return null;
         }
 
         private static List<SectionInfo> sectionsNotIn(List<SectionInfo> ins, List<SectionInfo> outs)

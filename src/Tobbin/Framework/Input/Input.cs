@@ -91,6 +91,18 @@ public abstract partial class Input
     protected const int cStateResreveInvalidate = -3; // an invalidation not reported yet
     protected const int cStatePressed = 0;
 
+    /// <summary>Where losing the press leaves the state: a press owes its invalidation, a rest turns Invalid.</summary>
+    protected static int LostState(int state) =>
+        state switch
+        {
+            >= cStatePressed => cStateResreveInvalidate,
+            cStateOff => cStateInvalid,
+            _ => state,
+        };
+
+    /// <summary>Whether the input holds its entry: its press goes on, or still owes its invalidation.</summary>
+    protected static bool HoldsEntry(int state) => state >= cStatePressed || state == cStateResreveInvalidate;
+
     /// <summary>
     /// The event table of an input: one handler slot per event. Several handlers of a slot run in the order they
     /// were added; an empty slot costs nothing, not even its argument.

@@ -79,7 +79,7 @@ public sealed class OnOffInput : Input
             release(ic, e);
         else
             press(ic, e);
-        if (IsConsume && e != null && (mState >= cStatePressed || mState == cStateResreveInvalidate))
+        if (IsConsume && e != null && HoldsEntry(mState))
             e.Consume();
     }
 
@@ -113,10 +113,7 @@ public sealed class OnOffInput : Input
 
     private void lose(InputContext ic, InputContext.OnOff? e, bool isIgnore)
     {
-        if (mState >= cStatePressed)
-            mState = cStateResreveInvalidate;
-        else if (mState == cStateOff)
-            mState = cStateInvalid;
+        mState = LostState(mState);
         if (mState == cStateResreveInvalidate && !isIgnore)
             invalidate(ic, e);
     }

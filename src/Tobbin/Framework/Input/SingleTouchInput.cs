@@ -208,10 +208,7 @@ public sealed class SingleTouchInput : TouchInput
 
     private void lose(InputContext ic, InputContext.TouchSeries? ts, bool isIgnore)
     {
-        if (mState >= cStatePressed)
-            mState = cStateResreveInvalidate;
-        else if (mState == cStateOff)
-            mState = cStateInvalid;
+        mState = LostState(mState);
         if (mState == cStateResreveInvalidate && !isIgnore)
             invalidate(ic, ts);
     }
@@ -227,7 +224,7 @@ public sealed class SingleTouchInput : TouchInput
     /// <summary>A press that goes on holds its touch, so the inputs after this one never see it.</summary>
     private void consume(InputContext.TouchSeries? ts)
     {
-        if (IsConsume && ts != null && (mState >= cStatePressed || mState == cStateResreveInvalidate))
+        if (IsConsume && ts != null && HoldsEntry(mState))
             ts.Consume();
     }
 

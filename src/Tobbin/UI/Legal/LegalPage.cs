@@ -1,4 +1,5 @@
 using System;
+using Tobbin.Sound;
 using Tobbin.Sys;
 
 namespace Tobbin.UI;
@@ -41,9 +42,5 @@ internal static class LegalPage
     }
 
     /// <summary>Plays a button cue once.</summary>
-    public static void PlaySe(string cue)
-    {
-        // TODO: play the cue through the sound manager once it plays cues; until then the buttons are silent.
-        _ = cue;
-    }
+    public static void PlaySe(string cue) => SoundManager.Instance?.Play(cue);
 }

@@ -10,6 +10,9 @@ public sealed partial class MessageAsset
     {
         /// <summary>The value of message <paramref name="index"/>, or none beyond the column.</summary>
         public abstract object? Get(int index);
+
+        /// <summary>The values the column holds.</summary>
+        public abstract int Count { get; }
     }
 
     public abstract class AttributeValue<T> : AttributeValueBase
@@ -18,6 +21,8 @@ public sealed partial class MessageAsset
         public List<T> Values { get; set; } = new();
 
         public override object? Get(int index) => (uint)index < (uint)Values.Count ? Values[index] : null;
+
+        public override int Count => Values.Count;
     }
 
     [ContentType]

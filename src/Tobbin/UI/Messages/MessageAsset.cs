@@ -27,7 +27,11 @@ public sealed partial class MessageAsset : IContentLoaded
         if (PlonvetAssets == null)
             return;
         foreach (var file in PlonvetAssets)
-            mCaches[file.Name] = new Cache(file);
+        {
+            checkFile(file);
+            if (!mCaches.TryAdd(file.Name, new Cache(file)))
+                throw new System.FormatException($"message file '{file.Name}' appears twice");
+        }
     }
 
     /// <summary>The message <paramref name="label"/> of file <paramref name="fileName"/>, or none.</summary>

@@ -58,8 +58,8 @@ public sealed class MessageManager : IDisposable
     public MessageMstxt? GetMessageMstxt(string fileName) => MessageAsset?.GetMessageMstxt(fileName);
 
     /// <summary>
-    /// Starts the three loads. Messages that cannot be loaded stop the start, naming their address: the pages
-    /// would otherwise ask the user to agree to blank text.
+    /// Starts the three loads. Messages, fonts or common texts that cannot be loaded stop the start, naming their
+    /// address: the pages would otherwise ask the user to agree to blank text.
     /// </summary>
     private void Load(string variation)
     {
@@ -75,15 +75,25 @@ public sealed class MessageManager : IDisposable
                 MessageAsset =
                     asset ?? throw new InvalidOperationException($"The messages \"{messages}\" could not be loaded")
         );
+        string fonts = string.Format(CultureInfo.InvariantCulture, cFontTableAddress, variation);
         mFontTableHandle.LoadAssetAsync<FontTable>(
-            string.Format(CultureInfo.InvariantCulture, cFontTableAddress, variation),
-            table => FontTable = table
+            fonts,
+            table =>
+                FontTable =
+                    table ?? throw new InvalidOperationException($"The font table \"{fonts}\" could not be loaded")
         );
+        // The documents are these texts: without them a page would ask the user to agree to nothing.
         mCommonLanguageMessageHandle.LoadAssetsAsync<CommonLanguageMessage>(
             cCommonLanguageLabel,
             message => mCommonLanguageMessages.TryAdd(message.AssetName, message),
             false,
-            null
+            all =>
+            {
+                if (all == null)
+                    throw new InvalidOperationException(
+                        $"The texts labelled \"{cCommonLanguageLabel}\" could not be loaded"
+                    );
+            }
         );
     }
 }

@@ -1,0 +1,157 @@
+using System.Numerics;
+using static Tobbin.Face.Model.FaceSvgDefine;
+
+namespace Tobbin.Face.Model;
+
+/// <summary>
+/// A point of the character's face with everything its physics needs: a reference (rest) position, a current
+/// position, a spring target and velocity, one influence and one move record per finger slot, and the last few
+/// drawn positions. Point space unless called final.
+/// </summary>
+public sealed class FaceSvgPointFace : FaceSvgPoint
+{
+    /// <summary>Finger slots of the touch input; a finger id indexes every per-finger array directly.</summary>
+    public const int FingerSlots = 12;
+
+    public FaceSvgNodeFace mNode = null!; // set by the initialisers, which every factory calls
+
+    /// <summary>The rest position at the face's current scale and place.</summary>
+    public Vector2 mPosInit;
+
+    /// <summary>The offset from the node's rest centre, measured by the first spring step.</summary>
+    public Vector2 mOffsetFromCenterInit;
+
+    public Vector2 mPos;
+
+    /// <summary>Where the spring pulls <see cref="mPos"/>; the rest position unless a finger pulls.</summary>
+    public Vector2 mPosTarget;
+
+    /// <summary>Units per second.</summary>
+    public Vector2 mSpringVel;
+
+    // Control-cage binding: two cage points, their weights and a centre.
+    public int mPosVector0Index;
+    public int mPosVector1Index;
+    public float mPosVector0Rate;
+    public float mPosVector1Rate;
+    public int mPosCenterIndex;
+
+    /// <summary>For a cage point, the layer its cage belongs to.</summary>
+    public LayerAttribute calculateLayerAttribute = LayerAttribute.cNone;
+
+    /// <summary>The point has reached the pipe mouth while the face is drawn in.</summary>
+    public bool mIsInhalingComplete;
+
+    /// <summary>Per finger slot, the last move that finger gave this point.</summary>
+    public Vector2[] mPosMoveSumArray = null!; // made by the constructor or CreateFingerRecords
+
+    /// <summary>While fingers share the point: distance from the rest position to each touch's grabbed point, by list position.</summary>
+    public float[] mNodeToNearestDistanceCache = null!;
+
+    public InfluenceParams[] mInfluenceParamsArray = null!;
+
+    /// <summary>Never created for this character.</summary>
+    public GrindleTongueParams? mGrindleTongueParams;
+
+    public PosCache mPosFinalCache = null!;
+
+    public FaceSvgPointFace() => CreateFingerRecords();
+
+    /// <summary>
+    /// A point whose per-finger records its node makes once all its points exist, so that the points, which every
+    /// frame walks several times, lie together in memory and the records, which only pulls read, apart from them.
+    /// </summary>
+    internal FaceSvgPointFace(bool deferFingerRecords)
+    {
+        if (!deferFingerRecords)
+            CreateFingerRecords();
+    }
+
+    internal void CreateFingerRecords()
+    {
+        mPosMoveSumArray = new Vector2[FingerSlots];
+        mNodeToNearestDistanceCache = new float[FingerSlots];
+        mInfluenceParamsArray = newInfluenceParams();
+        mPosFinalCache = new PosCache();
+    }
+
+    /// <summary>The owning node, typed.</summary>
+    public new FaceSvgNodeFace Node => mNode;
+
+    /// <summary>The layer of the point's node.</summary>
+    public LayerAttribute LayerAttribute => mNode.LayerAttribute;
+
+    public void Initialize(FaceSvgNodeFace node, FaceSvgImage.PointIndex index)
+    {
+        mNode = node;
+        InitializeBase(node, index);
+        mPosInit = mPos = mPosTarget = PosOrig;
+    }
+
+    public void InitializeDummy(FaceSvgNodeFace node, int dummyNumber, Vector2 position)
+    {
+        mNode = node;
+        InitializeDummyBase(node, dummyNumber, position);
+        mPosInit = mPos = mPosTarget = position;
+    }
+
+    private static InfluenceParams[] newInfluenceParams()
+    {
+        var array = new InfluenceParams[FingerSlots];
+        for (int i = 0; i < array.Length; i++)
+            array[i] = new InfluenceParams();
+        return array;
+    }
+
+    /// <summary>How strongly one finger drives this point.</summary>
+    public sealed class InfluenceParams
+    {
+        /// <summary>How far the grabbed point may travel in the first (idling) step of a pull.</summary>
+        public float mIdlingRange;
+
+        /// <summary>Entry k: this finger's share of the point against finger slot k; its own entry is 1.</summary>
+        public readonly float[] mToTouchRatioArray = new float[FingerSlots];
+
+        /// <summary>Influence in the common (second) step.</summary>
+        public float mInfluenceRatioRaw;
+
+        /// <summary>Influence in the idling (first) step.</summary>
+        public float mInfluenceRatioIdlingRaw;
+
+        /// <summary>The finger's share after the other pulling fingers' claims.</summary>
+        public float mTouchRatio;
+
+        /// <summary>Factor of the sideways part of a pull.</summary>
+        public float mSharpnessRatio;
+
+        public float mInfluenceRatioSpecial;
+    }
+
+    /// <summary>Unused by this character.</summary>
+    public sealed class GrindleTongueParams
+    {
+        public Vector2 mHingedToStem;
+        public Vector2 mStemToNode;
+        public Vector2 mStemToTip;
+    }
+
+    /// <summary>A ring of the last <see cref="capacity"/> drawn positions.</summary>
+    public sealed class PosCache
+    {
+        public const int capacity = 3;
+
+        public int mPosFinalCacheLatestIndex;
+        public readonly Vector2[] mPos = new Vector2[capacity];
+
+        public void Push(Vector2 position)
+        {
+            mPosFinalCacheLatestIndex = (mPosFinalCacheLatestIndex + 1) % capacity;
+            mPos[mPosFinalCacheLatestIndex] = position;
+        }
+
+        public Vector2 GetLatestPos() => mPos[mPosFinalCacheLatestIndex];
+
+        /// <summary>The entry the next push overwrites.</summary>
+        public Vector2 GetOldestPos() => mPos[(mPosFinalCacheLatestIndex + 1) % capacity];
+    }
+}
