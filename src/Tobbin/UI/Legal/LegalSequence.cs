@@ -22,7 +22,7 @@ public sealed partial class LegalSequence
 
     public sealed class InitializeArg
     {
-        /// <summary>Part of the document keys: "FaceTobbin" for the first character.</summary>
+        /// <summary>Goes into the document keys: "FaceTobbin" for the first character.</summary>
         public string DocumentVariation { get; set; } = "";
 
         /// <summary>Makes the menu page in the given holder, with the waker that shows it; a plain menu when absent.</summary>
