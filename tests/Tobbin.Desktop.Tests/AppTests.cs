@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using Tobbin.Desktop.Demo;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
 using Tobbin.Engine.Scene;
@@ -33,7 +32,7 @@ public sealed class AppTests : IDisposable
     {
         using (var app = AppStart.Build(mHost))
         {
-            Assert.IsType<DemoFramework>(Sys.Framework.Instance);
+            Assert.IsType<Game.AppFramework>(Sys.Framework.Instance);
             Assert.Same(app.Framework, Sys.Framework.Instance);
             Assert.Same(mHost.Preferences, LocalPrefsUtil.Store);
             Assert.Equal(mPlatform.PreferenceFolder, Path.GetDirectoryName(mHost.Preferences.FilePath));

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using SkiaSharp;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 
 namespace Tobbin.Engine.Drawing;
@@ -16,7 +17,8 @@ public abstract class Graphic : Component
     private IntPtr mFilter; // native colour filter built from mFilterMatrix, or none
     private SKPaint? mPaint;
 
-    /// <summary>Multiplies everything this graphic draws.</summary>
+    /// <summary>Multiplies everything this graphic draws; a text's colour.</summary>
+    [Content]
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether pointer hit tests may land on this graphic.</summary>

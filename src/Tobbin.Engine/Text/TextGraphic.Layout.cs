@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Tobbin.Engine.Scene;
 
 namespace Tobbin.Engine.Text;
 
@@ -11,7 +12,7 @@ public sealed partial class TextGraphic
     private const int cAutoSizeSteps = 12; // halvings of the size range; far below a visible difference
     private const float cFitTolerance = 0.01f; // units: rounding in the sums of advances
 
-    private readonly ShapedText mShaped = new();
+    private ShapedText mShaped = new();
     private readonly List<TextLine> mLines = new();
     private readonly List<TextLine> mMeasureLines = new();
     private Rect mBuiltRect;
@@ -41,6 +42,20 @@ public sealed partial class TextGraphic
             BreakLines();
         PlaceCharacters();
         mBuilt = true;
+    }
+
+    /// <summary>
+    /// A copy shapes and lays out its own text: the shaped glyphs and the prepared run would otherwise be the
+    /// template's, and a copy given a longer text would outgrow the other copies' character buffers.
+    /// </summary>
+    protected internal override void OnInstantiated(Component original, CloneMap map)
+    {
+        base.OnInstantiated(original, map);
+        mShaped = new ShapedText();
+        mBlob = null;
+        mBlobStale = true;
+        mShapeDirty = true;
+        mBuilt = false;
     }
 
     /// <summary>Builds only when something changed, so rewritten quads survive until then.</summary>

@@ -35,6 +35,26 @@ public sealed class AppFramework : Framework
 
     protected override bool DisableLocalPrefs => false;
 
+    /// <summary>The settings records point into the scene: a copy of the scene gets records that point into the copy.</summary>
+    protected override void OnInstantiated(Component original, CloneMap map)
+    {
+        base.OnInstantiated(original, map);
+        if (UIManagerSettings is { } ui)
+            UIManagerSettings = new UIManager.Settings { PageRoot = ui.PageRoot is { } root ? map.Map(root) : null };
+        if (ScreenManagerSettings is { } screen)
+        {
+            var cameras = new Engine.Drawing.Camera[screen.TargetCameras.Length];
+            for (int i = 0; i < cameras.Length; i++)
+                cameras[i] = map.Map(screen.TargetCameras[i]);
+            ScreenManagerSettings = new ScreenManager.Settings
+            {
+                TargetCameras = cameras,
+                AspectMin = screen.AspectMin,
+                AspectMax = screen.AspectMax,
+            };
+        }
+    }
+
     protected override InitializeArg CreateInitializeArg() =>
         new()
         {

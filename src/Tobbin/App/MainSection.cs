@@ -40,8 +40,7 @@ public class MainSection : Sys.MainSection
             var splash = new SplashScreenSection().Initialize(mHolder);
             return new SectionStateMachine.DelegateState(splash.GetWaker(0))
             {
-                CalcFunc = _ =>
-                    MainState is { } main ? (SectionStateMachine.NextState)(main, InOut.ESwitchType.InToOut) : null,
+                CalcFunc = _ => (MainState, InOut.ESwitchType.InToOut),
                 FinallyFunc = _ => splash.Dispose(),
             };
         }
@@ -49,9 +48,10 @@ public class MainSection : Sys.MainSection
 
     /// <summary>
     /// The state the toy runs in for the rest of its life.
-    /// TODO: the face sequence becomes the main state when it lands; until then the splash stays up.
+    /// TODO: the face sequence becomes the main state when it lands; until then its stand-in runs the first-start
+    /// legal flow and then shows the backdrop.
     /// </summary>
-    public SectionStateMachine.State? MainState => null;
+    public SectionStateMachine.State MainState => MainStateImpl<FaceSequenceStandIn>();
 
     /// <summary>A state that runs one new section of type <typeparamref name="T"/> until the top section ends.</summary>
     public SectionStateMachine.State MainStateImpl<T>()

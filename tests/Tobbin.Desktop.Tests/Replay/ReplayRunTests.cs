@@ -12,7 +12,36 @@ namespace Tobbin.Desktop.Tests.Replay;
 [Collection(AppCollection.Name)]
 public sealed class ReplayRunTests : IDisposable
 {
-    private static readonly string sContent = Path.Combine(AppContext.BaseDirectory, "content");
+    // The replay itself is tested on the demo scene: a buoy that changes colour when pressed, drawn from the demo's
+    // pictures of the toy's content.
+    private static readonly string sContent = DemoContent();
+
+    private const string cDemoScene = """
+        components:
+          - !DemoFramework { Buoy: ./Buoy, Camera: ./Camera }
+        children:
+          - name: Camera
+            components: [!Camera {}, !Letterbox {}]
+          - name: Paper
+            components: [!PictureGraphic { Picture: scenes/demo/paper.svg, FitToRect: false }]
+          - name: Buoy
+            components:
+              - !PictureGraphic { Picture: scenes/demo/buoy.svg, FitToRect: false }
+              - !PressTint { Colors: ["#FFFFFF", "#F2704F", "#35A79C", "#8D6BD0"] }
+        """;
+
+    private static string DemoContent()
+    {
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
+        string demo = Path.Combine(AppContext.BaseDirectory, "demo-content");
+        Directory.CreateDirectory(Path.Combine(demo, "scenes", "demo"));
+        File.WriteAllText(Path.Combine(demo, "catalog.yaml"), "");
+        File.WriteAllText(Path.Combine(demo, "scenes", "Start.prefab"), cDemoScene);
+        foreach (string picture in Directory.GetFiles(Path.Combine(content, "scenes", "demo"), "*.svg"))
+            File.Copy(picture, Path.Combine(demo, "scenes", "demo", Path.GetFileName(picture)), overwrite: true);
+        return demo;
+    }
+
     private readonly string mFolder = Directory.CreateTempSubdirectory("tobbin-replay-test-").FullName;
 
     public void Dispose() => Directory.Delete(mFolder, recursive: true);

@@ -50,6 +50,9 @@ public sealed class StatusSwitchTests : IDisposable
     {
         ThreadUtil.Initialize();
         AssetHandle.Store = mAssets.Store;
+        // Agreed already, so that the start goes on to the backdrop and shows no page.
+        LocalPrefsUtil.Store = new Preferences(Path.GetTempPath());
+        LocalPrefsUtil.Store.SetInt(LegalSequence.cAgreementVersionKey, 1);
         mPostProcess = mScene.Root.Add(new Node("PostProcess")).AddComponent<Canvas>();
         var framework = new AppFramework
         {
@@ -195,6 +198,7 @@ public sealed class StatusSwitchTests : IDisposable
         MessageManager.DestroyInstance();
         mScene.Close();
         AssetHandle.Store = null;
+        LocalPrefsUtil.Store = null;
         mAssets.Dispose();
     }
 }

@@ -8,7 +8,9 @@ namespace Tobbin.Face.Events;
 /// </summary>
 public sealed class TiredSleepManager
 {
-    private bool mIsDisabled;
+    /// <summary>While set, he never tires; the legal menu's switch flips it, in memory only.</summary>
+    public bool mIsDisabled;
+
     private float mCount; // seconds of play
     private int mYawnStep; // 0 awake, 1 yawning, 2 sleepy music, 3 forced sleep
     private float mStoppedCount; // seconds held back while a step was due but could not start

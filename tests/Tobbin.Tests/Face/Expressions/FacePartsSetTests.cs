@@ -25,6 +25,21 @@ public class FacePartsSetTests
     }
 
     [Fact]
+    public void A_bank_replaced_by_one_of_the_same_length_is_looked_up_by_its_own_names()
+    {
+        var face = TobbinContent.Face();
+        Assert.NotNull(face.getFacePartsSetFromKeyHash(hash("Sad00")));
+        var renamed = new FacePartsSet[face.cFacePartsSetBank.Length];
+        for (int i = 0; i < renamed.Length; i++)
+            renamed[i] = new FacePartsSet(face.cFacePartsSetBank[i]) { mName = "Other" + i };
+
+        face.cFacePartsSetBank = renamed;
+
+        Assert.Null(face.getFacePartsSetFromKeyHash(hash("Sad00")));
+        Assert.Same(renamed[3], face.getFacePartsSetFromKeyHash(hash("Other3")));
+    }
+
+    [Fact]
     public void A_frame_without_requests_returns_to_the_default_face_and_leaves_the_mouth_to_the_page()
     {
         var face = TobbinContent.Face();

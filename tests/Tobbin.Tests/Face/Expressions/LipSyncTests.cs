@@ -35,6 +35,17 @@ public class LipSyncTests
         Assert.Equal((int)mouth, data().GetLipSyncA(voice, isTouchMouth));
 
     [Fact]
+    public void Looking_up_a_voices_mouth_while_it_speaks_allocates_nothing()
+    {
+        var d = data();
+        d.GetLipSyncA(V.Voice_Face_Rotate, false);
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            d.GetLipSyncA(V.Voice_Face_Rotate, false);
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Only_an_ignored_voice_is_left_alone_and_the_plain_data_answers_no_mouth()
     {
         Assert.True(data().IsIgnoreLipSync(V.Voice_Face_Snoring));

@@ -42,6 +42,16 @@ public class SleepAndSwitchTests
     }
 
     [Fact]
+    public void Swelling_the_bubble_allocates_nothing_in_the_frames_of_a_sleep()
+    {
+        var shape = new TobbinFaceFixture().Shape;
+        shape.UpdateSnotBubbleScale(0.5f);
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        shape.UpdateSnotBubbleScale(0.6f);
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_finger_that_jumped_across_the_cap_still_hits_it()
     {
         var f = new TobbinFaceFixture();

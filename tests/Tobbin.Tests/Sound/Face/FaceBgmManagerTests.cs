@@ -209,6 +209,35 @@ public sealed class FaceBgmManagerTests : IDisposable
         Assert.Equal(0.5f, layer(0).Volume, 1);
     }
 
+    [Theory]
+    [InlineData(true, 1f, 2f)] // cut off: the set waits a second, then returns over two
+    [InlineData(false, 1.5f, 3f)] // ended by itself: it waits one and a half, then returns over three
+    public void After_the_camera_tune_the_set_waits_then_returns(bool cutOff, float wait, float time)
+    {
+        enterGround(12);
+        var tune = new SoundAssetSetting(SoundRig.Clip("Camera", cutOff ? 5 : 1));
+        mRig.Manager.EnterAssetTable(SoundRig.Table(0, ("BGM_Face_PilloCamera", tune)), null);
+        start();
+        mParam.mIsCameraEventBGMPrepare = true;
+        mParam.mIsCameraEventBGM = true;
+        frames(30);
+        var camera = mRig.Mixer.Sources[4];
+        Assert.True(camera.IsPlaying);
+        Assert.Equal(0.5f, layer(0).Volume, 1); // the set ducks out over a second
+
+        if (cutOff)
+            mParam.mIsCameraEventBGMPrepare = mParam.mIsCameraEventBGM = false;
+        for (int i = 0; i < 600 && camera.IsPlaying; i++)
+            frames(1);
+        Assert.False(camera.IsPlaying);
+        Assert.True(layer(0).IsPlaying); // ducked, not stopped
+
+        frames((int)(wait * 60));
+        Assert.InRange(layer(0).Volume, 0f, 0.05f);
+        frames((int)(time * 30));
+        Assert.Equal(0.5f, layer(0).Volume, 1);
+    }
+
     [Fact]
     public void A_new_background_silences_the_music_for_half_a_second_then_its_set_comes_in_at_once()
     {

@@ -103,6 +103,20 @@ public sealed class FaceSoundWaveTests : IDisposable
     }
 
     [Fact]
+    public void A_wave_started_before_the_notes_are_read_leaves_the_face_flat()
+    {
+        mWaves.SetSoundModuleGetterAction(() => null); // the tables have not loaded yet
+        mWaves.OnWake();
+        float front = frontAfter(1, MusicalScale.D4);
+
+        for (float x = front - 600; x <= front; x += 25)
+        {
+            float height = mWaves.GetWaveHeight(x, 0);
+            Assert.True(height == 0f, $"{height} at {x}");
+        }
+    }
+
+    [Fact]
     public void Waves_add_up_to_no_more_than_their_limit_and_an_eleventh_is_ignored()
     {
         noteTable(cLoudness);

@@ -52,12 +52,14 @@ public abstract partial class FaceSvgShapeCharacterBase
             * ((progress * cInhaleAcceleration * progress + cInhaleBaseSpeed) * mDeltaTime * cStepsPerSecond);
         if (isInverse)
             speed = -speed;
-        foreach (var node in Nodes)
+        var nodes = Nodes;
+        for (int n = 0; n < nodes.Count; n++)
         {
-            if (isLayer_Unused(node.LayerAttribute))
+            if (isLayer_Unused(nodes[n].LayerAttribute))
                 continue;
-            foreach (var point in node.Points)
-                calcInhalingForceImpl(point, mouth, tail, speed, ref isFinish, ref isBumpDokan, ref isReachDokan);
+            var points = nodes[n].PointArray;
+            for (int i = 0; i < points.Length; i++)
+                calcInhalingForceImpl(points[i], mouth, tail, speed, ref isFinish, ref isBumpDokan, ref isReachDokan);
         }
     }
 

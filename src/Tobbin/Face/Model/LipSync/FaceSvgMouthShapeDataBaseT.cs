@@ -53,7 +53,7 @@ public abstract class FaceSvgMouthShapeDataBase<T> : FaceSvgMouthShapeDataBase, 
     {
         foreach (var entry in mLipSyncVoiceList)
         {
-            if (!entry.mType.Equals(type))
+            if (entry.mType != type)
                 continue;
             if (entry.mKeyHash == mIgnoreLipSync.mKeyHash)
                 return mIgnoreLipSync;

@@ -46,6 +46,8 @@ public sealed partial class FaceSvgShapeFace
     // Name hashes of the bank and its mouthless twins, in bank order.
     private int[] mBankHashes = Array.Empty<int>();
     private int[] mNoMouthBankHashes = Array.Empty<int>();
+    private FacePartsSet[]? mHashedBank;
+    private FacePartsSet[]? mHashedNoMouthBank;
 
     /// <summary>
     /// Takes the character's expressions, refusing keys of the page's tables that name none of them; before the
@@ -201,12 +203,19 @@ public sealed partial class FaceSvgShapeFace
         return i >= 0 ? mFacePartsSetBank_NoMouth[i] : null;
     }
 
+    // A bank replaced by another of the same length must not be looked up through the old one's hashes.
     private void refreshBankHashes()
     {
-        if (mBankHashes.Length != cFacePartsSetBank.Length)
+        if (!ReferenceEquals(mHashedBank, cFacePartsSetBank))
+        {
             mBankHashes = hashesOf(cFacePartsSetBank);
-        if (mNoMouthBankHashes.Length != mFacePartsSetBank_NoMouth.Length)
+            mHashedBank = cFacePartsSetBank;
+        }
+        if (!ReferenceEquals(mHashedNoMouthBank, mFacePartsSetBank_NoMouth))
+        {
             mNoMouthBankHashes = hashesOf(mFacePartsSetBank_NoMouth);
+            mHashedNoMouthBank = mFacePartsSetBank_NoMouth;
+        }
     }
 
     private static int[] hashesOf(FacePartsSet[] sets)

@@ -36,10 +36,11 @@ public sealed partial class FaceSvgShapeFace
             return;
         var c0 = mSnotBubble_CenterNode.mPosInit;
         var c = mSnotBubble_CenterNode.mPos;
-        foreach (var node in GetLayerNodes(LayerAttribute.cSnotBubble_Normal00))
+        var nodes = GetLayerNodes(LayerAttribute.cSnotBubble_Normal00);
+        for (int n = 0; n < nodes.Count; n++)
         {
-            var points = node.Points;
-            for (int i = 0; i < points.Count; i++)
+            var points = nodes[n].PointArray;
+            for (int i = 0; i < points.Length; i++)
             {
                 var point = points[i];
                 point.mPos = point.mPosTarget = c + (point.mPosInit - c0) * scale;

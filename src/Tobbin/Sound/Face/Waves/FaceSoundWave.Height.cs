@@ -25,7 +25,11 @@ public sealed partial class FaceSoundWave
             if (delta < 0)
                 return 0;
         }
-        float height = MathF.Sin(2f * MathF.PI * delta / mWidth) * calcIntensity(delta) * mHeight;
+        // A wave with nothing to measure adds nothing; one started before its note was read has no width either.
+        float intensity = calcIntensity(delta);
+        if (intensity == 0)
+            return 0;
+        float height = MathF.Sin(2f * MathF.PI * delta / mWidth) * intensity * mHeight;
         // The first quarter wave rises smoothly from the front.
         if (delta < mWidth / 4f)
             height *= FaceUtil.EaseInOut(Mathf.Clamp2(0f, delta / mWidth, 1f));

@@ -42,6 +42,8 @@ public sealed partial class FaceSoundWaveManager
             var module = mSoundModuleGetterAction?.Invoke();
             if (module is null || module.IsLoading)
                 return false;
+            if (mWaveDataList[n] is not null)
+                continue; // read on an earlier try, while a later clip was still decoding
             var reader = module.GetTableData(cCommonTable, NameOf((AudioSEType)(cFirstNoteSound + n)));
             if (reader.AudioClip is not { } clip)
                 continue;

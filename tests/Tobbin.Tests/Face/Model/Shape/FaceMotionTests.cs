@@ -31,6 +31,19 @@ public class FaceMotionTests
     }
 
     [Fact]
+    public void A_frame_of_drawing_the_face_into_a_pipe_allocates_nothing()
+    {
+        var face = new TobbinFaceFixture();
+        face.Shape.SetDeltaTime(1f / 60f);
+        var mouth = new Vector2(2000f, 0f);
+        var tail = mouth + new Vector2(500f, 0f);
+        face.Shape.CalcInhalingForce(mouth, tail, 0f, out _, out _, out _, false);
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        face.Shape.CalcInhalingForce(mouth, tail, 0.1f, out _, out _, out _, false);
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_point_that_reaches_the_pipe_stays_in_its_spot_until_let_go()
     {
         var face = new TobbinFaceFixture();
