@@ -113,9 +113,4 @@ public sealed partial class FaceBack
         mIsInFadeSequence = false;
         mIsEnableWhiteFadeImage = false;
     }
-
-    /// <summary>The white cover's opacity as last set.</summary>
-    public float WhiteFadeImageAlpha => mWhiteFadeImageAlpha;
-
-    public float OverwriteImageAlpha => mOverwriteImageAlpha;
 }

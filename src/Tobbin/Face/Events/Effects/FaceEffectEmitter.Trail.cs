@@ -52,6 +52,4 @@ public sealed partial class FaceEffectEmitter
             mTrailRenderer.Time = mTrailRendererLifeTimeDefault * scale;
         mTrailRendererLifeTimeScale = scale;
     }
-
-    public float TrailLifeTimeScale => mTrailRendererLifeTimeScale;
 }

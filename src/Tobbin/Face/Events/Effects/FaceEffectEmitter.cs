@@ -44,10 +44,6 @@ public sealed partial class FaceEffectEmitter : Component
     [Content]
     public Node[] mAdditionalScalingTransformList = [];
 
-    public float AnimationTime => mAnimationTime;
-
-    public Vector2 CurrentScale => mCurrentScale;
-
     /// <summary>Remembers what it drives and the design's own look, then rests free.</summary>
     public void Initialize(FaceEffectObject.EmitterType type)
     {

@@ -152,6 +152,4 @@ public sealed class FaceEffectObject : Component
     public float GetAnimationLength() => mAnimationLength;
 
     public FaceEffectEmitter getEmitter(int index) => mEmitterArray[index];
-
-    public int EmitterCount => mEmitterArray.Length;
 }
