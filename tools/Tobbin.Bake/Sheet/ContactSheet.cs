@@ -1,0 +1,130 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using SkiaSharp;
+using Tobbin.Engine;
+using Tobbin.Engine.Drawing;
+using Tobbin.Face.Model;
+
+namespace Tobbin.Bake.Sheet;
+
+/// <summary>
+/// Labelled pictures of the live face: every expression at rest, and each pullable part dragged by a finger as far
+/// as it goes, at the small, normal and big sizes. One sheet a subject and size.
+/// </summary>
+internal static class ContactSheet
+{
+    private static readonly float[] sSizes = [0.3f, 1f, 1.9f];
+    private const int cCell = 360; // pixels a picture
+    private const int cLabel = 26; // pixels under each picture
+    private const int cColumns = 8;
+    private const int cSupersample = 4;
+    private const float cViewHalfHeight = 760f; // world units above the centre, at size 1: room for a full pull
+    private const int cSettleFrames = 45;
+    private const int cDragFrames = 60;
+    private const int cHoldFrames = 40;
+    private static readonly Color sPaper = new(0.984f, 0.961f, 0.914f);
+
+    /// <summary>A part to pull: where the finger lands on the resting face and where it is dragged to.</summary>
+    private readonly record struct Pull(string Name, Vector2 Grab, Vector2 Drag);
+
+    // Rest positions from the drawing; drags go well past each part's move limit so the picture shows the limit.
+    private static readonly Pull[] sPulls =
+    [
+        new("nose", new(0f, -110f), new(700f, -500f)),
+        new("ear", new(340f, -100f), new(900f, 0f)),
+        new("cheek", new(290f, -130f), new(700f, -250f)),
+        new("moustache", new(200f, -70f), new(700f, -300f)),
+        new("eyebrow", new(170f, 125f), new(150f, 700f)),
+        new("mouth corner", new(148f, -272f), new(600f, -350f)),
+        new("cap", new(0f, 420f), new(0f, 700f)),
+    ];
+
+    public static int Run(string outFolder)
+    {
+        Directory.CreateDirectory(outFolder);
+        var names = FaceRig.ExpressionNames();
+        foreach (float size in sSizes)
+        {
+            var rest = new List<(string, SKBitmap)>();
+            foreach (var name in names)
+                rest.Add((name, restPicture(name, size)));
+            write(rest, Path.Combine(outFolder, $"expressions-{size:0.0}.png"), $"expressions at size {size:0.0}");
+
+            var pulled = new List<(string, SKBitmap)> { ("at rest", restPicture(FaceSvgShapeFace.cDefaultFacePartsKey, size)) };
+            foreach (var pull in sPulls)
+                pulled.Add((pull.Name, pulledPicture(pull, size)));
+            write(pulled, Path.Combine(outFolder, $"pulls-{size:0.0}.png"), $"parts pulled to the limit at size {size:0.0}");
+        }
+        return 0;
+    }
+
+    private static SKBitmap restPicture(string expression, float size)
+    {
+        var rig = new FaceRig(size);
+        rig.Show(expression);
+        for (int i = 0; i < cSettleFrames; i++)
+            rig.Frame();
+        return capture(rig);
+    }
+
+    private static SKBitmap pulledPicture(Pull pull, float size)
+    {
+        var rig = new FaceRig(size);
+        for (int i = 0; i < cSettleFrames; i++)
+            rig.Frame();
+        var finger = rig.Touch(pull.Grab);
+        for (int i = 1; i <= cDragFrames + cHoldFrames; i++)
+        {
+            float along = MathF.Min(1f, i / (float)cDragFrames);
+            rig.MoveTo(finger, pull.Grab + pull.Drag * along);
+            rig.Frame();
+        }
+        return capture(rig);
+    }
+
+    private static SKBitmap capture(FaceRig rig)
+    {
+        rig.Camera.OrthographicSize = cViewHalfHeight * rig.Size;
+        rig.Camera.TargetSize = new Vector2(cCell, cCell);
+        rig.Camera.BackgroundColor = sPaper;
+        using var texture = rig.Scene.GetSystem<SceneRenderer>()
+            .Capture(
+                new CaptureSettings
+                {
+                    Camera = rig.Camera,
+                    ScreenWidth = cCell,
+                    ScreenHeight = cCell,
+                    Supersample = cSupersample,
+                }
+            );
+        return texture.ToBitmap();
+    }
+
+    private static void write(List<(string Label, SKBitmap Picture)> cells, string path, string title)
+    {
+        int rows = (cells.Count + cColumns - 1) / cColumns;
+        int columns = Math.Min(cColumns, cells.Count);
+        var info = new SKImageInfo(columns * cCell, cLabel + rows * (cCell + cLabel));
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.White);
+        using var font = new SKFont(SKTypeface.Default, 17f);
+        using var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        canvas.DrawText(title, 8f, 19f, SKTextAlign.Left, font, ink);
+        for (int i = 0; i < cells.Count; i++)
+        {
+            float x = i % cColumns * cCell;
+            float y = cLabel + i / cColumns * (cCell + cLabel);
+            using (var picture = SKImage.FromBitmap(cells[i].Picture))
+                canvas.DrawImage(picture, x, y, SKSamplingOptions.Default);
+            canvas.DrawText(cells[i].Label, x + 8f, y + cCell + 19f, SKTextAlign.Left, font, ink);
+            cells[i].Picture.Dispose();
+        }
+        using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
+        using var output = File.Create(path);
+        png.SaveTo(output);
+        Console.WriteLine(path);
+    }
+}
