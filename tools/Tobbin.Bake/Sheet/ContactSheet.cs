@@ -52,10 +52,17 @@ internal static class ContactSheet
                 rest.Add((name, restPicture(name, size)));
             write(rest, Path.Combine(outFolder, $"expressions-{size:0.0}.png"), $"expressions at size {size:0.0}");
 
-            var pulled = new List<(string, SKBitmap)> { ("at rest", restPicture(FaceSvgShapeFace.cDefaultFacePartsKey, size)) };
+            var pulled = new List<(string, SKBitmap)>
+            {
+                ("at rest", restPicture(FaceSvgShapeFace.cDefaultFacePartsKey, size)),
+            };
             foreach (var pull in sPulls)
                 pulled.Add((pull.Name, pulledPicture(pull, size)));
-            write(pulled, Path.Combine(outFolder, $"pulls-{size:0.0}.png"), $"parts pulled to the limit at size {size:0.0}");
+            write(
+                pulled,
+                Path.Combine(outFolder, $"pulls-{size:0.0}.png"),
+                $"parts pulled to the limit at size {size:0.0}"
+            );
         }
         return 0;
     }
@@ -89,7 +96,8 @@ internal static class ContactSheet
         rig.Camera.OrthographicSize = cViewHalfHeight * rig.Size;
         rig.Camera.TargetSize = new Vector2(cCell, cCell);
         rig.Camera.BackgroundColor = sPaper;
-        using var texture = rig.Scene.GetSystem<SceneRenderer>()
+        using var texture = rig
+            .Scene.GetSystem<SceneRenderer>()
             .Capture(
                 new CaptureSettings
                 {
