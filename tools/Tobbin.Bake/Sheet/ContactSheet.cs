@@ -16,11 +16,11 @@ namespace Tobbin.Bake.Sheet;
 internal static class ContactSheet
 {
     private static readonly float[] sSizes = [0.3f, 1f, 1.9f];
-    private const int cCell = 360; // pixels a picture
+    private const int cCell = 400; // pixels a picture
     private const int cLabel = 26; // pixels under each picture
     private const int cColumns = 8;
     private const int cSupersample = 4;
-    private const float cViewHalfHeight = 760f; // world units above the centre, at size 1: room for a full pull
+    private const float cViewHalfHeight = 1000f; // world units above the centre, at size 1: room for a full pull
     private const int cSettleFrames = 45;
     private const int cDragFrames = 60;
     private const int cHoldFrames = 40;
@@ -34,7 +34,7 @@ internal static class ContactSheet
     [
         new("nose", new(0f, -110f), new(700f, -500f)),
         new("ear", new(340f, -100f), new(900f, 0f)),
-        new("cheek", new(290f, -130f), new(700f, -250f)),
+        new("cheek", new(240f, -210f), new(600f, -300f)), // below the ear, which wins where they overlap
         new("moustache", new(200f, -70f), new(700f, -300f)),
         new("eyebrow", new(170f, 125f), new(150f, 700f)),
         new("mouth corner", new(148f, -272f), new(600f, -350f)),
