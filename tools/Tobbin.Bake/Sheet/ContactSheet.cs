@@ -41,6 +41,9 @@ internal static class ContactSheet
         new("cap", new(0f, 420f), new(0f, 700f)),
     ];
 
+    // The variant layers of which exactly one (or one a side) should show at rest.
+    private static readonly string[] sCountedAtRest = ["Mouth_", "Eyebrow", "Beard_", "Cap"];
+
     public static int Run(string outFolder)
     {
         Directory.CreateDirectory(outFolder);
@@ -54,7 +57,7 @@ internal static class ContactSheet
 
             var pulled = new List<(string, SKBitmap)>
             {
-                ("at rest", restPicture(FaceSvgShapeFace.cDefaultFacePartsKey, size)),
+                ("at rest", restPicture(FaceSvgShapeFace.cDefaultFacePartsKey, size, report: true)),
             };
             foreach (var pull in sPulls)
                 pulled.Add((pull.Name, pulledPicture(pull, size)));
@@ -67,12 +70,14 @@ internal static class ContactSheet
         return 0;
     }
 
-    private static SKBitmap restPicture(string expression, float size)
+    private static SKBitmap restPicture(string expression, float size, bool report = false)
     {
         var rig = new FaceRig(size);
         rig.Show(expression);
         for (int i = 0; i < cSettleFrames; i++)
             rig.Frame();
+        if (report)
+            Console.WriteLine($"at rest, size {size:0.0}: " + string.Join(", ", rig.ShownLayers(sCountedAtRest)));
         return capture(rig);
     }
 
@@ -118,7 +123,9 @@ internal static class ContactSheet
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
-        using var font = new SKFont(SKTypeface.Default, 17f);
+        // A typeface that has the Han glyphs some expression names are written in.
+        using var typeface = SKFontManager.Default.MatchCharacter('通') ?? SKTypeface.Default;
+        using var font = new SKFont(typeface, 17f);
         using var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true };
         canvas.DrawText(title, 8f, 19f, SKTextAlign.Left, font, ink);
         for (int i = 0; i < cells.Count; i++)

@@ -69,6 +69,29 @@ public sealed class FaceRig
         return names;
     }
 
+    /// <summary>The layers with a shown node whose names start with one of <paramref name="prefixes"/>, in drawing order.</summary>
+    public List<string> ShownLayers(params string[] prefixes)
+    {
+        var shown = new List<string>();
+        for (int i = 0; i < (int)LayerAttribute.cNum; i++)
+        {
+            var layer = (LayerAttribute)i;
+            string name = NodeIdOf(layer);
+            bool wanted = false;
+            foreach (var prefix in prefixes)
+                wanted |= name.StartsWith(prefix, StringComparison.Ordinal);
+            if (!wanted)
+                continue;
+            foreach (var node in Shape.GetLayerNodes(layer))
+                if (node.IsVisible)
+                {
+                    shown.Add(name);
+                    break;
+                }
+        }
+        return shown;
+    }
+
     /// <summary>Asks for the named expression every frame from now on.</summary>
     public void Show(string expression) => mExpression = FaceKeyHash.Of(expression);
 
