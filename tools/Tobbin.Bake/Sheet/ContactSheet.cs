@@ -41,6 +41,8 @@ internal static class ContactSheet
         new("cap", new(0f, 420f), new(0f, 700f)),
     ];
 
+    private static readonly Vector2 sRestCloseUpCentre = new(200f, -40f);
+
     // The variant layers of which exactly one (or one a side) should show at rest.
     private static readonly string[] sCountedAtRest = ["Mouth_", "Eyebrow", "Beard_", "Cap"];
 
@@ -59,8 +61,18 @@ internal static class ContactSheet
             {
                 ("at rest", restPicture(FaceSvgShapeFace.cDefaultFacePartsKey, size, report: true)),
             };
+            var closeUps = new List<(string, SKBitmap)> { ("cheek at rest", restCloseUp(size)) };
             foreach (var pull in sPulls)
-                pulled.Add((pull.Name, pulledPicture(pull, size)));
+            {
+                var (whole, closeUp) = pulledPictures(pull, size);
+                pulled.Add((pull.Name, whole));
+                closeUps.Add((pull.Name, closeUp));
+            }
+            write(
+                closeUps,
+                Path.Combine(outFolder, $"close-ups-{size:0.0}.png"),
+                $"the pulled parts at size {size:0.0}, as a 1080-line screen shows them"
+            );
             write(
                 pulled,
                 Path.Combine(outFolder, $"pulls-{size:0.0}.png"),
@@ -81,7 +93,17 @@ internal static class ContactSheet
         return capture(rig);
     }
 
-    private static SKBitmap pulledPicture(Pull pull, float size)
+    /// <summary>The resting right cheek, eye and moustache tip at one pixel a world unit.</summary>
+    private static SKBitmap restCloseUp(float size)
+    {
+        var rig = new FaceRig(size);
+        for (int i = 0; i < cSettleFrames; i++)
+            rig.Frame();
+        return capture(rig, sRestCloseUpCentre * size, cCell / 2f);
+    }
+
+    /// <summary>The whole face, and the grabbed part at one pixel a world unit.</summary>
+    private static (SKBitmap Whole, SKBitmap CloseUp) pulledPictures(Pull pull, float size)
     {
         var rig = new FaceRig(size);
         for (int i = 0; i < cSettleFrames; i++)
@@ -93,12 +115,18 @@ internal static class ContactSheet
             rig.MoveTo(finger, pull.Grab + pull.Drag * along);
             rig.Frame();
         }
-        return capture(rig);
+        var whole = capture(rig, Vector2.Zero, cViewHalfHeight * size);
+        // Halfway along the pulled part: between where it was grabbed and where it went.
+        var middle = (finger.mNearestNode!.mPos + pull.Grab * size) * 0.5f;
+        return (whole, capture(rig, middle, cCell / 2f));
     }
 
-    private static SKBitmap capture(FaceRig rig)
+    private static SKBitmap capture(FaceRig rig) => capture(rig, Vector2.Zero, cViewHalfHeight * rig.Size);
+
+    private static SKBitmap capture(FaceRig rig, Vector2 centre, float halfHeight)
     {
-        rig.Camera.OrthographicSize = cViewHalfHeight * rig.Size;
+        rig.Camera.Node.LocalPosition = centre;
+        rig.Camera.OrthographicSize = halfHeight;
         rig.Camera.TargetSize = new Vector2(cCell, cCell);
         rig.Camera.BackgroundColor = sPaper;
         using var texture = rig
