@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Tobbin.Bake.Face;
+using Tobbin.Bake.Sheet;
 using Tobbin.Bake.Sound;
 using Tobbin.Engine.Assets;
 using Tobbin.Face.Model;
@@ -14,6 +15,8 @@ namespace Tobbin.Bake;
 ///                                                  face); --draft skips the face's contract, for a look at a sketch
 ///   preview mesh.facemesh picture.png [--wire] [--layers A,B]   draws a baked mesh, optionally with its
 ///                                                  triangles or only some of its layers
+///   sheet OUTDIR                                   contact sheets of the live face: every expression, and each
+///                                                  part pulled to its limit, at the three face sizes
 /// </summary>
 internal static class Program
 {
@@ -33,10 +36,13 @@ internal static class Program
                     return face(args);
                 case "preview" when args.Length > 2:
                     return preview(args);
+                case "sheet" when args.Length > 1:
+                    return ContactSheet.Run(args[1]);
                 default:
-                    Console.Error.WriteLine($"unknown verb '{args[0]}'; known: sound, face, preview");
+                    Console.Error.WriteLine($"unknown verb '{args[0]}'; known: sound, face, preview, sheet");
                     Console.Error.WriteLine("  face [drawing.svg] [mesh.facemesh] [--draft]");
                     Console.Error.WriteLine("  preview mesh.facemesh picture.png [--wire] [--layers A,B]");
+                    Console.Error.WriteLine("  sheet OUTDIR");
                     return 2;
             }
         }
