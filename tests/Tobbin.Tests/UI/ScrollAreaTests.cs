@@ -41,9 +41,12 @@ public sealed class ScrollAreaTests
         return root;
     }
 
-    private static (PageSection<ProbeOperator> Section, ScrollArea Area, RectTransform Content) shown(UiRig rig)
+    private static (PageSection<ProbeOperator> Section, ScrollArea Area, RectTransform Content) shown(
+        UiRig rig,
+        Node? page = null
+    )
     {
-        var section = rig.ShowPage(scroller());
+        var section = rig.ShowPage(page ?? scroller());
         var area = section.Page!.Node.GetComponentInChildren<ScrollArea>(includeInactive: true)!;
         return (section, area, area.ContentArea!);
     }
@@ -126,6 +129,58 @@ public sealed class ScrollAreaTests
         Assert.Equal(before, y(content));
         rig.MoveTo(sCentre - new Vector2(0, 90)); // 30 up from this press, whatever the last one did
         Assert.Equal(before + 30f, y(content), 3);
+    }
+
+    /// <summary>The list with a 20 x 400 bar right beside the view, its handle at the bar's top.</summary>
+    private static Node scrollerWithBar(bool hideBarIfFullContent)
+    {
+        var root = scroller();
+        var bar = new Node("Bar");
+        root.Add(bar);
+        var barRect = UiRig.Box(bar, new Vector2(20, cViewHeight), new Vector2(210, 0));
+        var handle = new Node("Handle");
+        bar.Add(handle);
+        var area = root.GetComponent<ScrollArea>()!;
+        area.BarV = barRect;
+        area.HandleV = UiRig.Box(handle, new Vector2(20, 50));
+        area.HideBarIfFullContent = hideBarIfFullContent;
+        return root;
+    }
+
+    [Fact]
+    public void The_handle_shows_the_view_s_share_of_the_list_and_dragging_it_scrolls_the_list_by_its_share()
+    {
+        using var rig = new UiRig();
+        var (_, area, content) = shown(rig, scrollerWithBar(false));
+        var handle = area.HandleV!;
+        const float cLength = 400f / 1200f * 400f; // the bar times the view's share of the list
+        Assert.Equal(cLength, handle.Size.Y, 3);
+        Assert.Equal(0f, handle.AnchoredPosition.Y, 3);
+
+        // Half the handle's travel down the bar is half the list.
+        float travel = 400f - cLength;
+        rig.Down(UiRig.Screen(210, 200 - cLength / 2));
+        rig.MoveTo(UiRig.Screen(210, 200 - cLength / 2 - travel / 2));
+        rig.Frame();
+        Assert.Equal(400f, y(content), 2);
+        Assert.Equal(-travel / 2, handle.AnchoredPosition.Y, 2);
+        rig.Up();
+        rig.Frames(5);
+        Assert.Equal(400f, y(content), 2); // a handle leaves no speed behind
+    }
+
+    [Fact]
+    public void A_bar_that_hides_when_the_list_fits_shows_again_when_it_no_longer_does()
+    {
+        using var rig = new UiRig();
+        var (_, area, content) = shown(rig, scrollerWithBar(true));
+        Assert.True(area.BarV!.Node.ActiveSelf);
+        content.SizeDelta = content.SizeDelta with { Y = 300 };
+        rig.Frame();
+        Assert.False(area.BarV.Node.ActiveSelf);
+        content.SizeDelta = content.SizeDelta with { Y = 401 };
+        rig.Frame();
+        Assert.True(area.BarV.Node.ActiveSelf);
     }
 
     [Fact]
