@@ -66,3 +66,29 @@ namespace Tobbin.Face.Events
         public void UpdateColor() { }
     }
 }
+
+namespace Tobbin.Face.Events
+{
+    /// <summary>Marks an image whose centre and visibility an effect or an item reads, such as a hand to puff from.</summary>
+    [Tobbin.Engine.Assets.ContentType]
+    public sealed class FaceEffectLocatorComponent : Component
+    {
+        // TODO: the effect locators land with the effect manager; until then nothing moves these each frame.
+        public bool mIsEnable = true;
+        public System.Numerics.Vector2 mPosition;
+
+        [Tobbin.Engine.Assets.Content]
+        public float Scale = 1f;
+
+        [Tobbin.Engine.Assets.Content]
+        public bool IsNotHand;
+
+        public bool IsEnable() => mIsEnable;
+
+        public System.Numerics.Vector2 GetBasePositon() => mPosition;
+
+        public float GetScale() => Scale;
+
+        public bool IsNotHandImage() => IsNotHand;
+    }
+}
