@@ -109,6 +109,24 @@ public class HandGestureTests
     }
 
     [Fact]
+    public void A_gesture_whose_design_has_no_animation_ends_instead_of_holding_its_slot()
+    {
+        FaceSvgItemBase[] items =
+        [
+            new Node("Up").AddComponent<FaceSvgItemThumbUp>(),
+            new Node("Wave").AddComponent<FaceSvgItemWavingHand>(),
+            new Node("Kiss").AddComponent<FaceSvgItemBlowingKiss>(),
+        ];
+        foreach (var item in items)
+        {
+            item.Initialize();
+            item.OnMainCalcFromItemManager(Step);
+            item.OnMainCalcFromItemManager(Step);
+            Assert.True(item.mIsCancel, item.GetType().Name);
+        }
+    }
+
+    [Fact]
     public void A_thumb_up_sent_out_ends_early_and_the_next_one_plays_in_full()
     {
         var rig = thumbUp();

@@ -55,8 +55,8 @@ public sealed class FaceSvgItemBlowingKiss : FaceSvgItemBase
         HandDesigns.EndOnTouchOrGot(this);
         if (!mIsActive)
             start();
-        else if (mAnimator != null && mAnimator.GetCurrentAnimatorStateInfo(0).NameHash != cHashMove)
-            mIsCancel = true;
+        else if (mAnimator == null || mAnimator.GetCurrentAnimatorStateInfo(0).NameHash != cHashMove)
+            mIsCancel = true; // without an animation there is no kiss to wait for: end rather than hold the slot
         cacheVisibleHands();
     }
 

@@ -85,7 +85,8 @@ public sealed class FaceSvgItemThumbUp : FaceSvgItemBase
             mAnimator?.SetTrigger("Go");
             return;
         }
-        if (mAnimator != null && mAnimator.GetCurrentAnimatorStateInfo(0).NameHash == cHashWait)
+        // Without an animation there is no gesture to wait for: end rather than hold the slot for ever.
+        if (mAnimator == null || mAnimator.GetCurrentAnimatorStateInfo(0).NameHash == cHashWait)
             mIsCancel = true;
     }
 

@@ -83,14 +83,19 @@ public sealed class FaceSvgItemWavingHand : FaceSvgItemBase
             mIsActive = true;
             mAnimator?.SetTrigger("Go");
         }
-        else if (mAnimator != null)
-        {
-            int state = mAnimator.GetCurrentAnimatorStateInfo(0).NameHash;
-            if (state != cHashMove00 && state != cHashMove)
-                mIsCancel = true;
-        }
+        else if (!isWaving())
+            mIsCancel = true;
         if (mHandImage != null)
             mHandPosCache = mHandImage.Node.Position;
+    }
+
+    // Without an animation the hand is not waving, so the gesture ends rather than holding its slot for ever.
+    private bool isWaving()
+    {
+        if (mAnimator == null)
+            return false;
+        int state = mAnimator.GetCurrentAnimatorStateInfo(0).NameHash;
+        return state == cHashMove00 || state == cHashMove;
     }
 
     public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tobbin.Engine;
+using Tobbin.Engine.Assets;
 using Tobbin.Engine.Layout;
 using Tobbin.Engine.Text;
 using Tobbin.UI;
@@ -11,6 +12,7 @@ namespace Tobbin.Face.Items;
 /// step after, and taken away once its display time has passed since the animation began. A looping text stays
 /// until the page ends it. Texts cannot be touched, dragged or looked at.
 /// </summary>
+[ContentType]
 public sealed partial class FaceSvgItemText : FaceSvgItemBase
 {
     private const float cDefaultLabelSize = 96f; // units: the label's side, and its font size without auto-sizing
