@@ -220,4 +220,28 @@ public class HandGestureTests
         if (puffs > 0)
             Assert.Equal(3f, points[0].Scale);
     }
+
+    [Fact]
+    public void A_kiss_tints_every_hand_in_star_mode_and_sits_just_above_the_face()
+    {
+        var scene = new Scene();
+        Graphic[] hands =
+        [
+            scene.Root.Add(new Node("A")).AddComponent<PictureGraphic>(),
+            scene.Root.Add(new Node("B")).AddComponent<PictureGraphic>(),
+        ];
+        var rig = blowingKiss(hands);
+        var gold = new Color(1f, 0.8f, 0.2f, 1f);
+        rig.Item.SetStarColorParam(true, gold);
+        rig.Frame();
+        foreach (var hand in hands)
+        {
+            Assert.Equal(gold, hand.Material.Star);
+            Assert.True(hand.Material.IsStar);
+        }
+
+        rig.Item.SetFaceScale(2f);
+        rig.Item.SetFacePosOffset(new Vector2(30f, -50f));
+        Assert.Equal(new Vector2(30f, -30f), rig.Item.GetPos()); // 10 above the offset at face scale 1
+    }
 }
