@@ -50,6 +50,11 @@ public sealed partial class FaceSvgItemManager2
         return true;
     }
 
+    /// <summary>Shows a text as <paramref name="arg"/> describes; it takes its words and place at the next step.
+    /// False when all ten texts are shown.</summary>
+    public bool CreateItemText(FaceSvgItemText.CreateArg arg) =>
+        CreateSubItem(ItemKind.cText, item => ((FaceSvgItemText)item).SetTextParametorArg(arg)) >= 0;
+
     /// <summary>
     /// The common end of the creators of the kinds with several slots: finds an idle slot of
     /// <paramref name="itemKind"/>, queues <paramref name="atPostClear"/> (if any) for the next step, activates the

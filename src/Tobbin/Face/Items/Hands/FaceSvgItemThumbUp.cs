@@ -1,0 +1,126 @@
+using System.Collections.Generic;
+using Tobbin.Engine.Animation;
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Drawing;
+using Tobbin.Engine.Scene;
+using Tobbin.Face.Events;
+
+namespace Tobbin.Face.Items;
+
+/// <summary>
+/// A hand giving a thumbs-up beside the face. Its animation starts on the first step and the gesture is over when
+/// the animation is back in its waiting state; the page can send it off early.
+/// </summary>
+[ContentType]
+public sealed class FaceSvgItemThumbUp : FaceSvgItemBase
+{
+    private static readonly int cHashWait = Animator.StringToHash("Wait00");
+
+    [Content]
+    public Graphic? mDefaultHandImage;
+
+    [Content]
+    public Graphic? mCorabelHandImage;
+
+    [Content]
+    public Graphic? mGrindleHandImage;
+
+    [Content]
+    public Node? mDefaultDesignDataObject;
+
+    [Content]
+    public Node? mCorabelDesignDataObject;
+
+    [Content]
+    public Node? mGrindleDesignDataObject;
+
+    private Graphic? mHandImage;
+    private bool mIsActive; // "Go" was sent
+    private bool mIsOut; // leave now
+    private Animator? mAnimator;
+    private readonly List<FaceEffectLocatorComponent> mEffectLocatorList = new();
+
+    /// <summary>Sends the hand away at once.</summary>
+    public void SetOut() => mIsOut = true;
+
+    public override void SetCharacterSetting(ECharacterType type)
+    {
+        (mHandImage, DesignDataObject) = HandDesigns.Choose(
+            type,
+            (mDefaultHandImage, mDefaultDesignDataObject),
+            (mCorabelHandImage, mCorabelDesignDataObject),
+            (mGrindleHandImage, mGrindleDesignDataObject)
+        );
+        mAnimator = DesignDataObject?.GetComponent<Animator>();
+    }
+
+    protected override void InitializeImpl()
+    {
+        base.InitializeImpl();
+        mIsSub = true;
+        if (DesignDataObject != null)
+            mAnimator = DesignDataObject.GetComponent<Animator>();
+        mIsEnableStarModeColorChange = true;
+        mIsOverrideCancelEffectPos = true;
+        collectActiveLocators();
+    }
+
+    protected override void ClearImpl()
+    {
+        mIsActive = false;
+        mIsOut = false;
+        // "Out" is sent every step until the hand is released, so the last one is still waiting in the animator;
+        // left there, it would send the next thumbs-up away the moment it rises.
+        mAnimator?.ResetTrigger("Out");
+    }
+
+    protected override void OnMainCalcImpl(float deltaTime)
+    {
+        HandDesigns.EndOnTouchOrGot(this);
+        if (mIsOut)
+            mAnimator?.SetTrigger("Out");
+        if (!mIsActive)
+        {
+            mIsActive = true;
+            mAnimator?.SetTrigger("Go");
+            return;
+        }
+        // Without an animation there is no gesture to wait for: end rather than hold the slot for ever.
+        if (mAnimator == null || mAnimator.GetCurrentAnimatorStateInfo(0).NameHash == cHashWait)
+            mIsCancel = true;
+    }
+
+    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo)
+    {
+        var list = new List<CustomCancelEffectInfo>();
+        if (withoutHandInfo)
+            return list;
+        for (int i = 0; i < mEffectLocatorList.Count; i++)
+        {
+            var locator = mEffectLocatorList[i];
+            if (locator.IsEnable)
+                list.Add(
+                    new CustomCancelEffectInfo
+                    {
+                        Position = locator.GetBasePositon(),
+                        Scale = mFaceScale * locator.GetScale(),
+                    }
+                );
+        }
+        return list;
+    }
+
+    public override bool IsFocus() => false;
+
+    public override void SetFaceScale(float scale)
+    {
+        mFaceScale = scale;
+        SetScale(new System.Numerics.Vector2(scale, scale));
+    }
+
+    private void collectActiveLocators()
+    {
+        mEffectLocatorList.Clear();
+        Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: false);
+    }
+}
