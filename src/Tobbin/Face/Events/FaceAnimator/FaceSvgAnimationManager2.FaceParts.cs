@@ -12,6 +12,9 @@ public sealed partial class FaceSvgAnimationManager2 : IAnimationEventReceiver
     private const string cEventSetFacePartsSituationType = "SetFacePartsSituationType";
     private const string cEventSetFaceEventNextState = "SetFaceEventNextState";
 
+    // Lets one layer cue another: a face that arrives brings its name caption in.
+    private const string cEventSetAnimatorTrigger = "SetAnimatorTrigger";
+
     private bool mIsRequestingFacePartsSetKeyHash;
     private int mFacePartsSetKeyHash;
     private bool mIsRequestingFacePartsSituationType;
@@ -88,6 +91,9 @@ public sealed partial class FaceSvgAnimationManager2 : IAnimationEventReceiver
                 break;
             case cEventSetFaceEventNextState:
                 SetFaceEventNextState();
+                break;
+            case cEventSetAnimatorTrigger:
+                mAnimator?.SetTrigger(animationEvent.String);
                 break;
         }
     }
