@@ -153,3 +153,46 @@ public class FaceRootAnimationTests
         return rig;
     }
 }
+
+/// <summary>Where a peek leaves the face: enough of it in sight to grab, and room on screen to pull it out.</summary>
+public class PeekPoseTests
+{
+    // The face drawing's reach from its centre at size 1, in world units (the face art).
+    private const float cFaceUp = 463f;
+    private const float cFaceSide = 555f;
+    private const float cScreenHalfHeight = 540f;
+    private const float cScreenHalfWidth = 960f; // 16:9
+    private const float cFingerMargin = 100f;
+
+    [Theory]
+    // side, face size, pull needed (page: 250 up or down, 350 from a side, 1.6 times for a big or small face)
+    [InlineData(0, 1f, 250f)]
+    [InlineData(1, 1f, 350f)]
+    [InlineData(2, 1f, 250f)]
+    [InlineData(3, 1f, 350f)]
+    [InlineData(4, 1.9f, 400f)]
+    [InlineData(5, 0.3f, 400f)]
+    public void A_peek_shows_a_part_to_grab_with_room_for_the_pull(int side, float size, float pull)
+    {
+        var rig = FaceRootRig.FromContent();
+        rig.Frame(m =>
+        {
+            m.SetAnimatorTrigger("InEvent00");
+            m.SetAnimatorInt("PeekabooIn", side);
+        });
+        for (int i = 0; i < 90; i++)
+            rig.Frame();
+        var at = rig.Manager.GetAnimationPos();
+
+        // How far the face's near edge reaches into the screen past the edge it hides behind.
+        bool sideways = side is 1 or 3;
+        float centre = sideways ? System.MathF.Abs(at.X) : System.MathF.Abs(at.Y);
+        float reach = (sideways ? cFaceSide : cFaceUp) * size;
+        float edge = sideways ? cScreenHalfWidth : cScreenHalfHeight;
+        float shown = edge - (centre - reach);
+
+        Assert.InRange(shown / (2f * reach), 0.25f, 0.6f); // a peek: a part in sight, most of him hidden
+        // A finger that grabs the middle of what shows ends the pull on screen, clear of the far edge.
+        Assert.True(shown / 2f + pull < 2f * edge - cFingerMargin, "no room to pull him out");
+    }
+}
