@@ -142,6 +142,28 @@ public class FaceRootAnimationTests
         Assert.False(rig.Manager.IsTxtNameVisible());
     }
 
+    [Fact]
+    public void Steering_the_idle_face_allocates_nothing_a_frame()
+    {
+        var rig = InTheMiddle();
+        var m = rig.Manager;
+        void Frame(int i)
+        {
+            m.OnPreCalc();
+            m.SetAnimatorTrigger(i % 2 == 0 ? "Stop" : "Back");
+            m.SetAnimatorSpeed(0.5f, 1f);
+            m.postCalc(FaceRootRig.cStep);
+        }
+        for (int i = 0; i < 4; i++)
+            Frame(i);
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+            Frame(i);
+
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Peeked in from the bottom and popped in, resting in the idle loop.</summary>
     private static FaceRootRig InTheMiddle()
     {
