@@ -24,7 +24,15 @@ public sealed partial class FaceSvgAnimationManager2
         SizeDelta,
     }
 
-    private readonly record struct Command(CommandKind Kind, string Name, float Value, Vector2 Size = default);
+    /// <summary>One queued command: a parameter or state name, a value (a bool is 0 or 1), a duration in seconds
+    /// for the timed ones, and a size.</summary>
+    private readonly record struct Command(
+        CommandKind Kind,
+        string Name,
+        float Value,
+        float Seconds = 0f,
+        Vector2 Size = default
+    );
 
     private readonly List<Command> mActionQueue = new(cQueueCapacity);
 
@@ -41,7 +49,7 @@ public sealed partial class FaceSvgAnimationManager2
     public void PlayAnimation(string stateName) => mActionQueue.Add(new Command(CommandKind.Play, stateName, 0f));
 
     public void CrossFadeAnimation(string stateName, float seconds) =>
-        mActionQueue.Add(new Command(CommandKind.CrossFade, stateName, seconds));
+        mActionQueue.Add(new Command(CommandKind.CrossFade, stateName, 0f, seconds));
 
     public void SetAnimatorBool(string name, bool value) =>
         mActionQueue.Add(new Command(CommandKind.Bool, name, value ? 1f : 0f));
@@ -52,12 +60,12 @@ public sealed partial class FaceSvgAnimationManager2
 
     /// <summary>Changes the speed linearly, from whatever it is when the command runs, over that many seconds.</summary>
     public void SetAnimatorSpeed(float speed, float seconds) =>
-        mActionQueue.Add(new Command(CommandKind.SpeedOverTime, "", speed, new Vector2(seconds, 0f)));
+        mActionQueue.Add(new Command(CommandKind.SpeedOverTime, "", speed, seconds));
 
     public void ResetAnimatorSpeed() => mActionQueue.Add(new Command(CommandKind.ResetSpeed, "", 1f));
 
     /// <summary>Both animated children's rectangles take this size (the screen's).</summary>
-    public void SetSizeDelta(Vector2 size) => mActionQueue.Add(new Command(CommandKind.SizeDelta, "", 0f, size));
+    public void SetSizeDelta(Vector2 size) => mActionQueue.Add(new Command(CommandKind.SizeDelta, "", 0f, Size: size));
 
     private void runQueuedCommands()
     {
@@ -79,7 +87,7 @@ public sealed partial class FaceSvgAnimationManager2
                 evaluateNow();
                 break;
             case CommandKind.CrossFade:
-                mAnimator?.CrossFade(command.Name, command.Value);
+                mAnimator?.CrossFade(command.Name, command.Seconds);
                 evaluateNow();
                 break;
             case CommandKind.Bool:
@@ -94,7 +102,7 @@ public sealed partial class FaceSvgAnimationManager2
                 mSpeed = command.Value;
                 break;
             case CommandKind.SpeedOverTime:
-                startSpeedChange(command.Value, command.Size.X);
+                startSpeedChange(command.Value, command.Seconds);
                 break;
             case CommandKind.ResetSpeed:
                 mSpeed = 1f;

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Engine;
 using Tobbin.Engine.Animation;
+using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using Tobbin.Engine.Text;
 using Tobbin.Face.Events;
@@ -155,6 +156,24 @@ public class FaceSvgAnimationManager2Tests
         Assert.Equal(State.FaceAnimationWait00, rig.Manager.GetCurrentState());
         Assert.Equal(Vector2.Zero, face.LocalPosition);
         Assert.Equal(Vector2.One, face.LocalScale);
+    }
+
+    [Fact]
+    public void The_screen_size_reaches_both_animated_children_and_effects_ride_on_the_second()
+    {
+        var rig = FaceRootRig.FromContent();
+        var face = rig.Root.FindChild("Face")!;
+        var effects = face.FindChild("Effects")!;
+        var effectRoot = rig.Scene.Root.Add(new Node("FaceAnimationEffects"));
+        effectRoot.LocalPosition = new Vector2(10, 20);
+
+        rig.Manager.SetAnimationEffectRoot(effectRoot);
+        rig.Frame(m => m.SetSizeDelta(new Vector2(2400, 1080)));
+
+        Assert.Equal(new Vector2(2400, 1080), face.GetComponent<RectTransform>()!.SizeDelta);
+        Assert.Equal(new Vector2(2400, 1080), effects.GetComponent<RectTransform>()!.SizeDelta);
+        Assert.Same(effects, effectRoot.Parent);
+        Assert.Equal(new Vector2(10, 20), effectRoot.LocalPosition);
     }
 
     private static FaceRootRig Rig(params AnimatorState[] states)
