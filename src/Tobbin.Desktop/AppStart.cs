@@ -27,7 +27,8 @@ internal static class AppStart
     /// <summary>Lets the app answer the trace fields it knows and find its buttons.</summary>
     public static void RegisterProbe(AppProbe probe)
     {
-        // TODO: the toy answers its trace fields here (pages, state, expression, ...) as their owners land.
+        // The face's fields (state, expression, items, music...) join here with the character page.
+        new TraceFields().Register(probe);
         probe.FindButton = ButtonFinder.Find;
         probe.ListButtons = ButtonFinder.List;
     }

@@ -46,6 +46,9 @@ public sealed partial class SoundManager : Component
     /// </summary>
     public Mixer? AudioMixer { get; set; }
 
+    /// <summary>The pooled sources, for readers such as the replay's trace.</summary>
+    public IReadOnlyList<SoundSource> Sources => mSoundSources;
+
     /// <summary>Sources in the pool (the mixer's, at most).</summary>
     public int SourceCount
     {

@@ -1,0 +1,33 @@
+using System;
+using System.IO;
+
+namespace Tobbin.Desktop.Tests.Replay;
+
+/// <summary>The trace reads the real start from outside: the page on screen, and the cue its button starts.</summary>
+[Collection(AppCollection.Name)]
+public sealed class TraceFieldTests : IDisposable
+{
+    private readonly string mFolder = Directory.CreateTempSubdirectory("tobbin-trace-test-").FullName;
+
+    public void Dispose() => Directory.Delete(mFolder, recursive: true);
+
+    [Fact]
+    public void The_trace_names_the_agreement_page_and_the_sound_of_its_check_box()
+    {
+        string script = Path.Combine(mFolder, "script.txt");
+        File.WriteAllText(
+            script,
+            "size 1920 1080\nwait 4\nuntil pages=InitialAgreementPage 10\nclick AgreeCheckBox\nwait 0.5\n"
+        );
+        string output = Path.Combine(mFolder, "out");
+
+        var errors = new StringWriter();
+        int code = Tobbin.Replay.Program.Run(script, output, Path.Combine(AppContext.BaseDirectory, "content"), errors);
+
+        Assert.True(code == 0, errors.ToString());
+        string[] frames = File.ReadAllLines(Path.Combine(output, "trace.jsonl"));
+        Assert.Contains(frames, f => f.Contains("\"pages\":[\"InitialAgreementPage\"]", StringComparison.Ordinal));
+        Assert.Single(frames, f => f.Contains("\"sounds\":[\"SE_SYS_DECIDE\"]", StringComparison.Ordinal));
+        Assert.All(frames, f => Assert.Contains("\"music\":{}", f, StringComparison.Ordinal));
+    }
+}
