@@ -700,22 +700,30 @@ def brows():
 
 # ---------------------------------------------------------------- moustache halves (right; the left is the mirror)
 
-# Every half shares one root under the nose, so halves of different kinds meet at x = 0 and mix.
-ROOT_R = shape("M-30 -146 L100 -150 L104 -248 L60 -250 C30 -248 10 -242 -30 -236 Z")
+# Every half shares one root under the nose, so halves of different kinds meet at x = 0 and mix. The root is level
+# and the same either side of x = 0 for 30 units, so a half and the mirror of any other match where they overlap.
+ROOT_R = shape("M-30 -147 L30 -147 L100 -150 L104 -248 L60 -250 C48 -250 40 -242 30 -242 L-30 -242 Z")
+
+# Each part of a half runs past x = 0 under or over the other half, each one further than the part below it: the
+# mesh rounds off the corners where a part is cut, and a rounded corner must show the other half's same part, never
+# a different colour of its own half (a white sliver in the shade, a notch in the ink).
+OVERLAP = 6
+
+
+def past_middle(g, parts):
+    return g.intersection(box(-parts * OVERLAP, -1000, 1000, 1000))
 
 
 def beard(name, body):
     """A half: ink silhouette, whisker fill, shade and curls, and last the silhouette again for its touch outline."""
-    right = box(0, -1000, 1000, 1000)
     s = unary_union([ROOT_R, body]).buffer(0)
-    # the root reaches past x = 0, so cutting there leaves the colour running right up to the other half
-    ink = grow(s, HALF_LINE).intersection(right)
-    fill = single(s.buffer(-HALF_LINE, **ROUND).intersection(right))
+    inside = s.buffer(-HALF_LINE, **ROUND)
     b = Layer(name)
-    silhouette = single(ink)
+    silhouette = single(past_middle(grow(s, HALF_LINE), 1))
     b.add(silhouette, INK)
-    b.add(fill, WHISKER)
-    b.add(fill.difference(affinity.translate(fill, 0, 22)), WHISKER_SHADE)
+    b.add(single(past_middle(inside, 2)), WHISKER)
+    shaded = single(past_middle(inside, 3))
+    b.add(shaded.difference(affinity.translate(shaded, 0, 22)), WHISKER_SHADE)
     return b, silhouette
 
 

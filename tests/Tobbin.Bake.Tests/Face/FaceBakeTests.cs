@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
 using Tobbin.Bake.Face;
@@ -39,6 +40,31 @@ public class FaceBakeTests
             Assert.True(Vector2.Distance(centre, new Vector2(1000, 1000)) < 120.5f);
         }
         Assert.True(signedAreaWithYUp(g.Vertices, loop) > 0, "the outline runs counter-clockwise with y up");
+    }
+
+    [Theory]
+    [InlineData(32f, "")] // a blush spot: 201 units round, only 17 points at the usual spacing
+    [InlineData(32f, """ stroke="#000" stroke-width="6" """)] // the ink band round it as well
+    public void A_small_circle_keeps_enough_outline_points_to_stay_round(float radius, string stroke)
+    {
+        var node = only(bake($"""<circle cx="1000" cy="1000" r="{radius}" fill="#E8A0A0"{stroke}/>"""));
+        var shapes = new List<FaceSvgImageFile.Node> { node };
+        shapes.AddRange(node.Children);
+
+        Assert.Equal(stroke.Length == 0 ? 1 : 2, shapes.Count);
+        foreach (var shape in shapes)
+        {
+            var g = shape.Geometries[0];
+            var loop = Assert.Single(g.Perimeters).Values;
+            Assert.InRange(loop.Length, 32, 40);
+            // 32 even sides round a radius of 32 to 35 sag at most 0.17 units inside the circle.
+            float reach = Vector2.Distance(g.Vertices[loop[0]], new Vector2(1000, 1000));
+            for (int i = 0; i < loop.Length; i++)
+            {
+                var middle = (g.Vertices[loop[i]] + g.Vertices[loop[(i + 1) % loop.Length]]) / 2;
+                Assert.True(Vector2.Distance(middle, new Vector2(1000, 1000)) > reach - 0.25f, $"side {i} sags");
+            }
+        }
     }
 
     private static float signedAreaWithYUp(Vector2[] vertices, int[] loop)

@@ -67,16 +67,10 @@ public class FaceContractTests
                 """<path d="M0 0H100V100H0Z M200 0H300V100H200Z" fill="#000"/>""",
                 "Face00: child 0 has 2 outlines"
             },
-            { "Hair01", """<circle cx="1" cy="1" r="2" fill="#000"/>""", "Hair01: child 0's outline has 3 points" },
             {
                 "Glass_Normal00",
                 """<circle cx="1" cy="1" r="40" fill="#000"/>""",
                 "Glass_Normal00: no child's ID ends in 0"
-            },
-            {
-                "Beard_NormalL00",
-                """<circle cx="1" cy="1" r="40" fill="#000"/><path d="M0 0L50 0" stroke="#000" stroke-width="4" fill="none"/>""",
-                "Beard_NormalL00: the last child's outline has 10 points"
             },
             {
                 "EyeL_CoverLayer",
@@ -98,6 +92,29 @@ public class FaceContractTests
 
         if (problem.Length == 0)
             Assert.Empty(problems); // a second shape after the silhouette is fine
+        else
+            Assert.Contains(problems, p => p.StartsWith(problem, StringComparison.Ordinal));
+    }
+
+    // The bake never makes a loop this short, so these trim a baked outline by hand.
+    [Theory]
+    [InlineData("Hair01", false, 3, "Hair01: child 0's outline has 3 points")]
+    [InlineData("Beard_NormalL00", true, 10, "Beard_NormalL00: the last child's outline has 10 points")]
+    [InlineData("Beard_NormalL00", true, 17, "")]
+    public void An_outline_too_short_for_hit_tests_is_named(string layer, bool last, int points, string problem)
+    {
+        // The beard's last child is a stroke of its own, so that it and child 0 are told apart.
+        string beard =
+            """<circle cx="1" cy="1" r="40" fill="#000"/><path d="M0 0L50 0" stroke="#000" stroke-width="4" fill="none"/>""";
+        var file = new FaceBake().Bake(drawing(id => id == layer && last ? beard : null));
+        var node = Assert.Single(file.RootNode.Children, n => n.Name == layer);
+        var loop = Assert.Single((last ? node.Children[^1] : node.Children[0]).Geometries[0].Perimeters);
+        loop.Values = loop.Values[..points];
+
+        var problems = FaceContract.Check(file);
+
+        if (problem.Length == 0)
+            Assert.Empty(problems);
         else
             Assert.Contains(problems, p => p.StartsWith(problem, StringComparison.Ordinal));
     }

@@ -42,7 +42,7 @@ internal sealed class FaceBake
     private void bakeShape(SvgShape shape, FaceSvgImageFile.Node node, LayerAttribute layer)
     {
         bool outlines = FaceContract.HasOutlines(layer) && !shape.NoOutline;
-        var contours = Outline.Contours(shape.Path!, mMesher.OutlineStep);
+        var contours = Outline.Contours(shape.Path!, mMesher.OutlineStep, mMesher.MinOutlinePoints);
         var fill = shape.Fill;
         if (fill == null && shape.FillPictures.Count > 0)
             fill = Color32.White; // a picture fill needs its area even when the colour is none

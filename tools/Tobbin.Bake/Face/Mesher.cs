@@ -13,15 +13,22 @@ using Tobbin.Face.Model;
 namespace Tobbin.Bake.Face;
 
 /// <summary>
-/// Cuts an area into triangles that can bend: outline points every <see cref="OutlineStep"/> units and interior
-/// points on a triangular grid every <see cref="InteriorStep"/>, the grid anchored at the origin so that layers
-/// lying over each other get points alike. An outline-only cut would tear when a pull bends the inside.
+/// Cuts an area into triangles that can bend: outline points every <see cref="OutlineStep"/> units, but never fewer
+/// than <see cref="MinOutlinePoints"/> a ring, and interior points on a triangular grid every
+/// <see cref="InteriorStep"/>, the grid anchored at the origin so that layers lying over each other get points alike.
+/// An outline-only cut would tear when a pull bends the inside.
 /// </summary>
 internal sealed class Mesher
 {
     private static readonly GeometryFactory sFactory = new();
 
     public float OutlineStep { get; init; } = 12f;
+
+    /// <summary>
+    /// The fewest points a ring gets, so that a small round shape stays round when the face is shown large; a fixed
+    /// step alone would give a blush spot a visible corner every few pixels.
+    /// </summary>
+    public int MinOutlinePoints { get; init; } = 32;
 
     public float InteriorStep { get; init; } = 35f;
 
@@ -42,7 +49,8 @@ internal sealed class Mesher
         Exception? failure = null;
         foreach (double factor in sStepFactors)
         {
-            pieces = resampled(area, OutlineStep * factor);
+            // The fewest points grow as the step shrinks, so a retry moves the points of small rings too.
+            pieces = resampled(area, OutlineStep * factor, (int)Math.Ceiling(MinOutlinePoints / factor));
             if (pieces.Count == 0)
                 return null;
             shape = pieces.Count == 1 ? pieces[0] : sFactory.CreateMultiPolygon(pieces.ToArray());
@@ -106,25 +114,26 @@ internal sealed class Mesher
     }
 
     /// <summary>
-    /// The polygon with every ring sampled evenly every <see cref="OutlineStep"/> units: stroke bands come out of the
-    /// area operations with clusters of tiny arcs at each joint, which would make needle triangles.
+    /// The polygon with every ring sampled evenly every <paramref name="step"/> units, at least
+    /// <paramref name="minPoints"/> to a ring: stroke bands come out of the area operations with clusters of tiny arcs
+    /// at each joint, which would make needle triangles.
     /// </summary>
-    private static Polygon resample(Polygon polygon, double step)
+    private static Polygon resample(Polygon polygon, double step, int minPoints)
     {
-        var shell = sFactory.CreateLinearRing(resample(polygon.ExteriorRing.Coordinates, step));
+        var shell = sFactory.CreateLinearRing(resample(polygon.ExteriorRing.Coordinates, step, minPoints));
         var holes = new LinearRing[polygon.NumInteriorRings];
         for (int i = 0; i < holes.Length; i++)
-            holes[i] = sFactory.CreateLinearRing(resample(polygon.GetInteriorRingN(i).Coordinates, step));
+            holes[i] = sFactory.CreateLinearRing(resample(polygon.GetInteriorRingN(i).Coordinates, step, minPoints));
         return sFactory.CreatePolygon(shell, holes);
     }
 
-    private static Coordinate[] resample(Coordinate[] ring, double step)
+    private static Coordinate[] resample(Coordinate[] ring, double step, int minPoints)
     {
         var lengths = new double[ring.Length];
         for (int i = 1; i < ring.Length; i++)
             lengths[i] = lengths[i - 1] + ring[i - 1].Distance(ring[i]);
         double total = lengths[^1];
-        int n = Math.Max(3, (int)Math.Ceiling(total / step));
+        int n = Math.Max(minPoints, (int)Math.Ceiling(total / step));
         var points = new Coordinate[n + 1];
         int segment = 1;
         for (int k = 0; k < n; k++)
@@ -145,12 +154,12 @@ internal sealed class Mesher
     private const double cTolerance = 0.001;
     private static readonly double[] sStepFactors = { 1, 0.93, 0.87, 0.8 };
 
-    private List<Polygon> resampled(Geometry area, double step)
+    private static List<Polygon> resampled(Geometry area, double step, int minPoints)
     {
         var pieces = new List<Polygon>();
         for (int i = 0; i < area.NumGeometries; i++)
             if (area.GetGeometryN(i) is Polygon p && p.Area >= cMinArea)
-                pieces.Add(resample(p, step));
+                pieces.Add(resample(p, step, minPoints));
         return pieces;
     }
 

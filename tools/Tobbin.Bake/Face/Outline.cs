@@ -11,8 +11,11 @@ internal static class Outline
 {
     private static readonly GeometryFactory sFactory = new();
 
-    /// <summary>The path's contours, sampled every <paramref name="step"/> units along their length.</summary>
-    public static List<(Coordinate[] Points, bool Closed)> Contours(SKPath path, float step)
+    /// <summary>
+    /// The path's contours, sampled every <paramref name="step"/> units along their length; a closed contour gets at
+    /// least <paramref name="minClosedPoints"/> points, so a small circle comes out round.
+    /// </summary>
+    public static List<(Coordinate[] Points, bool Closed)> Contours(SKPath path, float step, int minClosedPoints)
     {
         var contours = new List<(Coordinate[], bool)>();
         using var measure = new SKPathMeasure(path, false);
@@ -22,7 +25,7 @@ internal static class Outline
             if (length <= 0)
                 continue;
             bool closed = measure.IsClosed;
-            int n = Math.Max(closed ? 3 : 1, (int)MathF.Ceiling(length / step));
+            int n = Math.Max(closed ? Math.Max(3, minClosedPoints) : 1, (int)MathF.Ceiling(length / step));
             var points = new List<Coordinate>(n + 1);
             int last = closed ? n - 1 : n;
             for (int i = 0; i <= last; i++)
