@@ -299,8 +299,8 @@ def face_dummy():
 # ---------------------------------------------------------------- hair
 
 
-def puffs(spec):
-    return unary_union([Point(x, y).buffer(r, resolution=24) for x, y, r in spec])
+def puffs(circles):
+    return unary_union([Point(x, y).buffer(r, resolution=24) for x, y, r in circles])
 
 
 def hair_cap_tuft():

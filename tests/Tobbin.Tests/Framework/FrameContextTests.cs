@@ -29,7 +29,7 @@ public class FrameContextTests
 
     [Theory]
     [InlineData(3.0, 1.5)]
-    [InlineData(3.125, 1.625)] // before the pause: (3.25 - 3.125) + (4 - 3.75) of stretched real time remain
+    [InlineData(3.125, 1.625)] // before the pause: 0.125 s before it and 0.25 s after it remain, stretched
     [InlineData(3.25, 1.75)]
     [InlineData(3.5, 1.75)] // inside the pause: the game time of its end
     [InlineData(3.75, 1.75)]

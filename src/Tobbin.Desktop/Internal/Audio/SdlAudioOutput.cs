@@ -55,13 +55,13 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return Silent("no sound device");
         }
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = BitConverter.IsLittleEndian ? SDL_AudioFormat.SDL_AUDIO_F32LE : SDL_AudioFormat.SDL_AUDIO_F32BE,
             channels = Channels,
             freq = Rate,
         };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, IntPtr.Zero); // fed by Write, no callback
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, IntPtr.Zero); // fed by Write, no callback
         if (stream == null)
         {
             string? error = SDL_GetError();

@@ -107,7 +107,7 @@ internal sealed class EffectRenderer
         int n = (int)Math.Ceiling(length * mRate);
         var output = new double[n];
         var noise = new Noise(seed, layer.Color);
-        var filter = layer.Filter is { } spec ? new Biquad(spec.Type, mRate) : null;
+        var filter = layer.Filter is { } filterSettings ? new Biquad(filterSettings.Type, mRate) : null;
         double phase = 0,
             vibPhase = 0;
         var modePhases = new double[layer.Modes?.Count ?? 0];
