@@ -8,6 +8,7 @@ using Kind = Tobbin.Face.Events.FaceEffectManager2.EffectKind;
 
 namespace Tobbin.Tests.Face.Events;
 
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class FaceEffectManagerTests
 {
     private const float cFrame = 0.0625f; // exact in binary

@@ -4,6 +4,7 @@ using V = Tobbin.Sound.FaceAudioManager.AudioVoiceType;
 
 namespace Tobbin.Tests.Face.Expressions;
 
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class LipSyncTests
 {
     private sealed class PlainData : FaceSvgMouthShapeDataBase { }

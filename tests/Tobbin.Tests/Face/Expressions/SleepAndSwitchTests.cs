@@ -6,6 +6,7 @@ using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 
 namespace Tobbin.Tests.Face.Expressions;
 
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class SleepAndSwitchTests
 {
     [Theory]

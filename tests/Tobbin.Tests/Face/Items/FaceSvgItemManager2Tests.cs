@@ -7,6 +7,7 @@ using SituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationT
 
 namespace Tobbin.Tests.Face.Items;
 
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class FaceSvgItemManager2Tests
 {
     [Fact]

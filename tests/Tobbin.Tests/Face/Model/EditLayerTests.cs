@@ -8,6 +8,7 @@ using static Tobbin.Tests.Face.Model.FaceMeshFixture;
 
 namespace Tobbin.Tests.Face.Model;
 
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class EditLayerTests
 {
     private sealed class TestPoint : FaceSvgPoint

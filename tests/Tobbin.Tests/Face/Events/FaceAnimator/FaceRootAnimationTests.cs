@@ -7,6 +7,7 @@ using State = Tobbin.Face.Events.FaceSvgAnimationManager2.State;
 namespace Tobbin.Tests.Face.Events.FaceAnimator;
 
 /// <summary>The face root's controller, driven through the commands the page sends and in the order it sends them.</summary>
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class FaceRootAnimationTests
 {
     private static readonly Vector2 sRest = Vector2.Zero;

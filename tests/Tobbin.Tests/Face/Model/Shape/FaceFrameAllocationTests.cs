@@ -4,6 +4,7 @@ using Tobbin.Face.Model;
 
 namespace Tobbin.Tests.Face.Model.Shape;
 
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class FaceFrameAllocationTests
 {
     private const int cWarmFrames = 60; // buffers that grow on first use have grown

@@ -5,6 +5,7 @@ using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 
 namespace Tobbin.Tests.Face.Model.Shape;
 
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class FaceMotionTests
 {
     [Theory]

@@ -10,6 +10,7 @@ using TouchMode = Tobbin.Face.Model.FaceSvgDefine.TouchMode;
 
 namespace Tobbin.Tests.Face.CharacterPage;
 
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class FaceInputAllocationTests
 {
     private const float cStep = 1f / 60f;
