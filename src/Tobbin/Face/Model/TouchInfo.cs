@@ -100,9 +100,8 @@ public sealed class TouchInfo
     public bool mIsSpiral;
     public bool mIsReservedCalcNodeInfluence;
 
-    // TODO: typed as the effect handle once the effects land.
     /// <summary>The twinkle of a finger on the background; none while it shows none.</summary>
-    public object? mTwinkleEffectHandle;
+    public Events.FaceEffectManager2.EffectHandle? mTwinkleEffectHandle;
 
     /// <summary>The finger moved its grabbed point this frame.</summary>
     public bool mIsMoveNode;
