@@ -26,7 +26,7 @@ public class SectionHolder : Section.Module
         return section;
     }
 
-    // TODO: CreatePage (a page section typed by its operator) arrives with the page sections.
+    // A page section typed by its operator is made by CreatePage, an extension that lives beside the page sections.
 
     protected internal override IEnumerator OnFinalizeCoroutine()
     {
