@@ -1,7 +1,4 @@
-using System.Numerics;
 using Tobbin.Engine.Assets;
-using Tobbin.Engine.Text;
-using Tobbin.Sys;
 
 namespace Tobbin.UI;
 
@@ -10,36 +7,11 @@ namespace Tobbin.UI;
 /// with the document's key and the country's number.
 /// </summary>
 [ContentType]
-public sealed class EULAPage : PageOperator, PageOperator.IInitialize, PageOperator.IWake<string, int>
+public sealed class EULAPage : ClosableTextPage, PageOperator.IWake<string, int>
 {
     private const string cEulaAttribute = "EULA";
 
-    private SectionResult.Empty? mResult;
-
     public static PageSectionBase.InitArg DefaultInitArg { get; set; } = "pages/legal/EULA.prefab";
-
-    [Content]
-    public TextGraphic? MessageText { get; set; }
-
-    [Content]
-    public TextGraphic? ButtonText { get; set; }
-
-    [Content]
-    public ButtonBase? CloseButton { get; set; }
-
-    [Content]
-    public ButtonBase? OutsideButton { get; set; }
-
-    [Content]
-    public ScrollArea? ScrollArea { get; set; }
-
-    public void OnInitialize()
-    {
-        mResult = Section?.AddModule(new SectionResult.Empty());
-        LegalPage.AddBackKey(Section, close);
-        CloseButton.SetOnClickEventUnlessNull(() => LegalPage.CompleteWithSound(mResult?.Complete() == true));
-        OutsideButton.SetOnClickEventUnlessNull(close);
-    }
 
     /// <summary>
     /// Shows the document <paramref name="key"/>_item for the country's item. The page is shared by every country
@@ -58,7 +30,5 @@ public sealed class EULAPage : PageOperator, PageOperator.IInitialize, PageOpera
         ButtonText.SetMessageUnlessNull(LegalPage.cMessageFile, LegalPage.cCloseLabel);
     }
 
-    public void OnPostWake(string key, int country) => ScrollArea?.SetScroll(Vector2.Zero);
-
-    private void close() => mResult?.Complete();
+    public void OnPostWake(string key, int country) => ScrollToTop();
 }

@@ -1,14 +1,11 @@
 using System;
-using System.Numerics;
 using Tobbin.Engine.Assets;
-using Tobbin.Engine.Text;
-using Tobbin.Sys;
 
 namespace Tobbin.UI;
 
 /// <summary>A dialogue of one message and one button; what it says comes with each wake.</summary>
 [ContentType]
-public sealed class MessagePage : PageOperator, PageOperator.IInitialize, PageOperator.IWake<MessagePage.WakeArg>
+public sealed class MessagePage : ClosableTextPage, PageOperator.IWake<MessagePage.WakeArg>
 {
     /// <summary>Fills the page's texts when it wakes.</summary>
     public sealed class WakeArg
@@ -34,40 +31,13 @@ public sealed class MessagePage : PageOperator, PageOperator.IInitialize, PageOp
             });
     }
 
-    private SectionResult.Empty? mResult;
-
     /// <summary>The short messages: the decline and the failed check.</summary>
     public static PageSectionBase.InitArg DefaultInitArg { get; set; } = "pages/legal/Message.prefab";
 
     /// <summary>The long documents, which scroll.</summary>
     public static PageSectionBase.InitArg DocumentInitArg { get; set; } = "pages/legal/Document.prefab";
 
-    [Content]
-    public TextGraphic? MessageText { get; set; }
-
-    [Content]
-    public TextGraphic? ButtonText { get; set; }
-
-    [Content]
-    public ButtonBase? CloseButton { get; set; }
-
-    [Content]
-    public ButtonBase? OutsideButton { get; set; }
-
-    [Content]
-    public ScrollArea? ScrollArea { get; set; }
-
-    public void OnInitialize()
-    {
-        mResult = Section?.AddModule(new SectionResult.Empty());
-        LegalPage.AddBackKey(Section, close);
-        CloseButton.SetOnClickEventUnlessNull(() => LegalPage.CompleteWithSound(mResult?.Complete() == true));
-        OutsideButton.SetOnClickEventUnlessNull(close);
-    }
-
     public void OnPreWake(WakeArg arg) => arg.SetMessage(this);
 
-    public void OnPostWake(WakeArg arg) => ScrollArea?.SetScroll(Vector2.Zero);
-
-    private void close() => mResult?.Complete();
+    public void OnPostWake(WakeArg arg) => ScrollToTop();
 }
