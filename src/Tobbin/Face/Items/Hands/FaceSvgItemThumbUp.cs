@@ -1,8 +1,6 @@
 using System.Collections.Generic;
 using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
-using Tobbin.Engine.Drawing;
-using Tobbin.Engine.Scene;
 using Tobbin.Face.Events;
 
 namespace Tobbin.Face.Items;
@@ -12,47 +10,16 @@ namespace Tobbin.Face.Items;
 /// the animation is back in its waiting state; the page can send it off early.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemThumbUp : FaceSvgItemBase
+public sealed class FaceSvgItemThumbUp : CharacterHandItem
 {
     private static readonly int cHashWait = Animator.StringToHash("Wait00");
 
-    [Content]
-    public Graphic? mDefaultHandImage;
-
-    [Content]
-    public Graphic? mCorabelHandImage;
-
-    [Content]
-    public Graphic? mGrindleHandImage;
-
-    [Content]
-    public Node? mDefaultDesignDataObject;
-
-    [Content]
-    public Node? mCorabelDesignDataObject;
-
-    [Content]
-    public Node? mGrindleDesignDataObject;
-
-    private Graphic? mHandImage;
     private bool mIsActive; // "Go" was sent
     private bool mIsOut; // leave now
-    private Animator? mAnimator;
     private readonly List<FaceEffectLocatorComponent> mEffectLocatorList = new();
 
     /// <summary>Sends the hand away at once.</summary>
     public void SetOut() => mIsOut = true;
-
-    public override void SetCharacterSetting(ECharacterType type)
-    {
-        (mHandImage, DesignDataObject) = HandDesigns.Choose(
-            type,
-            (mDefaultHandImage, mDefaultDesignDataObject),
-            (mCorabelHandImage, mCorabelDesignDataObject),
-            (mGrindleHandImage, mGrindleDesignDataObject)
-        );
-        mAnimator = DesignDataObject?.GetComponent<Animator>();
-    }
 
     protected override void InitializeImpl()
     {

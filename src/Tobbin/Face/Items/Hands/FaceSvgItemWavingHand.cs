@@ -2,8 +2,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
-using Tobbin.Engine.Drawing;
-using Tobbin.Engine.Scene;
 
 namespace Tobbin.Face.Items;
 
@@ -12,32 +10,12 @@ namespace Tobbin.Face.Items;
 /// stays in its waving states; a disappearing puff goes where the hand was last seen.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemWavingHand : FaceSvgItemBase
+public sealed class FaceSvgItemWavingHand : CharacterHandItem
 {
     private static readonly int cHashMove00 = Animator.StringToHash("FaceEventWavingHandMove00");
     private static readonly int cHashMove = Animator.StringToHash("Move");
 
-    [Content]
-    public Graphic? mDefaultHandImage;
-
-    [Content]
-    public Graphic? mCorabelHandImage;
-
-    [Content]
-    public Graphic? mGrindleHandImage;
-
-    [Content]
-    public Node? mDefaultDesignDataObject;
-
-    [Content]
-    public Node? mCorabelDesignDataObject;
-
-    [Content]
-    public Node? mGrindleDesignDataObject;
-
-    private Graphic? mHandImage;
     private bool mIsActive; // "Go" was sent
-    private Animator? mAnimator;
     private bool mIsFlip;
     private Vector2 mHandPosCache; // world position of the hand at the end of the last step
 
@@ -46,17 +24,6 @@ public sealed class FaceSvgItemWavingHand : FaceSvgItemBase
     {
         mIsFlip = isFlip;
         SetFaceScale(mFaceScale);
-    }
-
-    public override void SetCharacterSetting(ECharacterType type)
-    {
-        (mHandImage, DesignDataObject) = HandDesigns.Choose(
-            type,
-            (mDefaultHandImage, mDefaultDesignDataObject),
-            (mCorabelHandImage, mCorabelDesignDataObject),
-            (mGrindleHandImage, mGrindleDesignDataObject)
-        );
-        mAnimator = DesignDataObject?.GetComponent<Animator>();
     }
 
     protected override void InitializeImpl()
