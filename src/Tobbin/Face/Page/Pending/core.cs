@@ -42,7 +42,13 @@ namespace Tobbin.Face.CharacterPage
     public class FaceSvgCharacterItemActionBubble { }
 
     // TODO pending: screen rotation and the beard and eyebrow parts (reactions)
-    public class FaceSvgCharacterScreenRotate { }
+    public class FaceSvgCharacterScreenRotate
+    {
+        public bool mIsScreenLandscape = true;
+        public float mFaceScaleByScreenAutoRotate = 1f;
+        public float mScreenRatio;
+        public bool mIsEnableScreenAutoRotate;
+    }
 
     public class FaceSvgCharacterPartBeard { }
 
@@ -74,6 +80,21 @@ namespace Tobbin.Face.CharacterPage
         protected internal EventType mCurrentEventType = EventType.cNum;
         protected internal EventType mSubEventType = EventType.cNum;
         protected internal FaceSvgItemManager2.ItemKind mCurrentItemKind = FaceSvgItemManager2.ItemKind.cNum;
+
+        // TODO pending: fields of the entrance, touch, sleep, demo and reaction groups that core reads
+        protected internal bool mIsFirstPeekabooMoveIn = true;
+        protected internal bool mIsPeekabooMovingIn;
+        protected internal bool mIsTouchFace;
+        protected internal bool mIsRequestedSyncSleepBackAnim;
+        protected internal float mElapsedTime_SleepingBreathAnim;
+        protected internal float mSleepingBreathCycle = 5f;
+        protected internal bool mIsTiredSleepOutEnd;
+        protected internal EventType mVirtualTouchEventType = EventType.cNum;
+        protected internal float mElapsedTime_AfterSurpriseTrigger = 1000f;
+        protected internal bool mIsCoveredByTVModeDialog;
+        protected internal bool mIsFastMoveInScene;
+        protected internal float mCommonScaleMin = 0.3f;
+        protected internal FaceSvgCharacterScreenRotate mFaceSvgCharacterScreenRotate = new();
 
         // TODO pending: base declarations of hooks the family page overrides (squash, eyes, colours, controller)
         protected internal virtual float getSoftSquashLimitRateX() => 0f;
