@@ -118,6 +118,9 @@ public partial class FaceSvgPageCharacterBase
 
     protected RectTransform? mRectTransform;
 
+    /// <summary>Textured eyes, handed to the face shape at initialisation.</summary>
+    protected internal bool mIsUseSpriteEye = true;
+
     // The event menu's icon images, remembered while the icons load.
     protected PictureGraphic? mFaceIconImage;
     protected PictureGraphic? mNfcIconImage;

@@ -93,6 +93,7 @@ namespace Tobbin.Face.CharacterPage
         protected internal float mElapsedTime_AfterSurpriseTrigger = 1000f;
         protected internal bool mIsCoveredByTVModeDialog;
         protected internal bool mIsFastMoveInScene;
+        protected internal bool mIsTiredSleep;
         protected internal float mCommonScaleMin = 0.3f;
         protected internal FaceSvgCharacterScreenRotate mFaceSvgCharacterScreenRotate = new();
 
