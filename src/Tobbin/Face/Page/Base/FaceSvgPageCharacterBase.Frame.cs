@@ -41,17 +41,16 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The face rests at the big size.</summary>
-    protected internal bool isBigScale =>
-        mFaceSvgCharacterParam != null && mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
+    protected internal bool isBigScale() => mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
 
     /// <summary>The character's events of the frame.</summary>
-    protected internal virtual void calcEvent() { }
+    protected virtual void calcEvent() { }
 
     /// <summary>The character's input of the frame.</summary>
-    protected internal virtual void calcInput() { }
+    protected virtual void calcInput() { }
 
     /// <summary>The character's sprite position animations.</summary>
-    protected internal virtual void updateSpritePosAnimation() { }
+    protected virtual void updateSpritePosAnimation() { }
 
     /// <summary>Hands the face's default size to the face animation, once the first transform has measured it.</summary>
     protected internal void initializeAnimationManager()

@@ -14,7 +14,9 @@ using Tobbin.UI;
 namespace Tobbin.Face.CharacterPage;
 
 // The objects around the face: what the page asset names, what the initialisation makes or finds, and what it is
-// handed. The page owns what it creates; the managers live and die with the page's node.
+// handed. The page owns what it creates; the managers live and die with the page's node. The required ones are
+// never null once the initialisation has checked them; it fails, naming the missing one, before anything reads
+// them. The item manager, the effect manager, the event menu and the audio manager may be missing.
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>Number of effect-sound handles the initialisation prepares.</summary>
@@ -27,10 +29,10 @@ public partial class FaceSvgPageCharacterBase
     private const int cItemSwipeSampleCount = 10;
 
     [Content]
-    public ScriptableFaceSvgPageParameter_Character? cParam;
+    public ScriptableFaceSvgPageParameter_Character cParam = null!;
 
     [Content]
-    public FaceSvgCharacterParam? mFaceSvgCharacterParam;
+    public FaceSvgCharacterParam mFaceSvgCharacterParam = null!;
 
     [Content]
     public FaceSvgDefine.CharacterKind cCharacterKind;
@@ -39,16 +41,16 @@ public partial class FaceSvgPageCharacterBase
     public FaceAudioManager2? mAudioManager;
 
     [Content]
-    public FaceSvgAnimationManager2? mFaceSvgAnimationManager;
+    public FaceSvgAnimationManager2 mFaceSvgAnimationManager = null!;
 
     [Content]
-    public FaceTouchDemoManager? mTouchDemoManager;
+    public FaceTouchDemoManager mTouchDemoManager = null!;
 
     [Content]
-    public FaceControllerInputManager? mControllerInputManager;
+    public FaceControllerInputManager mControllerInputManager = null!;
 
     [Content]
-    public FaceSoundWaveManager? mSoundWaveManager;
+    public FaceSoundWaveManager mSoundWaveManager = null!;
 
     [Content]
     public FaceAutoPartsTouchParams? mAutoPartsTouchParams;
@@ -92,19 +94,19 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Only <c>SetFaceBack</c> sets it, and nothing calls that: every use checks for it.</summary>
     protected FaceBack? mFaceBack;
 
-    protected FaceSvgShapeCharacterBase? mShapeBase;
-    protected FacePullFaceModuleBase? mPullFaceModule;
+    protected FaceSvgShapeCharacterBase mShapeBase = null!;
+    protected FacePullFaceModuleBase mPullFaceModule = null!;
     protected SectionResult.Value<EResult>? mResult;
     protected SleepTimeoutStatus.Func? mSleepTimeoutStatusModule;
     protected FaceSoundSnapshot? mSoundSnapshot;
     protected FaceAudioManager2.AudioHandle? mVoiceAudioHandle;
     protected FaceAudioManager2.AudioHandle? mAnotherVoiceAudioHandle;
     protected readonly List<FaceAudioManager2.AudioHandle> mSEAudioHandleBuffer = new();
-    protected Quorl.Random? mLocalRandom;
-    protected FaceSvgInput? mFaceSvgInput;
-    protected TouchProxyManager? mTouchProxyManager;
-    protected VirtualTouchManager? mVirtualTouchManager;
-    protected TouchRumbleDetector? mTouchRumbleDetector;
+    protected Quorl.Random mLocalRandom = new();
+    protected FaceSvgInput mFaceSvgInput = new();
+    protected TouchProxyManager mTouchProxyManager = new();
+    protected VirtualTouchManager mVirtualTouchManager = new();
+    protected TouchRumbleDetector mTouchRumbleDetector = new();
     protected FaceSvgCharacterActionSneeze? mFaceSvgCharacterActionSneeze;
     protected SquashExpandModule? mSquashExpandModule;
     protected BoxRandom? mWhistleEyeTypeRandom;

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
@@ -9,27 +10,27 @@ namespace Tobbin.Face.CharacterPage;
 // nothing here, and the family page forwards each to the face shape it binds.
 public partial class FaceSvgPageCharacterBase
 {
-    protected internal virtual void ShapeInitialize() { }
+    protected virtual void ShapeInitialize() { }
 
-    protected internal virtual void ShapeSetParamAndSpecialize(Vector2 spriteScale) { }
+    protected virtual void ShapeSetParamAndSpecialize(Vector2 spriteScale) { }
 
-    protected internal virtual void ShapeInitializePolygonColliderNodeFaces() { }
+    protected virtual void ShapeInitializePolygonColliderNodeFaces() { }
 
-    protected internal virtual void ShapeUpdatePolygonCollider() { }
+    protected virtual void ShapeUpdatePolygonCollider() { }
 
-    protected internal virtual void ShapeSetIsUseSpriteEye(bool isUseSpriteEye) { }
+    protected virtual void ShapeSetIsUseSpriteEye(bool isUseSpriteEye) { }
 
-    protected internal virtual void ShapeSetScreenSize(Vector2 screenSize) { }
+    protected virtual void ShapeSetScreenSize(Vector2 screenSize) { }
 
-    protected internal virtual void ShapePostInitialize() { }
+    protected virtual void ShapePostInitialize() { }
 
-    protected internal virtual void ShapeOnWake(Vector2 spriteScale) { }
+    protected virtual void ShapeOnWake(Vector2 spriteScale) { }
 
-    protected internal virtual void ShapeSetDeltaTime(float deltaTime) { }
+    protected virtual void ShapeSetDeltaTime(float deltaTime) { }
 
-    protected internal virtual void ShapeUpdateNodeSettings() { }
+    protected virtual void ShapeUpdateNodeSettings() { }
 
-    protected internal virtual void ShapeUpdateSpriteTransform(
+    protected virtual void ShapeUpdateSpriteTransform(
         Vector2 spritePos,
         float spriteAngle,
         bool isTwist,
@@ -45,28 +46,28 @@ public partial class FaceSvgPageCharacterBase
 
     public virtual Vector2 GetCapCentorPosInit() => Vector2.Zero;
 
-    protected internal virtual bool isInCap(Vector2 worldPos, Vector2 lastWorldPos) => false;
+    protected virtual bool isInCap(Vector2 worldPos, Vector2 lastWorldPos) => false;
 
-    protected internal virtual bool isInGlasses(Vector2 worldPos) => false;
+    protected virtual bool isInGlasses(Vector2 worldPos) => false;
 
-    protected internal virtual bool isInFace(Vector2 worldPos) => false;
+    protected virtual bool isInFace(Vector2 worldPos) => false;
 
-    protected internal virtual bool isInFaceTight(Vector2 worldPos) => false;
+    protected virtual bool isInFaceTight(Vector2 worldPos) => false;
 
-    protected internal virtual FaceSvgPointFace? findBlubbetNearestNode(Vector2 worldPos) => null;
+    protected virtual FaceSvgPointFace? findBlubbetNearestNode(Vector2 worldPos) => null;
 
     /// <summary>The face point a touch-mode key names, for scripted and controller touches.</summary>
-    protected internal virtual FaceSvgPointFace? findTouchNode(string touchModeKey) => null;
+    protected virtual FaceSvgPointFace? findTouchNode(string touchModeKey) => null;
 
-    protected internal virtual void CalcNearNodeInfluence(
+    protected virtual void CalcNearNodeInfluence(
         TouchInfo touch,
-        TouchInfoDictionary faceTouches,
+        IReadOnlyList<TouchInfo> faceTouches,
         bool isMultiTouch3OrMore
     ) { }
 
-    protected internal virtual void PreReviseNodeInfluence(TouchInfo touch) { }
+    protected virtual void PreReviseNodeInfluence(TouchInfo touch) { }
 
-    protected internal virtual void ReviseNodeInfluence(TouchInfoDictionary faceTouches, bool isMultiTouch3OrMore) { }
+    protected virtual void ReviseNodeInfluence(IReadOnlyList<TouchInfo> faceTouches, bool isMultiTouch3OrMore) { }
 
     public virtual float GetYawnAnimTimeSum() => 0f;
 

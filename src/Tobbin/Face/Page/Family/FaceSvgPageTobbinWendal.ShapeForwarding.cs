@@ -21,38 +21,33 @@ public partial class FaceSvgPageTobbinWendal
     /// <summary>Handed to the shape when it specialises.</summary>
     protected internal Vector2 cDiffFromCenterMax = new(54f, 54f);
 
-    // The face records in the order of their map, for the shape, which takes a list.
-    private readonly List<TouchInfo> mFaceTouchListCache = new(12);
-
-    protected internal override void ShapeInitialize()
+    protected override void ShapeInitialize()
     {
         Shape = getIFaceSvgShape;
         if (Shape != null && FaceSvgImage != null)
             Shape.Initialize(FaceSvgImage, cParam?.mFacialExpressionParam);
     }
 
-    protected internal override void ShapeSetParamAndSpecialize(Vector2 spriteScale) =>
+    protected override void ShapeSetParamAndSpecialize(Vector2 spriteScale) =>
         Shape?.SetParamAndSpecialize(TargetRectTransform?.Node, cPartsParamArray, spriteScale, cDiffFromCenterMax);
 
-    protected internal override void ShapeInitializePolygonColliderNodeFaces() =>
-        Shape?.InitializePolygonColliderNodeFaces();
+    protected override void ShapeInitializePolygonColliderNodeFaces() => Shape?.InitializePolygonColliderNodeFaces();
 
-    protected internal override void ShapeUpdatePolygonCollider() => Shape?.UpdatePolygonCollider();
+    protected override void ShapeUpdatePolygonCollider() => Shape?.UpdatePolygonCollider();
 
-    protected internal override void ShapeSetIsUseSpriteEye(bool isUseSpriteEye) =>
-        Shape?.SetIsUseSpriteEye(isUseSpriteEye);
+    protected override void ShapeSetIsUseSpriteEye(bool isUseSpriteEye) => Shape?.SetIsUseSpriteEye(isUseSpriteEye);
 
-    protected internal override void ShapeSetScreenSize(Vector2 screenSize) => Shape?.SetScreenSize(screenSize);
+    protected override void ShapeSetScreenSize(Vector2 screenSize) => Shape?.SetScreenSize(screenSize);
 
-    protected internal override void ShapePostInitialize() => Shape?.PostInitialize();
+    protected override void ShapePostInitialize() => Shape?.PostInitialize();
 
-    protected internal override void ShapeOnWake(Vector2 spriteScale) => Shape?.OnWake(spriteScale);
+    protected override void ShapeOnWake(Vector2 spriteScale) => Shape?.OnWake(spriteScale);
 
-    protected internal override void ShapeSetDeltaTime(float deltaTime) => Shape?.SetDeltaTime(deltaTime);
+    protected override void ShapeSetDeltaTime(float deltaTime) => Shape?.SetDeltaTime(deltaTime);
 
-    protected internal override void ShapeUpdateNodeSettings() => Shape?.UpdateNodeSettings();
+    protected override void ShapeUpdateNodeSettings() => Shape?.UpdateNodeSettings();
 
-    protected internal override void ShapeUpdateSpriteTransform(
+    protected override void ShapeUpdateSpriteTransform(
         Vector2 spritePos,
         float spriteAngle,
         bool isTwist,
@@ -79,37 +74,30 @@ public partial class FaceSvgPageTobbinWendal
 
     public override Vector2 GetCapCentorPosInit() => Shape?.GetCapCentorPosInit() ?? Vector2.Zero;
 
-    protected internal override bool isInCap(Vector2 worldPos, Vector2 lastWorldPos) =>
+    protected override bool isInCap(Vector2 worldPos, Vector2 lastWorldPos) =>
         Shape != null && Shape.isInCap(worldPos, lastWorldPos);
 
-    protected internal override bool isInGlasses(Vector2 worldPos) => Shape != null && Shape.isInGlasses(worldPos);
+    protected override bool isInGlasses(Vector2 worldPos) => Shape != null && Shape.isInGlasses(worldPos);
 
-    protected internal override bool isInFace(Vector2 worldPos) => Shape != null && Shape.isInFace(worldPos);
+    protected override bool isInFace(Vector2 worldPos) => Shape != null && Shape.isInFace(worldPos);
 
-    protected internal override bool isInFaceTight(Vector2 worldPos) => Shape != null && Shape.isInFaceTight(worldPos);
+    protected override bool isInFaceTight(Vector2 worldPos) => Shape != null && Shape.isInFaceTight(worldPos);
 
-    protected internal override FaceSvgPointFace? findBlubbetNearestNode(Vector2 worldPos) =>
+    protected override FaceSvgPointFace? findBlubbetNearestNode(Vector2 worldPos) =>
         Shape?.findBlubbetNearestNode(worldPos);
 
-    protected internal override FaceSvgPointFace? findTouchNode(string touchModeKey) =>
+    protected override FaceSvgPointFace? findTouchNode(string touchModeKey) =>
         Shape?.findTouchNode(getCalculatorFromKeyMode(touchModeKey));
 
     /// <summary>The shape needs only the new record.</summary>
-    protected internal override void CalcNearNodeInfluence(
+    protected override void CalcNearNodeInfluence(
         TouchInfo touch,
-        TouchInfoDictionary faceTouches,
+        IReadOnlyList<TouchInfo> faceTouches,
         bool isMultiTouch3OrMore
     ) => Shape?.CalcNearNodeInfluence(touch);
 
-    protected internal override void ReviseNodeInfluence(TouchInfoDictionary faceTouches, bool isMultiTouch3OrMore)
-    {
-        if (Shape == null)
-            return;
-        mFaceTouchListCache.Clear();
-        foreach (var touch in faceTouches.Values)
-            mFaceTouchListCache.Add(touch);
-        Shape.ReviseNodeInfluence(mFaceTouchListCache, isMultiTouch3OrMore);
-    }
+    protected override void ReviseNodeInfluence(IReadOnlyList<TouchInfo> faceTouches, bool isMultiTouch3OrMore) =>
+        Shape?.ReviseNodeInfluence(faceTouches, isMultiTouch3OrMore);
 
     public override float GetYawnAnimTimeSum() => Shape?.GetYawnAnimTimeSum() ?? 0f;
 

@@ -98,23 +98,23 @@ namespace Tobbin.Face.CharacterPage
         protected internal FaceSvgCharacterScreenRotate mFaceSvgCharacterScreenRotate = new();
 
         // TODO pending: base declarations of hooks the family page overrides (squash, eyes, colours, controller)
-        protected internal virtual float getSoftSquashLimitRateX() => 0f;
+        protected virtual float getSoftSquashLimitRateX() => 0f;
 
-        protected internal virtual float getSoftSquashLimitRateY() => 0f;
+        protected virtual float getSoftSquashLimitRateY() => 0f;
 
-        protected internal virtual float getSoftSquashLimitRateXY() => 0f;
+        protected virtual float getSoftSquashLimitRateXY() => 0f;
 
-        protected internal virtual float getExpandLimitRateX() => 0f;
+        protected virtual float getExpandLimitRateX() => 0f;
 
-        protected internal virtual float getExpandLimitRateY() => 0f;
+        protected virtual float getExpandLimitRateY() => 0f;
 
-        protected internal virtual float getExpandLimitRateXY() => 0f;
+        protected virtual float getExpandLimitRateXY() => 0f;
 
-        protected internal virtual int convertDefaultEyeTypeToCharacterEyeType(EDefaultEyeType type) => 0;
+        protected virtual int convertDefaultEyeTypeToCharacterEyeType(EDefaultEyeType type) => 0;
 
-        protected internal virtual bool defaultNodeMultiplyColor(Model.FaceSvgDefine.LayerAttribute layer) => true;
+        protected virtual bool defaultNodeMultiplyColor(Model.FaceSvgDefine.LayerAttribute layer) => true;
 
-        protected internal virtual void updateSetPartsTouchInfoEnable() { }
+        protected virtual void updateSetPartsTouchInfoEnable() { }
     }
 }
 
