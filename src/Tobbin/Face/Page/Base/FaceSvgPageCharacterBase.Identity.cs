@@ -22,7 +22,8 @@ public partial class FaceSvgPageCharacterBase
     protected virtual FaceSvgShapeCharacterBase? getFaceSvgShapeBase() => null;
 
     /// <summary>The character kind handed to the item manager.</summary>
-    protected virtual CharacterKind characterType() => CharacterKind.Tobbin;
+    protected virtual Items.FaceSvgItemBase.ECharacterType characterType() =>
+        Items.FaceSvgItemBase.ECharacterType.Tobbin;
 
     /// <summary>The touch mode of a registered key; the base knows none.</summary>
     protected virtual TouchMode getCalculatorFromKeyMode(string key) => TouchMode.None;

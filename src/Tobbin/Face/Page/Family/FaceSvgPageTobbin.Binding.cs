@@ -21,13 +21,13 @@ public sealed partial class FaceSvgPageTobbin
     protected override TouchMode getCalculatorFromKeyMode(string key) =>
         ShapeFace?.mTouchModeManager?.GetCalculatorFromKey(key).mMode ?? TouchMode.None;
 
-    protected override bool isEyebrowUp_Left => tobbinPull?.IsEyebrowUp_Left ?? false;
+    protected override bool isEyebrowUp_Left() => tobbinPull?.IsEyebrowUp_Left ?? false;
 
-    protected override bool isEyebrowDown_Left => tobbinPull?.IsEyebrowDown_Left ?? false;
+    protected override bool isEyebrowDown_Left() => tobbinPull?.IsEyebrowDown_Left ?? false;
 
-    protected override bool isEyebrowUp_Right => tobbinPull?.IsEyebrowUp_Right ?? false;
+    protected override bool isEyebrowUp_Right() => tobbinPull?.IsEyebrowUp_Right ?? false;
 
-    protected override bool isEyebrowDown_Right => tobbinPull?.IsEyebrowDown_Right ?? false;
+    protected override bool isEyebrowDown_Right() => tobbinPull?.IsEyebrowDown_Right ?? false;
 
     protected override IFaceSvgShapeFaceAndWendalBase? getIFaceSvgShape => ShapeFace;
 

@@ -9,7 +9,8 @@ public partial class FaceSvgPageTobbinWendal
     /// <summary>No part: the concrete character answers its own ids.</summary>
     private const int cNoPart = -1;
 
-    protected override CharacterKind characterType() => CharacterKind.Tobbin;
+    protected override Items.FaceSvgItemBase.ECharacterType characterType() =>
+        Items.FaceSvgItemBase.ECharacterType.Tobbin;
 
     protected override TouchMode touchModeFace() => TouchMode.TobbinFace;
 
@@ -19,13 +20,13 @@ public partial class FaceSvgPageTobbinWendal
 
     public override bool IsFocusTouch => mFocusType == FocusType.Touch;
 
-    protected virtual bool isEyebrowUp_Left => false;
+    protected virtual bool isEyebrowUp_Left() => false;
 
-    protected virtual bool isEyebrowDown_Left => false;
+    protected virtual bool isEyebrowDown_Left() => false;
 
-    protected virtual bool isEyebrowUp_Right => false;
+    protected virtual bool isEyebrowUp_Right() => false;
 
-    protected virtual bool isEyebrowDown_Right => false;
+    protected virtual bool isEyebrowDown_Right() => false;
 
     protected virtual bool isBeardTypeNormal =>
         mBeardTypeL == FaceSvgDefineTobbinWendal.BeardType.cNormal00
