@@ -99,8 +99,8 @@ public partial class FaceSvgPageCharacterBase
     protected SectionResult.Value<EResult>? mResult;
     protected SleepTimeoutStatus.Func? mSleepTimeoutStatusModule;
     protected FaceSoundSnapshot? mSoundSnapshot;
-    protected FaceAudioManager2.AudioHandle? mVoiceAudioHandle;
-    protected FaceAudioManager2.AudioHandle? mAnotherVoiceAudioHandle;
+    protected FaceAudioManager2.AudioHandle mVoiceAudioHandle = new();
+    protected FaceAudioManager2.AudioHandle mAnotherVoiceAudioHandle = new();
     protected readonly List<FaceAudioManager2.AudioHandle> mSEAudioHandleBuffer = new();
     protected Quorl.Random mLocalRandom = new();
     protected FaceSvgInput mFaceSvgInput = new();
@@ -124,8 +124,8 @@ public partial class FaceSvgPageCharacterBase
     protected internal bool mIsUseSpriteEye = true;
 
     // The event menu's icon images, remembered while the icons load.
-    protected PictureGraphic? mFaceIconImage;
-    protected PictureGraphic? mNfcIconImage;
+    protected ImageGraphic? mFaceIconImage;
+    protected ImageGraphic? mNfcIconImage;
     protected AssetHandle? mFaceIconHandle;
     protected AssetHandle? mNfcIconHandle;
     protected bool mIsFaceIconReady;

@@ -1,3 +1,4 @@
+using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 

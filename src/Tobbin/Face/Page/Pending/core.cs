@@ -22,7 +22,26 @@ namespace Tobbin.Face.CharacterPage
     }
 
     // TODO pending
-    public class FaceAutoPartsTouchParams : Component { }
+    public class FaceAutoPartsTouchParams
+    {
+        public AutoPartsTouchParam[] PartsTouchParams = [];
+    }
+
+    public class AutoPartsTouchParam
+    {
+        public string mTargetTouchModeKey = "";
+        public string mTargetLayerPath = "";
+        public bool mIsFollowPartsNode;
+    }
+
+    public sealed class FaceInput : Sys.Input
+    {
+        protected override void OnBegin() { }
+
+        protected override void OnEnd() { }
+
+        protected override void OnManipulate(Sys.InputContext ic, bool isIgnore) { }
+    }
 
     // TODO pending: the event half's helpers
     public class FaceSvgCharacterActionSneeze { }
@@ -97,6 +116,50 @@ namespace Tobbin.Face.CharacterPage
         protected internal float mCommonScaleMin = 0.3f;
         protected internal FaceSvgCharacterScreenRotate mFaceSvgCharacterScreenRotate = new();
 
+        // TODO pending: steps of the initialisation owned by the event half, the voice, the demos and the controller
+        protected UI.SleepTimeoutStatus.Mode? calcSleepTimeoutStatus() => null;
+
+        protected void resetEyeBlinkTimer() { }
+
+        protected void initializeAllEventBoxRandom() { }
+
+        protected void initializeWhistleBoxRandom() { }
+
+        protected void initializeBubbleStompelRandom() { }
+
+        protected void initializeSneezeRandom() { }
+
+        protected void initializeVirtualTouchDemoRandom() { }
+
+        protected void initializeItemInCapBoxRandom() { }
+
+        protected void initializeDokanEventTypeBoxRandom() { }
+
+        protected void initializeSneezeFallingBoxRandom() { }
+
+        protected void initializeEntranceDemoVariationTypeBoxRandom() { }
+
+        protected void initializeFirstPeekabooBoxRandom() { }
+
+        protected void initializeAudioManager() { }
+
+        protected void initializePeekaboo() { }
+
+        protected void initializeEventMenuBtn() { }
+
+        protected virtual bool isEnableCrownState() => false;
+
+        protected virtual void resetCrownState() { }
+
+        protected Sound.FaceAudioManager2.AudioHandle? requestSoundWaveSE(Sound.FaceSoundWave.MusicalScale scale) =>
+            null;
+
+        protected Sound.FaceAudioManager2.AudioHandle? requestSoundWaveFirstOneTimeSE(
+            Sound.FaceSoundWave.MusicalScale scale
+        ) => null;
+
+        protected void releaseSoundWaveSEHandle(Sound.FaceAudioManager2.AudioHandle handle) { }
+
         // TODO pending: base declarations of hooks the family page overrides (squash, eyes, colours, controller)
         protected virtual float getSoftSquashLimitRateX() => 0f;
 
@@ -110,7 +173,7 @@ namespace Tobbin.Face.CharacterPage
 
         protected virtual float getExpandLimitRateXY() => 0f;
 
-        protected virtual int convertDefaultEyeTypeToCharacterEyeType(EDefaultEyeType type) => 0;
+        protected virtual int convertDefaultEyeTypeToCharacterEyeType(Model.EDefaultEyeType type) => 0;
 
         protected virtual bool defaultNodeMultiplyColor(Model.FaceSvgDefine.LayerAttribute layer) => true;
 
@@ -130,8 +193,8 @@ namespace Tobbin.Face.Events
             cNum = 11,
         }
 
-        public PictureGraphic? mFaceIconImage;
-        public PictureGraphic? mNfcIconImage;
+        public ImageGraphic? mFaceIconImage;
+        public ImageGraphic? mNfcIconImage;
         public FaceItemMultiplyColorComponent? mFaceIconMulColor;
 
         public void OnInitialize(IReadOnlyList<EventType> buttons) { }
