@@ -1,7 +1,6 @@
 using System.Numerics;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
-
-#pragma warning disable CS0414, CS0649 // TODO: read once the steps land
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -19,6 +18,9 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>How long the focus stays locked.</summary>
     protected float mFocusLockTimer = 0f; // seconds
 
+    /// <summary>Taken off the age of the finger that holds a locked focus, so that it beats every other finger.</summary>
+    private const float cLockedFocusAgeBonus = 10000f; // seconds
+
     public bool IsFocusLock => mFocusLockTimer > 0f;
 
     /// <summary>Offers a moving finger as this frame's focus candidate.</summary>
@@ -33,8 +35,59 @@ public partial class FaceSvgPageCharacterBase
         ref int focusId
     )
     {
-        // TODO
+        float age = touchInfo.mElapsedTime_AfterTouchTrigger;
+        if (mFocusLockTimer > 0f && IsFocusTouch && touch.FocusID == mFocusId)
+            age -= cLockedFocusAgeBonus;
+        if (!touchInfo.mIsFocus || age >= elapsedTime_AfterTouchTriggerMin)
+            return;
+        if (isTouchDemoEventRunning() && !touchInfo.mIsVirtual)
+            return;
+        if (!canContinuousTapBackgroundEvent() && !isFocusHolder(touchId, touchInfo))
+            return;
+        if (!touchInfo.mIsInSafeAreaOnceForEyeMove)
+        {
+            if (!isInEyeMoveArea(touchInfo.mTouchPos_World))
+                return;
+            touchInfo.mIsInSafeAreaOnceForEyeMove = true;
+        }
+        getFocus(
+            touch,
+            touchInfo,
+            touchId,
+            age,
+            isValidTouchNode,
+            ref isEyeMoveByTouch,
+            ref elapsedTime_AfterTouchTriggerMin,
+            ref focusPoint,
+            ref focusId
+        );
     }
+
+    /// <summary>
+    /// While background taps may not start an event, the eyes follow only fingers that hold something, and of the
+    /// item fingers only those whose item is not worn on the face, unless the background taps ignore held items.
+    /// </summary>
+    private bool isFocusHolder(int touchId, TouchInfo touchInfo)
+    {
+        bool isHeld =
+            mTouchInfos_Face.ContainsKey(touchId)
+            || mTouchInfos_Item.ContainsKey(touchId)
+            || mTouchInfos_FaceBouncing.ContainsKey(touchId);
+        if (!touchInfo.mIsVirtual && !isHeld)
+            return false;
+        if (canContinuousTapBackgroundEventIgnoreIsTouchItem())
+            return true;
+        return mTouchInfos_Item[touchId] is not { } itemTouch
+            || !mFaceSvgItemManager.IsAttachmentItem((FaceSvgItemManager2.ItemKind)itemTouch.mTouchItemKind);
+    }
+
+    private bool isTouchDemoEventRunning() => isTouchDemoEvent(mCurrentEventType) || isTouchDemoEvent(mSubEventType);
+
+    private static bool isTouchDemoEvent(EventType type) =>
+        type is >= EventType.cVirtualTouchDemoRotate and <= EventType.cVirtualTouchDemoDebug;
+
+    private bool isInEyeMoveArea(Vector2 world) =>
+        (world.X > cEnableTouchArea_X_Min && world.X < cEnableTouchArea_X_Max) || world.Y > cEnableTouchArea_Y_Min;
 
     /// <summary>Records a finger as this frame's focus candidate.</summary>
     protected virtual void getFocus(
@@ -49,6 +102,9 @@ public partial class FaceSvgPageCharacterBase
         ref int focusId
     )
     {
-        // TODO
+        isEyeMoveByTouch = mTouchDisableTimer == 0f || touchInfo.mIsVirtual;
+        elapsedTime_AfterTouchTriggerMin = age;
+        focusPoint = touchInfo.mTouchPos_World;
+        focusId = touch.FocusID;
     }
 }

@@ -3,8 +3,6 @@ using System.Numerics;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
-#pragma warning disable CS0414, CS0649 // TODO: read once the steps land
-
 namespace Tobbin.Face.CharacterPage;
 
 // Where a finger is, which fingers hold what, and the flick thresholds.
@@ -35,10 +33,9 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The proxy's world, screen and point-space position; a real finger is first kept near the screen.</summary>
     protected void calcTouchPos(FaceTouchProxy touch, out Vector2 world, out Vector2 screen, out Vector2 local)
     {
-        // TODO
-        world = touch.Position;
-        screen = Vector2.Zero;
-        local = Vector2.Zero;
+        world = touch.IsVirtual ? touch.Position : getScreenClampedPos(touch.Position, Vector2.Zero, false);
+        screen = WorldToScreen is { } toScreen ? toScreen(world) : Vector2.Zero;
+        local = worldToSpriteLocal(world);
     }
 
     /// <summary>
@@ -47,8 +44,26 @@ public partial class FaceSvgPageCharacterBase
     /// </summary>
     protected Vector2 getScreenClampedPos(Vector2 pos, Vector2 center, bool isCutMode)
     {
-        // TODO
+        float halfWidth = worldWidth() / 2f + cScreenClampedPosMargin;
+        float halfHeight = worldHeight() / 2f + cScreenClampedPosMargin;
+        pos = clampToEdge(pos, center, new Vector2(0f, halfHeight), -Vector2.UnitY, isCutMode); // top
+        pos = clampToEdge(pos, center, new Vector2(-halfWidth, 0f), Vector2.UnitX, isCutMode); // left
+        pos = clampToEdge(pos, center, new Vector2(0f, -halfHeight), Vector2.UnitY, isCutMode); // bottom
+        pos = clampToEdge(pos, center, new Vector2(halfWidth, 0f), -Vector2.UnitX, isCutMode); // right
         return pos;
+    }
+
+    /// <summary>Brings a position outside one edge (a point on it and its inward normal) back onto the edge.</summary>
+    private static Vector2 clampToEdge(Vector2 pos, Vector2 center, Vector2 edge, Vector2 inward, bool isCutMode)
+    {
+        float outside = Vector2.Dot(pos - edge, inward);
+        if (outside >= 0f)
+            return pos;
+        if (!isCutMode)
+            return pos - inward * outside;
+        var fromCenter = pos - center;
+        float along = Vector2.Dot(fromCenter, inward);
+        return along != 0f ? center + fromCenter * (Vector2.Dot(edge - center, inward) / along) : pos;
     }
 
     protected IReadOnlyList<FaceTouchProxy> getTouchList() => mTouchProxyManager.TouchList;
@@ -68,9 +83,13 @@ public partial class FaceSvgPageCharacterBase
     protected bool isMultiTouchFace() => mTouchInfos_Face.Count > 1;
 
     /// <summary>A real finger holds the face with another one, and the face is folded over.</summary>
-    protected bool isModifyFailure()
+    protected bool isModifyFailure() => isTouchFaceReal() && isMultiTouchFace() && CheckTwist();
+
+    private bool isTouchFaceReal()
     {
-        // TODO
+        foreach (var touchInfo in mTouchInfos_Face.Values)
+            if (!touchInfo.mIsVirtual)
+                return true;
         return false;
     }
 
@@ -78,11 +97,7 @@ public partial class FaceSvgPageCharacterBase
 
     protected bool isTouchFaceColliderTight(Vector2 worldPos) => isInFaceTight(worldPos);
 
-    protected bool isTouchItemCollider(Vector2 worldPos)
-    {
-        // TODO
-        return false;
-    }
+    protected bool isTouchItemCollider(Vector2 worldPos) => mFaceSvgItemManager.IsTouchAnyItem(worldPos);
 
     /// <summary>
     /// World offset from a finger on the glasses to the glasses' centre: the way from the finger to the point,
@@ -95,21 +110,35 @@ public partial class FaceSvgPageCharacterBase
         Vector2 touchPos
     )
     {
-        // TODO
-        return Vector2.Zero;
+        var center = mShapeBase.mGlassesCenterNode;
+        if (center == null)
+            return Vector2.Zero;
+        var centerPosInit = center.mPosInit;
+        var centerPos = center.mPos;
+        if (mShapeBase.FindNearestOppositeGlassNode(touchPos, centerPos) is { } opposite)
+        {
+            nearestNodePosInit = opposite.mPosInit;
+            nearestNodePos = opposite.mPos;
+        }
+        var stretch = divideOrKeep(centerPosInit - nearestNodePosInit, centerPos - nearestNodePos);
+        var nodeWorld = spriteLocalToWorld(nearestNodePos);
+        var restWay = spriteLocalToWorld(centerPosInit) - spriteLocalToWorld(nearestNodePosInit);
+        return stretch * (nodeWorld - touchPos_World) + restWay;
     }
 
+    /// <summary>Per axis a / b, or a where b is 0: an axis on which the point and the centre line up is not rescaled.</summary>
+    private static Vector2 divideOrKeep(Vector2 a, Vector2 b) =>
+        new(b.X != 0f ? a.X / b.X : a.X, b.Y != 0f ? a.Y / b.Y : a.Y);
+
     /// <summary>Another face finger than this one holds that mode.</summary>
-    protected bool isExistTouch(TouchInfo touch, TouchMode mode)
-    {
-        // TODO
-        return false;
-    }
+    protected bool isExistTouch(TouchInfo touch, TouchMode mode) => isExistTouch(touch, mode, mode);
 
     /// <summary>Another face finger than this one holds either mode.</summary>
     protected bool isExistTouch(TouchInfo touch, TouchMode mode0, TouchMode mode1)
     {
-        // TODO
+        foreach (var other in mTouchInfos_Face.Values)
+            if (other != touch && (other.mMode == mode0 || other.mMode == mode1))
+                return true;
         return false;
     }
 
@@ -119,11 +148,10 @@ public partial class FaceSvgPageCharacterBase
         mTouchProxyManager.SetForceTouchParts(touch, mode);
 
     /// <summary>A flick threshold, adjusted when the tap adjustment is on; rounded to hundredths, halves to even.</summary>
-    protected float getFlickInputAdjustmentLength(float length)
-    {
-        // TODO
-        return length;
-    }
+    protected float getFlickInputAdjustmentLength(float length) =>
+        mIsEnableTapInputAdjustment
+            ? System.MathF.Round((length + mFlickInputAdjustmentLength) * 100f, System.MidpointRounding.ToEven) / 100f
+            : length;
 
     protected float getFlickInputAdjustmentLength() => getFlickInputAdjustmentLength(cTouchDiffLen_Inch_FlickInput);
 
