@@ -57,7 +57,7 @@ public partial class FaceSvgPageCharacterBase
         mIsSpriteRendererEnableDirty = true;
     }
 
-    protected internal bool mIsScreenLandscape => mFaceSvgCharacterScreenRotate.mIsScreenLandscape;
+    protected internal bool mIsScreenLandscape => mFaceSvgCharacterScreenRotate.IsScreenLandscape;
 
     protected internal bool isSmallScale => mDefaultCommonScale < mCommonScaleMin + 0.1f;
 

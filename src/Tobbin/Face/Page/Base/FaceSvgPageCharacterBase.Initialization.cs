@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
@@ -30,7 +31,8 @@ public partial class FaceSvgPageCharacterBase
 
     public IEnumerator OnInitializeCoroutine(FaceWakeArg arg)
     {
-        mFaceSvgItemManager = arg.ItemManager;
+        mFaceSvgItemManager =
+            arg.ItemManager ?? throw new InvalidOperationException($"the page '{Node.Name}' was given no item manager");
         mTiredSleepManager = arg.TiredSleepManager;
         if (!arg.IsNfcEnable)
             removeNfcEventMenuButton();

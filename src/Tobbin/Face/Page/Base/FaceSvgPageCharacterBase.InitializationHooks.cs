@@ -1,3 +1,5 @@
+using Tobbin.Face.Events;
+
 namespace Tobbin.Face.CharacterPage;
 
 // Steps of the initialisation and of the sleep that a character's page fills in. The base routine calls them in

@@ -17,9 +17,6 @@ namespace Tobbin.Face.CharacterPage;
 // handed. The page owns what it creates; the managers live and die with the page's node.
 public partial class FaceSvgPageCharacterBase
 {
-    /// <summary>Number of effect-sound handles the initialisation prepares.</summary>
-    protected const int cSEHandleMaxNum = 10;
-
     /// <summary>Rows of the item swipe tables: one per item kind.</summary>
     private const int cItemSwipeKindCount = (int)FaceSvgItemManager2.ItemKind.cNum;
 
@@ -30,7 +27,7 @@ public partial class FaceSvgPageCharacterBase
     public ScriptableFaceSvgPageParameter_Character? cParam;
 
     [Content]
-    public FaceSvgCharacterParam? mFaceSvgCharacterParam;
+    public FaceSvgCharacterParam mFaceSvgCharacterParam = null!;
 
     [Content]
     public FaceSvgDefine.CharacterKind cCharacterKind;
@@ -39,7 +36,7 @@ public partial class FaceSvgPageCharacterBase
     public FaceAudioManager2? mAudioManager;
 
     [Content]
-    public FaceSvgAnimationManager2? mFaceSvgAnimationManager;
+    public FaceSvgAnimationManager2 mFaceSvgAnimationManager = null!;
 
     [Content]
     public FaceTouchDemoManager? mTouchDemoManager;
@@ -77,7 +74,7 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>The effect manager of the instantiated object; an asset value is replaced.</summary>
     [Content]
-    public FaceEffectManager2? mEffectManager;
+    public FaceEffectManager2 mEffectManager = null!;
 
     /// <summary>The event menu of the instantiated object; an asset value is replaced.</summary>
     [Content]
@@ -85,26 +82,24 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>Handed in by the initialisation entry; an asset value is replaced.</summary>
     [Content]
-    public FaceSvgItemManager2? mFaceSvgItemManager;
+    public FaceSvgItemManager2 mFaceSvgItemManager = null!;
 
     protected TiredSleepManager? mTiredSleepManager;
 
     /// <summary>Only <c>SetFaceBack</c> sets it, and nothing calls that: every use checks for it.</summary>
     protected FaceBack? mFaceBack;
 
-    protected FaceSvgShapeCharacterBase? mShapeBase;
-    protected FacePullFaceModuleBase? mPullFaceModule;
+    // Made by the initialisation, before the page first runs.
+    protected FaceSvgShapeCharacterBase mShapeBase = null!;
+    protected FacePullFaceModuleBase mPullFaceModule = null!;
     protected SectionResult.Value<EResult>? mResult;
     protected SleepTimeoutStatus.Func? mSleepTimeoutStatusModule;
     protected FaceSoundSnapshot? mSoundSnapshot;
-    protected FaceAudioManager2.AudioHandle? mVoiceAudioHandle;
-    protected FaceAudioManager2.AudioHandle? mAnotherVoiceAudioHandle;
-    protected readonly List<FaceAudioManager2.AudioHandle> mSEAudioHandleBuffer = new();
-    protected Quorl.Random? mLocalRandom;
-    protected FaceSvgInput? mFaceSvgInput;
-    protected TouchProxyManager? mTouchProxyManager;
-    protected VirtualTouchManager? mVirtualTouchManager;
-    protected TouchRumbleDetector? mTouchRumbleDetector;
+    protected Quorl.Random mLocalRandom = null!;
+    protected FaceSvgInput mFaceSvgInput = null!;
+    protected TouchProxyManager mTouchProxyManager = null!;
+    protected VirtualTouchManager mVirtualTouchManager = null!;
+    protected TouchRumbleDetector mTouchRumbleDetector = null!;
     protected FaceSvgCharacterActionSneeze? mFaceSvgCharacterActionSneeze;
     protected SquashExpandModule? mSquashExpandModule;
     protected BoxRandom? mWhistleEyeTypeRandom;

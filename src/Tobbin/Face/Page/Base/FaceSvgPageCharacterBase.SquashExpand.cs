@@ -12,7 +12,6 @@ public partial class FaceSvgPageCharacterBase
     private const float cSquashOmenAmplitude = 1f;
     private const float cExpandOmenAmplitude = 0.5f;
 
-    protected SquashExpandModule? mSquashExpandModule;
     protected float mSquashOmenTime = 0.3f; // seconds
     protected float mSquashStartTime = 0.5f;
     protected float mElapsedTime_Squash;

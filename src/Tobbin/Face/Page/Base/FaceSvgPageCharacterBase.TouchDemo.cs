@@ -8,15 +8,6 @@ namespace Tobbin.Face.CharacterPage;
 // Scripted touch demos: which demo belongs to which event and pattern, and when one may start.
 public partial class FaceSvgPageCharacterBase
 {
-    public enum VirtualTouchDemoState
-    {
-        Idle = 0,
-        Intro = 1,
-        Play = 2,
-        Outro = 3,
-        cNum = 4,
-    }
-
     // One row per group of demo events: the group's first event, its size and the key stem; the n-th event of a
     // group takes the stem followed by n in two digits.
     private static readonly (EventType First, int Count, string Stem)[] sVirtualTouchKeyGroups =

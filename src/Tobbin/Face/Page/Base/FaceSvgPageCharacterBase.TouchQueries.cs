@@ -44,8 +44,8 @@ public partial class FaceSvgPageCharacterBase
     /// </summary>
     protected Vector2 getScreenClampedPos(Vector2 pos, Vector2 center, bool isCutMode)
     {
-        float halfWidth = worldWidth() / 2f + cScreenClampedPosMargin;
-        float halfHeight = worldHeight() / 2f + cScreenClampedPosMargin;
+        float halfWidth = worldWidth / 2f + cScreenClampedPosMargin;
+        float halfHeight = worldHeight / 2f + cScreenClampedPosMargin;
         pos = clampToEdge(pos, center, new Vector2(0f, halfHeight), -Vector2.UnitY, isCutMode); // top
         pos = clampToEdge(pos, center, new Vector2(-halfWidth, 0f), Vector2.UnitX, isCutMode); // left
         pos = clampToEdge(pos, center, new Vector2(0f, -halfHeight), Vector2.UnitY, isCutMode); // bottom

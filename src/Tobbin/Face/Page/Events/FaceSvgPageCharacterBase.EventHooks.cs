@@ -43,7 +43,7 @@ public partial class FaceSvgPageCharacterBase
     protected internal virtual TouchMode GetHatenaBlockPushTouchMode(bool isLeft)
     {
         // TODO: comes with the question block event; the ears push it on a big face.
-        return isLeft ? touchModeEarLeft() : touchModeEarRight();
+        return isLeft ? touchModeEarLeft : touchModeEarRight;
     }
 
     /// <summary>The number of sneeze reactions to draw from.</summary>

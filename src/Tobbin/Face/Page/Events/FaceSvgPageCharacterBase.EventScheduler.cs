@@ -51,7 +51,6 @@ public partial class FaceSvgPageCharacterBase
 
     // Rapid taps on the background: the tap of this touch was counted; touch lock after the event (seconds).
     internal bool mIsActiveContinuousTapBackgroundEvent;
-    internal float cContinuousTapEventTouchDisableTime = 1f;
 
     /// <summary>Whether automatic events may run: both the page's switch and the debug switch are on.</summary>
     public bool IsEnableAllEvent => mIsEnableAllEvent && mIsEnableAllEventDebug;

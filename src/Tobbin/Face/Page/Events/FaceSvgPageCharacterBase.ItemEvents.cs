@@ -12,7 +12,6 @@ public partial class FaceSvgPageCharacterBase
 {
     // Item kinds whose get reaction still runs; their event stays in its slot until it is over.
     internal readonly List<ItemKind> mCurrentGetItemList = new();
-    internal FaceAudioManager2.AudioHandle? mStarAppearLoopSEHandle;
 
     // Seconds spent with a big or a small face, and since the last bouncing coin or shell sound.
     internal float mElapsedTime_BigScale = 1000f;

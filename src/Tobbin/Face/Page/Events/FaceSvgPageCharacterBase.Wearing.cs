@@ -26,7 +26,6 @@ public partial class FaceSvgPageCharacterBase
     internal int mSwingCapCountMax = 5;
     internal float mElapsedTime_AfterSwingCapInput = 1000f;
     internal bool mIsPullCapOverlapLastFrame;
-    internal FaceAudioManager2.AudioHandle? mCapStretchLoopSEHandle;
 
     // A star out of the cap starts at this share of the face's scale; the weights of star, squid and nothing.
     internal float mItemInCapScale = 0.5f;

@@ -36,19 +36,19 @@ public partial class FaceSvgPageTobbinWendal
         // TODO
     }
 
-    protected override bool isStylingCondition()
+    protected internal override bool isStylingCondition()
     {
         // TODO
         return false;
     }
 
-    protected override bool isEnableStylingState()
+    protected internal override bool isEnableStylingState()
     {
         // TODO
         return false;
     }
 
-    protected override void resetStylingState()
+    protected internal override void resetStylingState()
     {
         // TODO
     }

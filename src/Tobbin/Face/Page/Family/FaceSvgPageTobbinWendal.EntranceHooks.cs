@@ -6,37 +6,37 @@ namespace Tobbin.Face.CharacterPage;
 // it off. Nothing in the toy starts that entrance yet; the hooks are ready for it.
 public partial class FaceSvgPageTobbinWendal
 {
-    protected override void onInitializeEntranceDemoBoxRandom()
+    protected internal override void onInitializeEntranceDemoBoxRandom()
     {
         // TODO
     }
 
-    protected override void onCharaChangeDokanInTriggerUniqueParts()
+    protected internal override void onCharaChangeDokanInTriggerUniqueParts()
     {
         // TODO
     }
 
-    protected override void calcCharaChangeDokanInUniqueParts(float preElapsedTime)
+    protected internal override void calcCharaChangeDokanInUniqueParts(float preElapsedTime)
     {
         // TODO
     }
 
-    protected override void resetOnCharaChangeDokanInTrigger()
+    protected internal override void resetOnCharaChangeDokanInTrigger()
     {
         // TODO
     }
 
-    protected override void resetOnEndCharaChangeDokanIn()
+    protected internal override void resetOnEndCharaChangeDokanIn()
     {
         // TODO
     }
 
-    protected override void onEndCharaChangeDokanInPosing()
+    protected internal override void onEndCharaChangeDokanInPosing()
     {
         // TODO
     }
 
-    protected override AudioVoiceType onCharaChangeDokanInTriggerVoice()
+    protected internal override AudioVoiceType onCharaChangeDokanInTriggerVoice()
     {
         // TODO
         return AudioVoiceType.Invalid;

@@ -29,6 +29,4 @@ public partial class FaceSvgPageTobbinWendal
         // TODO
         return false;
     }
-
-    protected override bool IsFocusTouch => false; // TODO
 }

@@ -27,7 +27,7 @@ public partial class FaceSvgPageTobbinWendal
         // TODO
     }
 
-    protected override void startWink(bool isLeft)
+    protected virtual void startWink(bool isLeft)
     {
         // TODO
     }

@@ -7,7 +7,7 @@ namespace Tobbin.Face.CharacterPage;
 // The hairbrush grooms the moustache halves and the hair tips: which part a brush stroke grabs, and when it may not.
 public partial class FaceSvgPageTobbinWendal
 {
-    protected override TouchMode calcHairbrushTouchMode(ItemKind itemKind, int itemIndex)
+    protected internal override TouchMode calcHairbrushTouchMode(ItemKind itemKind, int itemIndex)
     {
         // TODO
         return TouchMode.None;
@@ -19,31 +19,31 @@ public partial class FaceSvgPageTobbinWendal
         return false;
     }
 
-    protected override bool isHairbrushLeftMode(TouchMode mode)
+    protected internal override bool isHairbrushLeftMode(TouchMode mode)
     {
         // TODO
         return false;
     }
 
-    protected override bool isHairbrushRightMode(TouchMode mode)
+    protected internal override bool isHairbrushRightMode(TouchMode mode)
     {
         // TODO
         return false;
     }
 
-    protected override Vector2 getHairbrushTouchOffset(TouchMode mode)
+    protected internal override Vector2 getHairbrushTouchOffset(TouchMode mode)
     {
         // TODO
         return Vector2.Zero;
     }
 
-    protected override float getHairbrushPullOuterThresholdForTime(TouchMode mode)
+    protected internal override float getHairbrushPullOuterThresholdForTime(TouchMode mode)
     {
         // TODO
         return 0f;
     }
 
-    protected override Vector2 getBrushItemPosOffset()
+    protected internal override Vector2 getBrushItemPosOffset()
     {
         // TODO
         return Vector2.Zero;
@@ -55,19 +55,19 @@ public partial class FaceSvgPageTobbinWendal
         return 0f;
     }
 
-    protected override float getHairbrushEffectKeepTime()
+    protected internal override float getHairbrushEffectKeepTime()
     {
         // TODO
         return 0f;
     }
 
-    protected override float getHairbrushPullOuterTimeMax()
+    protected internal override float getHairbrushPullOuterTimeMax()
     {
         // TODO
         return 0f;
     }
 
-    protected override void startHairbrushDemo()
+    protected internal override void startHairbrushDemo()
     {
         // TODO
     }

@@ -9,59 +9,62 @@ namespace Tobbin.Face.CharacterPage;
 // also tries the two tight moustache polygons.
 public partial class FaceSvgPageTobbinWendal
 {
-    protected override bool isBlubbetHitResult(ItemKind itemKind, int itemIndex)
+    protected internal override bool isBlubbetHitResult(ItemKind itemKind, int itemIndex)
     {
         // TODO
         return false;
     }
 
-    protected override bool isHatenaHitResult()
+    protected internal override bool isHatenaHitResult()
     {
         // TODO
         return false;
     }
 
-    protected override bool isOverlapEventMenuBtn()
+    protected internal override bool isOverlapEventMenuBtn()
     {
         // TODO
         return false;
     }
 
-    protected override void updateInkfinEvent(ItemKind itemKind, int itemIndex, ActiveItemInfo activeItemInfo)
+    protected internal override void updateInkfinEvent(ItemKind itemKind, int itemIndex, ActiveItemInfo activeItemInfo)
     {
         // TODO
     }
 
-    protected override void onHitHatenaBlock()
+    protected internal override void onHitHatenaBlock()
     {
         // TODO
     }
 
-    public override Vector2 GetHatenaBlockPushTouchPos(bool isLeft)
+    protected internal override Vector2 GetHatenaBlockPushTouchPos(bool isLeft)
     {
         // TODO
         return Vector2.Zero;
     }
 
-    public override TouchMode GetHatenaBlockPushTouchMode(bool isLeft)
+    protected internal override TouchMode GetHatenaBlockPushTouchMode(bool isLeft)
     {
         // TODO
         return TouchMode.None;
     }
 
-    protected override bool isItemHatenaBlockPushed(Vector2 createPos)
+    protected internal override bool isItemHatenaBlockPushed(Vector2 createPos)
     {
         // TODO
         return false;
     }
 
     /// <summary>The exclamation-block button changed the background to <paramref name="label"/>: he dances to it.</summary>
-    protected override void onPostClickBtnEventBikkuriBlock(string label)
+    protected internal override void onPostClickBtnEventBikkuriBlock(string label)
     {
         // TODO
     }
 
-    protected override bool isEventMenuInCondition(FaceState faceState, FaceSvgAnimationManager2.NameState nameState)
+    protected internal override bool isEventMenuInCondition(
+        FaceState faceState,
+        FaceSvgAnimationManager2.NameState nameState
+    )
     {
         // TODO
         return false;
@@ -81,7 +84,7 @@ public partial class FaceSvgPageTobbinWendal
         return true;
     }
 
-    protected override void setFacePartsSetInWavingHand()
+    protected internal override void setFacePartsSetInWavingHand()
     {
         // TODO
     }

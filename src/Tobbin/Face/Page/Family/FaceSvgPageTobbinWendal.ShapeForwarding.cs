@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Face.Model;
@@ -12,7 +13,7 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageTobbinWendal
 {
     /// <summary>The face shape, bound when the shape initialises.</summary>
-    protected internal IFaceSvgShapeFaceAndWendalBase? Shape;
+    protected internal IFaceSvgShapeFaceAndWendalBase Shape = null!;
 
     /// <summary>Per-part parameters, indexed by part id.</summary>
     [Engine.Assets.Content]
@@ -26,8 +27,8 @@ public partial class FaceSvgPageTobbinWendal
 
     protected internal override void ShapeInitialize()
     {
-        Shape = getIFaceSvgShape;
-        if (Shape != null && FaceSvgImage != null)
+        Shape = getIFaceSvgShape ?? throw new InvalidOperationException($"the page '{Node.Name}' has no face shape");
+        if (FaceSvgImage != null)
             Shape.Initialize(FaceSvgImage, cParam?.mFacialExpressionParam);
     }
 

@@ -14,13 +14,13 @@ public partial class FaceSvgPageTobbinWendal
     }
 
     /// <summary>An odd moustache keeps him awake.</summary>
-    protected override bool canSleep()
+    protected internal override bool canSleep()
     {
         // TODO
         return false;
     }
 
-    protected override void emitBubbleBrokenEffect()
+    protected internal override void emitBubbleBrokenEffect()
     {
         // TODO
     }

@@ -1,3 +1,4 @@
+using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 
@@ -9,19 +10,19 @@ public partial class FaceSvgPageTobbinWendal
 {
     protected internal override bool isNeedSneeze => true;
 
-    protected internal override float getSoftSquashLimitRateX() => mSoftSquashLimitRateX;
+    protected override float getSoftSquashLimitRateX() => mSoftSquashLimitRateX;
 
-    protected internal override float getSoftSquashLimitRateY() => mSoftSquashLimitRateY;
+    protected override float getSoftSquashLimitRateY() => mSoftSquashLimitRateY;
 
-    protected internal override float getSoftSquashLimitRateXY() => mSoftSquashLimitRateXY;
+    protected override float getSoftSquashLimitRateXY() => mSoftSquashLimitRateXY;
 
-    protected internal override float getExpandLimitRateX() => mExpandLimitRateX;
+    protected override float getExpandLimitRateX() => mExpandLimitRateX;
 
-    protected internal override float getExpandLimitRateY() => mExpandLimitRateY;
+    protected override float getExpandLimitRateY() => mExpandLimitRateY;
 
-    protected internal override float getExpandLimitRateXY() => mExpandLimitRateXY;
+    protected override float getExpandLimitRateXY() => mExpandLimitRateXY;
 
-    protected internal override int convertDefaultEyeTypeToCharacterEyeType(EDefaultEyeType type) =>
+    protected override int convertDefaultEyeTypeToCharacterEyeType(EDefaultEyeType type) =>
         (int)(
             type switch
             {
@@ -32,7 +33,7 @@ public partial class FaceSvgPageTobbinWendal
         );
 
     /// <summary>The tongue and the eyeballs keep their own colour under ink.</summary>
-    protected internal override bool defaultNodeMultiplyColor(LayerAttribute layer) =>
+    protected override bool defaultNodeMultiplyColor(LayerAttribute layer) =>
         layer
             is not (
                 LayerAttribute.cTongue_TongueLayer
@@ -40,7 +41,7 @@ public partial class FaceSvgPageTobbinWendal
                 or LayerAttribute.cEyeL_EyeLayer
             );
 
-    protected internal override void updateSetPartsTouchInfoEnable()
+    protected override void updateSetPartsTouchInfoEnable()
     {
         // TODO: enable the controller's nose, ear, cap and moustache touches
     }

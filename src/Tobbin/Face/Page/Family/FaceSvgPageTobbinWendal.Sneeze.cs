@@ -9,19 +9,19 @@ public partial class FaceSvgPageTobbinWendal
     }
 
     /// <summary>The moment of the sneeze: it may twist the moustache into an odd shape or blow it straight.</summary>
-    protected override void sneezeAction()
+    protected internal override void sneezeAction()
     {
         // TODO
     }
 
     /// <summary>Some finger holds a face point far from its rest place: pulling hard stops a sneeze.</summary>
-    protected override bool isPullFaceNodeForSneezeFinish()
+    protected internal override bool isPullFaceNodeForSneezeFinish()
     {
         // TODO
         return false;
     }
 
-    protected override void dokanInhalingEvent()
+    protected internal override void dokanInhalingEvent()
     {
         // TODO
     }
