@@ -41,16 +41,17 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The face rests at the big size.</summary>
-    protected internal bool isBigScale() => mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
+    protected internal bool isBigScale =>
+        mFaceSvgCharacterParam != null && mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
 
     /// <summary>The character's events of the frame.</summary>
-    protected virtual void calcEvent() { }
+    protected internal virtual void calcEvent() { }
 
     /// <summary>The character's input of the frame.</summary>
-    protected virtual void calcInput() { }
+    protected internal virtual void calcInput() { }
 
     /// <summary>The character's sprite position animations.</summary>
-    protected virtual void updateSpritePosAnimation() { }
+    protected internal virtual void updateSpritePosAnimation() { }
 
     /// <summary>Hands the face's default size to the face animation, once the first transform has measured it.</summary>
     protected internal void initializeAnimationManager()

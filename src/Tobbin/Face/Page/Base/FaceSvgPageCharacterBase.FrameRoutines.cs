@@ -38,17 +38,17 @@ public partial class FaceSvgPageCharacterBase
     protected internal bool mIsBumpNfcDialog;
     protected internal bool mIsBumpVoicePlayRequested;
 
-    protected internal float worldWidth() => mScreenRectCache.X;
+    protected internal float worldWidth => mScreenRectCache.X;
 
-    protected internal float worldHeight() => mScreenRectCache.Y;
+    protected internal float worldHeight => mScreenRectCache.Y;
 
-    protected internal float worldTop() => mScreenRectCache.Y * 0.5f;
+    protected internal float worldTop => mScreenRectCache.Y * 0.5f;
 
-    protected internal float worldBottom() => -mScreenRectCache.Y * 0.5f;
+    protected internal float worldBottom => -mScreenRectCache.Y * 0.5f;
 
-    protected internal float worldLeft() => -mScreenRectCache.X * 0.5f;
+    protected internal float worldLeft => -mScreenRectCache.X * 0.5f;
 
-    protected internal float worldRight() => mScreenRectCache.X * 0.5f;
+    protected internal float worldRight => mScreenRectCache.X * 0.5f;
 
     /// <summary>Shows or hides the face from the next frame step.</summary>
     public void setFaceSpriteVisible(bool isEnabled)
@@ -57,9 +57,9 @@ public partial class FaceSvgPageCharacterBase
         mIsSpriteRendererEnableDirty = true;
     }
 
-    protected internal bool mIsScreenLandscape => mFaceSvgCharacterScreenRotate.mIsScreenLandscape;
+    protected internal bool mIsScreenLandscape => mFaceSvgCharacterScreenRotate.IsScreenLandscape;
 
-    protected internal bool isSmallScale() => mDefaultCommonScale < mCommonScaleMin + 0.1f;
+    protected internal bool isSmallScale => mDefaultCommonScale < mCommonScaleMin + 0.1f;
 
     protected internal void updateEyeBlink()
     {

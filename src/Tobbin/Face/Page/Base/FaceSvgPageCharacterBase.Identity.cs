@@ -13,26 +13,25 @@ public partial class FaceSvgPageCharacterBase
     private const float cDefaultNfcDialogLeftEdgeOffsetForSmallFace = 10f;
 
     /// <summary>Called once by the initialisation to set up the character's colour patterns.</summary>
-    protected virtual void onInitializeColorPatternParameter() { }
+    protected internal virtual void onInitializeColorPatternParameter() { }
 
     /// <summary>Appends the character's own lines to the debug text.</summary>
-    protected virtual void calcDebugCharacterSpecial(StringBuilder text) { }
+    protected internal virtual void calcDebugCharacterSpecial(StringBuilder text) { }
 
     /// <summary>The face shape; the base has none, so only a character's own page can run.</summary>
-    protected virtual FaceSvgShapeCharacterBase? getFaceSvgShapeBase() => null;
+    protected internal virtual FaceSvgShapeCharacterBase? getFaceSvgShapeBase() => null;
 
     /// <summary>The character kind handed to the item manager.</summary>
-    protected virtual Items.FaceSvgItemBase.ECharacterType characterType() =>
-        Items.FaceSvgItemBase.ECharacterType.Tobbin;
+    protected internal virtual CharacterKind characterType => CharacterKind.Tobbin;
 
     /// <summary>The touch mode of a registered key; the base knows none.</summary>
-    protected virtual TouchMode getCalculatorFromKeyMode(string key) => TouchMode.None;
+    protected internal virtual TouchMode getCalculatorFromKeyMode(string key) => TouchMode.None;
 
-    protected virtual TouchMode touchModeFace() => TouchMode.TobbinFace;
+    protected internal virtual TouchMode touchModeFace => TouchMode.TobbinFace;
 
-    protected virtual TouchMode touchModeEarLeft() => TouchMode.TobbinEar_Left;
+    protected internal virtual TouchMode touchModeEarLeft => TouchMode.TobbinEar_Left;
 
-    protected virtual TouchMode touchModeEarRight() => TouchMode.TobbinEar_Right;
+    protected internal virtual TouchMode touchModeEarRight => TouchMode.TobbinEar_Right;
 
     public virtual bool IsFocusTouch => false;
 

@@ -38,7 +38,8 @@ public partial class FaceSvgPageCharacterBase
 
     public IEnumerator OnInitializeCoroutine(FaceWakeArg arg)
     {
-        mFaceSvgItemManager = arg.ItemManager;
+        mFaceSvgItemManager =
+            arg.ItemManager ?? throw new InvalidOperationException($"the page '{Node.Name}' was given no item manager");
         mTiredSleepManager = arg.TiredSleepManager;
         if (!arg.IsNfcEnable)
             removeNfcEventMenuButton();

@@ -129,7 +129,7 @@ public partial class FaceSvgPageCharacterBase
         if (mRectTransform != null)
             mScreenRectCache = mRectTransform.Size;
         ShapeSetScreenSize(mScreenRectCache);
-        mFaceSvgCharacterScreenRotate.mScreenRatio = mScreenRectCache.X / mScreenRectCache.Y;
+        mFaceSvgCharacterScreenRotate.ScreenRatio = mScreenRectCache.X / mScreenRectCache.Y;
     }
 
     private void initializeTables()

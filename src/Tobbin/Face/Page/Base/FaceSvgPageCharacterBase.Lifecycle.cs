@@ -35,6 +35,9 @@ public partial class FaceSvgPageCharacterBase
     protected internal DateTime mNowDateTime;
     protected internal DateTime mPreDateTime;
 
+    /// <summary>The face is drawn mirrored, left for right.</summary>
+    protected internal bool mIsFlip;
+
     private string mStateInfoText = "";
     protected internal bool mIsProfileMode;
 

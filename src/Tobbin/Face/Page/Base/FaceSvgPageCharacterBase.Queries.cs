@@ -46,6 +46,12 @@ public partial class FaceSvgPageCharacterBase
         // TODO: hand it to the screen-rotate state
     }
 
+    /// <summary>The tired-sleep exit has finished (the tired-sleep event sets it).</summary>
+    protected internal bool mIsTiredSleepOutEnd;
+
+    /// <summary>A television-mode dialog covers the face; nothing sets it in the toy, so it stays false.</summary>
+    protected internal bool mIsCoveredByTVModeDialog;
+
     public bool IsTiredSleepOutEnd => mIsTiredSleepOutEnd;
 
     /// <summary>A peekaboo runs in either event slot.</summary>

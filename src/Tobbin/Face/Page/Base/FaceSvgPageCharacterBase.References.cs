@@ -14,14 +14,9 @@ using Tobbin.UI;
 namespace Tobbin.Face.CharacterPage;
 
 // The objects around the face: what the page asset names, what the initialisation makes or finds, and what it is
-// handed. The page owns what it creates; the managers live and die with the page's node. The required ones are
-// never null once the initialisation has checked them; it fails, naming the missing one, before anything reads
-// them. The item manager, the effect manager, the event menu and the audio manager may be missing.
+// handed. The page owns what it creates; the managers live and die with the page's node.
 public partial class FaceSvgPageCharacterBase
 {
-    /// <summary>Number of effect-sound handles the initialisation prepares.</summary>
-    protected const int cSEHandleMaxNum = 10;
-
     /// <summary>Rows of the item swipe tables: one per item kind.</summary>
     private const int cItemSwipeKindCount = (int)FaceSvgItemManager2.ItemKind.cNum;
 
@@ -79,7 +74,7 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>The effect manager of the instantiated object; an asset value is replaced.</summary>
     [Content]
-    public FaceEffectManager2? mEffectManager;
+    public FaceEffectManager2 mEffectManager = null!;
 
     /// <summary>The event menu of the instantiated object; an asset value is replaced.</summary>
     [Content]
@@ -87,26 +82,24 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>Handed in by the initialisation entry; an asset value is replaced.</summary>
     [Content]
-    public FaceSvgItemManager2? mFaceSvgItemManager;
+    public FaceSvgItemManager2 mFaceSvgItemManager = null!;
 
     protected TiredSleepManager? mTiredSleepManager;
 
     /// <summary>Only <c>SetFaceBack</c> sets it, and nothing calls that: every use checks for it.</summary>
     protected FaceBack? mFaceBack;
 
+    // Made by the initialisation, before the page first runs.
     protected FaceSvgShapeCharacterBase mShapeBase = null!;
     protected FacePullFaceModuleBase mPullFaceModule = null!;
     protected SectionResult.Value<EResult>? mResult;
     protected SleepTimeoutStatus.Func? mSleepTimeoutStatusModule;
     protected FaceSoundSnapshot? mSoundSnapshot;
-    protected FaceAudioManager2.AudioHandle mVoiceAudioHandle = new();
-    protected FaceAudioManager2.AudioHandle mAnotherVoiceAudioHandle = new();
-    protected readonly List<FaceAudioManager2.AudioHandle> mSEAudioHandleBuffer = new();
-    protected Quorl.Random mLocalRandom = new();
-    protected FaceSvgInput mFaceSvgInput = new();
-    protected TouchProxyManager mTouchProxyManager = new();
-    protected VirtualTouchManager mVirtualTouchManager = new();
-    protected TouchRumbleDetector mTouchRumbleDetector = new();
+    protected Quorl.Random mLocalRandom = null!;
+    protected FaceSvgInput mFaceSvgInput = null!;
+    protected TouchProxyManager mTouchProxyManager = null!;
+    protected VirtualTouchManager mVirtualTouchManager = null!;
+    protected TouchRumbleDetector mTouchRumbleDetector = null!;
     protected FaceSvgCharacterActionSneeze? mFaceSvgCharacterActionSneeze;
     protected SquashExpandModule? mSquashExpandModule;
     protected BoxRandom? mWhistleEyeTypeRandom;

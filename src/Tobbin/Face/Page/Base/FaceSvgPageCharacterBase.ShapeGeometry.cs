@@ -5,49 +5,53 @@ using ESituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituation
 
 namespace Tobbin.Face.CharacterPage;
 
-// The face shape's geometry, read through the page.
+// The face shape's geometry, read through the page. The shape is required: a page that has none fails here.
 public partial class FaceSvgPageCharacterBase
 {
-    public Vector2 SizeDelta => mShapeBase.mSizeDelta;
+    private FaceSvgShapeCharacterBase shape =>
+        mShapeBase ?? throw new System.InvalidOperationException("The character page has no face shape");
 
-    public Vector2 LocalScale => mShapeBase.mLocalScale;
+    public Vector2 SizeDelta => shape.mSizeDelta;
 
-    public Vector2 LocalPosition => mShapeBase.mLocalPosition;
+    public Vector2 LocalScale => shape.mLocalScale;
 
-    public Vector2 GetFaceBoundingSizeDefault() => mShapeBase.mFaceBoundingSizeDefault;
+    public Vector2 LocalPosition => shape.mLocalPosition;
 
-    public Vector2 GetFaceNodeCenterPos() => mShapeBase.mFaceNodeCenterPos;
+    public Vector2 GetFaceBoundingSizeDefault() => shape.mFaceBoundingSizeDefault;
 
-    public Vector2 GetFaceBoundingSize() => mShapeBase.GetFaceBoundingSize();
+    public Vector2 GetFaceNodeCenterPos() => shape.mFaceNodeCenterPos;
 
-    public Vector2 LocalToWorld(Vector2 pos) => mShapeBase.LocalToWorld(pos);
+    public Vector2 GetFaceBoundingSize() => shape.GetFaceBoundingSize();
+
+    public Vector2 LocalToWorld(Vector2 pos) => shape.LocalToWorld(pos);
 
     /// <summary>A point of the face's own space, where it is drawn on screen.</summary>
-    public Vector2 spriteLocalToWorld(Vector2 localPos) => mShapeBase.LocalToWorld(mShapeBase.calcPosFinal(localPos));
+    public Vector2 spriteLocalToWorld(Vector2 localPos) => shape.LocalToWorld(shape.calcPosFinal(localPos));
 
-    public Vector2 worldToSpriteLocal(Vector2 worldPos) =>
-        mShapeBase.calcPosFinalInv(mShapeBase.WorldToLocal(worldPos));
+    public Vector2 worldToSpriteLocal(Vector2 worldPos) => shape.calcPosFinalInv(shape.WorldToLocal(worldPos));
 
-    public float InputValue2Inch => mShapeBase.InputValue2Inch;
+    public float InputValue2Inch => shape.InputValue2Inch;
 
-    public bool IsInAnyParts(Vector2 checkPos) => mShapeBase.IsInAnyParts(checkPos);
+    public bool IsInAnyParts(Vector2 checkPos) => shape.IsInAnyParts(checkPos);
 
-    public IReadOnlyList<FaceSvgNodeFace> Nodes => mShapeBase.Nodes;
+    public IReadOnlyList<FaceSvgNodeFace> Nodes => shape.Nodes;
 
-    public FaceSvgNodeFace? FindNode(string targetLayerPath) => mShapeBase.FindNode(targetLayerPath);
+    public FaceSvgNodeFace? FindNode(string targetLayerPath) => shape.FindNode(targetLayerPath);
 
     public void ChangeScaleAndPosition(
         Vector2 spriteScale,
         Vector2 spritePosition,
         Vector2 spriteScaleForDummyRect,
         float currentCommonScale
-    ) => mShapeBase.ChangeScaleAndPosition(spriteScale, spritePosition, spriteScaleForDummyRect, currentCommonScale);
+    ) => shape.ChangeScaleAndPosition(spriteScale, spritePosition, spriteScaleForDummyRect, currentCommonScale);
 
-    public void StopSpeaking() => mShapeBase.StopSpeaking();
+    public void StopSpeaking() => shape.StopSpeaking();
 
-    public void LotteryFacialExpressionHash(ESituationType type) => mShapeBase.LotteryFacialExpressionHash((int)type);
+    public void LotteryFacialExpressionHash(ESituationType type) => shape.LotteryFacialExpressionHash((int)type);
 
-    public void SetScaleByScreenAutoRotate(float scale) => mShapeBase.mScaleByScreenAutoRotate = scale;
+    public void LotteryFacialExpressionHash(int situationType) => shape.LotteryFacialExpressionHash(situationType);
 
-    public Vector2 GetFaceOriginNodePos() => mShapeBase.GetFaceOriginNodePos();
+    public void SetScaleByScreenAutoRotate(float scale) => shape.mScaleByScreenAutoRotate = scale;
+
+    public Vector2 GetFaceOriginNodePos() => shape.GetFaceOriginNodePos();
 }

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 using ESituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 
 namespace Tobbin.Face.CharacterPage;
@@ -10,27 +11,27 @@ namespace Tobbin.Face.CharacterPage;
 // nothing here, and the family page forwards each to the face shape it binds.
 public partial class FaceSvgPageCharacterBase
 {
-    protected virtual void ShapeInitialize() { }
+    protected internal virtual void ShapeInitialize() { }
 
-    protected virtual void ShapeSetParamAndSpecialize(Vector2 spriteScale) { }
+    protected internal virtual void ShapeSetParamAndSpecialize(Vector2 spriteScale) { }
 
-    protected virtual void ShapeInitializePolygonColliderNodeFaces() { }
+    protected internal virtual void ShapeInitializePolygonColliderNodeFaces() { }
 
-    protected virtual void ShapeUpdatePolygonCollider() { }
+    protected internal virtual void ShapeUpdatePolygonCollider() { }
 
-    protected virtual void ShapeSetIsUseSpriteEye(bool isUseSpriteEye) { }
+    protected internal virtual void ShapeSetIsUseSpriteEye(bool isUseSpriteEye) { }
 
-    protected virtual void ShapeSetScreenSize(Vector2 screenSize) { }
+    protected internal virtual void ShapeSetScreenSize(Vector2 screenSize) { }
 
-    protected virtual void ShapePostInitialize() { }
+    protected internal virtual void ShapePostInitialize() { }
 
-    protected virtual void ShapeOnWake(Vector2 spriteScale) { }
+    protected internal virtual void ShapeOnWake(Vector2 spriteScale) { }
 
-    protected virtual void ShapeSetDeltaTime(float deltaTime) { }
+    protected internal virtual void ShapeSetDeltaTime(float deltaTime) { }
 
-    protected virtual void ShapeUpdateNodeSettings() { }
+    protected internal virtual void ShapeUpdateNodeSettings() { }
 
-    protected virtual void ShapeUpdateSpriteTransform(
+    protected internal virtual void ShapeUpdateSpriteTransform(
         Vector2 spritePos,
         float spriteAngle,
         bool isTwist,
@@ -46,28 +47,43 @@ public partial class FaceSvgPageCharacterBase
 
     public virtual Vector2 GetCapCentorPosInit() => Vector2.Zero;
 
-    protected virtual bool isInCap(Vector2 worldPos, Vector2 lastWorldPos) => false;
+    protected internal virtual bool isInCap(Vector2 worldPos, Vector2 lastWorldPos) => false;
 
-    protected virtual bool isInGlasses(Vector2 worldPos) => false;
+    protected internal virtual bool isInGlasses(Vector2 worldPos) => false;
 
-    protected virtual bool isInFace(Vector2 worldPos) => false;
+    protected internal virtual bool isInFace(Vector2 worldPos) => false;
 
-    protected virtual bool isInFaceTight(Vector2 worldPos) => false;
+    protected internal virtual bool isInFaceTight(Vector2 worldPos) => false;
 
-    protected virtual FaceSvgPointFace? findBlubbetNearestNode(Vector2 worldPos) => null;
+    protected internal virtual FaceSvgPointFace? findBlubbetNearestNode(Vector2 worldPos) => null;
 
     /// <summary>The face point a touch-mode key names, for scripted and controller touches.</summary>
-    protected virtual FaceSvgPointFace? findTouchNode(string touchModeKey) => null;
+    protected internal virtual FaceSvgPointFace? findTouchNode(string touchModeKey) => null;
 
-    protected virtual void CalcNearNodeInfluence(
+    protected internal virtual void CalcNearNodeInfluence(
         TouchInfo touch,
         IReadOnlyList<TouchInfo> faceTouches,
         bool isMultiTouch3OrMore
     ) { }
 
-    protected virtual void PreReviseNodeInfluence(TouchInfo touch) { }
+    protected internal virtual void PreReviseNodeInfluence(TouchInfo touch) { }
 
-    protected virtual void ReviseNodeInfluence(IReadOnlyList<TouchInfo> faceTouches, bool isMultiTouch3OrMore) { }
+    protected internal virtual void ReviseNodeInfluence(
+        IReadOnlyList<TouchInfo> faceTouches,
+        bool isMultiTouch3OrMore
+    ) { }
+
+    /// <summary>The point midway between the eyeballs, world units.</summary>
+    protected internal virtual Vector2 GetMiddlePosEyeBall() => Vector2.Zero;
+
+    /// <summary>The situation whose expression the face showed last frame.</summary>
+    protected internal virtual int GetPreFacePartsSituationType() => 0;
+
+    protected internal virtual void SetFacePartsSet(
+        ESituationType type,
+        FacePartsSet.Priority priority,
+        bool isFlip
+    ) { }
 
     public virtual float GetYawnAnimTimeSum() => 0f;
 

@@ -9,7 +9,7 @@ public partial class FaceSvgPageTobbinWendal
     /// <summary>Extra face hit polygons: the tight left and right moustache.</summary>
     protected internal List<PolygonHitTest> mAdditionalPolygonHitTestTargets = new();
 
-    protected override void initializeAdditionalPolygonHitTestTargets()
+    protected internal override void initializeAdditionalPolygonHitTestTargets()
     {
         mAdditionalPolygonHitTestTargets = new List<PolygonHitTest>();
         if (Shape == null)
@@ -18,18 +18,18 @@ public partial class FaceSvgPageTobbinWendal
         mAdditionalPolygonHitTestTargets.Add(Shape.GetFaceColliderBeardTightR());
     }
 
-    protected override void initializePullFaceModule()
+    protected internal override void initializePullFaceModule()
     {
         if (mPullFaceModule != null && mShapeBase != null)
             mPullFaceModule.Initialize(mShapeBase, cPartsParamArray);
     }
 
-    protected override void initializeContinuousTap()
+    protected internal override void initializeContinuousTap()
     {
         // TODO: the seven tap counters
     }
 
-    protected override void initializePartBeard()
+    protected internal override void initializePartBeard()
     {
         // TODO: the moustache part with the two moustache touch modes
     }

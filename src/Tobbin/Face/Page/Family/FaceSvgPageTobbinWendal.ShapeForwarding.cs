@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Face.Model;
@@ -12,7 +13,7 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageTobbinWendal
 {
     /// <summary>The face shape, bound when the shape initialises.</summary>
-    protected internal IFaceSvgShapeFaceAndWendalBase? Shape;
+    protected internal IFaceSvgShapeFaceAndWendalBase Shape = null!;
 
     /// <summary>Per-part parameters, indexed by part id.</summary>
     [Engine.Assets.Content]
@@ -21,33 +22,35 @@ public partial class FaceSvgPageTobbinWendal
     /// <summary>Handed to the shape when it specialises.</summary>
     protected internal Vector2 cDiffFromCenterMax = new(54f, 54f);
 
-    protected override void ShapeInitialize()
+    protected internal override void ShapeInitialize()
     {
-        Shape = getIFaceSvgShape;
-        if (Shape != null && FaceSvgImage != null)
+        Shape = getIFaceSvgShape ?? throw new InvalidOperationException($"the page '{Node.Name}' has no face shape");
+        if (FaceSvgImage != null)
             Shape.Initialize(FaceSvgImage, cParam?.mFacialExpressionParam);
     }
 
-    protected override void ShapeSetParamAndSpecialize(Vector2 spriteScale) =>
+    protected internal override void ShapeSetParamAndSpecialize(Vector2 spriteScale) =>
         Shape?.SetParamAndSpecialize(TargetRectTransform?.Node, cPartsParamArray, spriteScale, cDiffFromCenterMax);
 
-    protected override void ShapeInitializePolygonColliderNodeFaces() => Shape?.InitializePolygonColliderNodeFaces();
+    protected internal override void ShapeInitializePolygonColliderNodeFaces() =>
+        Shape?.InitializePolygonColliderNodeFaces();
 
-    protected override void ShapeUpdatePolygonCollider() => Shape?.UpdatePolygonCollider();
+    protected internal override void ShapeUpdatePolygonCollider() => Shape?.UpdatePolygonCollider();
 
-    protected override void ShapeSetIsUseSpriteEye(bool isUseSpriteEye) => Shape?.SetIsUseSpriteEye(isUseSpriteEye);
+    protected internal override void ShapeSetIsUseSpriteEye(bool isUseSpriteEye) =>
+        Shape?.SetIsUseSpriteEye(isUseSpriteEye);
 
-    protected override void ShapeSetScreenSize(Vector2 screenSize) => Shape?.SetScreenSize(screenSize);
+    protected internal override void ShapeSetScreenSize(Vector2 screenSize) => Shape?.SetScreenSize(screenSize);
 
-    protected override void ShapePostInitialize() => Shape?.PostInitialize();
+    protected internal override void ShapePostInitialize() => Shape?.PostInitialize();
 
-    protected override void ShapeOnWake(Vector2 spriteScale) => Shape?.OnWake(spriteScale);
+    protected internal override void ShapeOnWake(Vector2 spriteScale) => Shape?.OnWake(spriteScale);
 
-    protected override void ShapeSetDeltaTime(float deltaTime) => Shape?.SetDeltaTime(deltaTime);
+    protected internal override void ShapeSetDeltaTime(float deltaTime) => Shape?.SetDeltaTime(deltaTime);
 
-    protected override void ShapeUpdateNodeSettings() => Shape?.UpdateNodeSettings();
+    protected internal override void ShapeUpdateNodeSettings() => Shape?.UpdateNodeSettings();
 
-    protected override void ShapeUpdateSpriteTransform(
+    protected internal override void ShapeUpdateSpriteTransform(
         Vector2 spritePos,
         float spriteAngle,
         bool isTwist,
@@ -74,30 +77,42 @@ public partial class FaceSvgPageTobbinWendal
 
     public override Vector2 GetCapCentorPosInit() => Shape?.GetCapCentorPosInit() ?? Vector2.Zero;
 
-    protected override bool isInCap(Vector2 worldPos, Vector2 lastWorldPos) =>
+    protected internal override bool isInCap(Vector2 worldPos, Vector2 lastWorldPos) =>
         Shape != null && Shape.isInCap(worldPos, lastWorldPos);
 
-    protected override bool isInGlasses(Vector2 worldPos) => Shape != null && Shape.isInGlasses(worldPos);
+    protected internal override bool isInGlasses(Vector2 worldPos) => Shape != null && Shape.isInGlasses(worldPos);
 
-    protected override bool isInFace(Vector2 worldPos) => Shape != null && Shape.isInFace(worldPos);
+    protected internal override bool isInFace(Vector2 worldPos) => Shape != null && Shape.isInFace(worldPos);
 
-    protected override bool isInFaceTight(Vector2 worldPos) => Shape != null && Shape.isInFaceTight(worldPos);
+    protected internal override bool isInFaceTight(Vector2 worldPos) => Shape != null && Shape.isInFaceTight(worldPos);
 
-    protected override FaceSvgPointFace? findBlubbetNearestNode(Vector2 worldPos) =>
+    protected internal override FaceSvgPointFace? findBlubbetNearestNode(Vector2 worldPos) =>
         Shape?.findBlubbetNearestNode(worldPos);
 
-    protected override FaceSvgPointFace? findTouchNode(string touchModeKey) =>
+    protected internal override FaceSvgPointFace? findTouchNode(string touchModeKey) =>
         Shape?.findTouchNode(getCalculatorFromKeyMode(touchModeKey));
 
     /// <summary>The shape needs only the new record.</summary>
-    protected override void CalcNearNodeInfluence(
+    protected internal override void CalcNearNodeInfluence(
         TouchInfo touch,
         IReadOnlyList<TouchInfo> faceTouches,
         bool isMultiTouch3OrMore
     ) => Shape?.CalcNearNodeInfluence(touch);
 
-    protected override void ReviseNodeInfluence(IReadOnlyList<TouchInfo> faceTouches, bool isMultiTouch3OrMore) =>
-        Shape?.ReviseNodeInfluence(faceTouches, isMultiTouch3OrMore);
+    protected internal override void ReviseNodeInfluence(
+        IReadOnlyList<TouchInfo> faceTouches,
+        bool isMultiTouch3OrMore
+    ) => Shape?.ReviseNodeInfluence(faceTouches, isMultiTouch3OrMore);
+
+    protected internal override Vector2 GetMiddlePosEyeBall() => Shape?.GetMiddlePosEyeBall() ?? Vector2.Zero;
+
+    protected internal override int GetPreFacePartsSituationType() => Shape?.GetPreFacePartsSituationType() ?? 0;
+
+    protected internal override void SetFacePartsSet(
+        ESituationType type,
+        FacePartsSet.Priority priority,
+        bool isFlip
+    ) => Shape?.SetFacePartsSet(type, priority, isFlip);
 
     public override float GetYawnAnimTimeSum() => Shape?.GetYawnAnimTimeSum() ?? 0f;
 

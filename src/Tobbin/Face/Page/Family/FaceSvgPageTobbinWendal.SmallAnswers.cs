@@ -8,7 +8,7 @@ namespace Tobbin.Face.CharacterPage;
 // darken.
 public partial class FaceSvgPageTobbinWendal
 {
-    protected override bool isNeedSneeze => true;
+    protected internal override bool isNeedSneeze => true;
 
     protected override float getSoftSquashLimitRateX() => mSoftSquashLimitRateX;
 
@@ -46,7 +46,7 @@ public partial class FaceSvgPageTobbinWendal
         // TODO: enable the controller's nose, ear, cap and moustache touches
     }
 
-    protected override void updateSpritePosAnimation()
+    protected internal override void updateSpritePosAnimation()
     {
         // TODO: sum the sprite position animations
     }
