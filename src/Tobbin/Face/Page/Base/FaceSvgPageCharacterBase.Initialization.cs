@@ -88,6 +88,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The editor-set references without which the page cannot run.</summary>
     private void checkRequiredReferences()
     {
+        require(mFaceSvgItemManager, "the item manager");
         require(cParam, nameof(cParam));
         require(mFaceSvgCharacterParam, nameof(mFaceSvgCharacterParam));
         require(mFaceSvgAnimationManager, nameof(mFaceSvgAnimationManager));
