@@ -1,0 +1,7 @@
+using Tobbin.Engine.Assets;
+
+namespace Tobbin.Face.Model;
+
+// The face is placed in a scene written in content, under the page that runs it; its tuning reaches it from there.
+[ContentType]
+public sealed partial class FaceSvgShapeFace { }

@@ -1,0 +1,116 @@
+using System;
+using System.IO;
+using Tobbin.Engine.Assets;
+using Tobbin.Engine.Scene;
+using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Events;
+using Tobbin.Face.Items;
+using Tobbin.Sys;
+using Tobbin.Tests.UI;
+using Tobbin.UI;
+
+namespace Tobbin.Tests.Face.CharacterPage;
+
+/// <summary>
+/// Tobbin's whole page, built from the toy's own content as the face sequence builds it: the page prefab with its
+/// face, animator and managers, the effects and the event menu made from their prefabs, a plain item manager and a
+/// fatigue timer. <see cref="Start"/> runs the initialisation to its end; <see cref="Show"/> wakes the page and lets
+/// it enter. Run the tests that use it in <see cref="Tobbin.Tests.Framework.SerialCollection"/>: the framework's
+/// managers are single.
+/// </summary>
+internal sealed class PageFixture : IDisposable
+{
+    public const string PageAddress = "scenes/face/FaceTobbinPage.prefab";
+
+    private readonly string mPrefsFolder = Path.Combine(
+        Path.GetTempPath(),
+        "tobbin-page-" + Guid.NewGuid().ToString("N")
+    );
+
+    private PageFixture(string address, Action<FaceSvgPageCharacterBase.FaceWakeArg>? changeArg)
+    {
+        Directory.CreateDirectory(mPrefsFolder);
+        Store = new AssetStore(ContentRoot(), Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        Rig.Frame(); // the framework makes its managers
+        AssetHandle.Store = Store;
+        LocalPrefsUtil.Store = new Preferences(mPrefsFolder);
+        var itemsNode = Rig.Canvas.Add(new Node("Items"));
+        Items = itemsNode.AddComponent<FaceSvgItemManager2>();
+        var arg = new FaceSvgPageCharacterBase.FaceWakeArg
+        {
+            ItemManager = Items,
+            TiredSleepManager = TiredSleep,
+            IsNfcEnable = false,
+        };
+        changeArg?.Invoke(arg);
+        Section = Rig.Host.Pages.CreatePage<FaceSvgPageTobbin, FaceSvgPageCharacterBase.FaceWakeArg>(
+            new PageSectionBase.InitArg(address),
+            arg
+        );
+    }
+
+    public UiRig Rig { get; } = new();
+
+    public AssetStore Store { get; }
+
+    public PageSection<FaceSvgPageTobbin> Section { get; }
+
+    public FaceSvgPageTobbin Page =>
+        Section.Operator ?? throw new InvalidOperationException("the page has not been made yet");
+
+    public FaceSvgItemManager2 Items { get; }
+
+    public TiredSleepManager TiredSleep { get; } = new();
+
+    public static string ContentRoot() =>
+        ContentCatalog.FindFolder(AppContext.BaseDirectory)
+        ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
+
+    /// <summary>The page at <paramref name="address"/>, initialised to its end.</summary>
+    public static PageFixture Start(
+        string address = PageAddress,
+        Action<FaceSvgPageCharacterBase.FaceWakeArg>? changeArg = null
+    )
+    {
+        var fixture = new PageFixture(address, changeArg);
+        fixture.FramesUntil(() => fixture.Section.CreationState == Tobbin.Sys.Section.ECreationState.Available);
+        return fixture;
+    }
+
+    /// <summary>The page at <paramref name="address"/>, with its initialisation started and left to run.</summary>
+    public static PageFixture Begin(string address) => new(address, null);
+
+    /// <summary>Wakes the page and lets it enter; returns once it runs its frames.</summary>
+    public void Show()
+    {
+        Rig.Host.Show(Section.GetWaker(new Tobbin.Face.Model.FaceSvgPage.WakeArg(), 0));
+        FramesUntil(() => Section.RunningState == Tobbin.Sys.Section.ERunningState.Active);
+    }
+
+    public void Frame()
+    {
+        Store.Pump();
+        Rig.Frame();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Frame();
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="limit"/>.</summary>
+    public void FramesUntil(Func<bool> done, int limit = 240)
+    {
+        for (int i = 0; i < limit && !done(); i++)
+            Frame();
+        Assert.True(done(), $"not reached in {limit} frames");
+    }
+
+    public void Dispose()
+    {
+        Rig.Dispose();
+        LocalPrefsUtil.Store = null;
+        Directory.Delete(mPrefsFolder, recursive: true);
+    }
+}
