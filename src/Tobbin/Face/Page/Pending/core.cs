@@ -36,6 +36,8 @@ namespace Tobbin.Face.CharacterPage
         protected void initializePeekaboo() { }
 
         protected void initializeEventMenuBtn() { }
+
+        protected Engine.Drawing.Texture? captureInkTrail() => null;
     }
 }
 
