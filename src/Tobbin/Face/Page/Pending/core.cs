@@ -38,6 +38,8 @@ namespace Tobbin.Face.CharacterPage
         protected void initializeEventMenuBtn() { }
 
         protected Engine.Drawing.Texture? captureInkTrail() => null;
+
+        protected void resetBackgroundImage() { }
     }
 }
 
