@@ -41,10 +41,8 @@ public partial class FaceSvgPageCharacterBase
         return false;
     }
 
-    public void SetScreenAutoRotateAction(Action<bool> action)
-    {
-        // TODO: hand it to the screen-rotate state
-    }
+    public void SetScreenAutoRotateAction(Action<bool> action) =>
+        mFaceSvgCharacterScreenRotate.ScreenAutoRotateAction = action;
 
     /// <summary>The tired-sleep exit has finished (the tired-sleep event sets it).</summary>
     protected internal bool mIsTiredSleepOutEnd;
