@@ -1,19 +1,24 @@
 using System;
 using System.IO;
+using Tobbin.Engine;
 using Tobbin.Engine.Assets;
+using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Sys;
+using Tobbin.Tests.Face.Items;
 using Tobbin.Tests.UI;
 using Tobbin.UI;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Tests.Face.CharacterPage;
 
 /// <summary>
 /// Tobbin's whole page, built from the toy's own content as the face sequence builds it: the page prefab with its
-/// face, animator and managers, the effects and the event menu made from their prefabs, a plain item manager and a
+/// face, animator and managers, the effects and the event menu made from their prefabs, an item manager over inert
+/// items and a
 /// fatigue timer. <see cref="Start"/> runs the initialisation to its end; <see cref="Show"/> wakes the page and lets
 /// it enter. Run the tests that use it in <see cref="Tobbin.Tests.Framework.SerialCollection"/>: the framework's
 /// managers are single.
@@ -34,8 +39,8 @@ internal sealed class PageFixture : IDisposable
         Rig.Frame(); // the framework makes its managers
         AssetHandle.Store = Store;
         LocalPrefsUtil.Store = new Preferences(mPrefsFolder);
-        var itemsNode = Rig.Canvas.Add(new Node("Items"));
-        Items = itemsNode.AddComponent<FaceSvgItemManager2>();
+        placeResident("scenes/SoundManager.prefab");
+        Items = inertItems(Rig.Canvas.Add(new Node("Items")));
         var arg = new FaceSvgPageCharacterBase.FaceWakeArg
         {
             ItemManager = Items,
@@ -50,6 +55,32 @@ internal sealed class PageFixture : IDisposable
     }
 
     public UiRig Rig { get; } = new();
+
+    /// <summary>An item manager whose every kind is a plain item that never appears by itself.</summary>
+    private static FaceSvgItemManager2 inertItems(Node parent)
+    {
+        var manager = parent.AddComponent<FaceSvgItemManager2>();
+        manager.cBubbleParentCanvas = parent.Add(new Node("Bubbles")).AddComponent<Canvas>();
+        for (var kind = (ItemKind)0; kind < ItemKind.cNum; kind++)
+        {
+            var node = new Node(kind.ToString());
+            (kind == ItemKind.cBubble ? manager.cBubbleParentCanvas.Node : parent).Add(node);
+            node.SetActive(false);
+            node.AddComponent<TestItem>().HitTestRect = new Rect(-50, -50, 100, 100);
+            typeof(FaceSvgItemManager2).GetField(kind + "Object")!.SetValue(manager, node);
+        }
+        manager.OnInitialize();
+        return manager;
+    }
+
+    /// <summary>Places a resident object of the toy, as the top section does at start.</summary>
+    private void placeResident(string address)
+    {
+        var load = Store.LoadAsync<Node>(address);
+        while (!load.IsDone)
+            Store.Pump();
+        Node.Instantiate(load.Result ?? throw new InvalidOperationException(address + " did not load"), Rig.Canvas);
+    }
 
     public AssetStore Store { get; }
 

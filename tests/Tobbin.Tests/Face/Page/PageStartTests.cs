@@ -22,4 +22,13 @@ public sealed class PageStartTests
         Assert.True(page.ShapeFace!.Nodes.Count > 0);
         Assert.Equal(fixture.Page.FaceSvgImage!.TargetRectTransform!.SizeDelta.Y / 10f, page.mSpriteScalePre.Y);
     }
+
+    [Fact]
+    public void A_shown_page_runs_its_frames()
+    {
+        using var fixture = PageFixture.Start();
+        fixture.Show();
+        fixture.Frames(30);
+        Assert.True(fixture.Page.mIsEnableAllEvent);
+    }
 }

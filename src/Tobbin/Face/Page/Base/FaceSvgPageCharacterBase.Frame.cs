@@ -157,8 +157,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The face rests at the big size.</summary>
-    protected internal bool isBigScale =>
-        mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
+    protected internal bool isBigScale => mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
 
     /// <summary>The character's events of the frame.</summary>
     protected internal virtual void calcEvent() { }

@@ -1,7 +1,7 @@
 using System;
+using static Tobbin.Face.Model.FaceSvgDefine;
 using static Tobbin.Sound.FaceAudioManager;
 using ESituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
-using static Tobbin.Face.Model.FaceSvgDefine;
 
 namespace Tobbin.Face.CharacterPage;
 

@@ -1,8 +1,8 @@
 using System;
 using Tobbin.Engine;
 using Tobbin.Face.Items;
-using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 

@@ -214,10 +214,7 @@ public partial class FaceSvgPageCharacterBase
             cSpinVelRatioMax_FromFlickLength
         );
         bool accelerate =
-            mFaceState != FaceState.cBouncing
-            || mFaceSvgCharacterActionBouncing.IsBoucingNearEnd()
-            || isGrabbed
-            || big;
+            mFaceState != FaceState.cBouncing || mFaceSvgCharacterActionBouncing.IsBoucingNearEnd() || isGrabbed || big;
         float startVel = mSpinVel;
         float add = updateAdditionalSpin(dt);
         float maxVel = cSpinRotVel / (big ? rel * cBigSpinDivisor : MathF.Sqrt(rel));
@@ -337,7 +334,8 @@ public partial class FaceSvgPageCharacterBase
         mElapsedTime_SpinMaxSpeed += dt;
         if (mElapsedTime_SpinMaxSpeed <= cSpinTimeToCapOff)
             return;
-        var position = spriteLocalToWorld(Vector2.Zero) + new Vector2(0f, cSpinCapOffPositionOffsetY * mCurrentCommonScale);
+        var position =
+            spriteLocalToWorld(Vector2.Zero) + new Vector2(0f, cSpinCapOffPositionOffsetY * mCurrentCommonScale);
         var speedX = mIsSpriteSpinRotate_Clockwise ? cSpinCapOffSpeedVec.X : -cSpinCapOffSpeedVec.X;
         CreateItemCap(position, new Vector2(speedX, cSpinCapOffSpeedVec.Y), false, true);
         mIsCapWearing = false;
