@@ -32,7 +32,11 @@ internal sealed class PageFixture : IDisposable
         "tobbin-page-" + Guid.NewGuid().ToString("N")
     );
 
-    private PageFixture(string address, Action<FaceSvgPageCharacterBase.FaceWakeArg>? changeArg)
+    private PageFixture(
+        string address,
+        Action<FaceSvgPageCharacterBase.FaceWakeArg>? changeArg,
+        Action<FaceSvgPageTobbin>? changeTemplate
+    )
     {
         Directory.CreateDirectory(mPrefsFolder);
         Store = new AssetStore(ContentRoot(), Desktop.AppStart.Registry(), AssetLoading.NextPump);
@@ -48,6 +52,8 @@ internal sealed class PageFixture : IDisposable
             IsNfcEnable = false,
         };
         changeArg?.Invoke(arg);
+        if (changeTemplate != null)
+            changeTemplate(loadTemplate(address).GetComponent<FaceSvgPageTobbin>()!);
         Section = Rig.Host.Pages.CreatePage<FaceSvgPageTobbin, FaceSvgPageCharacterBase.FaceWakeArg>(
             new PageSectionBase.InitArg(address),
             arg
@@ -74,12 +80,15 @@ internal sealed class PageFixture : IDisposable
     }
 
     /// <summary>Places a resident object of the toy, as the top section does at start.</summary>
-    private void placeResident(string address)
+    private void placeResident(string address) => Node.Instantiate(loadTemplate(address), Rig.Canvas);
+
+    /// <summary>The store's own template of a prefab: a change to it reaches every copy made after.</summary>
+    private Node loadTemplate(string address)
     {
         var load = Store.LoadAsync<Node>(address);
         while (!load.IsDone)
             Store.Pump();
-        Node.Instantiate(load.Result ?? throw new InvalidOperationException(address + " did not load"), Rig.Canvas);
+        return load.Result ?? throw new InvalidOperationException(address + " did not load");
     }
 
     public AssetStore Store { get; }
@@ -98,18 +107,28 @@ internal sealed class PageFixture : IDisposable
         ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
 
     /// <summary>The page at <paramref name="address"/>, initialised to its end.</summary>
+    /// <param name="changeTemplate">Changes the page's template before the page is made from it.</param>
     public static PageFixture Start(
         string address = PageAddress,
-        Action<FaceSvgPageCharacterBase.FaceWakeArg>? changeArg = null
+        Action<FaceSvgPageCharacterBase.FaceWakeArg>? changeArg = null,
+        Action<FaceSvgPageTobbin>? changeTemplate = null
     )
     {
-        var fixture = new PageFixture(address, changeArg);
-        fixture.FramesUntil(() => fixture.Section.CreationState == Tobbin.Sys.Section.ECreationState.Available);
+        var fixture = new PageFixture(address, changeArg, changeTemplate);
+        try
+        {
+            fixture.FramesUntil(() => fixture.Section.CreationState == Tobbin.Sys.Section.ECreationState.Available);
+        }
+        catch
+        {
+            fixture.Dispose();
+            throw;
+        }
         return fixture;
     }
 
-    /// <summary>The page at <paramref name="address"/>, with its initialisation started and left to run.</summary>
-    public static PageFixture Begin(string address) => new(address, null);
+    /// <summary>The page made from a changed template, with its initialisation started and left to run.</summary>
+    public static PageFixture Begin(Action<FaceSvgPageTobbin> changeTemplate) => new(PageAddress, null, changeTemplate);
 
     /// <summary>Wakes the page and lets it enter; returns once it runs its frames.</summary>
     public void Show()

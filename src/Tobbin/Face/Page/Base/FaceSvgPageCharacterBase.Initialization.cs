@@ -54,8 +54,8 @@ public partial class FaceSvgPageCharacterBase
         for (var pre = OnInitializeCoroutineBasePre(mShapeBase); pre.MoveNext(); )
             yield return pre.Current;
         addSectionModules();
-        var effectLoad = instantiateManagerObject(mEffectManagerReference, mEffectManagerRoot, "effect-manager");
-        var menuLoad = instantiateManagerObject(mFaceEventMenuReference, mFaceEventMenuRoot, "event-menu");
+        var effectLoad = instantiateManagerObject(mEffectManagerReference, mEffectManagerRoot);
+        var menuLoad = instantiateManagerObject(mFaceEventMenuReference, mFaceEventMenuRoot);
         while (!effectLoad.IsReady)
             yield return null;
         while (!menuLoad.IsReady)
@@ -95,7 +95,9 @@ public partial class FaceSvgPageCharacterBase
         require(mTouchDemoManager, nameof(mTouchDemoManager));
         require(mControllerInputManager, nameof(mControllerInputManager));
         require(mSoundWaveManager, nameof(mSoundWaveManager));
-        if (mEventMenuFaceIconReference == null && mEventMenuFaceIconObjectReference == null)
+        requireObjectReference(mEffectManagerReference, mEffectManagerRoot, "effect-manager");
+        requireObjectReference(mFaceEventMenuReference, mFaceEventMenuRoot, "event-menu");
+        if (!hasAddress(mEventMenuFaceIconReference) && !hasAddress(mEventMenuFaceIconObjectReference))
             throw missing(
                 nameof(mEventMenuFaceIconReference),
                 "the event menu needs a face icon, still or animated ("
@@ -103,6 +105,16 @@ public partial class FaceSvgPageCharacterBase
                     + ")"
             );
     }
+
+    private void requireObjectReference(AssetReference<Node>? reference, Node? root, string what)
+    {
+        if (!hasAddress(reference))
+            throw missing("the " + what + " object", "the page asset names none");
+        if (root == null)
+            throw missing("the parent of the " + what + " object", "the page asset names none");
+    }
+
+    private static bool hasAddress(AssetReference? reference) => reference is { Address.Length: > 0 };
 
     private void require(object? reference, string name)
     {
@@ -141,14 +153,11 @@ public partial class FaceSvgPageCharacterBase
         }
     }
 
-    private ManagerObjectLoad instantiateManagerObject(AssetReference<Node>? reference, Node? root, string what)
+    /// <summary>Makes one of the two objects; the references were checked before the start.</summary>
+    private ManagerObjectLoad instantiateManagerObject(AssetReference<Node>? reference, Node? root)
     {
-        if (reference == null || reference.Address.Length == 0)
-            throw missing("the " + what + " object", "the page asset names none");
-        if (root == null)
-            throw missing("the parent of the " + what + " object", "the page asset names none");
-        var load = new ManagerObjectLoad { Address = reference.Address };
-        load.Handle = Page!.InstantiateControl(reference, root, (node, _) => load.Object = node);
+        var load = new ManagerObjectLoad { Address = reference!.Address };
+        load.Handle = Page!.InstantiateControl(reference, root!, (node, _) => load.Object = node);
         return load;
     }
 
