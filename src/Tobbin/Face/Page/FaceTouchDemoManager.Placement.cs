@@ -11,8 +11,8 @@ public sealed partial class FaceTouchDemoManager
     private Vector2 mFacePosAnimationVal;
     private float mFaceScale = 1f;
     private bool mIsFlip;
-    private readonly Action mApplyScaleAction;
-    private readonly Action mApplyPositionAction;
+    private Action mApplyScaleAction = null!;
+    private Action mApplyPositionAction = null!;
 
     public void SetFaceScale(float scale)
     {

@@ -31,13 +31,22 @@ public sealed partial class FaceTouchDemoManager : Component
     // Changes wait here for the post-step, in call order. The actions are made once, so queuing allocates nothing.
     private readonly List<Action> mActionQueue = new();
     private Action[] mPlayActions = [];
-    private readonly Action mStopAction;
+    private Action mStopAction = null!;
 
     private readonly List<IFaceEffectLocator> mEffectLocatorList = new();
     private readonly List<IFaceItemMultiplyColor> mMultiplyColorList = new(cColorListCapacity);
     private readonly List<Graphic> mImageList = new(cColorListCapacity);
 
-    public FaceTouchDemoManager()
+    public FaceTouchDemoManager() => createActions();
+
+    // A copy of a scene's template does not keep the template's delegates: it makes its own.
+    protected override void OnInstantiated(Component original, Engine.Scene.CloneMap map)
+    {
+        base.OnInstantiated(original, map);
+        createActions();
+    }
+
+    private void createActions()
     {
         mStopAction = stopNow;
         mApplyScaleAction = applyScale;
