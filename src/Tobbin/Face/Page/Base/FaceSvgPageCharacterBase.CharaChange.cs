@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -24,42 +25,64 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal bool charactorChangeTarget() => false;
 
-    public bool SetStartCharaChangeDokanOutEvent()
-    {
-        // TODO
-        return false;
-    }
+    /// <summary>The next pipe entrance comes in quickly (read by the pipe entrance).</summary>
+    protected internal bool mIsFastCharaChangeMoveIn;
 
+    /// <summary>
+    /// Leaves through a character-change pipe. The toy has no second character to change to, so this stays refused
+    /// and the exit is never started.
+    /// </summary>
+    public bool SetStartCharaChangeDokanOutEvent() => false;
+
+    /// <summary>Comes in through the pipe now, or, during a change, with the next entrance.</summary>
     public void SetStartCharaChangeDokanInEvent(bool isInCharaChange)
     {
-        // TODO
+        if (isInCharaChange)
+            mIsCharaChangeDokanMoveIn = true;
+        else
+            startEvent(EventType.cCharaChangeDokanIn, ItemKind.cNum, false);
     }
 
-    public void SetFastCharaChangeMoveIn()
-    {
-        // TODO
-    }
+    public void SetFastCharaChangeMoveIn() => mIsFastCharaChangeMoveIn = true;
 
+    /// <summary>Asks for the item that comes out of the pipe at <paramref name="dokanPos"/>.</summary>
     public void StartItemEventForCharaChangeDokan(Vector2 dokanPos)
     {
-        // TODO
+        if (!isBusyForPipeItem(mFaceState))
+            mFaceState = FaceState.cTouchEnable;
+        mIsRequestedCreateItemFromCharaChangeDokan = true;
+        mCharaChangeDokanPos = dokanPos;
     }
 
-    /// <summary>No item from a character-change pipe is pending and the mushroom is out of its pipe.</summary>
+    /// <summary>States a pipe item does not interrupt: demos, bouncing, its finales, size resets, the ending.</summary>
+    private static bool isBusyForPipeItem(FaceState state) =>
+        state
+            is FaceState.cOutDemo
+                or FaceState.cBouncing
+                or FaceState.cBouncingFinale
+                or FaceState.cBouncingFinaleForSmall
+                or FaceState.cCommonScalingResetToNormal
+                or FaceState.cCommonScalingResetToSmall
+                or FaceState.cCommonScalingResetToBig
+                or >= FaceState.cEnding;
+
+    /// <summary>No pipe item is pending; the mushroom's own appearance is the item manager's to report.</summary>
     public virtual bool IsItemFinishAppearFromDokan()
     {
-        // TODO
-        return false;
+        // TODO: and the item manager reports the mushroom out of its pipe, once it offers that
+        return !mIsRequestedCreateItemFromCharaChangeDokan;
     }
 
-    public bool IsClickNfcDialogBtn()
-    {
-        // TODO
-        return false;
-    }
+    public bool IsClickNfcDialogBtn() => mIsInNfcButtonEvent;
 
+    /// <summary>The reader dialog closed: the face is free and the event wait starts over.</summary>
     public void OnCloseNfcDialog()
     {
-        // TODO
+        mIsInNfcButtonEvent = false;
+        setFaceStateTouchEnable();
+        if (mCurrentEventType != EventType.cNfcDialog && mSubEventType != EventType.cNfcDialog)
+            return;
+        clearMainEvent();
+        startEventWaitTime();
     }
 }

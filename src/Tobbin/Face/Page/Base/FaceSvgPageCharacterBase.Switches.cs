@@ -12,7 +12,14 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Flips whether events may run; turning them off ends the running ones.</summary>
     public void DebugToggleEventEnable()
     {
-        // TODO
+        bool wasOn = mIsEnableAllEventDebug;
+        mIsEnableAllEventDebug = !wasOn;
+        if (wasOn)
+        {
+            cancelMainEvent(false, false);
+            cancelSubEvent(false, false);
+        }
+        mChangeEnableAllEventCallback?.Invoke();
     }
 
     public void SetIsEnableScreenRotateForce(bool enable) => mIsEnableScreenRotateForce = enable;
