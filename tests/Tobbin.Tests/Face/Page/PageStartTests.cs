@@ -46,15 +46,17 @@ public sealed class PageStartTests
     }
 
     [Fact]
-    public void A_shown_page_enters_and_runs_its_frames_with_the_face_held_at_its_place()
+    public void A_shown_page_enters_and_runs_its_frames_without_moving_or_rescaling_its_face()
     {
         using var fixture = PageFixture.Start();
         fixture.Show();
         fixture.Frames(30);
         var page = fixture.Page;
         Assert.True(page.mIsEnableAllEvent);
-        Assert.Equal(Vector2.Zero, page.mSpritePos);
-        Assert.Equal(0f, page.mSpriteAngle);
+        // The face's rectangle sits at the centre with the page's scale: the frames never had to move or rescale it.
+        float height = page.FaceSvgImage!.TargetRectTransform!.SizeDelta.Y;
+        Assert.Equal(Vector2.Zero, page.mSpritePositionPre);
+        Assert.Equal(new Vector2(height / 10f), page.mSpriteScalePre);
     }
 
     public static TheoryData<string, Action<FaceSvgPageTobbin>> MissingReferences =>
