@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Model;
 using Tobbin.Tests.Framework;
@@ -80,5 +81,62 @@ public sealed class PageVisitTests
         Assert.False(page.isEyebrowUp_Left || page.isEyebrowDown_Left || page.isEyebrowUp_Right);
         Assert.Same(page.ShapeFace, page.getIFaceSvgShape);
         Assert.NotNull(page.findTouchNode("Nose"));
+    }
+
+    [Fact]
+    public void A_screen_turned_to_portrait_rescales_the_face_tells_the_owner_and_holds_events_back()
+    {
+        using var fixture = PageFixture.Start();
+        var turns = new System.Collections.Generic.List<bool>();
+        fixture.Page.SetScreenAutoRotateAction(turns.Add);
+        fixture.Show();
+        fixture.Frames(4);
+        Assert.Empty(turns); // the screen it started on is no turn
+        fixture.Page.mEventDelayTimer = 0f;
+
+        fixture.Rig.Canvas.GetComponent<Engine.Layout.RectTransform>()!.SizeDelta = new Vector2(1080f, 1920f);
+        fixture.Frames(4);
+
+        Assert.Equal([false], turns);
+        Assert.Equal(new Vector2(1080f, 1920f), fixture.Page.mScreenRectCache);
+        Assert.Equal(1080f / 1920f, fixture.Page.ShapeFace!.mScaleByScreenAutoRotate, 5);
+        Assert.InRange(fixture.Page.mEventDelayTimer, 3f, 3.5f); // raised to the delay and counting down since
+    }
+
+    [Fact]
+    public void A_flicked_spin_speeds_up_toward_its_speed_and_twists_the_face_for_half_a_turn_time()
+    {
+        using var fixture = PageFixture.Start();
+        fixture.Show();
+        fixture.Frames(2);
+        var page = fixture.Page;
+        page.mIsSpriteSpinRotate = true;
+        page.mSpinFlickAngleVel = 8f; // the base flick: ratio 1, so the spin aims at 520 degrees a second
+        page.mElapsedTime_AfterInputFlick = 0f;
+        page.mElapsedTime_AfterSpiralTrigger = 0f;
+        page.mSpinVel = 0f;
+        page.mTwistRate = 0f;
+        page.mSpriteAngle = 0f;
+
+        fixture.Frame();
+
+        // One 1/60 s step: the speed grows by 2 x 520 / 60, the twist by 2 / 60, the angle by speed / 60.
+        Assert.Equal(2f * 520f / 60f, page.mSpinVel, 2);
+        Assert.Equal(2f / 60f, page.mTwistRate, 4);
+        Assert.Equal(2f * 520f / 60f / 60f, page.mSpriteAngle, 3);
+    }
+
+    [Theory]
+    [InlineData(-0.5f, -0.5f + 2f / 60f)] // full speed, 2 a second
+    [InlineData(0.05f, 0.05f - 2f * 0.5f / 60f)] // within 0.1 of rest: slowed by rate / 0.1
+    [InlineData(0.005f, 0f)] // a step that lands within 0.01 of rest stops there
+    public void Without_a_spin_the_twist_winds_down(float rate, float next)
+    {
+        using var fixture = PageFixture.Start();
+        fixture.Show();
+        fixture.Frames(2);
+        fixture.Page.mTwistRate = rate;
+        fixture.Frame();
+        Assert.Equal(next, fixture.Page.mTwistRate, 5);
     }
 }
