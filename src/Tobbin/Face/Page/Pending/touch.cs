@@ -262,4 +262,28 @@ public partial class FaceSvgPageCharacterBase
 
     // TODO pending
     protected virtual void calcInput() { }
+
+    // TODO pending: the size fields that the scaling starts declare.
+    protected CommonScaleAnimationKind mCommonScaleAnimationKind = CommonScaleAnimationKind.cNone;
+    protected float mCommonScaleAnimationVal;
+    protected float mElapsedTime_CommonScaleAnimation;
+    protected float mCommonScaleAnimationLength;
+    protected Vector2 mCommonScaleAnimationParamVal = Vector2.Zero;
+    protected float mTouchDemoScaleAnimationVal = 1f;
+    protected float mCurrentCommonScale = 1f;
+    protected float mDefaultCommonScale = 1f;
+    protected float mCommonScaleMin = 0.3f;
+    protected float mCommonScalingDownSpeed;
+    protected float mCommonScalingCurrentScaleVal = 1f;
+    protected float mCommonScalingUpSpeed;
+    protected float mElapsedTime_CommonScaling;
+    protected float mCommonScalingStartScaleForReset = 1f;
+    protected float mSuperSizeMagnification = 3.5f;
+    protected float mVibrationTimeScalingDownN2S;
+
+    // TODO pending
+    protected float mFocusLockTimer;
+
+    // TODO pending
+    protected float cContinuousTapEventTouchDisableTime = 1f;
 }
