@@ -15,6 +15,9 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The focus held now.</summary>
     protected int mFocusId = -1;
 
+    /// <summary>How long the focus stays locked.</summary>
+    protected float mFocusLockTimer = 0f; // seconds
+
     /// <summary>Taken off the age of the finger that holds a locked focus, so that it beats every other finger.</summary>
     private const float cLockedFocusAgeBonus = 10000f; // seconds
 

@@ -64,7 +64,7 @@ public partial class FaceSvgPageCharacterBase
             touchInfo.mElapsedTime_AfterTouchTrigger += mDeltaTime;
             touchInfo.mTouchDiffLen_Inch_Flick = flickSpeed(touchInfo, out _).Length() * mShapeBase.InputValue2Inch;
             float flickThreshold = getFlickInputAdjustmentLengthForPeekaboo();
-            if (isBigScale())
+            if (isBigScale)
                 flickThreshold *= mCurrentCommonScale;
             isFlick = touchInfo.mTouchDiffLen_Inch_Flick > flickThreshold;
             calcOnTouchMoveRotate(touch, touchInfo);

@@ -46,8 +46,8 @@ public partial class FaceSvgPageCharacterBase
         ClampToScreen(
             pos,
             center,
-            worldWidth() / 2f + cScreenClampedPosMargin,
-            worldHeight() / 2f + cScreenClampedPosMargin,
+            worldWidth / 2f + cScreenClampedPosMargin,
+            worldHeight / 2f + cScreenClampedPosMargin,
             isCutMode
         );
 

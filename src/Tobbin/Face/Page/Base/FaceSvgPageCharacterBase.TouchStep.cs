@@ -10,6 +10,8 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Seconds the touch stays locked after a continuous-tap event; counts down to 0.</summary>
     protected float mTouchDisableTimer = 0f;
 
+    private float cContinuousTapEventTouchDisableTime = 1.0f; // seconds
+
     /// <summary>Whether touches send sound waves; only a debug switch turns it on.</summary>
     protected TouchSoundWaveType mTouchSoundWaveType = TouchSoundWaveType.Off;
 

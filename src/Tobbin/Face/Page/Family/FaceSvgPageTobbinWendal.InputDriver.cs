@@ -4,12 +4,12 @@ namespace Tobbin.Face.CharacterPage;
 // Later steps read what earlier ones of the same frame set; the face resolves its expression only at the very end.
 public partial class FaceSvgPageTobbinWendal
 {
-    protected override void calcEvent()
+    protected internal override void calcEvent()
     {
         // TODO
     }
 
-    protected override void calcInput()
+    protected internal override void calcInput()
     {
         // TODO
     }
