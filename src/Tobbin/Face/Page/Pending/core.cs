@@ -12,7 +12,6 @@ namespace Tobbin.Face.CharacterPage
 
     public partial class FaceSvgPageCharacterBase
     {
-        protected internal bool mIsTouchFace;
         protected internal bool mIsCoveredByTVModeDialog;
     }
 }

@@ -14,8 +14,6 @@ public partial class FaceSvgPageCharacterBase
 
     protected virtual Vector2 GetMiddlePosEyeBall() => Vector2.Zero;
 
-    protected bool mIsSingleTouchNose;
-
     protected bool isVoicePlaying(FaceAudioManager.AudioVoiceType type) => false;
 
     protected bool isVirtualTouchDemoIdle => true; // mVirtualTouchDemoState is Idle
