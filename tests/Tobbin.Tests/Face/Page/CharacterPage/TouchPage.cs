@@ -1,0 +1,149 @@
+using System.Numerics;
+using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Items;
+using Tobbin.Face.Model;
+using static Tobbin.Face.Model.FaceSvgDefine;
+using Node = Tobbin.Engine.Scene.Node;
+
+namespace Tobbin.Tests.Face.CharacterPage;
+
+/// <summary>
+/// A family page built without its initialisation: the touch records, the size and the focus work on the
+/// constructor's defaults, an unset-up face shape and an empty item manager. Tests reach the page's steps here.
+/// </summary>
+internal sealed class TouchPage : FaceSvgPageTobbinWendal
+{
+    public const float Step = 1f / 60f;
+
+    public static TouchPage Build()
+    {
+        var page = new Node("Page").AddComponent<TouchPage>();
+        page.mFaceSvgCharacterParam = new Node("Character").AddComponent<FaceSvgCharacterParam>();
+        page.mFaceSvgItemManager = new Node("Items").AddComponent<FaceSvgItemManager2>();
+        page.mShapeBase = new Node("Face").AddComponent<FaceSvgShapeFace>();
+        page.mDeltaTime = Step;
+        return page;
+    }
+
+    public float CommonScaleMax => mFaceSvgCharacterParam.mCommonScaleMax;
+
+    public float CurrentScale => mCurrentCommonScale;
+
+    public float DefaultScale
+    {
+        get => mDefaultCommonScale;
+        set => mDefaultCommonScale = value;
+    }
+
+    public float ScalingTime
+    {
+        get => mElapsedTime_CommonScaling;
+        set => mElapsedTime_CommonScaling = value;
+    }
+
+    public FaceState State
+    {
+        get => mFaceState;
+        set => mFaceState = value;
+    }
+
+    public float ScaleWobble => mCommonScaleAnimationVal;
+
+    /// <summary>Starts a change the way its starts do: the time and the accelerated size from scratch.</summary>
+    public void StartScaling(FaceState state)
+    {
+        mElapsedTime_CommonScaling = 0f;
+        mCommonScalingCurrentScaleVal = mDefaultCommonScale;
+        mCommonScalingDownSpeed = 0f;
+        mCommonScalingUpSpeed = 0f;
+        mFaceState = state;
+    }
+
+    public void StepScale() => updateEventScale();
+
+    public void SetSuper() => mFaceAppearance = FaceAppearance.cSuper;
+
+    /// <summary>Files a finger on a face point, as the grab does.</summary>
+    public TouchInfo AddFaceTouch(int id, int slot, Vector2 world, float age = 1f, bool isFocus = true)
+    {
+        var all = new TouchInfo
+        {
+            mID = id,
+            mFingerId = slot,
+            mTouchPos_World = world,
+            mElapsedTime_AfterTouchTrigger = age,
+            mIsFocus = isFocus,
+        };
+        mTouchInfos.Add(id, all);
+        var face = new TouchInfo
+        {
+            mID = id,
+            mFingerId = slot,
+            mTouchPos_World = world,
+            mElapsedTime_AfterTouchTrigger = age,
+            mNearestNode = new FaceSvgPointFace(),
+        };
+        mTouchInfos_Face.Add(id, face);
+        return face;
+    }
+
+    public int FaceTouchCount => mTouchInfos_Face.Count;
+
+    public bool HasFaceTouch(int id) => mTouchInfos_Face.ContainsKey(id);
+
+    public void RemoveStationaryTouch() => removeStationaryTouch();
+
+    public int FocusId
+    {
+        get => mFocusId;
+        set => mFocusId = value;
+    }
+
+    public float FocusLockTimer
+    {
+        set => mFocusLockTimer = value;
+    }
+
+    public void LookAtTouches() => mFocusType = FocusType.Touch;
+
+    /// <summary>One move step of a finger over the whole map; returns the frame's focus candidate.</summary>
+    public (int FocusId, Vector2 FocusPoint, float Age) MoveFingers(
+        params (FaceTouchProxy Touch, Vector2 World)[] moves
+    )
+    {
+        float minAge = float.MaxValue;
+        int focusId = 0;
+        var focusPoint = Vector2.Zero;
+        bool isEyeMove = false;
+        bool isFlick = false;
+        bool isFlickCamera = false;
+        bool isFlickClock = false;
+        int bouncingSwipes = 0;
+        var bouncingSwipe = Vector2.Zero;
+        bool isFirstMove = false;
+        foreach (var (touch, world) in moves)
+            calcOnTouchMoveCommon(
+                out _,
+                touch.ID,
+                touch,
+                mTouchInfos.ContainsKey(touch.ID),
+                mTouchInfos_Face.ContainsKey(touch.ID),
+                mTouchInfos_Item.ContainsKey(touch.ID),
+                false,
+                world,
+                world,
+                world,
+                ref minAge,
+                ref focusId,
+                ref focusPoint,
+                ref isEyeMove,
+                ref isFlick,
+                ref isFlickCamera,
+                ref isFlickClock,
+                ref bouncingSwipes,
+                ref bouncingSwipe,
+                ref isFirstMove
+            );
+        return (focusId, focusPoint, minAge);
+    }
+}
