@@ -22,6 +22,7 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
         page.mFaceSvgItemManager = new Node("Items").AddComponent<FaceSvgItemManager2>();
         page.mShapeBase = new Node("Face").AddComponent<FaceSvgShapeFace>();
         page.mDeltaTime = Step;
+        page.mLocalRandom = new Tobbin.Quorl.Random(7u);
         return page;
     }
 
@@ -146,4 +147,29 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
             );
         return (focusId, focusPoint, minAge);
     }
+
+    /// <summary>Binds a set-up face: the base's shape and the family's shape interface.</summary>
+    public void UseFace(FaceSvgShapeFace shape)
+    {
+        mShapeBase = shape;
+        Shape = shape;
+    }
+
+    public bool IsFaceHit(Vector2 world) => isTouchFaceCollider(world);
+
+    public bool IsItemHit(Vector2 world) => isTouchItemCollider(world);
+
+    public void TouchBegan(FaceTouchProxy touch) =>
+        touchPhase_Began(touch, false, false, isEnableTouchFace: true, isEnableTouchBouncing: false);
+
+    public TouchInfo? ItemTouch(int id) => mTouchInfos_Item[id];
+
+    public TouchInfo? FaceTouch(int id) => mTouchInfos_Face[id];
+
+    public bool IsCameraCaptureOverlay
+    {
+        set => mIsCameraCaptureOverlay = value;
+    }
+
+    public Vector2 ToLocal(Vector2 world) => worldToSpriteLocal(world);
 }
