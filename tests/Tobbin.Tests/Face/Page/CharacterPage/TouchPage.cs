@@ -2,6 +2,7 @@ using System.Numerics;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Face.Model.Shape;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using Node = Tobbin.Engine.Scene.Node;
 
@@ -21,6 +22,7 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
         page.mFaceSvgCharacterParam = new Node("Character").AddComponent<FaceSvgCharacterParam>();
         page.mFaceSvgItemManager = new Node("Items").AddComponent<FaceSvgItemManager2>();
         page.mShapeBase = new Node("Face").AddComponent<FaceSvgShapeFace>();
+        page.mEffectManager = new Node("Effects").AddComponent<Tobbin.Face.Events.FaceEffectManager2>();
         page.mDeltaTime = Step;
         page.mLocalRandom = new Tobbin.Quorl.Random(7u);
         return page;
@@ -172,4 +174,76 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
     }
 
     public Vector2 ToLocal(Vector2 world) => worldToSpriteLocal(world);
+
+    /// <summary>The real face with its pull module and the touch readers, for whole frames of input.</summary>
+    public static TouchPage OnFace(out TobbinFaceFixture face)
+    {
+        face = new TobbinFaceFixture();
+        var page = Build();
+        page.UseFace(face.Shape);
+        page.mFaceSvgItemManager = new Tobbin.Tests.Face.Items.ItemRig().Init();
+        page.mPullFaceModule = face.Pull;
+        page.mFaceSvgInput = new FaceSvgInput(() => 0f);
+        page.mTouchProxyManager = new TouchProxyManager();
+        page.mVirtualTouchManager = new VirtualTouchManager(() => 0f);
+        page.mTouchRumbleDetector = new TouchRumbleDetector();
+        page.mFaceState = FaceState.cTouchEnable;
+        return page;
+    }
+
+    public VirtualTouchManager ScriptedTouches => mVirtualTouchManager;
+
+    /// <summary>One frame of the face's model around the page's input step.</summary>
+    public void InputFrame(TobbinFaceFixture face)
+    {
+        face.Shape.BeginEdit();
+        face.Shape.SetScreenSize(new Vector2(1920f, 1080f));
+        face.Shape.PreProcess();
+        face.Shape.SetDeltaTime(mDeltaTime);
+        calcInput();
+        face.Shape.UpdateNodeSettings();
+        face.Shape.UpdateSpriteTransform(Vector2.Zero, 0f, true, 0f, false, 1f, false, false, Vector2.Zero);
+        face.Shape.UpdatePolygonCollider();
+        face.Shape.PostProcess();
+        face.Shape.EndEdit();
+        mElapsedTime_FromOnIn += mDeltaTime;
+    }
+
+    // One pixel is one world unit and the screen's centre is the world's origin.
+    private static readonly Vector2 cScreenCentre = new(960f, 540f);
+    private readonly Tobbin.Engine.Drawing.Camera mCamera = new Node(
+        "Camera"
+    ).AddComponent<Tobbin.Engine.Drawing.Camera>();
+
+    public static Tobbin.Sys.AllTouchInput.Touch Finger(int id, Tobbin.Sys.AllTouchInput.EPhase phase, Vector2 world) =>
+        new(id, id, 0, 0, cScreenCentre, cScreenCentre + world, Vector2.Zero, 1f, phase);
+
+    /// <summary>A frame of real fingers, read as the page's pre-process reads them.</summary>
+    public void RealFrame(TobbinFaceFixture face, params Tobbin.Sys.AllTouchInput.Touch[] touches)
+    {
+        mFaceSvgInput.UpdateInput(touches, mCamera);
+        mTouchProxyManager.UpdateInput(touches, mCamera);
+        InputFrame(face);
+    }
+
+    public bool IsTouchFaceNow => mIsTouchFace;
+    public bool IsTouchFaceRealNow => mIsTouchFaceReal;
+    public bool IsSingleTouchNoseNow => mIsSingleTouchNose;
+    public float LastPullDistanceMax => mLastPullDistanceMax;
+    public int TouchCount => mTouchInfos.Count;
+    public int ItemTouchCount => mTouchInfos_Item.Count;
+    public float SurpriseAge => mElapsedTime_AfterSurpriseTrigger;
+    public int EffectCount => mEffectManager.ExecuteCount;
+    public float AfterTouchOffNotNode => mElapsedTime_AfterTouchOff_NotNode;
+
+    public void UseFaceParts(TobbinFaceFixture face) => cPartsParamArray = face.Parts;
+
+    /// <summary>The page's id of the proxy of a real finger.</summary>
+    public int FaceTouchIdOf(int rawId)
+    {
+        foreach (var touch in mTouchProxyManager.TouchList)
+            if (touch.RawID == rawId)
+                return touch.ID;
+        return -1;
+    }
 }
