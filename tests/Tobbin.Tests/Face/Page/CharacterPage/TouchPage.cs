@@ -188,6 +188,7 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
         page.mVirtualTouchManager = new VirtualTouchManager(() => 0f);
         page.mTouchRumbleDetector = new TouchRumbleDetector();
         page.mFaceState = FaceState.cTouchEnable;
+        page.mIsFirstCalc = false; // the fixture's own frames were the first two
         return page;
     }
 
