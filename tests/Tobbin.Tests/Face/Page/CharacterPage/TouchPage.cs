@@ -24,8 +24,21 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
         page.mShapeBase = new Node("Face").AddComponent<FaceSvgShapeFace>();
         page.mEffectManager = new Node("Effects").AddComponent<Tobbin.Face.Events.FaceEffectManager2>();
         page.mDeltaTime = Step;
+        page.mOrder_itemSwipe = itemTable<int>();
+        page.mNum_itemSwipe = itemTable<int>();
+        page.mSum_itemSpwipeDiff = itemTable<Vector2>();
+        page.mSum_itemSpwipeSpeed = itemTable<Vector2>();
         page.mLocalRandom = new Tobbin.Quorl.Random(7u);
         return page;
+    }
+
+    // The item swipe tables as the initialisation makes them: a row of ten per item kind.
+    private static T[][] itemTable<T>()
+    {
+        var table = new T[(int)FaceSvgItemManager2.ItemKind.cNum][];
+        for (int i = 0; i < table.Length; i++)
+            table[i] = new T[10];
+        return table;
     }
 
     public float CommonScaleMax => mFaceSvgCharacterParam.mCommonScaleMax;
@@ -247,4 +260,40 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
                 return touch.ID;
         return -1;
     }
+
+    public bool IsInputTaken => isEnableInput();
+
+    public void LockTouch() => disableTouchForContinuousTapEvent();
+
+    public bool IsSpinning
+    {
+        set => mIsSpriteSpinRotate = value;
+    }
+
+    public void SetPeekIn(bool isMovingIn, bool isDoneIn)
+    {
+        mIsPeekabooMovingIn = isMovingIn;
+        mIsPeekabooMoveInDoneIn = isDoneIn;
+    }
+
+    /// <summary>A finger that has just taken the item, as the grab files it.</summary>
+    public TouchInfo HoldItem(int id, Tobbin.Face.Items.FaceSvgItemManager2.ItemKind kind, int index, Vector2 world)
+    {
+        var touchInfo = new TouchInfo
+        {
+            mID = id,
+            mFingerId = 0,
+            mTouchItemKind = (int)kind,
+            mTouchItemIndex = index,
+            mTouchItemOrder = 1,
+            mTouchPos_World = world,
+            mTouchPosPre_World = world,
+        };
+        touchInfo.mTouchPosArray.Add(world);
+        touchInfo.mTouchTimeArray.Add(0f);
+        mTouchInfos_Item.Add(id, touchInfo);
+        return touchInfo;
+    }
+
+    public void MoveItemFinger(FaceTouchProxy touch, Vector2 world) => MoveFingers((touch, world));
 }
