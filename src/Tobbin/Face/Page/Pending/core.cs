@@ -12,7 +12,6 @@ namespace Tobbin.Face.CharacterPage
 
     public partial class FaceSvgPageCharacterBase
     {
-        protected internal bool mIsTouchFace;
 
         // TODO pending: the event half's steps of the initialisation (core calls them)
         protected UI.SleepTimeoutStatus.Mode? calcSleepTimeoutStatus() => null;

@@ -10,7 +10,6 @@ namespace Tobbin.Face.CharacterPage;
 // declaration and goes once the owner's lands.
 public partial class FaceSvgPageCharacterBase
 {
-    protected bool mIsSingleTouchNose;
 
     protected bool isVoicePlaying(FaceAudioManager.AudioVoiceType type) => false;
 
