@@ -103,11 +103,27 @@ public partial class FaceSvgPageCharacterBase
     protected float mEventDelayTimer;
     protected float mEventDelayTime;
 
-    protected void startEvent(EventType type, FaceSvgItemManager2.ItemKind itemKind, bool isEmitSmokeFromHand) { } // TODO pending
+    protected float mEventWaitTimer; // TODO pending
 
-    protected void clearEvent(EventType type, FaceSvgItemManager2.ItemKind itemKind) { } // TODO pending
+    // TODO pending
+    protected void startEvent(EventType type, FaceSvgItemManager2.ItemKind itemKind, bool isEmitSmokeFromHand)
+    {
+        if (mCurrentEventType == EventType.cNum)
+            mCurrentEventType = type;
+        else
+            mSubEventType = type;
+    }
 
-    protected void startEventWaitTime() { } // TODO pending
+    // TODO pending
+    protected void clearEvent(EventType type, FaceSvgItemManager2.ItemKind itemKind)
+    {
+        if (mCurrentEventType == type)
+            mCurrentEventType = EventType.cNum;
+        if (mSubEventType == type)
+            mSubEventType = EventType.cNum;
+    }
+
+    protected void startEventWaitTime() => mEventWaitTimer = 1f; // TODO pending
 
     protected void interruptSleepState() { } // TODO pending
 
@@ -132,7 +148,14 @@ public partial class FaceSvgPageCharacterBase
     protected AudioVoiceType mPlayingAudioType = AudioVoiceType.cNum;
     protected float mElapsedTime_AfterVoicePlayingRaw = 1000f;
 
-    protected void reserveVoicePlaying(AudioVoiceType voiceType, float delay) { } // TODO pending
+    protected AudioVoiceType mReservedVoiceType = AudioVoiceType.cNum; // TODO pending
+
+    // TODO pending
+    protected virtual void reserveVoicePlaying(AudioVoiceType voiceType, float delay)
+    {
+        mIsReservedVoicePlaying = true;
+        mReservedVoiceType = voiceType;
+    }
 
     protected FaceAudioManager2.AudioHandle? reserveAudioSEPlaying(AudioSEType type, bool isLoop, float volume) => null; // TODO pending
 
@@ -157,4 +180,19 @@ public sealed class FaceSvgCharacterActionInkfinInk
     public bool mIsInkMode;
 
     public void RemoveInkForPull(bool isBouncing) { }
+}
+
+// TODO pending: the event menu.
+public sealed class FaceEventMenu
+{
+    public bool CheckMenuButtonHit(float x, float y) => false;
+}
+
+public partial class FaceSvgPageCharacterBase
+{
+    protected FaceEventMenu? mFaceEventMenu; // TODO pending
+
+    protected bool IsInAnyParts(Vector2 checkPos) => false; // TODO pending
+
+    protected virtual bool isInFace(Vector2 worldPos) => false; // TODO pending
 }
