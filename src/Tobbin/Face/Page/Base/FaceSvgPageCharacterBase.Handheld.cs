@@ -8,13 +8,6 @@ namespace Tobbin.Face.CharacterPage;
 // screen, from the left and from the right edge.
 public partial class FaceSvgPageCharacterBase
 {
-    public enum HandheldInputOperationType
-    {
-        Off = -1,
-        Event = 0,
-        Sound = 1,
-    }
-
     private const int cSoundWaveInputNum = 8;
     private const float cHandheldReleasedTime = -1000f; // seconds; the button is up
 

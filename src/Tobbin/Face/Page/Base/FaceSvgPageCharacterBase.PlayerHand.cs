@@ -35,7 +35,7 @@ public partial class FaceSvgPageCharacterBase
     {
         info.mIsOnItem = false;
         info.mIsOnFace = false;
-        if (!info.mIsActive || mFaceEventMenu?.CheckMenuButtonHit(info.mPos.X, info.mPos.Y) == true)
+        if (!info.mIsActive || mFaceEventMenu?.CheckMenuButtonHit(info.mPos) == true)
             return;
         if (mFaceSvgItemManager?.IsTouchAnyItem(info.mPos) == true)
             info.mIsOnItem = true;

@@ -12,13 +12,6 @@ namespace Tobbin.Face.CharacterPage;
 // The sounds of sound waves, the face's answer to them, and the tap waves that touches may send.
 public partial class FaceSvgPageCharacterBase
 {
-    public enum TouchSoundWaveType
-    {
-        Off = -1,
-        Tap = 0,
-        TouchDown = 1,
-    }
-
     private const int cTapSoundWaveNum = 5;
     private const float cSoundWaveReactionQuietTime = 1f; // seconds since his last voice
     private const float cSoundWaveReactionExpired = -1000f;

@@ -8,15 +8,6 @@ namespace Tobbin.Face.CharacterPage;
 // Scripted touch demos: which demo belongs to which event and pattern, and when one may start.
 public partial class FaceSvgPageCharacterBase
 {
-    public enum VirtualTouchDemoState
-    {
-        Idle = 0,
-        Intro = 1,
-        Play = 2,
-        Outro = 3,
-        cNum = 4,
-    }
-
     // One row per group of demo events: the group's first event, its size and the key stem; the n-th event of a
     // group takes the stem followed by n in two digits.
     private static readonly (EventType First, int Count, string Stem)[] sVirtualTouchKeyGroups =
@@ -122,7 +113,7 @@ public partial class FaceSvgPageCharacterBase
             case EventType.cVirtualTouchDemoMouth00:
             case EventType.cVirtualTouchDemoBeard00:
             case EventType.cVirtualTouchDemoBeard01:
-                return mFaceSvgCharacterScreenRotate.mIsScreenLandscape;
+                return mFaceSvgCharacterScreenRotate.IsScreenLandscape;
             case EventType.cVirtualTouchDemoEyebrow00:
             case EventType.cVirtualTouchDemoEyebrow01:
             case EventType.cVirtualTouchDemoEyebrow02:
@@ -165,6 +156,8 @@ public partial class FaceSvgPageCharacterBase
             startEvent(type, FaceSvgItemManager2.ItemKind.cNum, false);
         mIsVirtualTouchSkipIntro = isSkipIntro;
     }
+
+    protected bool isVirtualTouchDemoIdle => mVirtualTouchDemoState == VirtualTouchDemoState.Idle;
 
     public bool isTouchDemoFaceAnimPlaying() => mCurrentTouchDemoFaceAnim != null;
 

@@ -39,6 +39,7 @@ internal sealed class DemoPage : FaceSvgPageCharacterBase
         page.mEffectManager = page.Effects;
         page.mVirtualTouchManager = page.Fingers;
         page.mDeltaTime = cStep;
+        page.mLocalRandom = new Tobbin.Quorl.Random(1);
         return page;
     }
 
@@ -93,7 +94,7 @@ internal sealed class DemoPage : FaceSvgPageCharacterBase
 
     public bool IsLandscape
     {
-        set => mFaceSvgCharacterScreenRotate.mIsScreenLandscape = value;
+        set => mFaceSvgCharacterScreenRotate.IsScreenLandscape = value;
     }
 
     public bool IsInked
@@ -151,12 +152,12 @@ internal sealed class DemoPage : FaceSvgPageCharacterBase
     public void EmitOn(VirtualTouchHandle handle, Vector2 offset) =>
         emitVirtualTouchEffect(handle, FaceEffectManager2.EffectKind.cSmoke, offset, 0f);
 
-    protected override void SetFacePartsSet(ESituationType situationType) => Said.Add("face " + situationType);
+    public override void SetFacePartsSet(ESituationType situationType) => Said.Add("face " + situationType);
 
     /// <summary>Whether the page writes down what it is asked; the words themselves take memory.</summary>
     public bool IsRecording = true;
 
-    protected override void SetFacePartsSetHigh(int keyHash)
+    public override void SetFacePartsSetHigh(int keyHash)
     {
         if (IsRecording)
             Said.Add("high " + keyHash);
@@ -164,8 +165,6 @@ internal sealed class DemoPage : FaceSvgPageCharacterBase
 
     protected override void reserveVoicePlaying(AudioVoiceType voiceType, float delay) =>
         Said.Add("voice " + voiceType);
-
-    protected override void reserveFaceGrabVoicePlayingImpl(AudioVoiceType voiceType) => Said.Add("grab " + voiceType);
 
     public EventType SubSlot => mSubEventType;
 }

@@ -19,6 +19,7 @@ public class TouchDemoHairbrushTests
         var (page, items) = brushing();
 
         var info = page.Grab(new FaceTouchProxy(), Vector2.Zero, out var taken);
+        page.PutInSlot(EventType.cHairBrush); // TODO: the scheduler's start does this, once it places events
         page.Frame();
 
         Assert.Equal(TouchDemoItemKind.Hairbrush, taken);

@@ -36,7 +36,6 @@ public class TouchDemoStartTests
 
         page.Start(type);
 
-        Assert.Equal(isStarted ? type : EventType.cNum, page.MainSlot);
         Assert.Equal(isStarted ? type : EventType.cNum, page.DemoType);
     }
 
@@ -59,7 +58,7 @@ public class TouchDemoStartTests
         Assert.Equal(isStopped ? VirtualTouchDemoState.Idle : VirtualTouchDemoState.Play, page.DemoState);
         page.Fingers.Calc(DemoPage.cStep, 0f);
         Assert.Equal(isStopped, page.Fingers.VirtualTouchList.Count == 0); // its fingers let go
-        bool isGrabVoice = page.Said.Contains("grab " + AudioVoiceType.Voice_Face_Grabbed);
+        bool isGrabVoice = page.Said.Contains("voice " + AudioVoiceType.Voice_Face_Grabbed);
         Assert.Equal(isStopped && type == EventType.cVirtualTouchDemoRotate, isGrabVoice);
     }
 

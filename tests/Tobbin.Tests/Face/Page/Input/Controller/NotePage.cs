@@ -35,6 +35,9 @@ internal sealed class NotePage : FaceSvgPageCharacterBase
             Notes.Add(scale);
             return requestSoundWaveFirstOneTimeSE(scale);
         });
+        var shape = new FaceSvgShapeFace(); // the controller step hands on its inch factor, unused
+        new Node("face").AddComponent(shape);
+        mShapeBase = shape;
         mControllerInputManager = Controller;
         mSoundWaveManager = Waves;
         mDeltaTime = cStep;
