@@ -88,7 +88,8 @@ public partial class FaceSvgPageCharacterBase
     /// </summary>
     protected void onUpdateVirtualTouchCurve(Pattern pattern, float prevTime, float currentTime)
     {
-        var parameter = pattern.Parameter!;
+        if (pattern.Parameter is not { } parameter)
+            return; // a pattern without its demo never starts
         beginVirtualTouchCurves(parameter, prevTime, currentTime);
         requestVirtualTouchExpressions(parameter, currentTime);
         playVirtualTouchVoices(parameter, prevTime, currentTime);
