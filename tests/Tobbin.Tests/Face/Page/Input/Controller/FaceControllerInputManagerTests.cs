@@ -100,7 +100,7 @@ public sealed class FaceControllerInputManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_face_angle_is_kept_in_radians() // and the scale and offset as given
+    public void The_face_angle_is_kept_in_radians()
     {
         mManager.SetFaceAngle(90f);
 
