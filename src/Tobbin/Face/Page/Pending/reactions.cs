@@ -13,8 +13,6 @@ public partial class FaceSvgPageCharacterBase
 
     protected bool isVoicePlaying(FaceAudioManager.AudioVoiceType type) => false;
 
-    protected bool isVirtualTouchDemoIdle => true; // mVirtualTouchDemoState is Idle
-
     protected Vector2 mInhalingPos;
     protected float cExitDokanForceKeepTime = 0.5f;
     protected bool mIsTiredSleepPull;

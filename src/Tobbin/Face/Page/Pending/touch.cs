@@ -17,18 +17,6 @@ public partial class FaceSvgPageCharacterBase
     // TODO pending: the spin check of a moving finger.
     private void calcOnTouchMoveRotate(FaceTouchProxy touch, TouchInfo touchInfo) { }
 
-    // TODO pending: the controller's own touches and their step.
-    private static readonly List<FaceTouchProxy> sNoControllerTouches = new();
-
-    // TODO pending
-    private IReadOnlyList<FaceTouchProxy> getControllerTouchList() => sNoControllerTouches;
-
-    // TODO pending
-    protected void releaseControllerTouch(int touchId) { }
-
-    // TODO pending
-    private void markControllerTouchAsBackground(FaceTouchProxy touch) { }
-
     // TODO pending: the sound snapshot back to the normal face.
     private void changeSoundSnapshotToNormal() { }
 
