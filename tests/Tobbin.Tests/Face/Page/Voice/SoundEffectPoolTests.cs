@@ -9,25 +9,46 @@ public sealed class SoundEffectPoolTests : IDisposable
 {
     private readonly VoicePage mPage = new();
 
-    public SoundEffectPoolTests() =>
-        mPage.EnterCues("SE_FaceGrab", "SE_FacePartsChange", "SE_FacePartsRevert", "SE_FacePullSign");
+    public SoundEffectPoolTests()
+    {
+        foreach (var effect in sTwelve)
+            mPage.EnterCues(Tobbin.Sound.FaceAudioManager.NameOf(effect));
+        mPage.EnterCues("SE_FacePartsChange", "SE_FacePartsRevert", "SE_FacePullSign");
+    }
 
     public void Dispose() => mPage.Dispose();
+
+    // Twelve different effects: a cue sounds once at a time, so a repeat would free its handle.
+    private static readonly SE[] sTwelve =
+    [
+        SE.SE_FaceGrab,
+        SE.SE_FaceRelease,
+        SE.SE_FaceReleaseBig,
+        SE.SE_FaceBiyoyon,
+        SE.SE_FaceBiyoyonBig,
+        SE.SE_FaceBoundWall,
+        SE.SE_FaceBoundWallSmall,
+        SE.SE_FaceBoundWallBig,
+        SE.SE_FaceFlip,
+        SE.SE_FaceBoyonStop,
+        SE.SE_FaceCommonMove1,
+        SE.SE_FaceCommonMove2,
+    ];
 
     [Fact]
     public void The_eleventh_effect_of_a_frame_takes_over_the_handle_asked_for_longest_ago()
     {
-        var first = mPage.Effect(SE.SE_FaceGrab);
-        var second = mPage.Effect(SE.SE_FaceGrab);
-        for (int i = 0; i < 8; i++)
-            mPage.Effect(SE.SE_FaceGrab);
+        var handles = new Tobbin.Sound.FaceAudioManager2.AudioHandle?[sTwelve.Length];
+        for (int i = 0; i < 10; i++)
+            handles[i] = mPage.Effect(sTwelve[i]);
+        Assert.All(mPage.EffectPool, handle => Assert.True(handle.isUsed()));
 
-        var eleventh = mPage.Effect(SE.SE_FaceGrab);
-        var twelfth = mPage.Effect(SE.SE_FaceGrab);
+        handles[10] = mPage.Effect(sTwelve[10]);
+        handles[11] = mPage.Effect(sTwelve[11]);
 
-        Assert.Same(first, eleventh);
-        Assert.Same(second, twelfth);
-        Assert.Same(eleventh, mPage.EffectPool[^2]); // now the most recently asked but one
+        Assert.Same(handles[0], handles[10]);
+        Assert.Same(handles[1], handles[11]);
+        Assert.Same(handles[10], mPage.EffectPool[^2]); // now the most recently asked but one
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class VoiceChannelTests : IDisposable
     [Fact]
     public void The_mouth_follows_the_letters_of_the_voice_and_closes_after_it()
     {
-        mPage.EnterVoice(
+        mPage.EnterClip(
             "Voice_Tobbin_Face_Smile",
             0.5,
             new(0.1f, "a"),

@@ -15,7 +15,7 @@ namespace Tobbin.Tests.Face.CharacterPage.Voice;
 /// A family page without its initialisation, with a live audio manager on a device-less mixer. It records what the
 /// page asks of the face's mouth and eyes instead of moving a face.
 /// </summary>
-internal sealed class VoicePage : FaceSvgPageTobbinWendal, IDisposable
+internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
 {
     public const float cFrame = 1f / 60f;
 
@@ -57,7 +57,7 @@ internal sealed class VoicePage : FaceSvgPageTobbinWendal, IDisposable
     /// <summary>Voices and effects of one-second clips, or of the given clips with their lip-sync markers.</summary>
     public void EnterCues(params string[] keys) => mRig.Enter(1, keys);
 
-    public void EnterVoice(string key, double seconds, params WaveMarker.Marker[] markers)
+    public void EnterClip(string key, double seconds, params WaveMarker.Marker[] markers)
     {
         var cues = new StringKeyTable<SoundAssetTable.Data> { mList = new() };
         cues.mList.Add(
