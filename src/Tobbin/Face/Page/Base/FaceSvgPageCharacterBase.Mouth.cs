@@ -72,7 +72,7 @@ public partial class FaceSvgPageCharacterBase
         if (
             mSoundWaveManager is { } waves
             && waves.IsEnableSoundWaveMouthType()
-            && characterType() != FaceSvgItemBase.ECharacterType.Grindle
+            && characterType != FaceSvgDefine.CharacterKind.Grindle
         )
             return waves.GetSoundWaveMouthType();
         if (mIsSpeakInCurrentSituationType && isLipSyncMouthContinued())

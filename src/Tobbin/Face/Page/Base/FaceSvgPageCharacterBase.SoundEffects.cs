@@ -164,7 +164,7 @@ public partial class FaceSvgPageCharacterBase
     {
         if (mPlayingAudioType is AudioVoiceType.Voice_Face_PullUpEyebrows or AudioVoiceType.Voice_Face_PullDownEyebrows)
             requestFadeVoice(cVoiceFadeOnRelease);
-        bool big = isBigScale();
+        bool big = isBigScale;
         reserveAudioSEPlaying(big ? AudioSEType.SE_FaceReleaseBig : AudioSEType.SE_FaceRelease, false, 1f);
         if (isLimitOver)
             reserveAudioSEPlaying(big ? AudioSEType.SE_FaceBiyoyonBig : AudioSEType.SE_FaceBiyoyon, false, 1f);

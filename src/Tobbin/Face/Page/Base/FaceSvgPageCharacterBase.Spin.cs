@@ -16,7 +16,6 @@ public partial class FaceSvgPageCharacterBase
     protected bool mIsEnable_SpiralOld; // the eyes spiralled last frame
     protected float mElapsedTime_AfterSpiralEyeVoice = 1000f; // seconds
     protected float mSpiralEyeVoiceInterval = 3f; // shortest seconds between two dizzy voices
-    protected bool mIsTouchFaceRealInVirtualTouchDemoRotate; // a real finger joined the scripted spin
 
     private const float cSpiralAfterFastSpinTime = 1f; // seconds the eyes keep spiralling after a fast spin
     private const float cSpinSEInterval = 2f; // shortest seconds between two whirrs
@@ -139,7 +138,7 @@ public partial class FaceSvgPageCharacterBase
         mFaceSvgCharacterActionInkfinInk?.StartBouncing(
             mSpritePos,
             mDefaultCommonScale < mCommonScaleMin + cScaleLimitMargin,
-            isBigScale(),
+            isBigScale,
             GetFaceBoundingSizeDefault().X,
             mCommonScaleMin,
             mCommonScaleMax,

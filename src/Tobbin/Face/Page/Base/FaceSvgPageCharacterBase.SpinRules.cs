@@ -6,8 +6,6 @@ namespace Tobbin.Face.CharacterPage;
 // When a spin may start, and which events hold the eyes on what they show.
 public partial class FaceSvgPageCharacterBase
 {
-    protected float mFocusLockTimer; // seconds the eyes keep their focus
-
     /// <summary>Whether a circling finger may spin the face now.</summary>
     protected virtual bool isSpriteSpinRotateEnable()
     {

@@ -23,7 +23,7 @@ public partial class FaceSvgPageCharacterBase
         type switch
         {
             AudioVoiceType.Voice_Face_WavingHand or AudioVoiceType.Voice_Face_HatGreeting => true,
-            AudioVoiceType.Voice_Face_Entering => characterType() == FaceSvgItemBase.ECharacterType.Grindle,
+            AudioVoiceType.Voice_Face_Entering => characterType == FaceSvgDefine.CharacterKind.Grindle,
             AudioVoiceType.Voice_Face_ThumbUp
             or AudioVoiceType.Voice_Face_BlowingKiss
             or AudioVoiceType.Voice_Face_TakeOffGlasses => true,

@@ -123,9 +123,6 @@ public partial class FaceSvgPageCharacterBase
 
     private bool isTouchDemoInEitherSlot() => isTouchDemoEvent(mCurrentEventType) || isTouchDemoEvent(mSubEventType);
 
-    private static bool isTouchDemoEvent(EventType type) =>
-        type is >= EventType.cVirtualTouchDemoRotate and < EventType.cEyeglasses;
-
     private void trackCurrentMouthType()
     {
         int previous = mCurrentMouthType;
@@ -140,7 +137,7 @@ public partial class FaceSvgPageCharacterBase
             return;
         mSoundSnapshotUpdateArg.PullDistance = mLastPullDistanceMax;
         mSoundSnapshotUpdateArg.DistanceRatioByResolution = mDistanceRatioByResolution;
-        mSoundSnapshotUpdateArg.IsBigScale = isBigScale();
+        mSoundSnapshotUpdateArg.IsBigScale = isBigScale;
         mSoundSnapshotUpdateArg.FaceScaleByScreenAutoRotate = mFaceScaleByScreenAutoRotate;
         mSoundSnapshot.OnMainCalc(mDeltaTime, mSoundSnapshotUpdateArg);
     }

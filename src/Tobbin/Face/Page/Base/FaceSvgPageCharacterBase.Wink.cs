@@ -17,8 +17,6 @@ public partial class FaceSvgPageCharacterBase
     [Content]
     protected float cEyeBlinkIdleTimeMax = 4f; // seconds, longest wait between blinks
 
-    protected float mEyeBlinkTimer = 1000f; // seconds until the next blink
-
     protected bool mIsWink;
     protected bool mIsWinkLeft; // the running wink shuts the left eye
     protected bool mIsWinkCloseEye;

@@ -160,7 +160,7 @@ public partial class FaceSvgPageTobbinWendal
             beardSwipeDownVal,
             Shape.GetBeardMiddleSpringVelSqr()
         );
-        if (beard.mIsTouchBeardMiddlePre)
+        if (beard.IsTouchBeardMiddlePre)
         {
             mEyeBlinkTimer = cEyeBlinkIdleTimeMax;
             resetFocusLockTimer();
@@ -170,26 +170,20 @@ public partial class FaceSvgPageTobbinWendal
 
     private void popBeardRequests(FaceSvgCharacterPartBeard beard)
     {
-        int lottery = beard.PopLotteryFacialExpressionRequest();
-        if (lottery != cNoRequest)
-            Shape.LotteryFacialExpressionHash(lottery);
-        int face = beard.PopFacialExpressionRequest();
-        if (face != cNoRequest)
-            Shape.SetFacePartsSet(
-                (ESituationType)face,
-                FacePartsSet.Priority.Middle,
-                beard.mIsTouchBeardMiddleFaceFlip
-            );
-        int voice = beard.PopVoiceRequest();
-        if (voice == cNoRequest || isPlayingSneezeVoice())
+        var lottery = beard.PopLotteryFacialExpressionRequest();
+        if (lottery != ESituationType.Invalid)
+            Shape.LotteryFacialExpressionHash((int)lottery);
+        var face = beard.PopFacialExpressionRequest();
+        if (face != ESituationType.Invalid)
+            Shape.SetFacePartsSet(face, FacePartsSet.Priority.Middle, beard.IsTouchBeardMiddleFaceFlip);
+        var voice = beard.PopVoiceRequest();
+        if (voice == AudioVoiceType.Invalid || isPlayingSneezeVoice())
             return;
-        if (voice == (int)AudioVoiceType.Voice_Face_BeardMiddle_Grabbed)
+        if (voice == AudioVoiceType.Voice_Face_BeardMiddle_Grabbed)
             reserveFaceBeardMiddleGrabVoicePlaying();
         else
-            reserveVoicePlaying((AudioVoiceType)voice, 0f);
+            reserveVoicePlaying(voice, 0f);
     }
-
-    private const int cNoRequest = -1;
 
     protected override bool isEnableShakePullLevelOverLimit()
     {
@@ -198,13 +192,13 @@ public partial class FaceSvgPageTobbinWendal
             return false;
         // Both halves of the moustache held: it shakes until it is pulled all the way.
         if (mIsTouchBeardRealL && mIsTouchBeardRealR)
-            return !beard.mIsBeardPullLevelMax;
+            return !beard.IsBeardPullLevelMax;
         return true;
     }
 
     protected override void reserveVoicePlayingPullOverLimitReactionVoice()
     {
-        if (mFaceSvgCharacterPartBeard.mIsBeardPullLevelMax)
+        if (mFaceSvgCharacterPartBeard.IsBeardPullLevelMax)
             reserveVoicePlaying(AudioVoiceType.Voice_Face_PullMoustache, 0f);
         else
             base.reserveVoicePlayingPullOverLimitReactionVoice();
@@ -222,6 +216,6 @@ public partial class FaceSvgPageTobbinWendal
         updateSpritePosAnimationChargeShakeImpl(
             ref xAnimVal,
             mElapseTime_BeardPullBreak,
-            mFaceSvgCharacterPartBeard.mBreakCountThreshold
+            mFaceSvgCharacterPartBeard.BreakCountThreshold
         );
 }
