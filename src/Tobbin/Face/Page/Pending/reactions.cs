@@ -16,8 +16,6 @@ public partial class FaceSvgPageCharacterBase
 
     protected bool mIsSingleTouchNose;
 
-    protected bool isVoicePlaying(FaceAudioManager.AudioVoiceType type) => false;
-
     protected bool isVirtualTouchDemoIdle => true; // mVirtualTouchDemoState is Idle
 
     protected Vector2 mInhalingPos;

@@ -36,9 +36,6 @@ public partial class FaceSvgPageCharacterBase
     // TODO pending
     protected virtual void ReviseNodeInfluence(IReadOnlyList<TouchInfo> faceTouches, bool isMultiTouch3OrMore) { }
 
-    // TODO pending: the spin check of a moving finger.
-    private void calcOnTouchMoveRotate(FaceTouchProxy touch, TouchInfo touchInfo) { }
-
     // TODO pending: the controller's own touches and their step.
     private static readonly List<FaceTouchProxy> sNoControllerTouches = new();
 
@@ -50,9 +47,6 @@ public partial class FaceSvgPageCharacterBase
 
     // TODO pending
     private void markControllerTouchAsBackground(FaceTouchProxy touch) { }
-
-    // TODO pending: the sound snapshot back to the normal face.
-    private void changeSoundSnapshotToNormal() { }
 
     // TODO pending: the bouncing action.
     private float getCurrentBouncingScale() => 1f;

@@ -37,7 +37,12 @@ public sealed class PullExpressionTests : IDisposable
             Assert.Empty(mPage.ShapeCalls);
         else
             Assert.Equal(
-                ["LotteryFacialExpressionHash:" + face, "SetFacePartsSet:" + face, "SetFacePartsSet:" + face, "SetFacePartsSet:" + face],
+                [
+                    "LotteryFacialExpressionHash:" + face,
+                    "SetFacePartsSet:" + face,
+                    "SetFacePartsSet:" + face,
+                    "SetFacePartsSet:" + face,
+                ],
                 mPage.ShapeCalls
             );
     }

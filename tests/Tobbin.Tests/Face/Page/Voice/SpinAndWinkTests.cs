@@ -4,6 +4,8 @@ using System.Numerics;
 using Tobbin.Sound;
 using Tobbin.Tests.Framework;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using E = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
+using K = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 using V = Tobbin.Sound.FaceAudioManager.AudioVoiceType;
 
 namespace Tobbin.Tests.Face.CharacterPage.Voice;
@@ -74,6 +76,23 @@ public sealed class SpinAndWinkTests : IDisposable
     {
         mPage.Sleep = sleep;
         mPage.IsTiredSleep = isTiredSleep;
+        Assert.Equal(canSpin, mPage.CanSpin);
+    }
+
+    [Theory]
+    [InlineData(E.cNum, K.cNum, E.cNum, K.cNum, true)] // nothing going on
+    [InlineData(E.cItem, K.cMushroom, E.cNum, K.cNum, true)] // an item in the main slot
+    [InlineData(E.cNum, K.cNum, E.cItem, K.cMushroom, false)] // an item in the sub slot alone
+    [InlineData(E.cItem, K.cClock, E.cNum, K.cNum, false)]
+    [InlineData(E.cHatenaBlock, K.cNum, E.cNum, K.cNum, true)]
+    [InlineData(E.cSleepy, K.cNum, E.cNum, K.cNum, false)]
+    [InlineData(E.cNum, K.cNum, E.cPeekaboo, K.cNum, false)]
+    [InlineData(E.cNum, K.cNum, E.cVirtualTouchDemoRotate, K.cNum, true)] // the spin show itself
+    [InlineData(E.cNum, K.cNum, E.cVirtualTouchDemoNose00, K.cNum, false)] // any other show
+    [InlineData(E.cNum, K.cNum, E.cWhistle, K.cNum, false)] // his eyes are on the tune
+    public void Events_decide_whether_a_circle_may_spin_the_face(E main, K mainItem, E sub, K subItem, bool canSpin)
+    {
+        mPage.SetSlots(main, mainItem, sub, subItem);
         Assert.Equal(canSpin, mPage.CanSpin);
     }
 

@@ -65,6 +65,19 @@ internal sealed partial class VoicePage
 
     public bool CanSpin => isSpriteSpinRotateEnable();
 
+    public void SetSlots(
+        EventType main,
+        Tobbin.Face.Items.FaceSvgItemManager2.ItemKind mainItem,
+        EventType sub,
+        Tobbin.Face.Items.FaceSvgItemManager2.ItemKind subItem
+    )
+    {
+        mCurrentEventType = main;
+        mCurrentItemKind = mainItem;
+        mSubEventType = sub;
+        mSubItemKind = subItem;
+    }
+
     public TouchInfo CircleFinger(bool isVirtual, float downFor, float spinFor)
     {
         var finger = new TouchInfo
@@ -109,5 +122,5 @@ internal sealed partial class VoicePage
 
     public bool IsWinkEyeShut => mIsWinkCloseEye && !mIsWinkOpenEye;
 
-    protected override void setMouthType(int type) => RestingMouths.Add(type);
+    public override void setMouthType(int type) => RestingMouths.Add(type);
 }

@@ -40,6 +40,11 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
         mAudio.OnInitialize(new Section(), FaceSvgDefine.CharacterKind.Tobbin);
         while (mStore.IsBusy)
             mStore.Pump();
+        // A face that is never set up: enough for the speaking flags the page clears on it.
+        var face = new FaceSvgShapeFace();
+        mShapeBase = face;
+        Shape = face;
+        mLocalRandom = new Tobbin.Quorl.Random(7);
         mAudioManager = mAudio;
         cCharacterKind = FaceSvgDefine.CharacterKind.Tobbin;
         mDeltaTime = cFrame;
@@ -156,13 +161,13 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
         mElapsedTime_AfterFinalBubbleBreak = 0f;
     }
 
-    protected override void SetSpeakingMouthType(int type) => SpeakingMouths.Add(type);
+    public override void SetSpeakingMouthType(int type) => SpeakingMouths.Add(type);
 
-    protected override void SetForceMouthType(int type) => ForcedMouths.Add(type);
+    public override void SetForceMouthType(int type) => ForcedMouths.Add(type);
 
-    protected override int GetCurrentMouthType() => Mouth;
+    public override int GetCurrentMouthType() => Mouth;
 
-    protected override int GetNotSpeakingMouthType() => NotSpeakingMouth;
+    public override int GetNotSpeakingMouthType() => NotSpeakingMouth;
 
-    protected override void StartEyeBlink() => Blinks++;
+    public override void StartEyeBlink() => Blinks++;
 }
