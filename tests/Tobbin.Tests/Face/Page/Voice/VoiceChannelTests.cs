@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
 using Tobbin.Tests.Framework;
@@ -112,6 +113,50 @@ public sealed class VoiceChannelTests : IDisposable
         mPage.Frames(30);
         Assert.Equal((int)MouthType.cMouth_Normal00, mPage.SpeakingMouths[^1]);
         Assert.False(mPage.IsSpeaking);
+    }
+
+    [Fact]
+    public void Tobbins_own_hello_moves_his_mouth_through_each_of_its_markers()
+    {
+        var voices = Expressions.TobbinContent.Load<SoundAssetTable>(
+            "Assets/Main/Content/Sound/SoundAssetTable/FaceVoiceTobbin.sat"
+        );
+        voices.Initialize();
+        mPage.EnterCues(voices);
+        var shapes = Expressions.TobbinContent.Load<FaceSvgMouthShapeDataTobbin>("face/MouthShape.asset");
+        mPage.SetLipSync(shapes);
+        Assert.True(voices.SettingTable.TryGetValue("Voice_Tobbin_Face_WavingHand", out var hello));
+
+        mPage.Reserve(V.Voice_Face_WavingHand);
+        mPage.Frames(90);
+
+        // Each letter the clip passes shows the mouth his lip-sync table gives it, in the clip's order.
+        var expected = new List<int>();
+        foreach (var marker in hello.WaveMarker.Markers)
+        {
+            var mouth = marker.Name switch
+            {
+                "a" => shapes.mLipSyncDefault.a,
+                "i" => shapes.mLipSyncDefault.i,
+                "u" => shapes.mLipSyncDefault.u,
+                "e" => shapes.mLipSyncDefault.e,
+                "o" => shapes.mLipSyncDefault.o,
+                _ => shapes.mLipSyncDefault.n,
+            };
+            if (expected.Count == 0 || expected[^1] != (int)mouth)
+                expected.Add((int)mouth);
+        }
+        Assert.True(expected.Count >= 2);
+        Assert.Equal(expected, runs(mPage.SpeakingMouths));
+    }
+
+    private static List<int> runs(List<int> mouths)
+    {
+        var result = new List<int>();
+        foreach (int mouth in mouths)
+            if (result.Count == 0 || result[^1] != mouth)
+                result.Add(mouth);
+        return result;
     }
 
     [Fact]
