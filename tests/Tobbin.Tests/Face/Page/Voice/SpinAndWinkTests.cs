@@ -151,4 +151,23 @@ public sealed class SpinAndWinkTests : IDisposable
             mPage.UpdateWink();
         Assert.False(mPage.IsWink);
     }
+
+    [Fact]
+    public void A_frame_of_mouth_spiral_and_wink_reactions_allocates_nothing()
+    {
+        void frame()
+        {
+            mPage.UpdateMouth();
+            mPage.UpdateSpiral();
+            mPage.UpdateWink();
+        }
+        mPage.Spin(velocity: 600f);
+        mPage.StartWink();
+        frame(); // first calls build their tables
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+            frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -150,6 +150,21 @@ public sealed class VoiceChannelTests : IDisposable
         Assert.Equal(expected, runs(mPage.SpeakingMouths));
     }
 
+    [Fact]
+    public void Following_a_speaking_voice_and_its_partner_allocates_nothing_in_the_frame()
+    {
+        mPage.EnterClip("Voice_Tobbin_Face_Smile", 0.5, new(0.1f, "a"), new(0.3f, "n"));
+        mPage.SetLipSync(new FaceSvgMouthShapeDataTobbin { mLipSyncDefault = new() { a = MouthType.cMouth_a00 } });
+        mPage.ToFace(EDefaultMouthType.cMouth_a00); // the mouth-name tables are built once, on first use
+        mPage.Reserve(V.Voice_Face_Smile);
+        mPage.Frames(2);
+        Assert.Equal(0, mPage.AllocatedByAudioSteps(60)); // speaking, then settling after it
+
+        mPage.Reserve(V.Voice_Face_16a_CatchPhrase1);
+        mPage.Frames(2);
+        Assert.Equal(0, mPage.AllocatedByAudioSteps(30)); // the cross-fade of the two takes
+    }
+
     private static List<int> runs(List<int> mouths)
     {
         var result = new List<int>();

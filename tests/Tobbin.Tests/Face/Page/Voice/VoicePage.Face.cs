@@ -9,7 +9,7 @@ namespace Tobbin.Tests.Face.CharacterPage.Voice;
 // The face-side state a test sets, and what the page asks of the face.
 internal sealed partial class VoicePage
 {
-    public readonly List<int> RestingMouths = new();
+    public readonly List<int> RestingMouths = new(8192);
     public readonly List<int> Lotteries = new();
 
     public V Reserved => mIsReservedVoicePlaying ? mReservedVoiceType : V.cNum;

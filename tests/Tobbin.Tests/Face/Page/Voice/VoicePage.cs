@@ -27,8 +27,8 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
     );
     private readonly FaceAudioManager2 mAudio = new();
 
-    public readonly List<int> SpeakingMouths = new();
-    public readonly List<int> ForcedMouths = new();
+    public readonly List<int> SpeakingMouths = new(4096); // room enough that recording allocates nothing
+    public readonly List<int> ForcedMouths = new(4096);
     public int Mouth = (int)FaceSvgDefine.MouthType.cMouth_Normal00; // what the face shows now
     public int NotSpeakingMouth = (int)FaceSvgDefine.MouthType.cMouth_Normal00;
     public int Blinks;
@@ -104,6 +104,21 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
         mTouchInfos_Face.Clear();
         for (int id = 0; id < fingers; id++)
             mTouchInfos_Face.Add(id, new TouchInfo { mID = id });
+    }
+
+    /// <summary>Bytes the page's own audio step allocated over that many frames, the sound service not counted.</summary>
+    public long AllocatedByAudioSteps(int count)
+    {
+        long bytes = 0;
+        for (int i = 0; i < count; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            updateAudioPlayingInfo();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            mAudio.OnPostCalc();
+            mRig.Frame();
+        }
+        return bytes;
     }
 
     public void Reserve(AudioVoiceType type, float delay = 0f) => reserveVoicePlaying(type, delay);
