@@ -176,13 +176,33 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
         mElapsedTime_AfterFinalBubbleBreak = 0f;
     }
 
-    public override void SetSpeakingMouthType(int type) => SpeakingMouths.Add(type);
+    /// <summary>Drives a real face from here on, while still noting what it asks of it.</summary>
+    public void UseFace(FaceSvgShapeFace face)
+    {
+        mShapeBase = face;
+        Shape = face;
+        mIsFaceLive = true;
+    }
 
-    public override void SetForceMouthType(int type) => ForcedMouths.Add(type);
+    private bool mIsFaceLive;
 
-    public override int GetCurrentMouthType() => Mouth;
+    public override void SetSpeakingMouthType(int type)
+    {
+        SpeakingMouths.Add(type);
+        if (mIsFaceLive)
+            base.SetSpeakingMouthType(type);
+    }
 
-    public override int GetNotSpeakingMouthType() => NotSpeakingMouth;
+    public override void SetForceMouthType(int type)
+    {
+        ForcedMouths.Add(type);
+        if (mIsFaceLive)
+            base.SetForceMouthType(type);
+    }
+
+    public override int GetCurrentMouthType() => mIsFaceLive ? base.GetCurrentMouthType() : Mouth;
+
+    public override int GetNotSpeakingMouthType() => mIsFaceLive ? base.GetNotSpeakingMouthType() : NotSpeakingMouth;
 
     public override void StartEyeBlink() => Blinks++;
 }
