@@ -11,7 +11,6 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
 
-    protected bool isVoicePlaying(FaceAudioManager.AudioVoiceType type) => false;
 
     protected Vector2 mInhalingPos;
     protected float cExitDokanForceKeepTime = 0.5f;

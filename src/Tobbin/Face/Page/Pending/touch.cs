@@ -14,11 +14,6 @@ public partial class FaceSvgPageCharacterBase
     // TODO pending
     protected bool mIsDisableTouchForCharaChangeInhaling;
 
-    // TODO pending: the spin check of a moving finger.
-    private void calcOnTouchMoveRotate(FaceTouchProxy touch, TouchInfo touchInfo) { }
-
-    // TODO pending: the sound snapshot back to the normal face.
-    private void changeSoundSnapshotToNormal() { }
 
     // TODO pending: the bouncing action.
     private float getCurrentBouncingScale() => 1f;

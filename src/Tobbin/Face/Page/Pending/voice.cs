@@ -36,8 +36,6 @@ public partial class FaceSvgPageCharacterBase
 
     protected void resetEyeBlinkTimer() { }
 
-    protected bool isPlayingSneezeVoice() => false;
-
     // TODO pending: items (queries the item manager does not answer yet)
     protected bool isStarItemActive() => false;
 
