@@ -13,8 +13,8 @@ public partial class FaceSvgPageCharacterBase
     // TODO pending: frame and face state (core).
     protected FaceSvgDefine.FaceState mFaceState { get; set; } // with the state rule
     protected float mDeltaTime;
-    protected bool isBigScale => false;
-    protected bool isSmallScale => false;
+    protected bool isBigScale => mDefaultCommonScale > mCommonScaleMax - 0.1f;
+    protected bool isSmallScale => mDefaultCommonScale < mCommonScaleMin + 0.1f;
     protected FaceSvgCharacterParam? mFaceSvgCharacterParam;
     protected FaceSvgShapeCharacterBase? mShapeBase;
     protected FaceSvgItemManager2? mFaceSvgItemManager;
@@ -63,6 +63,8 @@ public partial class FaceSvgPageCharacterBase
     protected virtual void StartEyeBlink() { }
 
     protected virtual void SetFacePartsSetHigh(int nameHash) { }
+
+    protected virtual void SetFacePartsSetHigh(FaceSvgFacialExpressionParam.ESituationType situationType) { }
 
     protected virtual float GetIntoSleepAnimTimeSum() => 0f;
 
@@ -196,6 +198,8 @@ public partial class FaceSvgPageCharacterBase
     protected float mBouncingWallOffset; // the bouncing action's
     protected float mBouncingGrabStaticReleaseTimeRest = 1000f; // the bouncing action's
 
+    protected float getBouncingGrabStaticReleaseTimeRest() => mBouncingGrabStaticReleaseTimeRest;
+
     protected void startEvent(EventType type, FaceSvgItemManager2.ItemKind kind, bool isFirst) { }
 
     protected void cancelMainEvent(bool isFirst, bool isForce) { }
@@ -251,4 +255,39 @@ public partial class FaceSvgPageTobbinWendal
     protected float mMouthSwingKeepTimeShort = 0.075f;
     protected float mMouthSwingKeepTimeLong = 0.12f;
     protected bool isBeardTypeNormal => true;
+}
+
+public partial class FaceSvgPageCharacterBase
+{
+    // TODO pending: scripted fingers exist (core or touch).
+    protected bool isAnyVirtualTouch() => false;
+
+    protected bool mIsSneezeMode; // the sneeze action's
+    protected bool mIsEnablePadSensor = true; // controller input
+
+    protected bool isCharaChangeDokanOutPastInhalingIdling() => false;
+
+    protected float mStarModeTwinkleEffectOrbitingAngle; // the star effect's
+    protected float mStarModeTwinkleEffectOrbitingSpeed = 1f;
+
+    protected void EmitStarTwinkleEffect(Vector2 position, float scale) { }
+
+    protected void StopStarTwinkleEffect() { }
+
+    // TODO pending: the item manager's cap and cap-item settings (items).
+    protected void setItemCapDisableTouch(float time) { }
+
+    protected void setItemInkfinIsFromCap(Vector2 worldPos) { }
+
+    protected void setItemStarStartPosForCap(Vector2 worldPos) { }
+
+    protected void setItemStarStartScale(float scale) { }
+
+    protected virtual void SetIsCapWearing(bool value) { }
+
+    // TODO pending: the touch demo's condition (demos).
+    protected virtual bool isVirtualTouchCondition(EventType type) => true;
+
+    // TODO pending: the scripted touches (core).
+    protected VirtualTouchManager? mVirtualTouchManager;
 }

@@ -1,0 +1,230 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Model;
+
+namespace Tobbin.Tests.Face.CharacterPage;
+
+/// <summary>
+/// A family page with no initialisation: the constructor's defaults, a character parameter and what a test sets.
+/// It opens the reactions to the tests and records the spring switches it is given.
+/// </summary>
+internal sealed class ReactionPage : FaceSvgPageTobbinWendal
+{
+    public readonly List<string> Switches = new();
+
+    public ReactionPage()
+    {
+        mFaceSvgCharacterParam = new FaceSvgCharacterParam();
+        mVirtualTouchManager = ScriptedTouches;
+        mDeltaTime = 1f / 60f;
+    }
+
+    public FaceSvgCharacterParam Character => mFaceSvgCharacterParam!;
+
+    public float DeltaTime
+    {
+        set => mDeltaTime = value;
+    }
+
+    public float DefaultCommonScale
+    {
+        get => mDefaultCommonScale;
+        set => mDefaultCommonScale = mCurrentCommonScale = value;
+    }
+
+    public float CurrentCommonScale
+    {
+        set => mCurrentCommonScale = value;
+    }
+
+    public FaceSvgDefine.FaceState FaceState
+    {
+        get => mFaceState;
+        set => mFaceState = value;
+    }
+
+    public float ElapsedTimeSquash => mElapsedTime_Squash;
+    public float ElapsedTimeExpand => mElapsedTime_Expand;
+    public bool IsPinchInLastFrame => mIsPinchInLastFrame;
+    public bool IsTwistScaleDownCheckActive => mIsTwistScaleDownCheckActive;
+    public FaceSvgDefine.CommonScaleAnimationKind ScaleAnimationKind => mCommonScaleAnimationKind;
+    public float ScaleAnimationLength => mCommonScaleAnimationLength;
+    public Vector2 ScaleAnimationParam => mCommonScaleAnimationParamVal;
+    public float ElapsedTimeAfterSurprise => mElapsedTime_AfterSurpriseTrigger;
+    public float SuperSizeMagnification
+    {
+        get => mSuperSizeMagnification;
+        set => mSuperSizeMagnification = value;
+    }
+    public float GrowthMushroomTime
+    {
+        get => GetChangeBigTime();
+        set => mGrowthMushroomChangeIntervalSecond = value;
+    }
+
+    public Vector2 SpritePos
+    {
+        get => mSpritePos;
+        set => mSpritePos = value;
+    }
+
+    public float SpriteAngle => mSpriteAngle;
+
+    public void HoldOverLimit(bool isOverLimit)
+    {
+        mIsPullLevelRecorded_PullLevel = isOverLimit;
+        mLastPullLevel = isOverLimit ? FaceSvgDefine.PullLevel.OverLimit : FaceSvgDefine.PullLevel.Low;
+    }
+
+    public bool IsTouchMouth
+    {
+        set => mIsTouchMouth = value;
+    }
+
+    public bool IsInkMode
+    {
+        set => mIsInkMode = value;
+    }
+
+    public bool CanShake => isEnableShakePullLevelOverLimit();
+
+    public float ShakeTime => mElapsedTime_PullLevelOverLimitShake;
+
+    public float ShakeFade => mPullOverLimitShakeFade;
+
+    public float PullOverLimitFrame()
+    {
+        float x = 0f;
+        updateSpritePosAnimationPullLevelOverLimit(ref x);
+        return x;
+    }
+
+    public ScriptableFaceSvgPageParameter_Character Param
+    {
+        set => cParam = value;
+    }
+
+    public string? FaceAnimCurveKey
+    {
+        get => mFaceAnimCurveKey;
+        set => mFaceAnimCurveKey = value;
+    }
+
+    public bool IsFaceAnimCurveRunning => mCurrentFaceAnimCurve != null;
+
+    public string? FaceAnimPartsSetKey => getFaceAnimCurveFacePartsSet();
+
+    public void FaceAnimCurveFrame() => updateSpritePosAnimationFaceAnimCurve();
+
+    public void PlayTouchDemoCurve(ScriptableFaceTouchDemoParameter.Curve curve, bool isFlip, bool isDemoFlip)
+    {
+        mCurrentTouchDemoFaceAnim = curve;
+        mElapsedTime_TouchDemo = 0f;
+        mIsFlip = isFlip;
+        mIsVirtualTouchFlip = isDemoFlip;
+        updateSpritePosAnimationTouchDemoFaceAnim();
+    }
+
+    public float TouchDemoScale
+    {
+        get => mTouchDemoScaleAnimationVal;
+        set => mTouchDemoScaleAnimationVal = value;
+    }
+
+    public void TouchDemoFaceAnimFrame() => updateSpritePosAnimationTouchDemoFaceAnim();
+
+    public bool IsFlip
+    {
+        set => mIsFlip = value;
+    }
+
+    public VirtualTouchManager ScriptedTouches { get; } = new(() => 0f);
+
+    public FaceSvgCharacterPartBeard Beard => mFaceSvgCharacterPartBeard;
+
+    public bool IsStarMode
+    {
+        set => mIsStarMode = value;
+    }
+
+    public (bool IsTapBound, Vector2 TapPos, bool IsFaceTap, bool IsNoseTap) Tap(TouchInfo touch)
+    {
+        bool bound = false;
+        Vector2 pos = Vector2.Zero;
+        bool face = false;
+        bool nose = false;
+        calcTapReaction(touch, ref bound, ref pos, ref face, ref nose);
+        return (bound, pos, face, nose);
+    }
+
+    public void Release(TouchInfo touch) => calcBound(touch);
+
+    public void SetEvents(EventType main, EventType sub)
+    {
+        mCurrentEventType = main;
+        mSubEventType = sub;
+    }
+
+    public bool IsHatenaBlockPush
+    {
+        set => mIsHatenaBlockPush = value;
+    }
+
+    public bool IsInDokan
+    {
+        set => mIsInDokan = value;
+    }
+
+    public TouchInfo AddFaceFinger(
+        int id,
+        Vector2 init,
+        Vector2 now,
+        FaceSvgDefine.TouchMode mode = FaceSvgDefine.TouchMode.TobbinFace,
+        bool isMoveLimitOver = false,
+        bool isVirtual = false
+    )
+    {
+        var touch = new TouchInfo
+        {
+            mID = id,
+            mFingerId = id,
+            mTouchPosInit_World = init,
+            mTouchPos_World = now,
+            mMode = mode,
+            mIsMoveLimitOver = isMoveLimitOver,
+            mIsVirtual = isVirtual,
+        };
+        mTouchInfos_Face.Add(id, touch);
+        return touch;
+    }
+
+    /// <summary>One frame of the squash check and, when asked, the start of the size change.</summary>
+    public (bool Down, bool Up) SquashFrame(int swipes)
+    {
+        bool down = false;
+        bool up = false;
+        calcSquashExpand(swipes, ref down, ref up);
+        return (down, up);
+    }
+
+    public void StartScaling(bool down, bool up) => startCommonScaling(down, up);
+
+    public void UpdateShapeSpring()
+    {
+        Switches.Clear();
+        updateShapeSpring();
+    }
+
+    protected override void SetEnableBouncing() => Switches.Add("Bouncing");
+
+    protected override void SetEnableBigPull() => Switches.Add("BigPull");
+
+    protected override void SetEnableSmallPull() => Switches.Add("SmallPull");
+
+    protected override void SetEnableOverDumping() => Switches.Add("OverDumping");
+
+    protected override void SetSpringTightEnable() => Switches.Add("Tight");
+
+    protected override void SetSpringSleepEnable() => Switches.Add("Sleep");
+}
