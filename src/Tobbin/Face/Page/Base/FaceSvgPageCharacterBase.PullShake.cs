@@ -80,7 +80,7 @@ public partial class FaceSvgPageCharacterBase
         && !isEnableTongueForPullLevelOverLimit()
         && !mIsInkMode
         && !mIsSingleTouchNose
-        && !isAnyVirtualTouch()
+        && !mVirtualTouchManager.IsAnyTouchExist
         && !isBigScale
         && !isSmallScale
         && !(mTiredSleepManager?.IsRunning ?? false);

@@ -52,11 +52,14 @@ public partial class FaceSvgPageCharacterBase
     {
         if (mTouchInfos_Face.Count > 0 || isStopAnimItemEvent())
             return true;
-        if (mIsBouncingMode || mIsSneezeMode || mIsWink || mInhalingState != InhalingState.None)
+        if (mIsBouncingMode || isSneezeMode() || mIsWink || mInhalingState != InhalingState.None)
             return true;
         if (isEventRunning(EventType.cCharaChangeDokanIn) || isEventRunning(EventType.cNfcDialog))
             return true;
-        if (isEventRunning(EventType.cCharaChangeDokanOut) && isCharaChangeDokanOutPastInhalingIdling())
+        if (
+            isEventRunning(EventType.cCharaChangeDokanOut)
+            && mCharaChangeDokanOutEventState > CharaChangeDokanOutEventState.InhalingIdling
+        )
             return true;
         return mIsWhistleAnim || !isVirtualTouchDemoIdle || (mTiredSleepManager?.IsRunning ?? false);
     }
@@ -93,7 +96,7 @@ public partial class FaceSvgPageCharacterBase
     {
         cancelMainEvent(false, false);
         cancelSubEvent(false, false);
-        mIsEnablePadSensor = false;
+        mControllerInputManager?.SetEnablePadSensor(false);
         startVirtualTouchDemo(EventType.cVirtualTouchDemoProfiling, false, false);
     }
 

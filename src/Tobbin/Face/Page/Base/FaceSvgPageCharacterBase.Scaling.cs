@@ -25,11 +25,6 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>For a vibration: x oscillations per second, y amplitude.</summary>
     protected Vector2 mCommonScaleAnimationParamVal = new(1f, 1f);
 
-    /// <summary>The size drawn this frame: resting size plus animation, times the orientation factor.</summary>
-    protected float mCurrentCommonScale = 1f;
-
-    /// <summary>The resting size: 1 normal, the character's maximum when big, below 1 when small.</summary>
-    protected float mDefaultCommonScale = 1f;
     protected float mCommonScaleMin = 0.3f;
 
     /// <summary>Squashing a big face is allowed.</summary>
@@ -58,7 +53,6 @@ public partial class FaceSvgPageCharacterBase
     protected bool mIsChangeBigFix;
     protected float mVibrationTimeScalingDownN2S; // seconds
 
-    protected bool mIsStarMode;
     protected bool mIsStarLastMode;
 
     /// <summary>Set to 0 to make the face show surprise.</summary>

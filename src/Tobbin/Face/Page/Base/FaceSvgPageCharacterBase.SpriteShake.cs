@@ -88,7 +88,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Adds the shake of a face let go from a held bounce, dying out over its duration.</summary>
     protected void updateSpritePosAnimationBouncing(ref float x)
     {
-        float r = getBouncingGrabStaticReleaseTimeRest();
+        float r = mFaceSvgCharacterActionBouncing.GetBouncingGrabStaticReleaseTimeRest();
         float d = cBouncingReleaseShakeDuration;
         if (r >= d)
             return;

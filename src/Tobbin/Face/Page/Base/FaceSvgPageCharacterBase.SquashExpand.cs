@@ -16,9 +16,7 @@ public partial class FaceSvgPageCharacterBase
     private const float cInwardDegenerate = 1e-15f;
     private const float cSquashOmenAmplitude = 1f;
     private const float cExpandOmenAmplitude = 0.5f;
-    private const float cRadToDeg = 180f / MathF.PI;
 
-    protected SquashExpandModule? mSquashExpandModule;
     protected float mSquashOmenTime = 0.3f; // seconds
     protected float mSquashStartTime = 0.5f;
     protected float mElapsedTime_Squash;

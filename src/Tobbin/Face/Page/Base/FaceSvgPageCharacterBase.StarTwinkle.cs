@@ -15,27 +15,28 @@ public partial class FaceSvgPageCharacterBase
     protected void updateStarModeTwinkleEffect()
     {
         // The speed is in turns per second: π/30 per 1/60 s is one turn a second.
-        mStarModeTwinkleEffectOrbitingAngle = FaceUtil.fmod(
-            mStarModeTwinkleEffectOrbitingAngle
-                + mStarModeTwinkleEffectOrbitingSpeed * (MathF.PI / 30f) * (mDeltaTime * 60f),
+        var star = mFaceSvgCharacterStarEffect;
+        star.mStarModeTwinkleEffectOrbitingAngle = FaceUtil.fmod(
+            star.mStarModeTwinkleEffectOrbitingAngle
+                + star.mStarModeTwinkleEffectOrbitingSpeed * (MathF.PI / 30f) * (mDeltaTime * 60f),
             2f * MathF.PI
         );
         if (isStarTwinkleHidden())
         {
-            StopStarTwinkleEffect();
+            star.StopStarTwinkleEffect();
             return;
         }
         var shape = mShapeBase;
         if (shape == null)
             return;
         Vector2 size = shape.GetFaceBoundingSize();
-        float angle = mStarModeTwinkleEffectOrbitingAngle;
+        float angle = star.mStarModeTwinkleEffectOrbitingAngle;
         Vector2 orbit = new(
             cTwinkleOrbitRatio * size.X * MathF.Cos(angle),
             cTwinkleOrbitRatio * size.Y * MathF.Sin(angle)
         );
         Vector2 position = shape.LocalToWorld(shape.GetFaceNodeCenterPos() + orbit);
-        EmitStarTwinkleEffect(position, MathF.Max(mCurrentCommonScale, 1f));
+        star.EmitStarTwinkleEffect(mEffectManager, position, MathF.Max(mCurrentCommonScale, 1f));
     }
 
     // No twinkle while the face is inside a pipe, under the camera's overlay or in the photo.

@@ -29,7 +29,7 @@ public partial class FaceSvgPageTobbinWendal
             swingMouth(touchInfo, v);
     }
 
-    private bool isSwingBlocked() => isMultiTouchFace || mIsStarMode || (mTiredSleepManager?.IsRunning ?? false);
+    private bool isSwingBlocked() => isMultiTouchFace() || mIsStarMode || (mTiredSleepManager?.IsRunning ?? false);
 
     private void swingBeard(TouchInfo touchInfo, Vector2 v)
     {

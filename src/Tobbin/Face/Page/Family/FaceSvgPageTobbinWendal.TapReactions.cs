@@ -30,7 +30,7 @@ public partial class FaceSvgPageTobbinWendal
         ref bool isTapNose
     )
     {
-        if (isMultiTouchFace)
+        if (isMultiTouchFace())
             return;
         startTapBound(touchInfo, ref isTapBound, ref tapPos);
         // An inked face only pops.
@@ -68,7 +68,7 @@ public partial class FaceSvgPageTobbinWendal
             return;
         Vector2 capPos = spriteLocalToWorld(GetCapCentorPos());
         CreateItemCap(capPos, Vector2.Zero, false, true);
-        if (!isExecutingAnyEvent() && !IsInSleepState())
+        if (!isExecutingAnyEvent() && !IsInSleepState)
             releaseItemInCap(capPos);
         mElapsedTime_AfterSurpriseTrigger = 0f;
         mIsCapWearing = false;
@@ -198,7 +198,7 @@ public partial class FaceSvgPageTobbinWendal
     /// </summary>
     protected void calcContinuousTapEar(TouchInfo touchInfo)
     {
-        if (mIsInkMode || isMultiTouchFace || touchInfo.mIsVirtual)
+        if (mIsInkMode || isMultiTouchFace() || touchInfo.mIsVirtual)
             return;
         if (!(mContinuousTapEar?.Tap(touchInfo.mMode) ?? false))
             return;

@@ -216,15 +216,30 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
         updateShapeSpring();
     }
 
-    protected override void SetEnableBouncing() => Switches.Add("Bouncing");
+    public override void SetEnableBouncing() => Switches.Add("Bouncing");
 
-    protected override void SetEnableBigPull() => Switches.Add("BigPull");
+    public override void SetEnableBigPull() => Switches.Add("BigPull");
 
-    protected override void SetEnableSmallPull() => Switches.Add("SmallPull");
+    public override void SetEnableSmallPull() => Switches.Add("SmallPull");
 
-    protected override void SetEnableOverDumping() => Switches.Add("OverDumping");
+    public override void SetEnableOverDumping() => Switches.Add("OverDumping");
 
-    protected override void SetSpringTightEnable() => Switches.Add("Tight");
+    public override void SetSpringTightEnable() => Switches.Add("Tight");
 
-    protected override void SetSpringSleepEnable() => Switches.Add("Sleep");
+    public override void SetSpringSleepEnable() => Switches.Add("Sleep");
+
+    // The page has no shape: the switches that turn things off only need to be answered.
+    public override void SetDisableBouncing() { }
+
+    public override void SetBouncingWallOffset(float offset) { }
+
+    public override void SetDisableBigPull() { }
+
+    public override void SetDisableSmallPull() { }
+
+    public override void SetDisableOverDumping() { }
+
+    public override void SetSpringTightDisable() { }
+
+    public override void SetSpringSleepDisable() { }
 }
