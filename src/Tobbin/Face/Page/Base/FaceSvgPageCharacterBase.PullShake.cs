@@ -95,8 +95,10 @@ public partial class FaceSvgPageCharacterBase
         reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_Pulled, 0f);
 
     protected virtual bool isPlayingPulledVoice() =>
-        isVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_Pulled)
-        || isVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_PulledParts);
+        mVoiceAudioHandle.isPlaying()
+        && mPlayingAudioType
+            is FaceAudioManager.AudioVoiceType.Voice_Face_Pulled
+                or FaceAudioManager.AudioVoiceType.Voice_Face_PulledParts;
 
     protected bool isPulledShaking() =>
         mElapsedTime_PullLevelOverLimitShake < cPullOverLimitShakeTime && mPullOverLimitShakeFade > 0f;

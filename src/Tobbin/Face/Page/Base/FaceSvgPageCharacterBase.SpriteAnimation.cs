@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Tobbin.Face.Model;
+using Tobbin.Sound;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -118,9 +119,41 @@ public partial class FaceSvgPageCharacterBase
             * 0.5f;
     }
 
+    /// <summary>The big sneeze's motion of the face, and what happens at its moments.</summary>
     protected virtual void updateSpritePosAnimationSneeze()
     {
-        // TODO: the sneeze action's sprite animation and its timings, once the sneeze action lands.
+        sneezeActionUpdateSpritePosAnimation(
+            out float x,
+            out float y,
+            out bool isBeardStopTiming,
+            out bool isAfterSneezeVoiceTiming,
+            out bool isEyeBlink,
+            out bool isSneezeStateEnd,
+            out _,
+            mSpritePos.X,
+            mSpritePos.Y,
+            isBigScale,
+            mDeltaTime,
+            mFaceState == FaceSvgDefine.FaceState.cSneeze,
+            mIsTouchFaceReal,
+            mIsSneezeTouchable,
+            float.MaxValue // the motion is never cut short
+        );
+        mSpritePos = new Vector2(x, y);
+        if (isBeardStopTiming)
+            SetBeardBoundDisable();
+        if (isAfterSneezeVoiceTiming)
+            reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_AfterSneezing, 0f);
+        if (isEyeBlink)
+        {
+            StartEyeBlink();
+            resetEyeBlinkTimer();
+        }
+        if (isSneezeStateEnd)
+        {
+            setFaceStateTouchEnable();
+            mIsSneezeTouchable = false;
+        }
     }
 
     /// <summary>The cap hand tips the cap: the face dips, nods back about a far pivot, and dips again.</summary>

@@ -160,6 +160,13 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
 
     public void Release(TouchInfo touch) => calcBound(touch);
 
+    /// <summary>Every touch demo is refused, as when its conditions do not hold.</summary>
+    public bool IsRefusingDemos { get; set; }
+
+    public bool IsVirtualTouchFlip => mIsVirtualTouchFlip;
+
+    protected override bool isVirtualTouchCondition(EventType type) => !IsRefusingDemos;
+
     public void SetEvents(EventType main, EventType sub)
     {
         mCurrentEventType = main;

@@ -117,4 +117,19 @@ public class TapAndSwingTests
         page.Release(touch);
         Assert.Empty(page.ScriptedTouches.VirtualTouchList);
     }
+
+    // A refused moustache demo used to leave the mirroring set, so the next demo played mirrored.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_kept_swing_mirrors_its_reaction_demo_only_when_the_demo_starts(bool isRefused, bool isFlip)
+    {
+        var page = new ReactionPage { IsRefusingDemos = isRefused };
+        page.Beard.ElapseAfterTouchTime(1f, false, false);
+        page.Beard.DebugToggleForceBeardSwing(); // every swing is kept
+        var touch = grab(page, FaceSvgDefine.TouchMode.TobbinBeard_Right, new Vector2(100f, 0f), new Vector2(600f, 0f));
+        page.Release(touch);
+        Assert.Empty(page.ScriptedTouches.VirtualTouchList);
+        Assert.Equal(isFlip, page.IsVirtualTouchFlip);
+    }
 }
