@@ -81,6 +81,14 @@ public partial class FaceSvgPageCharacterBase
     /// </summary>
     protected void checkFaceBoyon()
     {
+        float volume = measureFaceBoyonVolume();
+        if (volume >= 0f && !mIsCameraCaptureOverlay)
+            reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceBoyonStop, false, volume);
+    }
+
+    /// <summary>The volume of this frame's spring-stop sound, 0..1; −1 for none.</summary>
+    protected float measureFaceBoyonVolume()
+    {
         float distanceMax = -1f;
         foreach (var touch in mTouchInfos_Face.Values)
         {
@@ -97,14 +105,13 @@ public partial class FaceSvgPageCharacterBase
             if (distanceSq > mSpringStopSEMinDistance * mSpringStopSEMinDistance)
                 distanceMax = MathF.Max(distanceMax, MathF.Sqrt(distanceSq));
         }
-        if (distanceMax < 0f || mIsCameraCaptureOverlay)
-            return;
-        float volume = Math.Clamp(
+        if (distanceMax < 0f)
+            return -1f;
+        return Math.Clamp(
             (distanceMax - mSpringStopSEMinDistance) / (mSpringStopSEMaxDistance - mSpringStopSEMinDistance),
             0f,
             1f
         );
-        reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceBoyonStop, false, volume);
     }
 
     // Still: its newest step moved it less than the valid distance, scaled to a 1/60 s step. The history is

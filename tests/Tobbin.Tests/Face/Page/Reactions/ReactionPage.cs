@@ -13,10 +13,22 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
 {
     public readonly List<string> Switches = new();
 
+    /// <summary>A bare face shape: its spans and inch factor are set by the tests.</summary>
+    public FaceSvgShapeFace FaceShape { get; } = new();
+
+    public SquashExpandModule SquashExpand => mSquashExpandModule!; // made by the constructor above
+
+    public void RecordPreSpringVel() => recordPreSpringVel();
+
+    public float BoyonVolume() => measureFaceBoyonVolume();
+
     public ReactionPage()
     {
         mFaceSvgCharacterParam = new FaceSvgCharacterParam();
         mVirtualTouchManager = ScriptedTouches;
+        mShapeBase = FaceShape;
+        FaceShape.InputValue2Inch = 1f / 100f; // 100 units an inch
+        mSquashExpandModule = new SquashExpandModule();
         mDeltaTime = 1f / 60f;
     }
 
@@ -216,6 +228,26 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
     }
 
     public void StartScaling(bool down, bool up) => startCommonScaling(down, up);
+
+    public void StartGrowToBig() => startCommonScalingUpNormalToBig();
+
+    public float CurrentScale => mCurrentCommonScale;
+
+    /// <summary>Steps the running size change until the face is free again; the smallest and largest sizes seen.</summary>
+    public (int Frames, float Min, float Max) RunSizeChange()
+    {
+        float min = float.MaxValue;
+        float max = float.MinValue;
+        int frames = 0;
+        while (mFaceState != FaceSvgDefine.FaceState.cTouchEnable && frames < 600)
+        {
+            updateEventScale();
+            min = System.MathF.Min(min, mCurrentCommonScale);
+            max = System.MathF.Max(max, mCurrentCommonScale);
+            frames++;
+        }
+        return (frames, min, max);
+    }
 
     public void UpdateShapeSpring()
     {

@@ -175,4 +175,21 @@ public class SquashExpandTests
         page.DownChangeBigTime();
         Assert.Equal(0.1f, page.GrowthMushroomTime);
     }
+
+    // The module's base spans are 100 at size 1; at size 0.5 a span over 100 is past the double-size limit.
+    [Fact]
+    public void A_small_face_stretched_past_its_spans_by_two_fingers_grows_back_after_four_fifths_of_a_second()
+    {
+        var page = new ReactionPage { DefaultCommonScale = 0.5f, DeltaTime = 0.125f };
+        page.SquashExpand.Initialize(1f, 100f, 100f, 100f, 100f);
+        page.FaceShape.mShapeDistanceX = 105f;
+        page.AddFaceFinger(0, new Vector2(-100f, 0f), new Vector2(-200f, 0f));
+        page.AddFaceFinger(1, new Vector2(100f, 0f), new Vector2(200f, 0f));
+        int startFrame = -1;
+        for (int frame = 1; frame <= 20 && startFrame < 0; frame++)
+            if (page.SquashFrame(2).Up)
+                startFrame = frame;
+        Assert.Equal(7, startFrame); // 0.875 s ≥ 0.3 + 0.5
+        Assert.Equal(0.5f, page.ScaleAnimationLength);
+    }
 }
