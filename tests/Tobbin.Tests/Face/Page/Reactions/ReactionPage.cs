@@ -179,6 +179,44 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
 
     protected override bool isVirtualTouchCondition(EventType type) => !IsRefusingDemos;
 
+    public void Wink(bool isLeft, float elapsed)
+    {
+        mIsWink = true;
+        mIsWinkLeft = isLeft;
+        mElapsedTime_Wink = cWinkDuration - elapsed;
+        updateSpritePosAnimationWink();
+    }
+
+    public float CapFrame(float elapsed)
+    {
+        mElapsedTime_WearCapAnimation = elapsed - mDeltaTime;
+        float y = 0f;
+        updateSpritePosAnimationCap(ref y);
+        return y;
+    }
+
+    public float ChargeShake(float elapsed)
+    {
+        mElapsedTime_Bouncing = elapsed;
+        float x = 0f;
+        updateSpritePosAnimationChargeShake(ref x);
+        return x;
+    }
+
+    public bool IsTiredSleep
+    {
+        set => mIsTiredSleep = value;
+    }
+
+    public bool IsRequestedSyncSleepBackAnim => mIsRequestedSyncSleepBackAnim;
+
+    public float BreathFrame()
+    {
+        float y = 0f;
+        updateSpritePosAnimationSleepingBreath(ref y);
+        return y;
+    }
+
     public void SetEvents(EventType main, EventType sub)
     {
         mCurrentEventType = main;

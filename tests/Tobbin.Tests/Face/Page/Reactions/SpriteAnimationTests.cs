@@ -190,4 +190,47 @@ public class SpriteAnimationTests
             page.TouchDemoFaceAnimFrame();
         Assert.Equal(1f, page.TouchDemoScale);
     }
+
+    // A wink's tilt holds 4° from 0.15 s to 0.55 s, about a pivot 400 units below the face's centre.
+    [Theory]
+    [InlineData(true, 4f)]
+    [InlineData(false, -4f)]
+    public void A_wink_tilts_the_face_about_a_pivot_below_it(bool isLeft, float angle)
+    {
+        var page = new ReactionPage();
+        page.Wink(isLeft, 0.3f);
+        Assert.Equal(angle, page.SpriteAngle, 4);
+        float rad = angle * MathF.PI / 180f;
+        Assert.Equal(-400f * MathF.Sin(rad), page.SpritePos.X, 3);
+        Assert.Equal(400f * MathF.Cos(rad) - 400f, page.SpritePos.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0.125f, -50f)] // halfway: the eased half turn puts the dip at its deepest
+    [InlineData(0.25f, 0f)] // over: the sprite is left alone
+    public void Putting_the_cap_on_dips_the_face(float elapsed, float y)
+    {
+        var page = new ReactionPage();
+        Assert.Equal(y, page.CapFrame(elapsed), 4);
+    }
+
+    [Fact]
+    public void A_charging_bounce_trembles_the_face()
+    {
+        var page = new ReactionPage();
+        // width 10 × sin(π t / 2) × sin(2π × 8 t) at t = 1/32
+        Assert.Equal(10f * MathF.Sin(MathF.PI / 64f), page.ChargeShake(1f / 32f), 4);
+        Assert.Equal(0f, page.ChargeShake(0f));
+    }
+
+    [Fact]
+    public void A_tired_sleep_breathes_the_face_down_and_eases_it_back_when_it_ends()
+    {
+        var page = new ReactionPage { DeltaTime = 2.5f, IsTiredSleep = true };
+        Assert.Equal(-10f, page.BreathFrame(), 4); // half the 5 s cycle: fully breathed out
+        Assert.True(page.IsRequestedSyncSleepBackAnim);
+        page.DeltaTime = 1f / 60f;
+        page.IsTiredSleep = false;
+        Assert.Equal(-8f, page.BreathFrame(), 4); // a fifth of the way back
+    }
 }
