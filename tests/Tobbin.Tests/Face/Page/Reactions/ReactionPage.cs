@@ -172,6 +172,29 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
 
     public void Release(TouchInfo touch) => calcBound(touch);
 
+    public void TapEar(TouchInfo touch) => calcContinuousTapEar(touch);
+
+    /// <summary>The tap counters of the face, the moustache and the ears, as the page makes them.</summary>
+    public (ContinuousTapModule Face, ContinuousTapModule Beard, ContinuousTapModule Ear) MakeTapModules()
+    {
+        mContinuousTapFace = new ContinuousTapModule(3, 1f, []);
+        mContinuousTapBeard = new ContinuousTapModule(
+            3,
+            1f,
+            [
+                FaceSvgDefine.TouchMode.TobbinBeard_Left,
+                FaceSvgDefine.TouchMode.TobbinBeard_Middle,
+                FaceSvgDefine.TouchMode.TobbinBeard_Right,
+            ]
+        );
+        mContinuousTapEar = new ContinuousTapModule(
+            3,
+            1f,
+            [FaceSvgDefine.TouchMode.TobbinEar_Left, FaceSvgDefine.TouchMode.TobbinEar_Right]
+        );
+        return (mContinuousTapFace, mContinuousTapBeard, mContinuousTapEar);
+    }
+
     /// <summary>Every touch demo is refused, as when its conditions do not hold.</summary>
     public bool IsRefusingDemos { get; set; }
 

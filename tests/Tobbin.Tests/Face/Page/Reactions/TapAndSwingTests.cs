@@ -132,4 +132,40 @@ public class TapAndSwingTests
         Assert.Empty(page.ScriptedTouches.VirtualTouchList);
         Assert.Equal(isFlip, page.IsVirtualTouchFlip);
     }
+
+    [Fact]
+    public void Three_quick_taps_anywhere_on_the_face_make_a_face_tap_and_a_nose_tap_is_told()
+    {
+        var page = new ReactionPage();
+        page.MakeTapModules();
+        var nose = grab(page, FaceSvgDefine.TouchMode.TobbinNose, new Vector2(0f, 50f), new Vector2(0f, 50f));
+        Assert.False(page.Tap(nose).IsFaceTap);
+        Assert.False(page.Tap(nose).IsFaceTap);
+        var third = page.Tap(nose);
+        Assert.True(third.IsFaceTap && third.IsNoseTap);
+    }
+
+    // A counted tap restarts its counter's clock.
+    [Fact]
+    public void While_no_event_may_start_moustache_taps_are_not_counted_but_ear_taps_are()
+    {
+        var page = new ReactionPage();
+        var (_, beard, ear) = page.MakeTapModules();
+        beard.Update(0.5f);
+        ear.Update(0.5f);
+        var onBeard = withPoint(
+            new TouchInfo { mMode = FaceSvgDefine.TouchMode.TobbinBeard_Left },
+            new FaceSvgPointFace()
+        );
+        page.Tap(onBeard);
+        Assert.Equal(0.5f, beard.ElapsedTime_AfterTapInput);
+
+        var onEar = grab(page, FaceSvgDefine.TouchMode.TobbinEar_Left, Vector2.Zero, Vector2.Zero); // the one finger
+        onEar.mIsVirtual = true; // a scripted tap never counts
+        page.TapEar(onEar);
+        Assert.Equal(0.5f, ear.ElapsedTime_AfterTapInput);
+        onEar.mIsVirtual = false;
+        page.TapEar(onEar);
+        Assert.Equal(0f, ear.ElapsedTime_AfterTapInput);
+    }
 }
