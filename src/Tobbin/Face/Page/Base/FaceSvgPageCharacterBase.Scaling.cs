@@ -63,8 +63,8 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The face scale factor of the screen's orientation.</summary>
     protected float mFaceScaleByScreenAutoRotate => mFaceSvgCharacterScreenRotate.FaceScaleByScreenAutoRotate;
 
-    /// <summary>The big size: the character's own (the page asset always supplies the character).</summary>
-    protected float mCommonScaleMax => mFaceSvgCharacterParam!.mCommonScaleMax;
+    /// <summary>The big size: the character's own.</summary>
+    protected float mCommonScaleMax => mFaceSvgCharacterParam.mCommonScaleMax;
 
     /// <summary>Shrinks the face to small, with the usual vibration at the end.</summary>
     protected void startCommonScalingDown() => startCommonScalingDownNormalToSmall(cVibrationTimeScalingDownN2S);

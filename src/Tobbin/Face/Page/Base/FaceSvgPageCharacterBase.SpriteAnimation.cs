@@ -269,7 +269,7 @@ public partial class FaceSvgPageCharacterBase
     /// </summary>
     protected virtual void updateSpritePosAnimationSpritePosOffset()
     {
-        var param = mFaceSvgCharacterParam!; // the page asset always supplies the character
+        var param = mFaceSvgCharacterParam;
         float s = mCurrentCommonScale;
         if (mIsScreenLandscape && s > 1f)
         {
