@@ -240,6 +240,32 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
         return y;
     }
 
+    /// <summary>The reactions' share of one frame of the input driver and of the sprite motions.</summary>
+    public void ReactionFrame()
+    {
+        bool down = false;
+        bool up = false;
+        calcSquashExpand(1, ref down, ref up);
+        Switches.Clear(); // the recorder's own list must not grow
+        updateShapeSpring();
+        recordPreSpringVel();
+        checkFaceBoyon();
+        float x = 0f;
+        float y = 0f;
+        updateSpritePosAnimationPullLevelOverLimit(ref x);
+        updateSpritePosAnimationCap(ref y);
+        updateSpritePosAnimationYawn(ref y);
+        updateSpritePosAnimationWink();
+        updateSpritePosAnimationWhistle();
+        updateSpritePosAnimationFaceAnimCurve();
+        updateSpritePosAnimationTouchDemoFaceAnim();
+        updateSpritePosAnimationSleepingBreath(ref y);
+        updateSpritePosAnimationChargeShake(ref x);
+        updateSpritePosAnimationBouncing(ref x);
+        updateFaceSetFacePartsSetByAnim();
+        isRequestStopAnimCondition();
+    }
+
     public void SetEvents(EventType main, EventType sub)
     {
         mCurrentEventType = main;
