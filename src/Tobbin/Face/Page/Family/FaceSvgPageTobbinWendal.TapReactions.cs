@@ -39,7 +39,7 @@ public partial class FaceSvgPageTobbinWendal
         if (mContinuousTapFace?.Tap(touchInfo.mMode) ?? false)
             isContinuousTapFace = true;
         tapCap(touchInfo);
-        if (touchInfo.mMode == TouchMode.TobbinNose && !isPeekabooRunning())
+        if (touchInfo.mMode == touchModeNose && !isPeekabooRunning())
             isTapNose = true;
         tapContinuousTapEvents(touchInfo);
         tapGlasses(touchInfo);
