@@ -62,10 +62,4 @@ public partial class FaceSvgPageCharacterBase
 
     // TODO pending
     private void startBounceForFaceGrab(Vector2 sumDiff, int sumCount, float sumDistance) { }
-
-    // TODO pending: the sneeze action.
-    private bool isSneezeInEndInterval() => false;
-
-    // TODO pending
-    private bool isSneezeEndedOrTouchable() => false;
 }
