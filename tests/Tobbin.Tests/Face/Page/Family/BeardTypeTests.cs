@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 
@@ -92,5 +95,58 @@ public class BeardTypeTests
         frame(page, right: true);
         Assert.Equal(0f, page.mBeardBreakBoundTimer);
         Assert.Equal(1, page.ShapeLog.Count("SetBeardBreakBoundDisable"));
+    }
+
+    /// <summary>Two real fingers pull the halves out and a little up for half a second: the delayed break condition holds.</summary>
+    private static (FamilyPage Page, TouchInfo Left, TouchInfo Right) pulledApart()
+    {
+        var page = new FamilyPage { VirtualTouches = new VirtualTouchManager(() => 0f) };
+        var beard = page.mFaceSvgCharacterPartBeard;
+        beard.Initialize(TouchMode.TobbinBeard_Left, TouchMode.TobbinBeard_Right);
+        var left = page.AddFaceTouch(1, TouchMode.TobbinBeard_Left);
+        var right = page.AddFaceTouch(2, TouchMode.TobbinBeard_Right);
+        left.mNearestNode = new FaceSvgPointFace();
+        right.mNearestNode = new FaceSvgPointFace();
+        left.mTouchDirFromNearestNode = new Vector2(-300f, 40f);
+        right.mTouchDirFromNearestNode = new Vector2(300f, 40f);
+        for (int i = 0; i < 5; i++) // the condition from 0.2 s, its delayed copy 0.15 s later
+            beard.CalcBreakBeardCondition(page.FaceTouches, true, 0.1f, 1f);
+        Assert.True(beard.IsBreakConditionDelayed);
+        return (page, left, right);
+    }
+
+    [Fact]
+    public void Letting_go_of_both_halves_breaks_the_moustache_only_at_the_second_release()
+    {
+        var (page, left, right) = pulledApart();
+
+        page.calcBreakBeard(left); // the right finger still pulls
+        Assert.Equal(BeardType.cNum, page.mIsReservedBeardType);
+        page.FaceTouches.Remove(left.mID);
+        page.calcBreakBeard(right);
+        page.FaceTouches.Remove(right.mID);
+        frame(page);
+
+        // Pulled upwards: jagged; two scripted fingers jerk the halves out; surprise and a voice.
+        Assert.Equal(
+            new object?[] { (int)BeardType.cStrange01, (int)BeardType.cStrange01 },
+            page.ShapeLog.Last("SetBeardType")
+        );
+        Assert.Equal(2, page.VirtualTouches.VirtualTouchList.Count);
+        Assert.Equal(0f, page.ElapsedTimeAfterSurprise);
+        Assert.Equal(Tobbin.Sound.FaceAudioManager.AudioVoiceType.Voice_Face_PartsChanged, page.Voices[0]);
+    }
+
+    [Fact]
+    public void A_broken_moustache_does_not_break_again()
+    {
+        var (page, _, right) = pulledApart();
+        page.mBeardTypeL = BeardType.cStrange00;
+        page.mBeardTypeR = BeardType.cStrange00;
+
+        page.calcBreakBeard(right);
+
+        Assert.Equal(BeardType.cNum, page.mIsReservedBeardType);
+        Assert.Empty(page.Voices);
     }
 }

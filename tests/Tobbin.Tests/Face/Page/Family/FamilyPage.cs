@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Events;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Items.FaceSvgItemManager2;
 using static Tobbin.Face.Model.FaceSvgDefine;
@@ -56,6 +57,21 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
     }
 
     public bool IsWinkLeft => mIsWinkLeft;
+
+    public TouchInfoDictionary FaceTouches => mTouchInfos_Face;
+
+    public float ElapsedTimeAfterSurprise => mElapsedTime_AfterSurpriseTrigger;
+
+    public VirtualTouchManager VirtualTouches
+    {
+        get => mVirtualTouchManager;
+        set => mVirtualTouchManager = value;
+    }
+
+    public FaceSvgCharacterActionSneeze? Sneeze
+    {
+        set => mFaceSvgCharacterActionSneeze = value;
+    }
 
     public float WinkDuration => cWinkDuration;
 
