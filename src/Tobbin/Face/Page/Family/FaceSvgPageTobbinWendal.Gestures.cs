@@ -93,7 +93,7 @@ public partial class FaceSvgPageTobbinWendal
             if (t0 <= 0f && 0f < t)
                 reserveVoicePlaying(AudioVoiceType.Voice_Face_BlowingKiss, 0f);
             if (t0 <= cBlowingKissHeartTime && cBlowingKissHeartTime < t)
-                mEffectManager?.Emit(
+                mEffectManager.Emit(
                     FaceEffectManager2.EffectKind.cBlowingKissHeart,
                     Vector2.Zero,
                     Vector2.One * mCurrentCommonScale,

@@ -146,7 +146,7 @@ public partial class FaceSvgPageTobbinWendal
         }
         if (mYawnEffectHandle == null && t > cYawnHandDelay)
         {
-            mYawnEffectHandle = mEffectManager?.Emit(
+            mYawnEffectHandle = mEffectManager.Emit(
                 FaceEffectManager2.EffectKind.cYawnHand,
                 Vector2.Zero,
                 Vector2.One,
@@ -346,7 +346,7 @@ public partial class FaceSvgPageTobbinWendal
 
     protected internal override void emitBubbleBrokenEffect()
     {
-        mEffectManager?.Emit(
+        mEffectManager.Emit(
             FaceEffectManager2.EffectKind.cBubbleBroken,
             Shape.GetSnotBubbleCenterPos(),
             Vector2.One * (mCurrentSnotBubbleScale * mCurrentCommonScale * cBubbleBrokenEffectScale),

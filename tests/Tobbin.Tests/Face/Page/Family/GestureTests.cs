@@ -77,15 +77,17 @@ public class GestureTests
     }
 
     [Fact]
-    public void A_blown_kiss_speaks_in_its_first_frame_and_holds_the_blink_off()
+    public void A_blown_kiss_speaks_in_its_first_frame_sends_the_heart_at_one_second_and_holds_the_blink_off()
     {
-        var page = new FamilyPage { mDeltaTime = cStep };
+        var page = new FamilyPage { mDeltaTime = cStep, mEffectManager = new Tobbin.Face.Events.FaceEffectManager2() };
         page.RunItemEvent(ItemKind.cBlowingKiss);
-        page.mEyeBlinkTimer = 0f;
 
-        for (int frame = 0; frame < 5; frame++)
+        for (int frame = 0; frame < 4; frame++) // to 1 s: the heart waits for the frame that passes 1 s
             page.updateBlowingKiss();
+        Assert.Equal(0, page.mEffectManager.ExecuteCount);
+        page.updateBlowingKiss();
 
+        Assert.Equal(1, page.mEffectManager.ExecuteCount);
         Assert.Equal(new[] { AudioVoiceType.Voice_Face_BlowingKiss }, page.Voices);
         Assert.Equal(page.EyeBlinkIdleTimeMax, page.mEyeBlinkTimer);
         Assert.Equal(FaceState.cCapHand, page.mFaceState);
