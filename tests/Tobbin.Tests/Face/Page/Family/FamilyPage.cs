@@ -27,6 +27,7 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
         (Shape, ShapeLog) = RecordingShape.Create();
         mDeltaTime = Step;
         mFaceSvgItemManager = new Tobbin.Face.Items.FaceSvgItemManager2(); // no pools: no item is ever active
+        mEffectManager = new FaceEffectManager2(); // queues what is emitted and never shows it
     }
 
     protected override void reserveVoicePlaying(AudioVoiceType type, float delay) => Voices.Add(type);

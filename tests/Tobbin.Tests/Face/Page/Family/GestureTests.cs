@@ -79,7 +79,7 @@ public class GestureTests
     [Fact]
     public void A_blown_kiss_speaks_in_its_first_frame_sends_the_heart_at_one_second_and_holds_the_blink_off()
     {
-        var page = new FamilyPage { mDeltaTime = cStep, mEffectManager = new Tobbin.Face.Events.FaceEffectManager2() };
+        var page = new FamilyPage { mDeltaTime = cStep };
         page.RunItemEvent(ItemKind.cBlowingKiss);
 
         for (int frame = 0; frame < 4; frame++) // to 1 s: the heart waits for the frame that passes 1 s

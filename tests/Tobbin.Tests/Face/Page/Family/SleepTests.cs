@@ -117,6 +117,22 @@ public class SleepTests
     }
 
     [Fact]
+    public void A_finished_doze_drops_into_sleep_and_the_bubble_starts_from_nothing()
+    {
+        var page = new FamilyPage { mSleepState = SleepState.cSleepy, mElapsedTime_SleepState = 10f };
+        page.mCurrentSnotBubbleScale = 1f;
+
+        page.updateSleep(false, false, false); // no fatigue: into sleep at once
+        Assert.Equal(SleepState.cIntoSleep, page.mSleepState);
+        page.mElapsedTime_SleepState = 10f;
+        page.updateSleep(false, false, false);
+
+        Assert.Equal(SleepState.cSleeping, page.mSleepState);
+        Assert.Equal(0.01f, page.mCurrentSnotBubbleScale);
+        Assert.Equal(0f, page.mElapsedTime_SnotBubble);
+    }
+
+    [Fact]
     public void Waking_says_good_morning_after_a_second_and_is_over_after_two_and_a_half()
     {
         var page = new FamilyPage
