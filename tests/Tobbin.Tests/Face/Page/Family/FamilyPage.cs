@@ -22,15 +22,24 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
     public bool EyebrowUpLeft,
         EyebrowUpRight;
 
-    public FamilyPage()
+    public FamilyPage(IFaceSvgShapeFaceAndWendalBase? shape = null)
     {
         (Shape, ShapeLog) = RecordingShape.Create();
+        if (shape != null)
+            Shape = shape;
         mDeltaTime = Step;
         mFaceSvgItemManager = new Tobbin.Face.Items.FaceSvgItemManager2(); // no pools: no item is ever active
         mEffectManager = new FaceEffectManager2(); // queues what is emitted and never shows it
     }
 
-    protected override void reserveVoicePlaying(AudioVoiceType type, float delay) => Voices.Add(type);
+    /// <summary>Off where a test counts allocations: the list itself would grow.</summary>
+    public bool IsRecordingVoices = true;
+
+    protected override void reserveVoicePlaying(AudioVoiceType type, float delay)
+    {
+        if (IsRecordingVoices)
+            Voices.Add(type);
+    }
 
     protected internal override bool isEyebrowUp_Left => EyebrowUpLeft;
 
