@@ -23,12 +23,6 @@ public partial class FaceSvgPageCharacterBase
 
     // TODO pending
     private void startBounceForFaceGrab(Vector2 sumDiff, int sumCount, float sumDistance) { }
-
-    // TODO pending: the sneeze action.
-    private bool isSneezeInEndInterval() => false;
-
-    // TODO pending
-    private bool isSneezeEndedOrTouchable() => false;
 }
 
 // TODO pending: what the touch steps and the family's input driver call that no topic declares yet.
