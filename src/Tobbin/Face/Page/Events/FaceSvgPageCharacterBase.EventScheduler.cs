@@ -53,6 +53,9 @@ public partial class FaceSvgPageCharacterBase
     internal bool mIsActiveContinuousTapBackgroundEvent;
     internal float cContinuousTapEventTouchDisableTime = 1f;
 
+    // The next peekaboo is the character's first (a ghost that aims comes only after it).
+    internal bool mIsFirstPeekabooInChara = true;
+
     /// <summary>Whether automatic events may run: both the page's switch and the debug switch are on.</summary>
     public bool IsEnableAllEvent => mIsEnableAllEvent && mIsEnableAllEventDebug;
 
@@ -79,10 +82,8 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Arms the wait before the next automatic event.</summary>
-    internal void startEventWaitTime()
-    {
-        // TODO
-    }
+    internal void startEventWaitTime() =>
+        mEventWaitTimer = mLocalRandom.GetF32Range(mEventWaitTimeMin, mEventWaitTimeMax);
 
     /// <summary>Starts the event after <paramref name="time"/> seconds; until then a reservation holds its slot.</summary>
     internal void reserveEvent(float time, EventType type, ItemKind item)
@@ -182,39 +183,288 @@ public partial class FaceSvgPageCharacterBase
     /// </summary>
     internal void startEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
     {
-        // TODO
+        resolveEventRequest(ref type, ref item);
+        if (type is EventType.cPeekaboo or EventType.cPeekabooFromMenu)
+            mIsFirstPeekabooInChara = false;
+
+        if (isMainEvent(type, item))
+            placeMainEvent(type, item, emitSmokeFromHand);
+        else if (type == EventType.cReserveEvent)
+            setSubSlot(EventType.cReserveEvent, item); // a tap's reservation waits beside the running event
+        else
+            placeSubEvent(type, item, emitSmokeFromHand);
+
+        postStartEvent(type, item);
+
+        mIsLastItemKinoko = isExecuting(EventType.cItem, ItemKind.cMushroom);
+        mIsLastEventHairbrush = isHairbrushEvent(mCurrentEventType) || isHairbrushEvent(mSubEventType);
+        mElapsedTime_AfterStartEvent = 0f;
+    }
+
+    // A menu lottery or an automatic request becomes the event it draws.
+    private void resolveEventRequest(ref EventType type, ref ItemKind item)
+    {
+        if (type == EventType.cEventMenuLottery)
+        {
+            if (lotteryEventMenuEvent(out var drawnType, out var drawnItem))
+            {
+                type = drawnType;
+                item = drawnItem;
+                return;
+            }
+            // Nothing in the menu's bag may start: the slots are simply emptied.
+            setMainSlot(EventType.cNum, ItemKind.cNum);
+            setSubSlot(EventType.cNum, ItemKind.cNum);
+            type = EventType.cNum;
+            return;
+        }
+        if (type == EventType.cNum)
+            (type, item) = lotteryNextEvent();
+    }
+
+    private void placeMainEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
+    {
+        if (mCurrentEventType == EventType.cDokanOut || mSubEventType == EventType.cDokanOut)
+            setOutExitDokanForSubCalc();
+        else
+            cancelMainEvent(false, emitSmokeFromHand);
+        if (!isReserveSneezeFalling(type, item))
+            cancelSneezeAndCancelSneezeHand(emitSmokeFromHand);
+        cancelSubEvent(false, emitSmokeFromHand);
+        setSubSlot(EventType.cNum, ItemKind.cNum);
+        setMainSlot(type, item);
+        mProhibitStartSubEventTimer = cProhibitStartSubEventTime;
+    }
+
+    private void placeSubEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
+    {
+        cancelSubEvent(false, emitSmokeFromHand);
+        if (mFaceSvgItemManager.IsExistActiveItem(ItemKind.cApple))
+            vanishApple();
+        if (!isReserveSneezeFalling(type, item))
+            cancelSneezeAndCancelSneezeHand(emitSmokeFromHand);
+
+        // The clock and the camera keep running beside a sub event; any other main event gives way.
+        bool keepsMain =
+            mCurrentEventType == EventType.cClock
+            || (mCurrentEventType == EventType.cItem && mCurrentItemKind == ItemKind.cCamera);
+        if (!keepsMain)
+        {
+            if (mCurrentEventType == EventType.cDokanOut)
+                setOutExitDokanForSubCalc();
+            else
+                cancelMainEvent(false, emitSmokeFromHand);
+            setMainSlot(EventType.cNum, ItemKind.cNum);
+        }
+        setSubSlot(type, item);
+    }
+
+    private void setMainSlot(EventType type, ItemKind item)
+    {
+        mCurrentEventType = type;
+        mCurrentItemKind = item;
+    }
+
+    private void setSubSlot(EventType type, ItemKind item)
+    {
+        mSubEventType = type;
+        mSubItemKind = item;
+    }
+
+    private static bool isHairbrushEvent(EventType type) =>
+        type is EventType.cVirtualTouchDemoStyling or EventType.cHairBrush || isHairbrushDemo(type);
+
+    /// <summary>The exit pipe carries on past a new main event instead of being called off.</summary>
+    private void setOutExitDokanForSubCalc()
+    {
+        // TODO: the exit pipe item comes with the pipe events.
+    }
+
+    /// <summary>Apples on the screen vanish when a sub event starts.</summary>
+    private void vanishApple()
+    {
+        // TODO: the apple item comes with the exit pipe.
     }
 
     /// <summary>Whether a sub event may start now.</summary>
     internal bool isStartSubEvent()
     {
-        // TODO
+        if (mSubEventType != EventType.cNum)
+            return false;
+        if (mSleepState != FaceSvgDefine.SleepState.cUp || mTiredSleepManager.IsRunning)
+            return false;
+        switch (mCurrentEventType)
+        {
+            case EventType.cPeekabooMoveIn:
+            case EventType.cOutDemo:
+            case EventType.cClock:
+            case EventType.cPeekaboo:
+            case EventType.cPeekabooWispel:
+            case EventType.cPeekabooFromMenu:
+            case EventType.cPeekabooWispelFromMenu:
+            case EventType.cDokanIn:
+                return false;
+            case EventType.cDokanOut
+                when mDokanOutEventState is not (DokanOutEventState.Wait or DokanOutEventState.Inhaling):
+                return false;
+            case EventType.cItem
+                when mCurrentItemKind is ItemKind.cStar or ItemKind.cInkfin or ItemKind.cBlubbet or ItemKind.cPhoto:
+                return false;
+        }
+        if (mProhibitStartSubEventTimer <= 0f)
+            return true;
+        return mCurrentEventType == EventType.cItem
+            && mCurrentItemKind == ItemKind.cCamera
+            && !isCameraCaptureOverlay();
+    }
+
+    /// <summary>Whether the camera's capture overlay is shown.</summary>
+    private bool isCameraCaptureOverlay()
+    {
+        // TODO: the camera item comes with the camera event.
         return false;
     }
 
     /// <summary>The page's per-frame scheduler step: timers, the automatic draw and due reservations.</summary>
     internal void updateEventState()
     {
-        // TODO
+        if (mIsCoveredByTVModeDialog || mIsWink)
+            delayEventTimer();
+        updateEventTimers(mDeltaTime);
+
+        if (
+            IsEnableAllEvent
+            && mCurrentEventType == EventType.cNum
+            && mSubEventType == EventType.cNum
+            && mEventWaitTimer <= 0f
+            && mEventDelayTimer <= 0f
+            && !mIsTouchFace
+        )
+            startEvent(EventType.cNum, ItemKind.cNum, false);
+
+        updateReservedEvent(mDeltaTime);
+    }
+
+    private void updateEventTimers(float deltaTime)
+    {
+        // Counting down only while above 0, so a timer may end slightly below 0.
+        if (mEventLimitTimer > 0f)
+            mEventLimitTimer -= deltaTime;
+        if (mEventDelayTimer > 0f)
+            mEventDelayTimer -= deltaTime;
+
+        // The out demo stays barred while an entrance runs and for a while after it.
+        if (
+            isExecuting(EventType.cPeekabooMoveIn, ItemKind.cNum)
+            || isExecuting(EventType.cCharaChangeDokanIn, ItemKind.cNum)
+        )
+            mEventLimitTimerByPopOut = mEventLimitTimeMaxByPopOut;
+        if (mEventLimitTimerByPopOut > 0f)
+            mEventLimitTimerByPopOut -= deltaTime;
+
+        if (mProhibitStartSubEventTimer > 0f)
+            mProhibitStartSubEventTimer -= deltaTime;
+        mElapsedTime_FromOnIn += deltaTime;
+        mElapsedTime_AfterStartEvent += deltaTime;
+        if (mEventWaitTimer > 0f)
+            mEventWaitTimer -= deltaTime;
+    }
+
+    // A due reservation leaves its slot and starts its event, unless the face is bouncing: then it is dropped.
+    private void updateReservedEvent(float deltaTime)
+    {
+        bool isMainReserved = mCurrentEventType == EventType.cReserveEvent;
+        bool isSubReserved = mSubEventType == EventType.cReserveEvent;
+        if (!isMainReserved && !isSubReserved)
+            return;
+        if (mReserveNextEventStartTimer > 0f)
+            mReserveNextEventStartTimer -= deltaTime;
+        if (mReserveNextEventStartTimer > 0f)
+            return;
+
+        if (isMainReserved)
+            setMainSlot(EventType.cNum, ItemKind.cNum);
+        if (isSubReserved)
+            setSubSlot(EventType.cNum, ItemKind.cNum);
+        if (mFaceState is not (FaceSvgDefine.FaceState.cBouncing or FaceSvgDefine.FaceState.cBouncingMax))
+        {
+            startEvent(mReserveEventType, mReserveItemKind, false);
+            releaseFaceTouch(true);
+        }
+        mReserveEventType = EventType.cNum;
+        mReserveItemKind = ItemKind.cNum;
     }
 
     /// <summary>Counts a background tap and reserves a lottery event when it completes a rapid series.</summary>
     internal void checkContinuousTapBackgroundEvent(bool isEyeMoveByTouch, bool isTouchStartFrame)
     {
-        // TODO
+        if (
+            isEyeMoveByTouch
+            && isTouchStartFrame
+            && !mIsActiveContinuousTapBackgroundEvent
+            && canContinuousTapBackgroundEvent()
+            && mContinuousTapBackground.Tap(FaceSvgDefine.TouchMode.None)
+        )
+        {
+            mReserveEventType = continuousTapBackgroundEventType();
+            mReserveItemKind = ItemKind.cNum;
+            mReserveNextEventStartTimer = 0f;
+            startEvent(EventType.cReserveEvent, ItemKind.cNum, false);
+            mTouchDisableTimer = cContinuousTapEventTouchDisableTime;
+        }
+        mIsActiveContinuousTapBackgroundEvent = isEyeMoveByTouch;
+    }
+
+    // An inked face shakes the ink off; a wink while something holds the stage; otherwise the menu's lottery.
+    private EventType continuousTapBackgroundEventType()
+    {
+        if (mFaceSvgCharacterActionInkfinInk.IsInkFace())
+            return EventType.cInkAutoRemove;
+        if (
+            isExecuting(EventType.cHatenaBlock, ItemKind.cNum)
+            || isExecuting(EventType.cDokanOut, ItemKind.cNum)
+            || isExecuting(EventType.cItem, ItemKind.cMushroom)
+            || mFaceSvgItemManager.IsExistActiveItem(ItemKind.cApple)
+        )
+            return EventType.cWink;
+        return EventType.cEventMenuLottery;
     }
 
     /// <summary>Whether rapid background taps may start an event now.</summary>
-    protected internal virtual bool canContinuousTapBackgroundEvent()
-    {
-        // TODO
-        return false;
-    }
+    protected internal virtual bool canContinuousTapBackgroundEvent() =>
+        canContinuousTapBackgroundEventIgnoreIsTouchItem() && !isTouchItem();
 
     /// <summary>The same as <see cref="canContinuousTapBackgroundEvent"/> without asking about held items.</summary>
     internal bool canContinuousTapBackgroundEventIgnoreIsTouchItem()
     {
-        // TODO
-        return false;
+        if (!isStartSubEvent())
+            return false;
+        if (mCurrentEventType == EventType.cCharaChangeDokanIn)
+            return false;
+        if (mCurrentEventType == EventType.cReserveEvent && mReserveEventType != EventType.cNum)
+            return false;
+        if (mIsTouchFace || mIsWink)
+            return false;
+        var sneeze = mFaceSvgCharacterActionSneeze;
+        if (sneeze != null && (sneeze.mIsSneezeMode || sneeze.IsInSneezeAnimation()))
+            return false;
+        if (mFaceState is >= FaceSvgDefine.FaceState.cBouncing and <= FaceSvgDefine.FaceState.cBouncingFinaleForSmall)
+            return false;
+        if (
+            mFaceState
+            is >= FaceSvgDefine.FaceState.cCommonScalingDownN2S
+                and <= FaceSvgDefine.FaceState.cCommonScalingResetToBig
+        )
+            return false;
+        if (mFaceSvgCharacterActionBouncing.IsRightAfterBouncing())
+            return false;
+        if (mCharaChangeDokanOutEventState != CharaChangeDokanOutEventState.Idle)
+            return false;
+        // The face rests in place and upright (world units, degrees).
+        if (mSpritePos.LengthSquared() > 1f || mSpriteAngle < -0.5f || mSpriteAngle > 0.5f)
+            return false;
+        if (mShapeBase != null && mShapeBase.IsEnableSurprise)
+            return false;
+        return !isTouchDemo(mCurrentEventType) && !isTouchDemo(mSubEventType);
     }
 }
