@@ -13,76 +13,76 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>Where the whistle's notes start, relative to the face.</summary>
-    protected internal virtual Vector2 getWhistleNoteOffsetBase()
+    protected virtual Vector2 getWhistleNoteOffsetBase()
     {
         // TODO: the whistle's note offset comes with the whistle events.
         return Vector2.Zero;
     }
 
-    protected internal virtual Vector2 getWhistleNoteScaleBase() => Vector2.One;
+    protected virtual Vector2 getWhistleNoteScaleBase() => Vector2.One;
 
     /// <summary>The expression while a waving hand greets; none here.</summary>
-    protected internal virtual void setFacePartsSetInWavingHand() { }
+    protected virtual void setFacePartsSetInWavingHand() { }
 
-    protected internal virtual bool isFaceAnimCurveInWavingHand() => false;
+    protected virtual bool isFaceAnimCurveInWavingHand() => false;
 
-    protected internal virtual bool isEyeBlinkInWavingHand() => true;
+    protected virtual bool isEyeBlinkInWavingHand() => true;
 
     /// <summary>Seconds into the waving hand at which its voice comes (later greetings, the first greeting).</summary>
-    protected internal virtual float wavingHandVoiceTime() => 0f;
+    protected virtual float wavingHandVoiceTime() => 0f;
 
-    protected internal virtual float wavingHandVoiceTimeFirst() => 0f;
+    protected virtual float wavingHandVoiceTimeFirst() => 0f;
 
     /// <summary>Where a finger pushes the question block back; the block's near edge, a little inside.</summary>
-    protected internal virtual Vector2 GetHatenaBlockPushTouchPos(bool isLeft)
+    public virtual Vector2 GetHatenaBlockPushTouchPos(bool isLeft)
     {
         // TODO: comes with the question block event.
         return Vector2.Zero;
     }
 
-    protected internal virtual TouchMode GetHatenaBlockPushTouchMode(bool isLeft)
+    public virtual TouchMode GetHatenaBlockPushTouchMode(bool isLeft)
     {
         // TODO: comes with the question block event; the ears push it on a big face.
         return isLeft ? touchModeEarLeft() : touchModeEarRight();
     }
 
     /// <summary>The number of sneeze reactions to draw from.</summary>
-    protected internal virtual int getSneezeActionTypeMax() => 5;
+    protected virtual int getSneezeActionTypeMax() => 5;
 
     /// <summary>The face's own reaction at the moment of a sneeze; none here.</summary>
-    protected internal virtual void sneezeAction() { }
+    protected virtual void sneezeAction() { }
 
     /// <summary>The part the hairbrush combs now, or none.</summary>
-    protected internal virtual TouchMode calcHairbrushTouchMode(ItemKind itemKind, int itemIndex) => TouchMode.None;
+    protected virtual TouchMode calcHairbrushTouchMode(ItemKind itemKind, int itemIndex) => TouchMode.None;
 
-    protected internal virtual bool isStylingCondition() => false;
+    protected virtual bool isStylingCondition() => false;
 
-    protected internal virtual bool isEnableStylingState() => false;
+    protected virtual bool isEnableStylingState() => false;
 
-    protected internal virtual void resetStylingState() { }
+    protected virtual void resetStylingState() { }
 
-    protected internal virtual Vector2 getBrushItemPosOffset() => Vector2.Zero;
+    protected virtual Vector2 getBrushItemPosOffset() => Vector2.Zero;
 
-    protected internal virtual Vector2 getHairbrushTouchOffset(TouchMode touchMode) => Vector2.Zero;
+    protected virtual Vector2 getHairbrushTouchOffset(TouchMode touchMode) => Vector2.Zero;
 
-    protected internal virtual float getHairbrushPullOuterTimeMax() => 0f;
+    protected virtual float getHairbrushPullOuterTimeMax() => 0f;
 
-    protected internal virtual float getHairbrushPullOuterThresholdForTime(TouchMode touchMode) => 0f;
+    protected virtual float getHairbrushPullOuterThresholdForTime(TouchMode touchMode) => 0f;
 
-    protected internal virtual bool isHairbrushLeftMode(TouchMode touchMode) => false;
+    protected virtual bool isHairbrushLeftMode(TouchMode touchMode) => false;
 
-    protected internal virtual bool isHairbrushRightMode(TouchMode touchMode) => false;
+    protected virtual bool isHairbrushRightMode(TouchMode touchMode) => false;
 
-    protected internal virtual void startHairbrushDemo() { }
+    protected virtual void startHairbrushDemo() { }
 
-    protected internal virtual float getHairbrushEffectKeepTime() => 0f;
+    protected virtual float getHairbrushEffectKeepTime() => 0f;
 
-    protected internal virtual bool isEnableCrownState() => false;
+    protected virtual bool isEnableCrownState() => false;
 
-    protected internal virtual void resetCrownState() { }
+    protected virtual void resetCrownState() { }
 
     /// <summary>Whether the event menu may slide in for this face state and name caption state.</summary>
-    protected internal virtual bool isEventMenuInCondition(
+    protected virtual bool isEventMenuInCondition(
         FaceSvgDefine.FaceState faceState,
         FaceSvgAnimationManager2.NameState nameState
     )
@@ -92,7 +92,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether the open event menu must slide out for this face state and name caption state.</summary>
-    protected internal virtual bool isEventMenuOutCondition(
+    protected virtual bool isEventMenuOutCondition(
         FaceSvgDefine.FaceState faceState,
         FaceSvgAnimationManager2.NameState nameState
     )
@@ -101,57 +101,57 @@ public partial class FaceSvgPageCharacterBase
         return false;
     }
 
-    protected internal virtual bool isEarringDemoCondition() => false;
+    protected virtual bool isEarringDemoCondition() => false;
 
     /// <summary>After the exclamation block changed the background to the one with this label.</summary>
-    protected internal virtual void onPostClickBtnEventBikkuriBlock(string label) { }
+    protected virtual void onPostClickBtnEventBikkuriBlock(string label) { }
 
     /// <summary>Whether the face lies over the event menu's button.</summary>
-    protected internal virtual bool isOverlapEventMenuBtn() => false;
+    protected virtual bool isOverlapEventMenuBtn() => false;
 
     /// <summary>Creates the loose cap at the position with the velocity, on or off the screen.</summary>
-    protected internal virtual void CreateItemCap(Vector2 position, Vector2 velocity, bool isOutOfScreen, bool playSe)
+    protected virtual void CreateItemCap(Vector2 position, Vector2 velocity, bool isOutOfScreen, bool playSe)
     {
         // TODO: comes with the cap item.
     }
 
     /// <summary>Creates the loose glasses; they keep their place for the lock time (seconds).</summary>
-    protected internal virtual void CreateItemGlasses(Vector2 position, Vector2 velocity, float lockTime, bool isFocus)
+    protected virtual void CreateItemGlasses(Vector2 position, Vector2 velocity, float lockTime, bool isFocus)
     {
         // TODO: comes with the eyeglasses item.
     }
 
     /// <summary>Whether a question block created here is pushed by the face at once.</summary>
-    protected internal virtual bool isItemHatenaBlockPushed(Vector2 createPos)
+    protected virtual bool isItemHatenaBlockPushed(Vector2 createPos)
     {
         // TODO: comes with the question block event.
         return false;
     }
 
     /// <summary>Where the question block appears in landscape.</summary>
-    protected internal virtual Vector2 calcCreateItemHatenaBlockLandscapePos()
+    protected virtual Vector2 calcCreateItemHatenaBlockLandscapePos()
     {
         // TODO: comes with the question block event.
         return Vector2.Zero;
     }
 
-    protected internal virtual void startEarringDemoEvent() { }
+    protected virtual void startEarringDemoEvent() { }
 
-    protected internal virtual void startCrownDemoEvent() { }
+    protected virtual void startCrownDemoEvent() { }
 
     /// <summary>The earring was got; with no earrings of its own the page treats it like any item.</summary>
-    protected internal virtual void startEarringEvent(ItemKind kind, FaceSvgItemManager2.ItemEvent itemEvent) =>
+    protected virtual void startEarringEvent(ItemKind kind, FaceSvgItemManager2.ItemEvent itemEvent) =>
         startDefaultEvent(kind);
 
-    protected internal virtual bool isEnableEarring() => false;
+    protected virtual bool isEnableEarring() => false;
 
-    protected internal virtual void cancelEarringEvent() { }
+    protected virtual void cancelEarringEvent() { }
 
     /// <summary>Whether the face hits the fish.</summary>
-    protected internal virtual bool isBlubbetHitResult(ItemKind itemKind, int itemIndex) => false;
+    protected virtual bool isBlubbetHitResult(ItemKind itemKind, int itemIndex) => false;
 
     /// <summary>The squid's per-frame step while its item is on the screen.</summary>
-    protected internal virtual void updateInkfinEvent(
+    protected virtual void updateInkfinEvent(
         ItemKind itemKind,
         int itemIndex,
         FaceSvgItemManager2.ActiveItemInfo activeItemInfo
@@ -161,94 +161,94 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether the face hits the question block.</summary>
-    protected internal virtual bool isHatenaHitResult() => false;
+    protected virtual bool isHatenaHitResult() => false;
 
     /// <summary>The face bumped into the question block.</summary>
-    protected internal virtual void onHitHatenaBlock()
+    protected virtual void onHitHatenaBlock()
     {
         // TODO: restarts the surprise once the question block event arrives.
     }
 
-    protected internal virtual bool isPullFaceNodeForSneezeFinish() => false;
+    protected virtual bool isPullFaceNodeForSneezeFinish() => false;
 
-    protected internal virtual void updateEarringEvent(ItemKind itemKind, int itemIndex) { }
+    protected virtual void updateEarringEvent(ItemKind itemKind, int itemIndex) { }
 
     /// <summary>The snot bubble bursts; no bubble here.</summary>
-    protected internal virtual void emitBubbleBrokenEffect() { }
+    protected virtual void emitBubbleBrokenEffect() { }
 
-    protected internal virtual bool canSleep() => false;
+    protected virtual bool canSleep() => false;
 
     /// <summary>Called when the camera's capture overlay begins.</summary>
-    protected internal virtual void cameraCaptureTimingEvent() { }
+    protected virtual void cameraCaptureTimingEvent() { }
 
     /// <summary>Where a star out of the cap starts, as a share of the cap's rest height.</summary>
-    protected internal virtual float getItemInCapPosOffsetY() => 2f;
+    protected virtual float getItemInCapPosOffsetY() => 2f;
 
-    protected internal virtual bool isCheckEarring() => false;
+    protected virtual bool isCheckEarring() => false;
 
-    protected internal virtual void releaseEarring() { }
+    protected virtual void releaseEarring() { }
 
-    protected internal virtual void resetEarringState() { }
+    protected virtual void resetEarringState() { }
 
     /// <summary>The end of the entry pipe's start; nothing more here.</summary>
-    protected internal virtual void postStartEventDokanInImpl() { }
+    protected virtual void postStartEventDokanInImpl() { }
 
-    protected internal virtual void calcItemFromCharaChangeDokan()
+    protected virtual void calcItemFromCharaChangeDokan()
     {
         // TODO: sends a mushroom out of the right pipe once the character-change flow arrives.
     }
 
-    protected internal virtual void onInhalingCompletedForCharaChangeDokan() { }
+    protected virtual void onInhalingCompletedForCharaChangeDokan() { }
 
     /// <summary>Lays out one set of pipe characters with the player's figure in its slot.</summary>
-    protected internal virtual void createItemDokanCharacter(int playerContent, int playerSlot, int[] slotTable)
+    protected virtual void createItemDokanCharacter(int playerContent, int playerSlot, int[] slotTable)
     {
         // TODO: comes with the pipe characters.
     }
 
     /// <summary>A pipe character of this colour came out.</summary>
-    protected internal virtual void onEnterDokanCharacter(int colorIndex)
+    protected virtual void onEnterDokanCharacter(int colorIndex)
     {
         // TODO: reserves the pop-out voice once the pipe characters arrive.
     }
 
-    protected internal virtual void dokanInhalingEvent() { }
+    protected virtual void dokanInhalingEvent() { }
 
-    protected internal virtual void inhalingCompletedEvent() { }
+    protected virtual void inhalingCompletedEvent() { }
 
-    protected internal virtual void onInitializeEntranceDemoBoxRandom() { }
+    protected virtual void onInitializeEntranceDemoBoxRandom() { }
 
     /// <summary>The entry pipe's motion number for an entrance demo.</summary>
-    protected internal virtual int getCharaChangeDokanInIntByEntranceDemoType(EntranceDemoVariationType type)
+    protected virtual int getCharaChangeDokanInIntByEntranceDemoType(EntranceDemoVariationType type)
     {
         // TODO: comes with the character-change flow.
         return 0;
     }
 
-    protected internal virtual bool isEndCharaChangeDokanInAnim()
+    protected virtual bool isEndCharaChangeDokanInAnim()
     {
         // TODO: comes with the character-change flow.
         return true;
     }
 
-    protected internal virtual FaceAudioManager.AudioVoiceType onCharaChangeDokanInTriggerVoice() =>
+    protected virtual FaceAudioManager.AudioVoiceType onCharaChangeDokanInTriggerVoice() =>
         FaceAudioManager.AudioVoiceType.Voice_Face_PopOut;
 
-    protected internal virtual void resetOnCharaChangeDokanInTrigger() { }
+    protected virtual void resetOnCharaChangeDokanInTrigger() { }
 
-    protected internal virtual void onPostCharaChangeDokanInTrigger() { }
+    protected virtual void onPostCharaChangeDokanInTrigger() { }
 
-    protected internal virtual void resetOnEndCharaChangeDokanIn() { }
+    protected virtual void resetOnEndCharaChangeDokanIn() { }
 
-    protected internal virtual void onEndCharaChangeDokanInPosing() { }
+    protected virtual void onEndCharaChangeDokanInPosing() { }
 
-    protected internal virtual void onCharaChangeDokanInTriggerUniqueParts() { }
+    protected virtual void onCharaChangeDokanInTriggerUniqueParts() { }
 
     /// <summary>The unique-parts entrance demo's step; here it ends at once.</summary>
-    protected internal virtual void calcCharaChangeDokanInUniqueParts(float previousElapsedTime)
+    protected virtual void calcCharaChangeDokanInUniqueParts(float previousElapsedTime)
     {
         // TODO: ends the demo once the character-change flow arrives.
     }
 
-    protected internal virtual void onCharaChangeDokanInTriggerTransforming() { }
+    protected virtual void onCharaChangeDokanInTriggerTransforming() { }
 }

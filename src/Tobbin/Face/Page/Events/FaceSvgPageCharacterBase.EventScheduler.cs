@@ -239,7 +239,7 @@ public partial class FaceSvgPageCharacterBase
     private void placeSubEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
     {
         cancelSubEvent(false, emitSmokeFromHand);
-        if (mFaceSvgItemManager.IsExistActiveItem(ItemKind.cApple))
+        if (itemManager.IsExistActiveItem(ItemKind.cApple))
             vanishApple();
         if (!isReserveSneezeFalling(type, item))
             cancelSneezeAndCancelSneezeHand(emitSmokeFromHand);
@@ -291,7 +291,7 @@ public partial class FaceSvgPageCharacterBase
     {
         if (mSubEventType != EventType.cNum)
             return false;
-        if (mSleepState != FaceSvgDefine.SleepState.cUp || mTiredSleepManager.IsRunning)
+        if (mSleepState != FaceSvgDefine.SleepState.cUp || isTiredSleepRunning)
             return false;
         switch (mCurrentEventType)
         {
@@ -424,14 +424,14 @@ public partial class FaceSvgPageCharacterBase
             isExecuting(EventType.cHatenaBlock, ItemKind.cNum)
             || isExecuting(EventType.cDokanOut, ItemKind.cNum)
             || isExecuting(EventType.cItem, ItemKind.cMushroom)
-            || mFaceSvgItemManager.IsExistActiveItem(ItemKind.cApple)
+            || itemManager.IsExistActiveItem(ItemKind.cApple)
         )
             return EventType.cWink;
         return EventType.cEventMenuLottery;
     }
 
     /// <summary>Whether rapid background taps may start an event now.</summary>
-    protected internal virtual bool canContinuousTapBackgroundEvent() =>
+    protected virtual bool canContinuousTapBackgroundEvent() =>
         canContinuousTapBackgroundEventIgnoreIsTouchItem() && !isTouchItem();
 
     /// <summary>The same as <see cref="canContinuousTapBackgroundEvent"/> without asking about held items.</summary>

@@ -119,7 +119,7 @@ public partial class FaceSvgPageCharacterBase
                 mStarVoiceTimer = mStarVoiceIntervalFirst;
                 break;
             case ItemKind.cInkfin:
-                mFaceSvgCharacterItemControllerInkfin.StartEvent(mFaceSvgItemManager, isBigScale());
+                mFaceSvgCharacterItemControllerInkfin.StartEvent(itemManager, isBigScale());
                 break;
             case ItemKind.cApple:
                 releaseWearingItem();
@@ -177,7 +177,7 @@ public partial class FaceSvgPageCharacterBase
                 break;
             case EventType.cPeekabooMoveIn:
                 clearPeekabooMoveIn();
-                mFaceSvgAnimationManager.PlayAnimation(cAnimLoop00);
+                faceAnimator.PlayAnimation(cAnimLoop00);
                 break;
             case EventType.cHatenaBlock:
                 // TODO: the question block is called off once its event arrives.
@@ -203,9 +203,9 @@ public partial class FaceSvgPageCharacterBase
     private void cancelItemEventOf(ItemKind item, bool emitSmokeFromHand)
     {
         if (item == ItemKind.cNum)
-            mFaceSvgItemManager.SetAllMainItemDisable(ItemKind.cNum, emitSmokeFromHand);
+            itemManager.SetAllMainItemDisable(ItemKind.cNum, emitSmokeFromHand);
         else
-            mFaceSvgItemManager.SetTargetItemDisable(item, emitSmokeFromHand);
+            itemManager.SetTargetItemDisable(item, emitSmokeFromHand);
         mFaceAppearance = FaceSvgDefine.FaceAppearance.cNormal;
         mCurrentGetItemList.Clear();
         if (mFaceState is FaceSvgDefine.FaceState.cCapHand or FaceSvgDefine.FaceState.cItemDemo)
@@ -232,7 +232,7 @@ public partial class FaceSvgPageCharacterBase
         mDefaultCommonScale = 1f;
         mSpritePos = Vector2.Zero;
         setFaceStateTouchEnable();
-        mFaceSvgAnimationManager.PlayAnimation(cAnimLoop00);
+        faceAnimator.PlayAnimation(cAnimLoop00);
     }
 
     private void cancelDokanIn()
@@ -247,7 +247,7 @@ public partial class FaceSvgPageCharacterBase
         mDefaultCommonScale = 1f;
         mSpritePos = Vector2.Zero;
         resetInhaling();
-        mFaceSvgAnimationManager.PlayAnimation(cAnimLoop00);
+        faceAnimator.PlayAnimation(cAnimLoop00);
     }
 
     private void resetInhaling()
@@ -308,7 +308,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The start of the entry pipe event.</summary>
     internal void postStartEventDokanIn()
     {
-        mSoundSnapshot.Change2N();
+        mSoundSnapshot?.Change2N();
         mIsInDokan = true;
         postStartEventDokanInImpl();
     }

@@ -65,7 +65,7 @@ public partial class FaceSvgPageCharacterBase
         mElapsedTime_BigScale += deltaTime;
         mElapsedTime_SmallScale += deltaTime;
         mElapsedTime_AfterSneezeFallingBoundSE += deltaTime;
-        mFaceSvgItemManager.SetCommonTextColor(CommonTextColor);
+        itemManager.SetCommonTextColor(CommonTextColor);
 
         updateItemGetWait();
         updateItemAppearAndDisappearEvent();
@@ -73,11 +73,11 @@ public partial class FaceSvgPageCharacterBase
         bool isExistMainItem = false;
         mIsRequestStarFromHatenaBlock = false;
         mIsRequestMushroomFromHatenaBlock = false;
-        if (mFaceSvgItemManager.IsExistActiveItem())
+        if (itemManager.IsExistActiveItem())
         {
             reflectItemSoundRequest();
             reflectItemEffectRequest();
-            var activeItems = mFaceSvgItemManager.GetActiveItemList();
+            var activeItems = itemManager.GetActiveItemList();
             for (int i = 0; i < activeItems.Count; i++)
             {
                 var info = activeItems[i];
@@ -103,9 +103,9 @@ public partial class FaceSvgPageCharacterBase
                 updateInkfinEvent(info.mItemKind, info.mItemIndex, info);
                 break;
             case ItemKind.cHatenaBlock2:
-                mIsRequestStarFromHatenaBlock = mFaceSvgItemManager.PopRequestAppearStarFromHatenaBlock();
-                mIsRequestMushroomFromHatenaBlock = mFaceSvgItemManager.PopRequestAppearMushroomFromHatenaBlock();
-                mHatenaBlockPrizePos = mFaceSvgItemManager.GetItemPosition(info.mItemKind, info.mItemIndex);
+                mIsRequestStarFromHatenaBlock = itemManager.PopRequestAppearStarFromHatenaBlock();
+                mIsRequestMushroomFromHatenaBlock = itemManager.PopRequestAppearMushroomFromHatenaBlock();
+                mHatenaBlockPrizePos = itemManager.GetItemPosition(info.mItemKind, info.mItemIndex);
                 // TODO: the block's own step comes with the question block event.
                 break;
             case ItemKind.cEarring:
@@ -154,9 +154,9 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateItemAppearAndDisappearEvent()
     {
-        while (mFaceSvgItemManager.IsExistWaitingItemEvent())
+        while (itemManager.IsExistWaitingItemEvent())
         {
-            var itemEvent = mFaceSvgItemManager.popWaitingItemEvent();
+            var itemEvent = itemManager.popWaitingItemEvent();
             if (itemEvent == null || itemEvent.mItemKind == ItemKind.cNum)
                 continue;
             if (itemEvent.mIsGot)
@@ -170,7 +170,7 @@ public partial class FaceSvgPageCharacterBase
 
     internal void reflectItemSoundRequest()
     {
-        var requests = mFaceSvgItemManager.GetPlaySERequestList();
+        var requests = itemManager.GetPlaySERequestList();
         for (int i = 0; i < requests.Count; i++)
         {
             var se = requests[i];
@@ -190,24 +190,24 @@ public partial class FaceSvgPageCharacterBase
                     break;
             }
         }
-        mFaceSvgItemManager.ClearPlaySERequest();
+        itemManager.ClearPlaySERequest();
 
-        var voice = mFaceSvgItemManager.PopRequestPlayVoice();
+        var voice = itemManager.PopRequestPlayVoice();
         if (voice != FaceAudioManager.AudioVoiceType.cNum)
             reserveVoicePlaying(voice, 0f);
     }
 
     internal void reflectItemEffectRequest()
     {
-        var requests = mFaceSvgItemManager.GetOnetimeEffectRequestList();
+        var requests = itemManager.GetOnetimeEffectRequestList();
         for (int i = 0; i < requests.Count; i++)
         {
             var request = requests[i];
             if (request.mEffectKind == FaceEffectManager2.EffectKind.cSmoke && IsRightAfterScreenAutoRotate())
                 continue;
-            mEffectManager.Emit(request.mEffectKind, request.mEmitPos, request.mScale, request.mRotate);
+            effectManager.Emit(request.mEffectKind, request.mEmitPos, request.mScale, request.mRotate);
         }
-        mFaceSvgItemManager.ClearOnetimeEffectRequest();
+        itemManager.ClearOnetimeEffectRequest();
     }
 
     internal void reflectBubbleBreakNumTextRequest()
@@ -215,7 +215,7 @@ public partial class FaceSvgPageCharacterBase
         for (int i = mBubbleBreakNumTextRequestList.Count - 1; i >= 0; i--)
         {
             var request = mBubbleBreakNumTextRequestList[i];
-            if (!mFaceSvgItemManager.CreateItemText(request))
+            if (!itemManager.CreateItemText(request))
                 continue; // no free text item: try again next frame
             mBubbleBreakNumTextRemoveList.Add(request);
             mBubbleBreakNumTextRequestList.RemoveAt(i);
@@ -388,7 +388,7 @@ public partial class FaceSvgPageCharacterBase
         if (IsRightAfterScreenAutoRotate())
             return;
         var scale = new Vector2(itemEvent.mEffectScale, itemEvent.mEffectScale);
-        mEffectManager.Emit(FaceEffectManager2.EffectKind.cSmoke, itemEvent.mLastPos, scale, 0f);
+        effectManager.Emit(FaceEffectManager2.EffectKind.cSmoke, itemEvent.mLastPos, scale, 0f);
     }
 
     internal void startMushroomEvent()
@@ -523,7 +523,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Wakes the face for an item.</summary>
     internal void interruptSleepState()
     {
-        if (mTiredSleepManager.IsRunning)
+        if (isTiredSleepRunning)
             return;
         if (mSleepState == FaceSvgDefine.SleepState.cSleeping)
         {

@@ -92,7 +92,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The face root animation's step, once a frame from the input step.</summary>
     internal void updateFaceRootAnim(bool isTouchTrigger)
     {
-        var state = mFaceSvgAnimationManager.GetCurrentState();
+        var state = faceAnimator.GetCurrentState();
         updateIdleLoop(state);
         updatePageExit(state);
         updateSleepAnimSpeed();
@@ -108,9 +108,9 @@ public partial class FaceSvgPageCharacterBase
     private void updateIdleLoop(State state)
     {
         if (state == State.FaceAnimationLoop00 && isRequestStopAnimCondition())
-            mFaceSvgAnimationManager.SetAnimatorTrigger("Stop");
+            faceAnimator.SetAnimatorTrigger("Stop");
         else if (state == State.FaceAnimationWait01 && !isRequestStopAnimCondition())
-            mFaceSvgAnimationManager.SetAnimatorTrigger("Back");
+            faceAnimator.SetAnimatorTrigger("Back");
     }
 
     // Leaving the page: a peeking face hides first; in any other state the exit is done at once.
@@ -124,7 +124,7 @@ public partial class FaceSvgPageCharacterBase
             mIsOut = true;
             if (isHideableState(state))
             {
-                mFaceSvgAnimationManager.SetAnimatorTrigger("Out");
+                faceAnimator.SetAnimatorTrigger("Out");
                 mIsOutHideQueued = true;
                 return; // the animator reads the trigger after this frame
             }
@@ -153,7 +153,7 @@ public partial class FaceSvgPageCharacterBase
         if (isSleepy == mIsSleepyPre)
             return;
         mIsSleepyPre = isSleepy;
-        mFaceSvgAnimationManager.SetAnimatorSpeed(isSleepy ? cSleepAnimSpeed : 1f, cAnimSpeedEaseTime);
+        faceAnimator.SetAnimatorSpeed(isSleepy ? cSleepAnimSpeed : 1f, cAnimSpeedEaseTime);
     }
 
     private void updatePeekabooMoveIn(State state, bool isTouchTrigger)
@@ -166,18 +166,18 @@ public partial class FaceSvgPageCharacterBase
                 else if (mPeekabooGoTrigger)
                 {
                     // The trigger goes first and the side after it, as the animator's graph expects.
-                    mFaceSvgAnimationManager.SetAnimatorTrigger("InEvent00");
-                    mFaceSvgAnimationManager.SetAnimatorInt("PeekabooIn", (int)mPeekabooType);
+                    faceAnimator.SetAnimatorTrigger("InEvent00");
+                    faceAnimator.SetAnimatorInt("PeekabooIn", (int)mPeekabooType);
                     mPeekabooGoTrigger = false;
                 }
                 return;
             case State.FaceAnimationWait02:
-                mFaceSvgAnimationManager.PlayAnimation(cAnimWait00);
+                faceAnimator.PlayAnimation(cAnimWait00);
                 return;
             case State.FaceAnimationPeekabooIn05:
             case State.FaceAnimationPeekabooWait05:
             case State.FaceAnimationPeekabooOut05:
-                mFaceSvgAnimationManager.SetAnimatorTrigger("OutEvent00");
+                faceAnimator.SetAnimatorTrigger("OutEvent00");
                 return;
             case State.FaceAnimationLoop00:
                 endPeekabooMoveIn();
@@ -216,12 +216,12 @@ public partial class FaceSvgPageCharacterBase
         switch (mPeekabooType)
         {
             case PeekabooType.Big:
-                mDefaultCommonScale = mCurrentCommonScale = mFaceSvgCharacterParam.mCommonScaleMax;
-                mSoundSnapshot.ChangeN2B();
+                mDefaultCommonScale = mCurrentCommonScale = characterParam.mCommonScaleMax;
+                mSoundSnapshot?.ChangeN2B();
                 break;
             case PeekabooType.Small:
                 mDefaultCommonScale = mCurrentCommonScale = mCommonScaleMin;
-                mSoundSnapshot.ChangeN2S();
+                mSoundSnapshot?.ChangeN2S();
                 break;
             case PeekabooType.Cap:
                 mIsPeekabooMoveInCap = true;
@@ -320,7 +320,7 @@ public partial class FaceSvgPageCharacterBase
         };
         // The hint fits within the screen's width at its scale.
         arg.mWidthForAutoSize = arg.mHeightForAutoSize = mScreenRectCache.X / mPeekabooMoveInTextScale;
-        mFaceSvgItemManager.CreateItemText(arg);
+        itemManager.CreateItemText(arg);
     }
 
     // The cap scene ends once the cap has been pulled off; then the face pops in by the finish rule.
@@ -411,12 +411,12 @@ public partial class FaceSvgPageCharacterBase
     // The face pops fully in: the animator leaves the peek at once, so no trigger is left for the next entrance.
     private void popInPeekabooMoveIn()
     {
-        mFaceSvgAnimationManager.SetAnimatorTrigger("Touch");
+        faceAnimator.SetAnimatorTrigger("Touch");
         deleteAllText();
         if (isFirstOrFromBottom())
-            mFaceSvgAnimationManager.SetAnimatorBool("Small", isSmallScale());
+            faceAnimator.SetAnimatorBool("Small", isSmallScale());
         else
-            mFaceSvgAnimationManager.SetTxtNameEnabled(false);
+            faceAnimator.SetTxtNameEnabled(false);
         reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_PopOut, PopOutVoiceDelay);
         if (isBigScale())
             reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceSneezeBig, false, 1f);
@@ -441,7 +441,7 @@ public partial class FaceSvgPageCharacterBase
         }
         if (mPeekabooTrigger)
         {
-            mFaceSvgAnimationManager.PlayAnimation(cAnimWait00);
+            faceAnimator.PlayAnimation(cAnimWait00);
             return;
         }
         clearPeekabooMoveIn();
@@ -469,16 +469,16 @@ public partial class FaceSvgPageCharacterBase
     // Every text on the screen leaves, the pull hint among them.
     private void deleteAllText()
     {
-        var activeItems = mFaceSvgItemManager.GetActiveItemList();
+        var activeItems = itemManager.GetActiveItemList();
         for (int i = 0; i < activeItems.Count; i++)
             if (activeItems[i].mItemKind == ItemKind.cText)
-                mFaceSvgItemManager.setPrepareGot(Vector2.Zero, ItemKind.cText, activeItems[i].mItemIndex);
+                itemManager.setPrepareGot(Vector2.Zero, ItemKind.cText, activeItems[i].mItemIndex);
     }
 
     /// <summary>Builds the bag of first entrances from the character parameters.</summary>
     internal void initializeFirstPeekabooBoxRandom()
     {
-        var table = mFaceSvgCharacterParam.mFirstPeekabooTypeLotteryTable;
+        var table = characterParam.mFirstPeekabooTypeLotteryTable;
         mBoxRandomFirstPeekabooType = table.Length > 0 ? new MultipleBoxRandom(table, false) : null;
     }
 

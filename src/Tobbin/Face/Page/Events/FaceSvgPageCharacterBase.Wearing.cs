@@ -102,7 +102,7 @@ public partial class FaceSvgPageCharacterBase
     {
         if (mIsPeekabooMoveInCap)
             return pullLevel > FaceSvgDefine.PullLevel.Middle && isPullUpCap;
-        return mSwingCapCount >= mSwingCapCountMax || mElapsedTime_PullCap >= mFaceSvgCharacterParam.mPullCapTimeMax;
+        return mSwingCapCount >= mSwingCapCountMax || mElapsedTime_PullCap >= characterParam.mPullCapTimeMax;
     }
 
     // The worn cap trembles under the tug, more on a bigger face.

@@ -34,14 +34,14 @@ public partial class FaceSvgPageCharacterBase
     internal bool mIsDoneOut;
     internal bool mIsProfileMode;
     internal Vector2 mScreenRectCache;
-    internal FaceSvgItemManager2 mFaceSvgItemManager = null!;
-    internal TiredSleepManager mTiredSleepManager = null!;
-    internal FaceSvgAnimationManager2 mFaceSvgAnimationManager = null!;
-    internal FaceEffectManager2 mEffectManager = null!;
+    internal FaceSvgItemManager2? mFaceSvgItemManager;
+    internal TiredSleepManager? mTiredSleepManager;
+    internal FaceSvgAnimationManager2? mFaceSvgAnimationManager;
+    internal FaceEffectManager2? mEffectManager;
     internal FaceSvgCharacterActionSneeze? mFaceSvgCharacterActionSneeze;
     internal FaceSvgShapeCharacterBase? mShapeBase;
-    internal FaceSvgCharacterParam mFaceSvgCharacterParam = new();
-    internal FaceSoundSnapshot mSoundSnapshot = null!;
+    internal FaceSvgCharacterParam? mFaceSvgCharacterParam;
+    internal FaceSoundSnapshot? mSoundSnapshot;
     internal float mDefaultCommonScale = 1f;
     internal float mCurrentCommonScale = 1f;
     internal float mCommonScaleMin = 0.5f;
@@ -73,7 +73,7 @@ public partial class FaceSvgPageCharacterBase
 
     internal void createItem(ItemKind kind) { }
 
-    protected internal virtual void reserveVoicePlaying(FaceAudioManager.AudioVoiceType type, float delay) { }
+    protected virtual void reserveVoicePlaying(FaceAudioManager.AudioVoiceType type, float delay) { }
 
     internal FaceAudioManager2.AudioHandle? reserveAudioSEPlaying(
         FaceAudioManager.AudioSEType type,
@@ -91,9 +91,9 @@ public partial class FaceSvgPageCharacterBase
 
     internal bool isPlayingVoice(FaceAudioManager.AudioVoiceType type) => false;
 
-    protected internal virtual bool isPlayingPulledVoice() => false;
+    protected virtual bool isPlayingPulledVoice() => false;
 
-    internal bool isBigScale() => mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
+    internal bool isBigScale() => mDefaultCommonScale > (mFaceSvgCharacterParam?.mCommonScaleMax ?? 1.9f) - 0.1f;
 
     internal bool isSmallScale() => mDefaultCommonScale < mCommonScaleMin + 0.1f;
 
@@ -103,9 +103,9 @@ public partial class FaceSvgPageCharacterBase
 
     internal void startWink(Vector2 position) { }
 
-    protected internal virtual void cancelShapeInhaling() { }
+    protected virtual void cancelShapeInhaling() { }
 
-    protected internal virtual void SetSleepState(FaceSvgDefine.SleepState state) { }
+    protected virtual void SetSleepState(FaceSvgDefine.SleepState state) { }
 
     internal void clearMainEvent()
     {
@@ -120,19 +120,19 @@ public partial class FaceSvgPageCharacterBase
                 or FaceSvgDefine.FaceState.cCommonNonScalingMushroom
                 or FaceSvgDefine.FaceState.cCommonNonScalingB2BMushroom;
 
-    protected internal virtual void SetFacePartsSet(ESituationType type) { }
+    protected virtual void SetFacePartsSet(ESituationType type) { }
 
-    protected internal virtual void SetFacePartsSetHigh(ESituationType type) { }
+    protected virtual void SetFacePartsSetHigh(ESituationType type) { }
 
     internal bool IsRightAfterScreenAutoRotate() => false;
 
-    protected internal virtual void StartEyeBlink() { }
+    protected virtual void StartEyeBlink() { }
 
     internal void resetEyeBlinkTimer() { }
 
-    protected internal virtual void SetIsCapWearing(bool isWearing) { }
+    protected virtual void SetIsCapWearing(bool isWearing) { }
 
-    protected internal virtual void SetCapShakeParam(bool isShake, float shake) { }
+    protected virtual void SetCapShakeParam(bool isShake, float shake) { }
 
     internal void interruptSleepy(bool withSnotBubble) { }
 
@@ -140,11 +140,11 @@ public partial class FaceSvgPageCharacterBase
 
     internal bool canReleaseCap() => true;
 
-    protected internal virtual bool isRequestStopAnimCondition() => false;
+    protected virtual bool isRequestStopAnimCondition() => false;
 
-    protected internal virtual void onPeekabooMoveInTrigger() { }
+    protected virtual void onPeekabooMoveInTrigger() { }
 
-    protected internal virtual void onEndFirstEvent(out bool isFirstEvent, out bool isStartEventWaitTime)
+    protected virtual void onEndFirstEvent(out bool isFirstEvent, out bool isStartEventWaitTime)
     {
         isFirstEvent = false;
         isStartEventWaitTime = true;
@@ -160,7 +160,7 @@ public partial class FaceSvgPageCharacterBase
 
     internal void ReleaseControllerTouch(int touchId) { }
 
-    protected internal virtual TouchMode touchModeEarLeft() => (TouchMode)14;
+    protected virtual TouchMode touchModeEarLeft() => (TouchMode)14;
 
-    protected internal virtual TouchMode touchModeEarRight() => (TouchMode)15;
+    protected virtual TouchMode touchModeEarRight() => (TouchMode)15;
 }
