@@ -1,0 +1,75 @@
+using System.Collections.Generic;
+using Tobbin.Engine.Scene;
+using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Events;
+using Tobbin.Face.Model;
+using Tobbin.Tests.Face.Events.FaceAnimator;
+using Tobbin.Tests.Face.Items;
+
+namespace Tobbin.Tests.Face.CharacterPage;
+
+/// <summary>A character page with no character of its own, whose hooks report what the event half asked of them.</summary>
+internal sealed class EventTestPage : FaceSvgPageCharacterBase
+{
+    public readonly List<string> Calls = new();
+    public bool IsBusy { get; set; } // the face is busy: the idle loop must stop
+    public bool StartsWaitAfterFirstEvent = true;
+
+    protected override bool isRequestStopAnimCondition() => IsBusy;
+
+    protected override void onPeekabooMoveInTrigger() => Calls.Add("peek trigger");
+
+    protected override void onEndFirstEvent(out bool isFirstEvent, out bool isStartEventWaitTime)
+    {
+        Calls.Add("first event over");
+        isFirstEvent = false;
+        isStartEventWaitTime = StartsWaitAfterFirstEvent;
+    }
+}
+
+/// <summary>
+/// The event half of a page built without its initialisation: test items in a scene, the face root of the content
+/// when asked for, an effect manager that only queues, and a seeded generator. One frame runs the page's event steps
+/// in the order the family page runs them, then the items' and the animator's steps.
+/// </summary>
+internal sealed class EventPageRig
+{
+    public const float Step = 1f / 60f;
+
+    public readonly EventTestPage Page = new();
+    public readonly ItemRig Items = new();
+    public readonly FaceRootRig? Face;
+
+    public EventPageRig(bool withFaceRoot = false)
+    {
+        Page.mFaceSvgItemManager = Items.Init();
+        Page.mEffectManager = new Node("Effects").AddComponent<FaceEffectManager2>();
+        Page.mFaceSvgCharacterParam = new FaceSvgCharacterParam();
+        Page.mLocalRandom = new Quorl.Random(7u);
+        Page.mDeltaTime = Step;
+        Page.mFaceState = FaceSvgDefine.FaceState.cTouchEnable;
+        if (!withFaceRoot)
+            return;
+        Face = FaceRootRig.FromContent();
+        Page.mFaceSvgAnimationManager = Face.Manager;
+    }
+
+    /// <summary>One frame; <paramref name="isTouchTrigger"/> says a finger went down in it.</summary>
+    public void Frame(bool isTouchTrigger = false)
+    {
+        Page.updateEventState();
+        Page.updateItemEffect();
+        if (Face != null)
+        {
+            Page.updateFaceRootAnim(isTouchTrigger);
+            Face.Frame();
+        }
+        Items.Frame();
+    }
+
+    public void Frames(float seconds)
+    {
+        for (int i = 0; i < (int)(seconds / Step + 0.5f); i++)
+            Frame();
+    }
+}
