@@ -1,10 +1,15 @@
 using System.Collections.Generic;
+using Tobbin.Engine.Animation;
 using Tobbin.Engine.Scene;
+using Tobbin.Engine.Text;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Events;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Tests.Face.Events.FaceAnimator;
 using Tobbin.Tests.Face.Items;
+using Tobbin.UI;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Tests.Face.CharacterPage;
 
@@ -40,8 +45,10 @@ internal sealed class EventPageRig
     public readonly ItemRig Items = new();
     public readonly FaceRootRig? Face;
 
-    public EventPageRig(bool withFaceRoot = false)
+    public EventPageRig(bool withFaceRoot = false, bool withTexts = false)
     {
+        if (withTexts)
+            addTextTemplate();
         Page.mFaceSvgItemManager = Items.Init();
         Page.mEffectManager = new Node("Effects").AddComponent<FaceEffectManager2>();
         Page.mFaceSvgCharacterParam = new FaceSvgCharacterParam();
@@ -53,6 +60,32 @@ internal sealed class EventPageRig
         Face = FaceRootRig.FromContent();
         Page.mFaceSvgAnimationManager = Face.Manager;
     }
+
+    // Real text items in place of the test item, with the hint's looping animation.
+    private void addTextTemplate()
+    {
+        var template = new Node("Text");
+        Items.Items.Add(template);
+        var design = template.Add(new Node("Design"));
+        design.AddComponent<TextGraphic>();
+        design.AddComponent<FaceTextAnimationSet>().cAnimSettingParamList =
+        [
+            new FaceTextAnimationSet.AnimSettingParam
+            {
+                mKey = "Pull00",
+                mAnimSetting = new ScriptableTextAnimSetting
+                {
+                    StartNextCharAnimTime = 0.1f,
+                    Scale = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1f)),
+                },
+            },
+        ];
+        template.AddComponent<FaceSvgItemText>().DesignDataObject = design;
+        Items.Manager.cTextObject = template;
+    }
+
+    /// <summary>The texts on the screen.</summary>
+    public int ActiveTextCount => Items.Manager.GetActiveItemNum(ItemKind.cText);
 
     /// <summary>One frame; <paramref name="isTouchTrigger"/> says a finger went down in it.</summary>
     public void Frame(bool isTouchTrigger = false)
