@@ -954,6 +954,52 @@ def pipe_icon(a):
     pipe(a, 200, 220)
 
 
+def menu_base(a):
+    """The menu button's disc in white and light grey, so that its tint gives each background its own colour."""
+    a.part("base", (0, 0))
+    a.piece(circle(0, 0, 90), WHITE, rim=(6, 12), shade_colour="#E4DFEA", light=ellipse(-44, -56, 16, 8),
+            light_colour=WHITE, outline=False)
+
+
+def menu_frame(a):
+    """The menu button's ring: a white band (tinted) inside the ink outline."""
+    a.part("frame", (0, 0))
+    a.stroke(circle(0, 0, 84), width=10, colour=WHITE)
+    a.stroke(circle(0, 0, 90))
+
+
+def menu_lid(a):
+    """The toy chest's lid, flung open and standing behind whatever peeps out."""
+    a.part("lid", (0, 0))
+    a.piece(poly([(-64, 6), (-72, -32), (72, -32), (64, 6)]), CORAL, shade=rrect(-72, -8, 144, 16, 0),
+            shade_colour=CORAL_SHADE, light=rrect(-56, -24, 34, 7, 3), light_colour=CORAL_LIGHT)
+
+
+def menu_chest(a):
+    """The front of the menu's toy chest; the face icon peeps out of it from behind."""
+    a.part("icon", (0, 0))
+    a.piece(rrect(-64, 4, 128, 66, 14), CORAL, shade=rrect(-64, 46, 128, 30, 0), shade_colour=CORAL_SHADE,
+            light=rrect(-52, 12, 30, 8, 4), light_colour=CORAL_LIGHT)
+    a.piece(rrect(-64, 26, 128, 14, 0), BRASS)
+    a.piece(rrect(-12, 18, 24, 28, 6), BRASS, light=circle(-3, 26, 3), light_colour=WHITE)
+
+
+def face_icon(a):
+    """Tobbin's face, small enough for the menu button: cap, big eyes, his nose and moustache."""
+    a.part("face", (0, 0))
+    a.piece(ellipse(-74, 14, 18, 22), SKIN, shade=ellipse(-66, 22, 10, 14), shade_colour=SKIN_SHADE)
+    a.piece(ellipse(74, 14, 18, 22), SKIN, shade=ellipse(66, 22, 10, 14), shade_colour=SKIN_SHADE)
+    head = smooth([(-70, -20), (0, -46), (70, -20), (66, 50), (0, 86), (-66, 50)])
+    a.piece(head, SKIN, shade=ellipse(30, 70, 70, 30), shade_colour=SKIN_SHADE)
+    cheeks(a, (-44, 44), 28, 14, 9)
+    eyes(a, (-24, 24), 4, 17, 20, look=(2, 2))
+    for side in (-1, 1):
+        tuft = smooth([(side * 8, 40), (side * 40, 30), (side * 66, 40), (side * 58, 64), (side * 26, 60)])
+        a.piece(tuft, WHISKER, shade=ellipse(side * 40, 66, 30, 10), shade_colour=WHISKER_SHADE)
+    a.piece(ellipse(0, 34, 24, 20), "#EE9379", light=ellipse(-8, 26, 8, 5), light_colour=WHITE)
+    beanie(a, 0, -40, 150)
+
+
 # ---------------------------------------------------------------- the files
 
 
@@ -1032,6 +1078,11 @@ def main():
     make("earring", (-64, -100, 128, 200), earring, TEAL)
     make("earring-pearl", (-64, -100, 128, 200), earring, WHISKER)
     make("menu-button", (-100, -100, 200, 200), menu_button)
+    make("menu-base", (-100, -100, 200, 200), menu_base)
+    make("menu-frame", (-100, -100, 200, 200), menu_frame)
+    make("menu-chest", (-100, -100, 200, 200), menu_chest)
+    make("face-icon", (-110, -150, 220, 240), face_icon)
+    make("menu-lid", (-100, -100, 200, 200), menu_lid)
 
     files += [
         icon("menu-Kinoko", mushroom, 0.6, (0, 4)),

@@ -26,7 +26,7 @@ GROUPS = {
               "sea-mine", "shell"],
     "worn": ["cap", "glasses", "hairbrush", "comb", "egg", "apple", "crown", "crown-red", "earring",
              "earring-pearl"],
-    "menu": ["menu-button", "menu-Kinoko", "menu-Star", "menu-Inkfin", "menu-Blubbet", "menu-HatenaBlock",
+    "menu": ["menu-base", "menu-frame", "menu-lid", "menu-chest", "face-icon", "menu-button", "menu-Kinoko", "menu-Star", "menu-Inkfin", "menu-Blubbet", "menu-HatenaBlock",
              "menu-Peekaboo", "menu-Camera", "menu-CameraView", "menu-Dokan", "menu-BikkuriBlock"],
 }
 

@@ -29,6 +29,9 @@ public sealed class MessageTests : IDisposable
               - !AttributeValueString { Values: ["", "DE", "AT"] }
               - !AttributeValueList { Values: [0, 1, 2] }
               - !AttributeValueU8 { Values: [1, 2, 3] }
+          - Name: Hobk
+            Messages:
+              - { Label: "5001", Text: "Zieh!" }
         """;
 
     private readonly string mRoot = Path.Combine(Path.GetTempPath(), "tobbin-messages-" + Guid.NewGuid().ToString("N"));
@@ -86,6 +89,15 @@ public sealed class MessageTests : IDisposable
         Assert.Null(manager.GetMessage("legal", "6999"));
         Assert.Null(manager.GetMessage("Hobm", "6001"));
         Assert.Equal(3, manager.GetMessageMstxt("legal")!.Count);
+    }
+
+    [Fact]
+    public void The_face_reads_its_texts_from_its_own_message_file()
+    {
+        loaded("de-DE");
+        Assert.Equal("Zieh!", Tobbin.Face.Model.FaceUtil.GetMessage("5001"));
+        Assert.Null(Tobbin.Face.Model.FaceUtil.GetMessage("6001")); // a label of another file
+        Assert.Null(Tobbin.Face.Model.FaceUtil.GetMessage(null));
     }
 
     [Fact]

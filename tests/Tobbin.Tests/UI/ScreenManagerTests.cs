@@ -36,6 +36,16 @@ public sealed class ScreenManagerTests
     }
 
     [Theory]
+    [InlineData(160f, 1f / 160f)]
+    [InlineData(0f, 1f / 355f)] // a screen that does not say
+    public void The_face_measures_inches_by_the_screen_s_dpi(float dpi, float inchesPerPixel)
+    {
+        update(new FakeDevice { Dpi = dpi });
+        Assert.Equal(inchesPerPixel, Tobbin.Face.Model.FaceUtil.InputValue2Inch, 6);
+        ScreenManager.DestroyInstance();
+    }
+
+    [Theory]
     [InlineData(1440, 1080, 0, 0, 1440, 1080)] // 4:3 fills the screen
     [InlineData(1920, 1080, 0, 0, 1920, 1080)] // 16:9
     [InlineData(2520, 1080, 0, 0, 2520, 1080)] // 21:9, the widest allowed

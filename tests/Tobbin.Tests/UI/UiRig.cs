@@ -411,6 +411,8 @@ internal sealed class FakeDevice : IDeviceSettings
 
     public Rect SafeArea => SafeAreaSet ?? new Rect(0, 0, ScreenWidth, ScreenHeight);
 
+    public float Dpi { get; set; }
+
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
 
     public bool AutorotateToPortrait

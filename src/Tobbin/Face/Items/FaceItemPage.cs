@@ -6,7 +6,7 @@ namespace Tobbin.Face.Items;
 
 /// <summary>The page that holds the face's items; it only brings its item manager up and down.</summary>
 [ContentType]
-public sealed class FaceItemPage : PageOperator, PageOperator.IInitialize
+public sealed class FaceItemPage : PageOperator, PageOperator.IInitialize, PageOperator.IWake
 {
     [Content]
     public FaceSvgItemManager2? mFaceSvgItemManager;

@@ -13,6 +13,7 @@ public static partial class FaceUtil
 {
     private const float cMaxDeltaTime = 0.1f; // seconds: a longer frame is taken as this long
     private const float cFallbackDpi = 355f; // for a screen that reports none
+    private const string cMessageFile = "Hobk";
 
     /// <summary>Height of the virtual world in face units.</summary>
     public static float WorldHeight => 1080f;
@@ -30,13 +31,14 @@ public static partial class FaceUtil
     public static float GetDeltaTime() => ClampDeltaTime(Framework.RunningFrame?.DeltaTime ?? 0f);
 
     /// <summary>Inches per input unit (screen pixel).</summary>
-    public static float InputValue2Inch => Value2InchFor(FaceEnvironment.Dpi());
+    public static float InputValue2Inch => Value2InchFor(UI.ScreenManager.Instance?.Dpi ?? 0f);
 
     /// <summary>Input units (screen pixels) per inch.</summary>
     public static float InputInch2Value => 1f / InputValue2Inch;
 
     /// <summary>The text of the face message with <paramref name="label"/>, or null when there is none.</summary>
-    public static string? GetMessage(string? label) => label == null ? null : FaceEnvironment.Message(label);
+    public static string? GetMessage(string? label) =>
+        label == null ? null : UI.MessageManager.Instance?.GetMessage(cMessageFile, label)?.Text;
 
     /// <summary>The world's width on a screen of that many pixels; as wide as high before the screen is known.</summary>
     public static float WorldWidthFor((int Width, int Height) screen) =>

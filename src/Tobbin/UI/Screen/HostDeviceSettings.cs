@@ -26,6 +26,8 @@ public sealed class HostDeviceSettings : IDeviceSettings
 
     public Rect SafeArea => mScreen.SafeArea;
 
+    public float Dpi => mScreen.Dpi;
+
     public ScreenOrientation Orientation =>
         mScreen.Width >= mScreen.Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 

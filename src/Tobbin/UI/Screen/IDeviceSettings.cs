@@ -28,6 +28,9 @@ public interface IDeviceSettings
     /// <summary>The part of the screen free of notches, pixels, origin bottom left.</summary>
     Rect SafeArea { get; }
 
+    /// <summary>Dots per inch; 0 when the screen does not say.</summary>
+    float Dpi { get; }
+
     ScreenOrientation Orientation { get; }
 
     bool AutorotateToPortrait { get; set; }

@@ -73,6 +73,9 @@ public sealed partial class ScreenManager
 
     public Rect DisplayArea => mDisplayArea;
 
+    /// <summary>The screen's dots per inch; 0 when there is no device or it does not say.</summary>
+    public float Dpi => Device?.Dpi ?? 0f;
+
     public Rect SafeArea => mSafeArea;
 
     public static InitializeArg CreateInitializeArg(Settings? settings, IDeviceSettings? device = null) =>

@@ -54,6 +54,8 @@ public class FaceSvgCharacterActionSneeze
 
     public bool IsInSneezeAnimation() => false;
 
+    public bool IsPlayingSneezeAnimation() => false; // TODO: with the sneeze's motion
+
     public bool IsSneezeEnd() => true;
 
     public bool IsInSneezeEndInterval() => false;

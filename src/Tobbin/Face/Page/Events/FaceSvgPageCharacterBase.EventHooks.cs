@@ -13,76 +13,76 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>Where the whistle's notes start, relative to the face.</summary>
-    protected virtual Vector2 getWhistleNoteOffsetBase()
+    protected internal virtual Vector2 getWhistleNoteOffsetBase()
     {
         // TODO: the whistle's note offset comes with the whistle events.
         return Vector2.Zero;
     }
 
-    protected virtual Vector2 getWhistleNoteScaleBase() => Vector2.One;
+    protected internal virtual Vector2 getWhistleNoteScaleBase() => Vector2.One;
 
     /// <summary>The expression while a waving hand greets; none here.</summary>
-    protected virtual void setFacePartsSetInWavingHand() { }
+    protected internal virtual void setFacePartsSetInWavingHand() { }
 
-    protected virtual bool isFaceAnimCurveInWavingHand() => false;
+    protected internal virtual bool isFaceAnimCurveInWavingHand() => false;
 
-    protected virtual bool isEyeBlinkInWavingHand() => true;
+    protected internal virtual bool isEyeBlinkInWavingHand() => true;
 
     /// <summary>Seconds into the waving hand at which its voice comes (later greetings, the first greeting).</summary>
-    protected virtual float wavingHandVoiceTime() => 0f;
+    protected internal virtual float wavingHandVoiceTime() => 0f;
 
-    protected virtual float wavingHandVoiceTimeFirst() => 0f;
+    protected internal virtual float wavingHandVoiceTimeFirst() => 0f;
 
     /// <summary>Where a finger pushes the question block back; the block's near edge, a little inside.</summary>
-    public virtual Vector2 GetHatenaBlockPushTouchPos(bool isLeft)
+    protected internal virtual Vector2 GetHatenaBlockPushTouchPos(bool isLeft)
     {
         // TODO: comes with the question block event.
         return Vector2.Zero;
     }
 
-    public virtual TouchMode GetHatenaBlockPushTouchMode(bool isLeft)
+    protected internal virtual TouchMode GetHatenaBlockPushTouchMode(bool isLeft)
     {
         // TODO: comes with the question block event; the ears push it on a big face.
-        return isLeft ? touchModeEarLeft() : touchModeEarRight();
+        return isLeft ? touchModeEarLeft : touchModeEarRight;
     }
 
     /// <summary>The number of sneeze reactions to draw from.</summary>
-    protected virtual int getSneezeActionTypeMax() => 5;
+    protected internal virtual int getSneezeActionTypeMax() => 5;
 
     /// <summary>The face's own reaction at the moment of a sneeze; none here.</summary>
-    protected virtual void sneezeAction() { }
+    protected internal virtual void sneezeAction() { }
 
     /// <summary>The part the hairbrush combs now, or none.</summary>
-    protected virtual TouchMode calcHairbrushTouchMode(ItemKind itemKind, int itemIndex) => TouchMode.None;
+    protected internal virtual TouchMode calcHairbrushTouchMode(ItemKind itemKind, int itemIndex) => TouchMode.None;
 
-    protected virtual bool isStylingCondition() => false;
+    protected internal virtual bool isStylingCondition() => false;
 
-    protected virtual bool isEnableStylingState() => false;
+    protected internal virtual bool isEnableStylingState() => false;
 
-    protected virtual void resetStylingState() { }
+    protected internal virtual void resetStylingState() { }
 
-    protected virtual Vector2 getBrushItemPosOffset() => Vector2.Zero;
+    protected internal virtual Vector2 getBrushItemPosOffset() => Vector2.Zero;
 
-    protected virtual Vector2 getHairbrushTouchOffset(TouchMode touchMode) => Vector2.Zero;
+    protected internal virtual Vector2 getHairbrushTouchOffset(TouchMode touchMode) => Vector2.Zero;
 
-    protected virtual float getHairbrushPullOuterTimeMax() => 0f;
+    protected internal virtual float getHairbrushPullOuterTimeMax() => 0f;
 
-    protected virtual float getHairbrushPullOuterThresholdForTime(TouchMode touchMode) => 0f;
+    protected internal virtual float getHairbrushPullOuterThresholdForTime(TouchMode touchMode) => 0f;
 
-    protected virtual bool isHairbrushLeftMode(TouchMode touchMode) => false;
+    protected internal virtual bool isHairbrushLeftMode(TouchMode touchMode) => false;
 
-    protected virtual bool isHairbrushRightMode(TouchMode touchMode) => false;
+    protected internal virtual bool isHairbrushRightMode(TouchMode touchMode) => false;
 
-    protected virtual void startHairbrushDemo() { }
+    protected internal virtual void startHairbrushDemo() { }
 
-    protected virtual float getHairbrushEffectKeepTime() => 0f;
+    protected internal virtual float getHairbrushEffectKeepTime() => 0f;
 
-    protected virtual bool isEnableCrownState() => false;
+    protected internal virtual bool isEnableCrownState() => false;
 
-    protected virtual void resetCrownState() { }
+    protected internal virtual void resetCrownState() { }
 
     /// <summary>Whether the event menu may slide in for this face state and name caption state.</summary>
-    protected virtual bool isEventMenuInCondition(
+    protected internal virtual bool isEventMenuInCondition(
         FaceSvgDefine.FaceState faceState,
         FaceSvgAnimationManager2.NameState nameState
     )
@@ -92,7 +92,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether the open event menu must slide out for this face state and name caption state.</summary>
-    protected virtual bool isEventMenuOutCondition(
+    protected internal virtual bool isEventMenuOutCondition(
         FaceSvgDefine.FaceState faceState,
         FaceSvgAnimationManager2.NameState nameState
     )
@@ -101,57 +101,57 @@ public partial class FaceSvgPageCharacterBase
         return false;
     }
 
-    protected virtual bool isEarringDemoCondition() => false;
+    protected internal virtual bool isEarringDemoCondition() => false;
 
     /// <summary>After the exclamation block changed the background to the one with this label.</summary>
-    protected virtual void onPostClickBtnEventBikkuriBlock(string label) { }
+    protected internal virtual void onPostClickBtnEventBikkuriBlock(string label) { }
 
     /// <summary>Whether the face lies over the event menu's button.</summary>
-    protected virtual bool isOverlapEventMenuBtn() => false;
+    protected internal virtual bool isOverlapEventMenuBtn() => false;
 
     /// <summary>Creates the loose cap at the position with the velocity, on or off the screen.</summary>
-    protected virtual void CreateItemCap(Vector2 position, Vector2 velocity, bool isOutOfScreen, bool playSe)
+    protected internal virtual void CreateItemCap(Vector2 position, Vector2 velocity, bool isOutOfScreen, bool playSe)
     {
         // TODO: comes with the cap item.
     }
 
     /// <summary>Creates the loose glasses; they keep their place for the lock time (seconds).</summary>
-    protected virtual void CreateItemGlasses(Vector2 position, Vector2 velocity, float lockTime, bool isFocus)
+    protected internal virtual void CreateItemGlasses(Vector2 position, Vector2 velocity, float lockTime, bool isFocus)
     {
         // TODO: comes with the eyeglasses item.
     }
 
     /// <summary>Whether a question block created here is pushed by the face at once.</summary>
-    protected virtual bool isItemHatenaBlockPushed(Vector2 createPos)
+    protected internal virtual bool isItemHatenaBlockPushed(Vector2 createPos)
     {
         // TODO: comes with the question block event.
         return false;
     }
 
     /// <summary>Where the question block appears in landscape.</summary>
-    protected virtual Vector2 calcCreateItemHatenaBlockLandscapePos()
+    protected internal virtual Vector2 calcCreateItemHatenaBlockLandscapePos()
     {
         // TODO: comes with the question block event.
         return Vector2.Zero;
     }
 
-    protected virtual void startEarringDemoEvent() { }
+    protected internal virtual void startEarringDemoEvent() { }
 
-    protected virtual void startCrownDemoEvent() { }
+    protected internal virtual void startCrownDemoEvent() { }
 
     /// <summary>The earring was got; with no earrings of its own the page treats it like any item.</summary>
-    protected virtual void startEarringEvent(ItemKind kind, FaceSvgItemManager2.ItemEvent itemEvent) =>
+    protected internal virtual void startEarringEvent(ItemKind kind, FaceSvgItemManager2.ItemEvent itemEvent) =>
         startDefaultEvent(kind);
 
-    protected virtual bool isEnableEarring() => false;
+    protected internal virtual bool isEnableEarring() => false;
 
-    protected virtual void cancelEarringEvent() { }
+    protected internal virtual void cancelEarringEvent() { }
 
     /// <summary>Whether the face hits the fish.</summary>
-    protected virtual bool isBlubbetHitResult(ItemKind itemKind, int itemIndex) => false;
+    protected internal virtual bool isBlubbetHitResult(ItemKind itemKind, int itemIndex) => false;
 
     /// <summary>The squid's per-frame step while its item is on the screen.</summary>
-    protected virtual void updateInkfinEvent(
+    protected internal virtual void updateInkfinEvent(
         ItemKind itemKind,
         int itemIndex,
         FaceSvgItemManager2.ActiveItemInfo activeItemInfo
@@ -161,94 +161,94 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether the face hits the question block.</summary>
-    protected virtual bool isHatenaHitResult() => false;
+    protected internal virtual bool isHatenaHitResult() => false;
 
     /// <summary>The face bumped into the question block.</summary>
-    protected virtual void onHitHatenaBlock()
+    protected internal virtual void onHitHatenaBlock()
     {
         // TODO: restarts the surprise once the question block event arrives.
     }
 
-    protected virtual bool isPullFaceNodeForSneezeFinish() => false;
+    protected internal virtual bool isPullFaceNodeForSneezeFinish() => false;
 
-    protected virtual void updateEarringEvent(ItemKind itemKind, int itemIndex) { }
+    protected internal virtual void updateEarringEvent(ItemKind itemKind, int itemIndex) { }
 
     /// <summary>The snot bubble bursts; no bubble here.</summary>
-    protected virtual void emitBubbleBrokenEffect() { }
+    protected internal virtual void emitBubbleBrokenEffect() { }
 
-    protected virtual bool canSleep() => false;
+    protected internal virtual bool canSleep() => false;
 
     /// <summary>Called when the camera's capture overlay begins.</summary>
-    protected virtual void cameraCaptureTimingEvent() { }
+    protected internal virtual void cameraCaptureTimingEvent() { }
 
     /// <summary>Where a star out of the cap starts, as a share of the cap's rest height.</summary>
-    protected virtual float getItemInCapPosOffsetY() => 2f;
+    protected internal virtual float getItemInCapPosOffsetY() => 2f;
 
-    protected virtual bool isCheckEarring() => false;
+    protected internal virtual bool isCheckEarring() => false;
 
-    protected virtual void releaseEarring() { }
+    protected internal virtual void releaseEarring() { }
 
-    protected virtual void resetEarringState() { }
+    protected internal virtual void resetEarringState() { }
 
     /// <summary>The end of the entry pipe's start; nothing more here.</summary>
-    protected virtual void postStartEventDokanInImpl() { }
+    protected internal virtual void postStartEventDokanInImpl() { }
 
-    protected virtual void calcItemFromCharaChangeDokan()
+    protected internal virtual void calcItemFromCharaChangeDokan()
     {
         // TODO: sends a mushroom out of the right pipe once the character-change flow arrives.
     }
 
-    protected virtual void onInhalingCompletedForCharaChangeDokan() { }
+    protected internal virtual void onInhalingCompletedForCharaChangeDokan() { }
 
     /// <summary>Lays out one set of pipe characters with the player's figure in its slot.</summary>
-    protected virtual void createItemDokanCharacter(int playerContent, int playerSlot, int[] slotTable)
+    protected internal virtual void createItemDokanCharacter(int playerContent, int playerSlot, int[] slotTable)
     {
         // TODO: comes with the pipe characters.
     }
 
     /// <summary>A pipe character of this colour came out.</summary>
-    protected virtual void onEnterDokanCharacter(int colorIndex)
+    protected internal virtual void onEnterDokanCharacter(int colorIndex)
     {
         // TODO: reserves the pop-out voice once the pipe characters arrive.
     }
 
-    protected virtual void dokanInhalingEvent() { }
+    protected internal virtual void dokanInhalingEvent() { }
 
-    protected virtual void inhalingCompletedEvent() { }
+    protected internal virtual void inhalingCompletedEvent() { }
 
-    protected virtual void onInitializeEntranceDemoBoxRandom() { }
+    protected internal virtual void onInitializeEntranceDemoBoxRandom() { }
 
     /// <summary>The entry pipe's motion number for an entrance demo.</summary>
-    protected virtual int getCharaChangeDokanInIntByEntranceDemoType(EntranceDemoVariationType type)
+    protected internal virtual int getCharaChangeDokanInIntByEntranceDemoType(EntranceDemoVariationType type)
     {
         // TODO: comes with the character-change flow.
         return 0;
     }
 
-    protected virtual bool isEndCharaChangeDokanInAnim()
+    protected internal virtual bool isEndCharaChangeDokanInAnim()
     {
         // TODO: comes with the character-change flow.
         return true;
     }
 
-    protected virtual FaceAudioManager.AudioVoiceType onCharaChangeDokanInTriggerVoice() =>
+    protected internal virtual FaceAudioManager.AudioVoiceType onCharaChangeDokanInTriggerVoice() =>
         FaceAudioManager.AudioVoiceType.Voice_Face_PopOut;
 
-    protected virtual void resetOnCharaChangeDokanInTrigger() { }
+    protected internal virtual void resetOnCharaChangeDokanInTrigger() { }
 
-    protected virtual void onPostCharaChangeDokanInTrigger() { }
+    protected internal virtual void onPostCharaChangeDokanInTrigger() { }
 
-    protected virtual void resetOnEndCharaChangeDokanIn() { }
+    protected internal virtual void resetOnEndCharaChangeDokanIn() { }
 
-    protected virtual void onEndCharaChangeDokanInPosing() { }
+    protected internal virtual void onEndCharaChangeDokanInPosing() { }
 
-    protected virtual void onCharaChangeDokanInTriggerUniqueParts() { }
+    protected internal virtual void onCharaChangeDokanInTriggerUniqueParts() { }
 
     /// <summary>The unique-parts entrance demo's step; here it ends at once.</summary>
-    protected virtual void calcCharaChangeDokanInUniqueParts(float previousElapsedTime)
+    protected internal virtual void calcCharaChangeDokanInUniqueParts(float previousElapsedTime)
     {
         // TODO: ends the demo once the character-change flow arrives.
     }
 
-    protected virtual void onCharaChangeDokanInTriggerTransforming() { }
+    protected internal virtual void onCharaChangeDokanInTriggerTransforming() { }
 }

@@ -51,7 +51,9 @@ public partial class FaceSvgPageCharacterBase
 
     // Rapid taps on the background: the tap of this touch was counted; touch lock after the event (seconds).
     internal bool mIsActiveContinuousTapBackgroundEvent;
-    internal float cContinuousTapEventTouchDisableTime = 1f;
+
+    // Counts rapid taps on the background: three within a second each.
+    internal readonly ContinuousTapModule mContinuousTapBackground = new(3, 1f, null);
 
     // The next peekaboo is the character's first (a ghost that aims comes only after it).
     internal bool mIsFirstPeekabooInChara = true;
@@ -431,7 +433,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether rapid background taps may start an event now.</summary>
-    protected virtual bool canContinuousTapBackgroundEvent() =>
+    protected internal virtual bool canContinuousTapBackgroundEvent() =>
         canContinuousTapBackgroundEventIgnoreIsTouchItem() && !isTouchItem();
 
     /// <summary>The same as <see cref="canContinuousTapBackgroundEvent"/> without asking about held items.</summary>

@@ -119,7 +119,7 @@ public partial class FaceSvgPageCharacterBase
                 mStarVoiceTimer = mStarVoiceIntervalFirst;
                 break;
             case ItemKind.cInkfin:
-                mFaceSvgCharacterItemControllerInkfin.StartEvent(itemManager, isBigScale());
+                mFaceSvgCharacterItemControllerInkfin.StartEvent(itemManager, isBigScale);
                 break;
             case ItemKind.cApple:
                 releaseWearingItem();
@@ -258,8 +258,6 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The face takes touches again, unless it is ending or gone.</summary>
-    private void setFaceStateTouchEnable() => setFaceStateUnlessEnding(FaceSvgDefine.FaceState.cTouchEnable);
-
     private void setFaceStateUnlessEnding(FaceSvgDefine.FaceState state)
     {
         if (mFaceState is not (FaceSvgDefine.FaceState.cEnding or FaceSvgDefine.FaceState.cExit))

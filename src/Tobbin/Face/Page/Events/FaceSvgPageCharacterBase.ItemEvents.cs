@@ -15,7 +15,6 @@ public partial class FaceSvgPageCharacterBase
 {
     // Item kinds whose get reaction still runs; their event stays in its slot until it is over.
     internal readonly List<ItemKind> mCurrentGetItemList = new();
-    internal FaceAudioManager2.AudioHandle? mStarAppearLoopSEHandle;
 
     // Seconds spent with a big or a small face, and since the last bouncing coin or shell sound.
     internal float mElapsedTime_BigScale = 1000f;
@@ -203,7 +202,10 @@ public partial class FaceSvgPageCharacterBase
         for (int i = 0; i < requests.Count; i++)
         {
             var request = requests[i];
-            if (request.mEffectKind == FaceEffectManager2.EffectKind.cSmoke && IsRightAfterScreenAutoRotate())
+            if (
+                request.mEffectKind == FaceEffectManager2.EffectKind.cSmoke
+                && mFaceSvgCharacterScreenRotate.IsRightAfterScreenAutoRotate
+            )
                 continue;
             effectManager.Emit(request.mEffectKind, request.mEmitPos, request.mScale, request.mRotate);
         }
@@ -385,7 +387,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The answer to an item that vanished with only a puff of smoke.</summary>
     internal void canceled_OnlyEffectItemEvent(FaceSvgItemManager2.ItemEvent itemEvent)
     {
-        if (IsRightAfterScreenAutoRotate())
+        if (mFaceSvgCharacterScreenRotate.IsRightAfterScreenAutoRotate)
             return;
         var scale = new Vector2(itemEvent.mEffectScale, itemEvent.mEffectScale);
         effectManager.Emit(FaceEffectManager2.EffectKind.cSmoke, itemEvent.mLastPos, scale, 0f);

@@ -256,7 +256,7 @@ public partial class FaceSvgPageCharacterBase
                 : (PeekabooType)mBoxRandomFirstPeekabooType.Get();
         // In portrait the face never comes from the top; it comes upright from the bottom instead.
         int draw = mLocalRandom.GetS32Range(0, 4);
-        if (isScreenLandscape())
+        if (mIsScreenLandscape)
             return (PeekabooType)draw;
         return draw switch
         {
@@ -344,7 +344,7 @@ public partial class FaceSvgPageCharacterBase
 
         if (pull > length)
         {
-            if (mElapsedTime_PullOutKeep <= 0f && !isPlayingVoice(FaceAudioManager.AudioVoiceType.Voice_Face_Pulled))
+            if (mElapsedTime_PullOutKeep <= 0f && !isVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_Pulled))
                 reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_Pulled, 0f);
             mElapsedTime_PullOutKeep += mDeltaTime;
         }
@@ -376,11 +376,11 @@ public partial class FaceSvgPageCharacterBase
                 (direction, length) = (Vector2.UnitY, cPullOutLengthVertical);
                 break;
         }
-        if (isBigScale())
+        if (isBigScale)
             length *= cPullOutLengthBigRatio;
-        else if (isSmallScale())
+        else if (isSmallScale)
             length *= cPullOutLengthSmallRatio;
-        if (!isScreenLandscape())
+        if (!mIsScreenLandscape)
         {
             if (side is 1 or 3)
                 length *= cPullOutLengthPortraitSideRatio;
@@ -392,9 +392,9 @@ public partial class FaceSvgPageCharacterBase
 
     private float pullOutKeepTime()
     {
-        if (isBigScale())
+        if (isBigScale)
             return cPullOutKeepTimeBig;
-        if (isSmallScale())
+        if (isSmallScale)
             return cPullOutKeepTimeSmall;
         return cPullOutKeepTime;
     }
@@ -414,11 +414,11 @@ public partial class FaceSvgPageCharacterBase
         faceAnimator.SetAnimatorTrigger("Touch");
         deleteAllText();
         if (isFirstOrFromBottom())
-            faceAnimator.SetAnimatorBool("Small", isSmallScale());
+            faceAnimator.SetAnimatorBool("Small", isSmallScale);
         else
             faceAnimator.SetTxtNameEnabled(false);
         reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_PopOut, PopOutVoiceDelay);
-        if (isBigScale())
+        if (isBigScale)
             reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceSneezeBig, false, 1f);
         mElapsedTime_BigScale = 0f;
         mElapsedTime_SmallScale = 0f;
@@ -433,7 +433,7 @@ public partial class FaceSvgPageCharacterBase
         if (isFirstOrFromBottom())
         {
             mElapsedTime_NoInputForSleep = 0f;
-            restartScreenRotateTimer();
+            mFaceSvgCharacterScreenRotate.SetTimer();
             mIsFirstPeekabooMoveIn = false;
             mIsPeekabooMoveInFromBottom = false;
             onEndFirstEvent(out _, out isStartEventWaitTime);

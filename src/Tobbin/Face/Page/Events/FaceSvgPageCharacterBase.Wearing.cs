@@ -29,13 +29,15 @@ public partial class FaceSvgPageCharacterBase
     internal int mSwingCapCountMax = 5;
     internal float mElapsedTime_AfterSwingCapInput = 1000f;
     internal bool mIsPullCapOverlapLastFrame;
-    internal FaceAudioManager2.AudioHandle? mCapStretchLoopSEHandle;
 
     // A star out of the cap starts at this share of the face's scale; the weights of star, squid and nothing.
     internal float mItemInCapScale = 0.5f;
     internal int[] mItemInCapRatioInfo = { 3, 3, 14 };
 
     internal bool mIsGlassesWearing;
+
+    // Counts taps on the cap; made with the face's other tap counters.
+    internal ContinuousTapModule? mContinuousTapCap;
 
     // Seconds the glasses have been worn; after the longest time the lottery takes them off.
     internal float mElapsedTime_WearingEyeglasses;
@@ -75,7 +77,7 @@ public partial class FaceSvgPageCharacterBase
                 mElapsedTime_AfterSwingCapInput = 0f;
                 mSwingCapCount++;
             }
-            if (isPullCapOff(isPullUpCap, pullLevel) && canReleaseCap() && !isSmallScale())
+            if (isPullCapOff(isPullUpCap, pullLevel) && canReleaseCap() && !isSmallScale)
                 pullCapOff(pullCapTouchId);
         }
 
@@ -123,8 +125,8 @@ public partial class FaceSvgPageCharacterBase
             return;
         removeTouchInfo_Face(touchId);
         touch.ReleaseNode();
-        mContinuousTapCap.ResetElapsedTime_AfterTapInput();
-        ReleaseNodeInfoInControllerTouch(touchId);
+        mContinuousTapCap?.ResetElapsedTime_AfterTapInput();
+        mControllerInputManager?.ReleaseNodeInfoInControllerTouch(touchId);
 
         CreateItemCap(touch.mTouchPos_World, Vector2.Zero, false, true);
         if (mCurrentEventType == EventType.cNum && mSubEventType == EventType.cNum)
@@ -161,7 +163,7 @@ public partial class FaceSvgPageCharacterBase
 
     private void playWornItemReleaseSounds()
     {
-        bool isBig = isBigScale();
+        bool isBig = isBigScale;
         var release = isBig
             ? FaceAudioManager.AudioSEType.SE_FaceReleaseBig
             : FaceAudioManager.AudioSEType.SE_FaceRelease;
@@ -190,7 +192,7 @@ public partial class FaceSvgPageCharacterBase
             return;
         removeTouchInfo_Face(pullGlassesTouchId);
         touch.ReleaseNode();
-        ReleaseNodeInfoInControllerTouch(pullGlassesTouchId);
+        mControllerInputManager?.ReleaseNodeInfoInControllerTouch(pullGlassesTouchId);
         releaseGlasses(touch.mTouchPos_World + touch.mDiffFromTouchPosToGlassCenterPos, Vector2.Zero, 0f, true);
         holdAsWornItem(pullGlassesTouchId, touch, ItemKind.cEyeglasses);
         playWornItemReleaseSounds();
@@ -224,7 +226,7 @@ public partial class FaceSvgPageCharacterBase
             if (touch.mTouchItemKind == (int)ItemKind.cCap)
             {
                 touch.ReleaseNode();
-                mContinuousTapCap.ResetElapsedTime_AfterTapInput();
+                mContinuousTapCap?.ResetElapsedTime_AfterTapInput();
             }
             else if (touch.mTouchItemKind == (int)ItemKind.cEyeglasses)
             {
@@ -238,7 +240,7 @@ public partial class FaceSvgPageCharacterBase
         for (int i = 0; i < mReleaseWearingItemTouchIds.Count; i++)
         {
             mTouchInfos_Item.Remove(mReleaseWearingItemTouchIds[i]);
-            ReleaseControllerTouch(mReleaseWearingItemTouchIds[i]);
+            mControllerInputManager?.ReleaseControllerTouch(mReleaseWearingItemTouchIds[i]);
         }
         if (isCheckEarring())
             releaseEarring();

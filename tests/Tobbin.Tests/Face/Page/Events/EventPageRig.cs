@@ -20,6 +20,20 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
     public bool IsBusy { get; set; } // the face is busy: the idle loop must stop
     public bool StartsWaitAfterFirstEvent = true;
 
+    // The page's own state that the tests set or read.
+    public void UseRandom(Quorl.Random random) => mLocalRandom = random;
+
+    public bool IsWink
+    {
+        set => mIsWink = value;
+    }
+
+    public float TouchDisableTimer => mTouchDisableTimer;
+
+    public FaceSvgDefine.CommonScaleAnimationKind ScaleAnimationKind => mCommonScaleAnimationKind;
+
+    public TouchInfoDictionary FaceTouches => mTouchInfos_Face;
+
     protected override bool isRequestStopAnimCondition() => IsBusy;
 
     protected override void onPeekabooMoveInTrigger() => Calls.Add("peek trigger");
@@ -52,7 +66,7 @@ internal sealed class EventPageRig
         Page.mFaceSvgItemManager = Items.Init();
         Page.mEffectManager = new Node("Effects").AddComponent<FaceEffectManager2>();
         Page.mFaceSvgCharacterParam = new FaceSvgCharacterParam();
-        Page.mLocalRandom = new Quorl.Random(7u);
+        Page.UseRandom(new Quorl.Random(7u));
         Page.mDeltaTime = Step;
         Page.mFaceState = FaceSvgDefine.FaceState.cTouchEnable;
         if (!withFaceRoot)

@@ -224,7 +224,7 @@ public class EventSchedulerTests
     {
         var rig = new EventPageRig();
         var page = rig.Page;
-        page.mIsWink = true;
+        page.IsWink = true;
 
         rig.Frame();
 
@@ -281,7 +281,6 @@ public class EventSchedulerTests
     {
         var rig = new EventPageRig();
         var page = rig.Page;
-        page.mContinuousTapBackground = new ContinuousTapModule(3, 1f, null);
         if (running != EventType.cNum)
             page.mCurrentEventType = running;
 
@@ -294,14 +293,13 @@ public class EventSchedulerTests
         }
 
         Assert.Equal(EventType.cReserveEvent, page.mSubEventType);
-        Assert.Equal(1f, page.mTouchDisableTimer);
+        Assert.Equal(1f, page.TouchDisableTimer);
     }
 
     [Fact]
     public void A_background_tap_counts_once_per_touch()
     {
         var page = new EventPageRig().Page;
-        page.mContinuousTapBackground = new ContinuousTapModule(3, 1f, null);
 
         page.checkContinuousTapBackgroundEvent(true, true);
         page.checkContinuousTapBackgroundEvent(true, true); // the same finger, still down

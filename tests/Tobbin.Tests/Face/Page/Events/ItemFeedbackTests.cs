@@ -12,9 +12,9 @@ public class ItemFeedbackTests
     private static EventPageRig withItemEvent(ItemKind kind)
     {
         var rig = new EventPageRig();
-        rig.Page.startEvent(EventType.cItem, kind, false);
-        rig.Items.CreateAt(kind, Vector2.Zero);
+        rig.Page.startEvent(EventType.cItem, kind, false); // brings the item on
         rig.Frame();
+        Assert.True(rig.Items.Manager.IsExistActiveItem(kind));
         return rig;
     }
 
@@ -72,7 +72,7 @@ public class ItemFeedbackTests
 
         Assert.False(page.isExecuting(EventType.cItem, ItemKind.cWavingHand));
         Assert.True(page.mIsCapWearing);
-        Assert.Equal(FaceSvgDefine.CommonScaleAnimationKind.cVibration, page.mCommonScaleAnimationKind);
+        Assert.Equal(FaceSvgDefine.CommonScaleAnimationKind.cVibration, page.ScaleAnimationKind);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public class PeekabooMoveInTests
     {
         var finger = new TouchInfo { mTouchPosInit_World = new Vector2(0f, -400f) };
         finger.mTouchPos_World = finger.mTouchPosInit_World + new Vector2(30f, distance);
-        rig.Page.mTouchInfos_Face.Add(0, finger);
+        rig.Page.FaceTouches.Add(0, finger);
     }
 
     [Fact]
@@ -55,12 +55,12 @@ public class PeekabooMoveInTests
         rig.Frames(1f);
         Assert.Equal(State.FaceAnimationPeekabooWait00, rig.Face!.State);
 
-        page.mTouchInfos_Face[0]!.mTouchPos_World.Y += 20f;
+        page.FaceTouches[0]!.mTouchPos_World.Y += 20f;
         rig.Frame();
         Assert.True(page.mIsPeekabooMovingIn);
         Assert.NotEqual(State.FaceAnimationPeekabooWait00, rig.Face.State); // the animator left the peek at once
 
-        page.mTouchInfos_Face.Clear();
+        page.FaceTouches.Clear();
         Assert.True(rig.Face.RunUntil(State.FaceAnimationLoop00, 2f));
         rig.Frame();
         Assert.Equal(["peek trigger", "first event over"], page.Calls);

@@ -1,0 +1,30 @@
+// TODO pending: stand-ins for what other groups declare; the merged declarations replace this file.
+using System.Collections.Generic;
+using Tobbin.Engine;
+using Tobbin.Engine.Drawing;
+using Tobbin.Engine.Scene;
+using Tobbin.Face.Items;
+using Tobbin.Face.Model;
+
+namespace Tobbin.Face.CharacterPage
+{
+    // TODO pending: the event half's helpers
+
+    public partial class FaceSvgPageCharacterBase
+    {
+        protected internal bool mIsTouchFace;
+        protected internal bool mIsCoveredByTVModeDialog;
+    }
+}
+
+namespace Tobbin.Face.Events { }
+
+namespace Tobbin.Face.Model
+{
+    public sealed partial class FaceSvgCharacterParam
+    {
+        // TODO pending: the event menu's buttons, in order
+        [Engine.Assets.Content]
+        public Events.FaceEventMenu.EventType[] mEventMenuBtns = [];
+    }
+}
