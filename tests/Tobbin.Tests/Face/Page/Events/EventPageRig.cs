@@ -34,6 +34,20 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
 
     public TouchInfoDictionary FaceTouches => mTouchInfos_Face;
 
+    public TouchInfoDictionary ItemTouches => mTouchInfos_Item;
+
+    public void MakeSmall() => mDefaultCommonScale = mCommonScaleMin;
+
+    public int[][] ItemSwipeCounts => mNum_itemSwipe;
+
+    /// <summary>The per-item swipe counters the initialisation makes: a row of ten for each item kind.</summary>
+    public void MakeItemSwipeCounts()
+    {
+        mNum_itemSwipe = new int[(int)Tobbin.Face.Items.FaceSvgItemManager2.ItemKind.cNum][];
+        for (int i = 0; i < mNum_itemSwipe.Length; i++)
+            mNum_itemSwipe[i] = new int[10];
+    }
+
     protected override bool isRequestStopAnimCondition() => IsBusy;
 
     protected override void onPeekabooMoveInTrigger() => Calls.Add("peek trigger");
