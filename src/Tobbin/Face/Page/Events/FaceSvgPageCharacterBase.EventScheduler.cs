@@ -110,6 +110,12 @@ public partial class FaceSvgPageCharacterBase
             mEventDelayTimer = time;
     }
 
+    /// <summary>Whether the item event of this kind runs in either slot.</summary>
+    protected bool isExecutingItemEvent(ItemKind kind) => isExecuting(EventType.cItem, kind);
+
+    /// <summary>Whether any of the peekaboo events runs.</summary>
+    protected bool isPeekabooRunning() => isExecutingPeekaBoo();
+
     internal bool isDelayEvent() => mEventDelayTimer > 0f;
 
     internal bool isEventLimited() => mEventLimitTimer > 0f;

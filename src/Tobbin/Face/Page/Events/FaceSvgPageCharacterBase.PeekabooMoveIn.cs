@@ -280,7 +280,11 @@ public partial class FaceSvgPageCharacterBase
         bool isFinish = isPeekabooFinishTime(previous, t, side);
         bool isPopIn;
         if (mIsPeekabooMoveInCap)
-            isPopIn = updatePeekabooCap() && isFinish;
+        {
+            // He holds his cap out to be pulled; he still pops in by himself when his time is up.
+            updatePeekabooCap();
+            isPopIn = isFinish;
+        }
         else if (mIsPeekabooMoveInPullOut)
             isPopIn = updatePullOut(state, side) || isFinish;
         else
@@ -323,15 +327,14 @@ public partial class FaceSvgPageCharacterBase
         itemManager.CreateItemText(arg);
     }
 
-    // The cap scene ends once the cap has been pulled off; then the face pops in by the finish rule.
-    private bool updatePeekabooCap()
+    // The cap scene ends once the cap has been pulled off.
+    private void updatePeekabooCap()
     {
         if (mIsCapWearing)
-            return false;
+            return;
         mIsPeekabooMoveInCap = false;
         // TODO: the loose cap is shown at the entrance's scale (cPeekabooMoveInCapScale) once the cap item arrives.
         deleteAllText();
-        return true;
     }
 
     // Whether the face has been pulled out far enough, for long enough, to pop in.

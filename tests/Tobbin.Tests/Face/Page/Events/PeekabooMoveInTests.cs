@@ -3,6 +3,7 @@ using Tobbin.Face.Model;
 using Xunit;
 using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
+using PeekabooType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.PeekabooType;
 using State = Tobbin.Face.Events.FaceSvgAnimationManager2.State;
 
 namespace Tobbin.Tests.Face.CharacterPage;
@@ -69,6 +70,27 @@ public class PeekabooMoveInTests
         Assert.Equal(EventType.cNum, page.mCurrentEventType);
         Assert.Equal(FaceSvgDefine.FaceState.cTouchEnable, page.mFaceState);
         Assert.InRange(page.mEventWaitTimer, 5f - 0.05f, 10f);
+    }
+
+    [Theory]
+    [InlineData(PeekabooType.Cap, State.FaceAnimationPeekabooWait00)]
+    [InlineData(PeekabooType.Glasses, State.FaceAnimationPeekabooWait00)]
+    [InlineData(PeekabooType.Big, State.FaceAnimationPeekabooWaitBig00)]
+    [InlineData(PeekabooType.Left, State.FaceAnimationPeekabooWait03)]
+    public void Each_kind_of_entrance_gets_the_face_ready_and_peeks_from_its_side(PeekabooType type, State peek)
+    {
+        var rig = comeIn();
+        var page = rig.Page;
+        page.mDebugPeekabooType = (int)type;
+
+        rig.Frame();
+        Assert.Equal(type == PeekabooType.Cap, page.mIsPeekabooMoveInCap);
+        // The glasses stay on until the lottery's next draw takes them off.
+        Assert.Equal(type == PeekabooType.Glasses, page.mIsGlassesWearing);
+        Assert.Equal(type == PeekabooType.Glasses ? 60f : 0f, page.mElapsedTime_WearingEyeglasses);
+        Assert.Equal(type == PeekabooType.Big ? 1.9f : 1f, page.mDefaultCommonScale);
+
+        Assert.True(runPage(rig, peek), $"never peeked: {rig.Face!.State}");
     }
 
     [Fact]
