@@ -49,7 +49,7 @@ public class FaceSvgCharacterActionSneeze
         isStartSneeze = false;
         isSneezeActionTiming = false;
         isReserveVoicePlaying = false;
-        audioVoiceType = FaceAudioManager.AudioVoiceType.Voice_Face_PopOut;
+        audioVoiceType = FaceAudioManager.AudioVoiceType.Invalid;
     }
 
     /// <summary>The sneeze's sprite animation; the face stays at its base position while nobody sneezes.</summary>

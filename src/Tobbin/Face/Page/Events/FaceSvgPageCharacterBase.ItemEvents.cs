@@ -463,7 +463,7 @@ public partial class FaceSvgPageCharacterBase
     {
         if (!isCameraCaptureOverlay())
             reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceCapPutOn, false, 1f);
-        // TODO: the wear animation restarts once the eyeglasses events arrive.
+        startSpritePosAnimationForWearCap();
         setGlassesWearing(true);
     }
 
@@ -536,10 +536,8 @@ public partial class FaceSvgPageCharacterBase
         mIsWakingVoice = true;
     }
 
-    internal void startSpritePosAnimationForWearCap()
-    {
-        // TODO: the wear-cap sprite animation comes with the sprite animations of worn things.
-    }
+    /// <summary>The little jump of the face when something is put on it starts again.</summary>
+    internal void startSpritePosAnimationForWearCap() => mElapsedTime_WearCapAnimation = 0f;
 
     /// <summary>The event that owns an active item of this kind, if a slot holds it.</summary>
     internal bool isItemEvent(ItemKind kind, out EventType type)
