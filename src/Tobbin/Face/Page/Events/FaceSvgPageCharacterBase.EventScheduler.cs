@@ -191,7 +191,8 @@ public partial class FaceSvgPageCharacterBase
     /// </summary>
     internal void startEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
     {
-        resolveEventRequest(ref type, ref item);
+        if (!resolveEventRequest(ref type, ref item))
+            return;
         if (type is EventType.cPeekaboo or EventType.cPeekabooFromMenu)
             mIsFirstPeekabooInChara = false;
 
@@ -209,8 +210,9 @@ public partial class FaceSvgPageCharacterBase
         mElapsedTime_AfterStartEvent = 0f;
     }
 
-    // A menu lottery or an automatic request becomes the event it draws.
-    private void resolveEventRequest(ref EventType type, ref ItemKind item)
+    // A menu lottery or an automatic request becomes the event it draws. False when an automatic draw finds
+    // nothing that may start: then nothing is placed, so the empty draw bars no sub event and is tried again.
+    private bool resolveEventRequest(ref EventType type, ref ItemKind item)
     {
         if (type == EventType.cEventMenuLottery)
         {
@@ -218,16 +220,18 @@ public partial class FaceSvgPageCharacterBase
             {
                 type = drawnType;
                 item = drawnItem;
-                return;
+                return true;
             }
             // Nothing in the menu's bag may start: the slots are simply emptied.
             setMainSlot(EventType.cNum, ItemKind.cNum);
             setSubSlot(EventType.cNum, ItemKind.cNum);
             type = EventType.cNum;
-            return;
+            return true;
         }
-        if (type == EventType.cNum)
-            (type, item) = lotteryNextEvent();
+        if (type != EventType.cNum)
+            return true;
+        (type, item) = lotteryNextEvent();
+        return type != EventType.cNum;
     }
 
     private void placeMainEvent(EventType type, ItemKind item, bool emitSmokeFromHand)

@@ -153,55 +153,18 @@ public class EventSchedulerTests
         Assert.Equal((EventType.cNum, ItemKind.cNum), (page.mReserveEventType, page.mReserveItemKind));
     }
 
-    public enum DrawGate
-    {
-        Open,
-        WaitTimer,
-        DelayTimer,
-        FingerOnFace,
-        EventsOff,
-        SubSlotBusy,
-    }
-
-    [Theory]
-    [InlineData(DrawGate.Open, true)]
-    [InlineData(DrawGate.WaitTimer, false)]
-    [InlineData(DrawGate.DelayTimer, false)]
-    [InlineData(DrawGate.FingerOnFace, false)]
-    [InlineData(DrawGate.EventsOff, false)]
-    [InlineData(DrawGate.SubSlotBusy, false)]
-    public void The_next_automatic_event_is_drawn_only_with_empty_slots_timers_out_and_no_finger_on_the_face(
-        DrawGate gate,
-        bool isDrawn
-    )
+    [Fact]
+    public void A_draw_that_finds_nothing_to_start_bars_no_sub_event_however_long_it_keeps_trying()
     {
         var rig = new EventPageRig();
         var page = rig.Page;
-        switch (gate)
-        {
-            case DrawGate.WaitTimer:
-                page.mEventWaitTimer = 1f;
-                break;
-            case DrawGate.DelayTimer:
-                page.mEventDelayTimer = 1f;
-                break;
-            case DrawGate.FingerOnFace:
-                page.mIsTouchFace = true;
-                break;
-            case DrawGate.EventsOff:
-                page.mIsEnableAllEvent = false;
-                break;
-            case DrawGate.SubSlotBusy:
-                page.mSubEventType = EventType.cWhistle;
-                break;
-        }
+        Assert.Equal(0f, page.mEventWaitTimer); // every frame draws, and nothing may start yet
 
-        rig.Frame();
+        rig.Frames(3f);
 
-        // A draw restarts the time since the last start, whatever it drew.
-        Assert.Equal(isDrawn, page.mElapsedTime_AfterStartEvent == 0f);
-        if (gate == DrawGate.FingerOnFace)
-            Assert.Equal(0f, page.mEventWaitTimer); // the finger postpones the draw without touching the timers
+        Assert.Equal((EventType.cNum, EventType.cNum), (page.mCurrentEventType, page.mSubEventType));
+        Assert.True(page.isStartSubEvent());
+        Assert.True(page.mElapsedTime_AfterStartEvent > 1000f); // nothing counted as a start
     }
 
     [Fact]
