@@ -393,11 +393,36 @@ public partial class FaceSvgPageCharacterBase
         effectManager.Emit(FaceEffectManager2.EffectKind.cSmoke, itemEvent.mLastPos, scale, 0f);
     }
 
+    /// <summary>A small face grows to normal, a normal one to big; a big one just enjoys it again.</summary>
     internal void startMushroomEvent()
     {
-        // TODO: the growth and the smile come with the mushroom item.
+        float voiceDelay = cMushroomVoiceDelay;
+        if (isBigScale)
+        {
+            reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceGetItemAgain, false, 1f);
+            startCommonNonScalingAnimationForMushroomBig();
+            voiceDelay = 0f;
+        }
+        else
+        {
+            reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceChangeBig, false, 1f);
+            if (mDefaultCommonScale < 1f)
+                startCommonScalingUpSmallToNormal();
+            else
+            {
+                startCommonScalingUpNormalToBig();
+                mElapsedTime_BigScale = 0f;
+            }
+        }
+        if (mSleepState != FaceSvgDefine.SleepState.cUp)
+            interruptSleepState();
         mMushroomGetFaceSetTimer = mMushroomGetFaceSetTimerMax;
+        LotteryFacialExpressionHash(ESituationType.MushroomGet);
+        reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_GetMushroom, voiceDelay);
     }
+
+    // The mushroom voice waits a moment while the face starts to grow (seconds).
+    private const float cMushroomVoiceDelay = 0.1f;
 
     /// <summary>Returns whether the got star still needs its get reaction.</summary>
     internal bool startStarEvent()
