@@ -23,6 +23,8 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
     // The page's own state that the tests set or read.
     public void UseRandom(Quorl.Random random) => mLocalRandom = random;
 
+    public void UseShape(FaceSvgShapeCharacterBase shape) => mShapeBase = shape;
+
     public bool IsWink
     {
         set => mIsWink = value;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Face.Expressions;
 using Xunit;
 using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
@@ -42,6 +43,7 @@ public class ItemFeedbackTests
     {
         var rig = withItemEvent(ItemKind.cMushroom);
         var page = rig.Page;
+        page.UseShape(TobbinContent.Face()); // the face draws its mushroom smile
         rig.Items.Item(ItemKind.cMushroom).Got();
         rig.Frame();
         page.mFaceState = FaceSvgDefine.FaceState.cCommonScalingUpN2BMushroom;
