@@ -78,6 +78,23 @@ public class ItemFeedbackTests
     }
 
     [Fact]
+    public void A_loose_cap_dropped_on_the_head_is_worn_again()
+    {
+        var rig = new EventPageRig();
+        var page = rig.Page;
+        page.mIsCapWearing = false;
+        rig.Items.CreateAt(ItemKind.cCap, Vector2.Zero);
+        rig.Frame();
+
+        rig.Items.Item(ItemKind.cCap).Got();
+        rig.Frame();
+        rig.Frame();
+
+        Assert.True(page.mIsCapWearing);
+        Assert.False(rig.Items.Manager.IsExistActiveItem(ItemKind.cCap));
+    }
+
+    [Fact]
     public void Star_mode_outlasts_its_time_while_the_camera_is_out_and_ends_in_the_first_frame_after()
     {
         var rig = new EventPageRig();
