@@ -4,18 +4,12 @@ using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 
-// The event scheduler: at most one event in the main slot and one in the sub slot, the timers that decide when the
-// next automatic event comes, reservations that start an event a moment later, and the gate for sub events.
+// The event scheduler: the timers that decide when the next automatic event comes, the start that places an event
+// in its slot, reservations that start an event a moment later, and the gate for sub events.
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>How long sub events stay barred after a main event starts, in seconds.</summary>
     private const float cProhibitStartSubEventTime = 1.5f;
-
-    // The main slot and the sub slot; an item kind matters only with cItem.
-    internal EventType mCurrentEventType = EventType.cNum;
-    internal ItemKind mCurrentItemKind = ItemKind.cNum;
-    internal EventType mSubEventType = EventType.cNum;
-    internal ItemKind mSubItemKind = ItemKind.cNum;
 
     // Seconds until the next automatic draw, and the range it is drawn from (normal, and while the event menu is open).
     internal float mEventWaitTimer;
@@ -49,39 +43,11 @@ public partial class FaceSvgPageCharacterBase
     internal float mReserveNextEventStartTimer = 0.5f;
     internal float mReserveEventStartTimeForEventMenu = 0.5f;
 
-    // Rapid taps on the background: the tap of this touch was counted; touch lock after the event (seconds).
-    internal bool mIsActiveContinuousTapBackgroundEvent;
-
-    // Counts rapid taps on the background: three within a second each.
-    internal readonly ContinuousTapModule mContinuousTapBackground = new(3, 1f, null);
-
     // The next peekaboo is the character's first (a ghost that aims comes only after it).
     internal bool mIsFirstPeekabooInChara = true;
 
     /// <summary>Whether automatic events may run: both the page's switch and the debug switch are on.</summary>
     public bool IsEnableAllEvent => mIsEnableAllEvent && mIsEnableAllEventDebug;
-
-    /// <summary>Whether the main or the sub slot holds the event (for <c>cItem</c>, with that item kind).</summary>
-    internal bool isExecuting(EventType type, ItemKind item) =>
-        isSlot(mCurrentEventType, mCurrentItemKind, type, item) || isSlot(mSubEventType, mSubItemKind, type, item);
-
-    private static bool isSlot(EventType slotType, ItemKind slotItem, EventType type, ItemKind item) =>
-        slotType == type && (type != EventType.cItem || slotItem == item);
-
-    /// <summary>The finish of an event: every slot that holds it becomes empty; nothing else is undone.</summary>
-    internal void clearEvent(EventType type, ItemKind item)
-    {
-        if (isSlot(mCurrentEventType, mCurrentItemKind, type, item))
-        {
-            mCurrentEventType = EventType.cNum;
-            mCurrentItemKind = ItemKind.cNum;
-        }
-        if (isSlot(mSubEventType, mSubItemKind, type, item))
-        {
-            mSubEventType = EventType.cNum;
-            mSubItemKind = ItemKind.cNum;
-        }
-    }
 
     /// <summary>Arms the wait before the next automatic event.</summary>
     internal void startEventWaitTime() =>
@@ -109,81 +75,6 @@ public partial class FaceSvgPageCharacterBase
         if (mEventDelayTimer < time)
             mEventDelayTimer = time;
     }
-
-    /// <summary>Whether the item event of this kind runs in either slot.</summary>
-    protected bool isExecutingItemEvent(ItemKind kind) => isExecuting(EventType.cItem, kind);
-
-    /// <summary>Whether any of the peekaboo events runs.</summary>
-    protected bool isPeekabooRunning() => isExecutingPeekaBoo();
-
-    internal bool isDelayEvent() => mEventDelayTimer > 0f;
-
-    internal bool isEventLimited() => mEventLimitTimer > 0f;
-
-    internal bool isExecutingMainEvent() => mCurrentEventType != EventType.cNum;
-
-    internal bool isExecutingSubEvent() => mSubEventType != EventType.cNum;
-
-    internal bool isExecutingVirtualTouchHairbrushEvent() =>
-        isHairbrushDemo(mCurrentEventType) || isHairbrushDemo(mSubEventType);
-
-    private static bool isHairbrushDemo(EventType type) =>
-        type
-            is >= EventType.cVirtualTouchDemoHairbrush00
-                and <= EventType.cVirtualTouchDemoHairbrush05
-                or >= EventType.cVirtualTouchDemoEventHairbrush00
-                and <= EventType.cVirtualTouchDemoEventHairbrush03;
-
-    internal bool isReserveTouchLotteryEvent() => isTouchLotteryEvent(mReserveEventType);
-
-    // The events a background rapid tap reserves; their reservation waits in the sub slot.
-    private static bool isTouchLotteryEvent(EventType type) =>
-        type is EventType.cInkAutoRemove or EventType.cEventMenuLottery or EventType.cWink;
-
-    private static bool isTouchDemo(EventType type) =>
-        type is >= EventType.cVirtualTouchDemoRotate and <= EventType.cVirtualTouchDemoDebug;
-
-    /// <summary>Whether the event takes the main slot; the others take the sub slot.</summary>
-    internal bool isMainEvent(EventType type, ItemKind item)
-    {
-        switch (type)
-        {
-            case EventType.cWhistle:
-            case EventType.cInkAutoRemove:
-            case EventType.cHumming:
-            case EventType.cSneeze:
-            case EventType.cSneezeFalling:
-            case EventType.cVirtualTouchDemoBouncing:
-            case EventType.cVirtualTouchDemoStyling:
-            case EventType.cHairBrush:
-            case EventType.cEventMenuLottery:
-            case EventType.cPeekaboo:
-            case EventType.cWink:
-            case EventType.cEyeglasses:
-            case >= EventType.cVirtualTouchDemoRotate and <= EventType.cVirtualTouchDemoHair05:
-            case >= EventType.cVirtualTouchDemoHairbrush00 and <= EventType.cVirtualTouchDemoTongue02:
-            case >= EventType.cVirtualTouchDemoEventHairbrush00 and <= EventType.cVirtualTouchDemoEventHairbrush03:
-                return false;
-            case EventType.cItem:
-                return !isSubItem(item);
-            case EventType.cReserveEvent:
-                return !isTouchLotteryEvent(mReserveEventType);
-            default:
-                return true;
-        }
-    }
-
-    // The hands and worn things that come with their own small event next to a main one.
-    private static bool isSubItem(ItemKind item) =>
-        item
-            is ItemKind.cCapHand
-                or ItemKind.cWavingHand
-                or ItemKind.cEarringDemo
-                or ItemKind.cBlowingKiss
-                or ItemKind.cEyeglasses
-                or ItemKind.cThumbUp
-                or ItemKind.cCrownDemo
-                or ItemKind.cEyeglassesRemove;
 
     /// <summary>
     /// Places an event into its slot, cancelling what must give way, and runs its start. <c>cNum</c> asks for the
@@ -271,21 +162,6 @@ public partial class FaceSvgPageCharacterBase
         setSubSlot(type, item);
     }
 
-    private void setMainSlot(EventType type, ItemKind item)
-    {
-        mCurrentEventType = type;
-        mCurrentItemKind = item;
-    }
-
-    private void setSubSlot(EventType type, ItemKind item)
-    {
-        mSubEventType = type;
-        mSubItemKind = item;
-    }
-
-    private static bool isHairbrushEvent(EventType type) =>
-        type is EventType.cVirtualTouchDemoStyling or EventType.cHairBrush || isHairbrushDemo(type);
-
     /// <summary>The exit pipe carries on past a new main event instead of being called off.</summary>
     private void setOutExitDokanForSubCalc()
     {
@@ -331,11 +207,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether the camera's capture overlay is shown.</summary>
-    private bool isCameraCaptureOverlay()
-    {
-        // TODO: the camera item comes with the camera event.
-        return false;
-    }
+    private bool isCameraCaptureOverlay() => mIsCameraCaptureOverlay;
 
     /// <summary>The page's per-frame scheduler step: timers, the automatic draw and due reservations.</summary>
     internal void updateEventState()
@@ -405,78 +277,5 @@ public partial class FaceSvgPageCharacterBase
         }
         mReserveEventType = EventType.cNum;
         mReserveItemKind = ItemKind.cNum;
-    }
-
-    /// <summary>Counts a background tap and reserves a lottery event when it completes a rapid series.</summary>
-    internal void checkContinuousTapBackgroundEvent(bool isEyeMoveByTouch, bool isTouchStartFrame)
-    {
-        if (
-            isEyeMoveByTouch
-            && isTouchStartFrame
-            && !mIsActiveContinuousTapBackgroundEvent
-            && canContinuousTapBackgroundEvent()
-            && mContinuousTapBackground.Tap(FaceSvgDefine.TouchMode.None)
-        )
-        {
-            mReserveEventType = continuousTapBackgroundEventType();
-            mReserveItemKind = ItemKind.cNum;
-            mReserveNextEventStartTimer = 0f;
-            startEvent(EventType.cReserveEvent, ItemKind.cNum, false);
-            mTouchDisableTimer = cContinuousTapEventTouchDisableTime;
-        }
-        mIsActiveContinuousTapBackgroundEvent = isEyeMoveByTouch;
-    }
-
-    // An inked face shakes the ink off; a wink while something holds the stage; otherwise the menu's lottery.
-    private EventType continuousTapBackgroundEventType()
-    {
-        if (mFaceSvgCharacterActionInkfinInk.IsInkFace())
-            return EventType.cInkAutoRemove;
-        if (
-            isExecuting(EventType.cHatenaBlock, ItemKind.cNum)
-            || isExecuting(EventType.cDokanOut, ItemKind.cNum)
-            || isExecuting(EventType.cItem, ItemKind.cMushroom)
-            || itemManager.IsExistActiveItem(ItemKind.cApple)
-        )
-            return EventType.cWink;
-        return EventType.cEventMenuLottery;
-    }
-
-    /// <summary>Whether rapid background taps may start an event now.</summary>
-    protected internal virtual bool canContinuousTapBackgroundEvent() =>
-        canContinuousTapBackgroundEventIgnoreIsTouchItem() && !isTouchItem();
-
-    /// <summary>The same as <see cref="canContinuousTapBackgroundEvent"/> without asking about held items.</summary>
-    internal bool canContinuousTapBackgroundEventIgnoreIsTouchItem()
-    {
-        if (!isStartSubEvent())
-            return false;
-        if (mCurrentEventType == EventType.cCharaChangeDokanIn)
-            return false;
-        if (mCurrentEventType == EventType.cReserveEvent && mReserveEventType != EventType.cNum)
-            return false;
-        if (mIsTouchFace || mIsWink)
-            return false;
-        var sneeze = mFaceSvgCharacterActionSneeze;
-        if (sneeze != null && (sneeze.mIsSneezeMode || sneeze.IsInSneezeAnimation()))
-            return false;
-        if (mFaceState is >= FaceSvgDefine.FaceState.cBouncing and <= FaceSvgDefine.FaceState.cBouncingFinaleForSmall)
-            return false;
-        if (
-            mFaceState
-            is >= FaceSvgDefine.FaceState.cCommonScalingDownN2S
-                and <= FaceSvgDefine.FaceState.cCommonScalingResetToBig
-        )
-            return false;
-        if (mFaceSvgCharacterActionBouncing.IsRightAfterBouncing())
-            return false;
-        if (mCharaChangeDokanOutEventState != CharaChangeDokanOutEventState.Idle)
-            return false;
-        // The face rests in place and upright (world units, degrees).
-        if (mSpritePos.LengthSquared() > 1f || mSpriteAngle < -0.5f || mSpriteAngle > 0.5f)
-            return false;
-        if (mShapeBase != null && mShapeBase.IsEnableSurprise)
-            return false;
-        return !isTouchDemo(mCurrentEventType) && !isTouchDemo(mSubEventType);
     }
 }

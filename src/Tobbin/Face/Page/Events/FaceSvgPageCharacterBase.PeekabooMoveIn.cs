@@ -60,13 +60,6 @@ public partial class FaceSvgPageCharacterBase
     // Skips the hint and pops in at once.
     internal bool mIsFastMoveInScene;
 
-    // The animator was slowed for sleep.
-    internal bool mIsSleepyPre;
-
-    // The animator slows to this while the face sleeps, over the ease time (seconds).
-    private const float cSleepAnimSpeed = 0.5f;
-    private const float cAnimSpeedEaseTime = 1f;
-
     // Peek voices: the first between 2 and 3 s into the peek, the next 5 to 8 s after each (seconds).
     private const float cFirstPeekVoiceTimeMin = 2f;
     private const float cFirstPeekVoiceTimeMax = 3f;
@@ -85,76 +78,6 @@ public partial class FaceSvgPageCharacterBase
     private const string cPeekabooMoveInTextMessageFile = "Hobk";
     private const string cPeekabooMoveInTextAnimation = "Pull00";
     private const float cEndlessDisplayTime = float.PositiveInfinity;
-
-    // The exit asked for the hide animation this frame; it is looked for from the next frame on.
-    private bool mIsOutHideQueued;
-
-    /// <summary>The face root animation's step, once a frame from the input step.</summary>
-    internal void updateFaceRootAnim(bool isTouchTrigger)
-    {
-        var state = faceAnimator.GetCurrentState();
-        updateIdleLoop(state);
-        updatePageExit(state);
-        updateSleepAnimSpeed();
-        if (!isExecuting(EventType.cPeekabooMoveIn, ItemKind.cNum))
-        {
-            mIsPeekabooMoveInCap = false;
-            return;
-        }
-        updatePeekabooMoveIn(state, isTouchTrigger);
-    }
-
-    // The idle loop stops while the face is busy and comes back when it is not.
-    private void updateIdleLoop(State state)
-    {
-        if (state == State.FaceAnimationLoop00 && isRequestStopAnimCondition())
-            faceAnimator.SetAnimatorTrigger("Stop");
-        else if (state == State.FaceAnimationWait01 && !isRequestStopAnimCondition())
-            faceAnimator.SetAnimatorTrigger("Back");
-    }
-
-    // Leaving the page: a peeking face hides first; in any other state the exit is done at once.
-    private void updatePageExit(State state)
-    {
-        if (mIsDoneOut)
-            return;
-        if (mIsOutTrigger)
-        {
-            mIsOutTrigger = false;
-            mIsOut = true;
-            if (isHideableState(state))
-            {
-                faceAnimator.SetAnimatorTrigger("Out");
-                mIsOutHideQueued = true;
-                return; // the animator reads the trigger after this frame
-            }
-            mIsDoneOut = true;
-            return;
-        }
-        if (mIsOutHideQueued)
-            mIsOutHideQueued = false;
-        else if (mIsOut && !isHideState(state))
-            mIsDoneOut = true;
-    }
-
-    private static bool isHideableState(State state) =>
-        state
-            is >= State.FaceAnimationPeekabooWait00
-                and <= State.FaceAnimationPeekabooWait03
-                or State.FaceAnimationPeekabooWaitBig00
-                or State.FaceAnimationPeekabooWaitSmall00;
-
-    private static bool isHideState(State state) =>
-        state is >= State.FaceAnimationPeekabooOut00 and <= State.FaceAnimationPeekabooOutSmall00;
-
-    private void updateSleepAnimSpeed()
-    {
-        bool isSleepy = mSleepState != FaceSvgDefine.SleepState.cUp;
-        if (isSleepy == mIsSleepyPre)
-            return;
-        mIsSleepyPre = isSleepy;
-        faceAnimator.SetAnimatorSpeed(isSleepy ? cSleepAnimSpeed : 1f, cAnimSpeedEaseTime);
-    }
 
     private void updatePeekabooMoveIn(State state, bool isTouchTrigger)
     {
