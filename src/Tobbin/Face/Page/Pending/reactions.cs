@@ -11,42 +11,6 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
 
-
-    protected Vector2 mInhalingPos;
-    protected float cExitDokanForceKeepTime = 0.5f;
-    protected bool mIsTiredSleepPull;
-    protected bool mIsCameraCaptureOverlay;
-    protected bool mIsEyeglassesEventByContinuousTap;
-    protected float mCapTouchSuppressionTimeForTapCap = 0.5f;
-    protected ContinuousTapModule? mContinuousTapCap;
-    protected float mElapsedTime_CapHand;
-    protected float mElapsedTime_WavingHand;
-    protected bool mIsWaitWhistleAnimEnd;
-    protected float mElapsedTime_Bouncing;
-    protected float mBouncingTriggerDuration = 2f;
-    protected bool mIsSneezeTouchable;
-    protected bool mIsWakingWithSnotBubble;
-    protected bool mIsClock;
-    protected bool mIsRequestedSyncSleepBackAnim;
-    protected float mIntoSleepReleaseTime = 1f;
-    protected float mSleepingBreathTimer;
-    protected float mElapsedTime_SleepingBreathAnim;
-    protected float mSleepingBreathCycle = 5f;
-    protected bool mIsInkMode; // the ink action's
-    protected float mBouncingWallOffset; // the bouncing action's
-    protected float mBouncingGrabStaticReleaseTimeRest = 1000f; // the bouncing action's
-
-    protected bool isExecutingItemEvent(FaceSvgItemManager2.ItemKind kind) => false;
-
-    protected bool isPeekabooRunning() => false;
-
-    protected bool canReleaseCap() => false;
-
-    protected bool canReleaseGlasses() => false;
-
-    protected bool isExistEyeglasses() => false;
-
-    protected FaceSvgItemManager2.ItemKind lotteryItemInCap() => FaceSvgItemManager2.ItemKind.cNum;
 }
 
 public partial class FaceSvgPageCharacterBase
