@@ -51,6 +51,16 @@ public class EffectContentTests
     [InlineData(Kind.cPinchHand01, true)]
     [InlineData(Kind.cYawnHand, false)]
     [InlineData(Kind.cConfetti, false)]
+    [InlineData(Kind.cInkSplashLarge, false)]
+    [InlineData(Kind.cInkAutoRemoved, false)]
+    [InlineData(Kind.cInkRemoved00, false)]
+    [InlineData(Kind.cInkRemoved01, false)]
+    [InlineData(Kind.cInkTwinkle, false)]
+    [InlineData(Kind.cInkSplashWall00, true)]
+    [InlineData(Kind.cInkSplashWall01, true)]
+    [InlineData(Kind.cInkSplashWall02, true)]
+    [InlineData(Kind.cInkTrail, true)]
+    [InlineData(Kind.cStarTrailSprite, true)]
     public void A_shipped_effect_plays_and_a_one_shot_ends_by_itself(Kind kind, bool loops)
     {
         var scene = new Scene();
