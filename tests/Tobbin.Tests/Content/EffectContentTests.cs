@@ -61,6 +61,8 @@ public class EffectContentTests
     [InlineData(Kind.cInkSplashWall02, true)]
     [InlineData(Kind.cInkTrail, true)]
     [InlineData(Kind.cStarTrailSprite, true)]
+    [InlineData(Kind.cBlubbet00, false)]
+    [InlineData(Kind.cBlubbet01, false)]
     public void A_shipped_effect_plays_and_a_one_shot_ends_by_itself(Kind kind, bool loops)
     {
         var scene = new Scene();
