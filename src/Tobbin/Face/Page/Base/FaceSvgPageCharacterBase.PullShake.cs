@@ -78,7 +78,7 @@ public partial class FaceSvgPageCharacterBase
         && mInhalingState == InhalingState.None
         && !mIsTouchMouth
         && !isEnableTongueForPullLevelOverLimit()
-        && !mIsInkMode
+        && !mFaceSvgCharacterActionInkfinInk.mIsInkMode
         && !mIsSingleTouchNose
         && !mVirtualTouchManager.IsAnyTouchExist
         && !isBigScale

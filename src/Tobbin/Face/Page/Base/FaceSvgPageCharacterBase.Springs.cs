@@ -33,7 +33,7 @@ public partial class FaceSvgPageCharacterBase
         else
         {
             SetEnableBouncing();
-            SetBouncingWallOffset(mBouncingWallOffset);
+            SetBouncingWallOffset(mFaceSvgCharacterActionBouncing.mBouncingWallOffset);
         }
 
         if (isBigScale && mFaceState != FaceSvgDefine.FaceState.cCommonScalingUpN2BMushroom)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
-
 using PartsTouchInfoID = Tobbin.Face.CharacterPage.FaceControllerInputManager.PartsTouchInfoID;
 
 namespace Tobbin.Face.CharacterPage;

@@ -34,7 +34,7 @@ public partial class FaceSvgPageTobbinWendal
             return;
         startTapBound(touchInfo, ref isTapBound, ref tapPos);
         // An inked face only pops.
-        if (mIsInkMode)
+        if (mFaceSvgCharacterActionInkfinInk.mIsInkMode)
             return;
         if (mContinuousTapFace?.Tap(touchInfo.mMode) ?? false)
             isContinuousTapFace = true;
@@ -198,7 +198,7 @@ public partial class FaceSvgPageTobbinWendal
     /// </summary>
     protected void calcContinuousTapEar(TouchInfo touchInfo)
     {
-        if (mIsInkMode || isMultiTouchFace() || touchInfo.mIsVirtual)
+        if (mFaceSvgCharacterActionInkfinInk.mIsInkMode || isMultiTouchFace() || touchInfo.mIsVirtual)
             return;
         if (!(mContinuousTapEar?.Tap(touchInfo.mMode) ?? false))
             return;

@@ -10,8 +10,6 @@ namespace Tobbin.Face.CharacterPage;
 // guess at the owner's declaration, kept as small as the shared description of the sleep and sneeze flows allows.
 public partial class FaceSvgPageCharacterBase
 {
-    // TODO pending: the sleep flow's fields.
-    protected internal float mElapsedTime_NoInputForSleep; // seconds without a real finger
     protected internal bool mIsTouchReal; // a real finger is down
     protected internal bool mIsDrawedSleepingNoInput;
     protected internal bool mIsDrawedYawningNoInput;
@@ -40,22 +38,6 @@ public partial class FaceSvgPageCharacterBase
         SetSleepState(state);
     }
 
-    /// <summary>TODO pending: wakes the face; after a fatigue sleep the waking reaction is the tired one.</summary>
-    protected internal void interruptSleepy(bool isWithSnotBubble)
-    {
-        setSleepState(SleepState.cWaking);
-        mYawnEffectHandle?.Stop();
-        mYawnEffectHandle = null;
-        if (mVoiceAudioHandle.isPlaying())
-            mVoiceAudioHandle.RequestAudioStop();
-        if (mIsTiredSleep)
-        {
-            mIsWakingVoice = true;
-            mIsWakingExpression = false;
-            mIsTiredSleepExpression = true;
-        }
-    }
-
     /// <summary>TODO pending: a real face touch may wake him, unless the sleep is forced or a fatigue sleep.</summary>
     protected internal bool isInterruptSleepy() =>
         mIsTouchFaceReal && !(mTiredSleepManager?.IsForce ?? false) && !mIsTiredSleep;
@@ -80,15 +62,6 @@ public partial class FaceSvgPageCharacterBase
     ) => type = SneezeType.cInvalid;
 
     protected internal void CreateItemSneezeHand() { } // TODO pending
-
-    /// <summary>TODO pending: ends a sneeze in progress (its smoke and hand come with the sneeze events).</summary>
-    protected internal void cancelSneezeAndCancelSneezeHand(bool emitSmokeFromHand)
-    {
-        if (mFaceSvgCharacterActionSneeze is not { mIsSneezeMode: true } sneeze)
-            return;
-        sneeze.Cancel();
-        SetBeardBoundDisable();
-    }
 
     protected internal void setDisableHoldHairbrush() { } // TODO pending
 

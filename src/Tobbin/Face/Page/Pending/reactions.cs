@@ -8,10 +8,7 @@ namespace Tobbin.Face.CharacterPage;
 
 // TODO pending: members of other topics that the reactions read, write or call. Each is a guess at the owner's
 // declaration and goes once the owner's lands.
-public partial class FaceSvgPageCharacterBase
-{
-
-}
+public partial class FaceSvgPageCharacterBase { }
 
 public partial class FaceSvgPageCharacterBase
 {

@@ -11,12 +11,10 @@ namespace Tobbin.Face.CharacterPage;
 // TODO pending: members the touch handling needs from the page's other topics, until they land.
 public partial class FaceSvgPageCharacterBase
 {
-    // TODO pending
-// TODO pending: what the touch steps and the family's input driver call that no topic declares yet.
+    // TODO pending: what the touch steps and the family's input driver call that no topic declares yet.
     // TODO pending: touch state and tuning of the page.
     protected internal float mElapsedTime_AfterModifyFailure = 1000f;
     protected internal float mElapsedTime_AfterTouchOff = 1000f;
-    protected internal bool mIsTouchReal;
     protected internal bool mIsTouchRaw;
     protected internal bool mIsTouchWithoutItem;
     protected internal bool mIsTouchBackground;
@@ -27,56 +25,35 @@ public partial class FaceSvgPageCharacterBase
     protected internal float mPullDistance_Waking = 100f;
     protected internal bool mIsEnableNoSpringForCharaChangeDokan;
     protected internal float mCapReturnSuppressionTimeForTapCap = 1f;
-    protected internal ContinuousTapModule? mContinuousTapBackground;
     protected internal float cPeekabooFinishDistancePullFace = 100f;
+
     // TODO pending: the bouncing readiness step.
     protected internal bool mIsBouncingReadyConditionPre;
     protected internal bool mIsBouncingConditionDelayed;
     protected internal float mPullLevelHighDistance_ForStarBouncing = float.MaxValue;
+
     protected internal float pullLevelHighDistanceForBouncing() => float.MaxValue;
+
     // TODO pending: the ink action's pull and shake window.
     protected internal void setInkLastPull(Vector2 pull) { }
+
     protected internal float inkShakeThresholdTime() => 0.5f;
-    // TODO pending: the event half's steps.
-    protected internal void updateBouncingEvent(Vector2 delta) { }
-    protected internal void updateBouncingInkTrail() { }
-    protected internal void updateEventWhistle() { }
-    protected internal void updateEventHumming() { }
-    protected internal void updateEventSneeze() { }
-    protected internal void updateEventSneezeFalling() { }
-    protected internal void updateEntranceDemo() { }
-    protected internal bool calcInputBouncing(bool isValidTouchBouncing) => false;
-    protected internal void calcEnableBouncing(bool isStartBounce) { }
-    protected internal void calcItemBubble(bool isNosePullOverBouncingDistance, bool isPullOverStarBouncingDistance) { }
-    protected internal void moveBouncingFace(int num_faceBouncingSwipe, Vector2 sum_faceBouncingSpwipeDiff) { }
+
     protected internal void beganBouncingTouch(int touchId, TouchInfo touchInfo) { }
-    protected internal void resetBouncingSpeed() { }
-    protected internal void startBounceForNose(bool isStar, Vector2 direction, float distance) { }
+
     protected internal void calcHairbrushOnNewTouch(TouchInfo touchInfo) { }
-    protected internal void updateFaceExitDokan() { }
-    protected internal void updateInhaling() { }
-    protected internal void updateEventMenu(bool isExistRealTouchDown) { }
-    protected internal void updateOutDemo() { }
-    protected internal void updatePeekaboo(bool isFlick, bool isPullFaceNodeForPeekabooFinish) { }
-    protected internal void updateInkfin() { }
-    protected internal void updateInkAutoRemove() { }
-    protected internal void updateStyling() { }
-    protected internal void checkTouchFaceForItem() { }
-    protected internal void updateCapHand() { }
-    protected internal void updateWavingHand() { }
-    protected internal void updateEyeglasses() { }
-    protected internal void updateEyeglassesRemove() { }
-    protected internal void updateCameraEvent(bool isFlickDownItemCamera) { }
-    protected internal void updateHatenaBlock() { }
-    protected internal void updateClock(bool isFlickDownItemClock) { }
+
     // TODO pending: the item manager's answers about the mushroom, the star and the ghost.
     protected internal bool isOverlapMushroomCollider() => false;
+
     protected internal void setCatchStar() { }
+
     protected internal bool isPeekabooAfterWispelVanish() => true;
+
     protected internal bool isProhibitTouchParts() => false;
+
     // TODO pending: the controller touch takes the node a finger grabbed.
     protected internal void setControllerTouchNearestNode(FaceTouchProxy touch, TouchInfo touchInfo) { }
-public partial class FaceSvgPageTobbinWendal
-    // TODO pending: where the eyes look.
-    protected internal Vector2 mFocusPoint;
 }
+
+public partial class FaceSvgPageTobbinWendal { }

@@ -12,7 +12,6 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
 
-
     // TODO pending: items (queries the item manager does not answer yet)
 }
 

@@ -96,7 +96,7 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
 
     public bool IsInkMode
     {
-        set => mIsInkMode = value;
+        set => mFaceSvgCharacterActionInkfinInk.mIsInkMode = value;
     }
 
     public bool CanShake => isEnableShakePullLevelOverLimit();
@@ -170,7 +170,7 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
         return (bound, pos, face, nose);
     }
 
-    public void Release(TouchInfo touch) => calcBound(touch);
+    public void ReleaseBound(TouchInfo touch) => calcBound(touch);
 
     public void TapEar(TouchInfo touch) => calcContinuousTapEar(touch);
 

@@ -63,7 +63,7 @@ public class TapAndSwingTests
             new Vector2(-300f, -250f),
             new Vector2(-700f, -300f)
         );
-        page.Release(touch);
+        page.ReleaseBound(touch);
         var rail = Assert.Single(page.ScriptedTouches.VirtualTouchList);
         Assert.Equal(FaceSvgDefine.TouchMode.TobbinMouth_Right, rail.ForceTouchParts);
         Assert.Equal(new Vector2(100f + 160f, -250f + 20f), rail.PositionInit);
@@ -81,7 +81,7 @@ public class TapAndSwingTests
     {
         var page = new ReactionPage();
         var touch = grab(page, mode, Vector2.Zero, new Vector2(pullX, 0f));
-        page.Release(touch);
+        page.ReleaseBound(touch);
         Assert.Equal(swings ? 1 : 0, page.ScriptedTouches.VirtualTouchList.Count);
     }
 
@@ -97,7 +97,7 @@ public class TapAndSwingTests
             new Vector2(600f, 100f)
         );
         touch.mIsVirtual = true;
-        page.Release(touch);
+        page.ReleaseBound(touch);
         var rail = Assert.Single(page.ScriptedTouches.VirtualTouchList);
         Assert.Equal(FaceSvgDefine.TouchMode.TobbinBeard_Left, rail.ForceTouchParts);
         // (−200, −60) less 0.3 of the pull (500, 100)
@@ -111,10 +111,10 @@ public class TapAndSwingTests
         page.Beard.ElapseAfterTouchTime(1f, false, false);
         var touch = grab(page, FaceSvgDefine.TouchMode.TobbinBeard_Left, Vector2.Zero, new Vector2(-500f, 0f));
         touch.mIsVirtual = true;
-        page.Release(touch);
+        page.ReleaseBound(touch);
         page.IsStarMode = false;
         page.Beard.ElapseAfterTouchTime(0f, false, true);
-        page.Release(touch);
+        page.ReleaseBound(touch);
         Assert.Empty(page.ScriptedTouches.VirtualTouchList);
     }
 
@@ -128,7 +128,7 @@ public class TapAndSwingTests
         page.Beard.ElapseAfterTouchTime(1f, false, false);
         page.Beard.DebugToggleForceBeardSwing(); // every swing is kept
         var touch = grab(page, FaceSvgDefine.TouchMode.TobbinBeard_Right, new Vector2(100f, 0f), new Vector2(600f, 0f));
-        page.Release(touch);
+        page.ReleaseBound(touch);
         Assert.Empty(page.ScriptedTouches.VirtualTouchList);
         Assert.Equal(isFlip, page.IsVirtualTouchFlip);
     }
