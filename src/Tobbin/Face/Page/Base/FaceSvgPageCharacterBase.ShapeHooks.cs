@@ -62,16 +62,13 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal virtual void CalcNearNodeInfluence(
         TouchInfo touch,
-        IReadOnlyList<TouchInfo> faceTouches,
+        TouchInfoDictionary faceTouches,
         bool isMultiTouch3OrMore
     ) { }
 
     protected internal virtual void PreReviseNodeInfluence(TouchInfo touch) { }
 
-    protected internal virtual void ReviseNodeInfluence(
-        IReadOnlyList<TouchInfo> faceTouches,
-        bool isMultiTouch3OrMore
-    ) { }
+    protected internal virtual void ReviseNodeInfluence(TouchInfoDictionary faceTouches, bool isMultiTouch3OrMore) { }
 
     /// <summary>The point midway between the eyeballs, world units.</summary>
     protected internal virtual Vector2 GetMiddlePosEyeBall() => Vector2.Zero;

@@ -95,14 +95,20 @@ public partial class FaceSvgPageTobbinWendal
     /// <summary>The shape needs only the new record.</summary>
     protected internal override void CalcNearNodeInfluence(
         TouchInfo touch,
-        IReadOnlyList<TouchInfo> faceTouches,
+        TouchInfoDictionary faceTouches,
         bool isMultiTouch3OrMore
-    ) => Shape?.CalcNearNodeInfluence(touch);
+    ) => Shape.CalcNearNodeInfluence(touch);
 
-    protected internal override void ReviseNodeInfluence(
-        IReadOnlyList<TouchInfo> faceTouches,
-        bool isMultiTouch3OrMore
-    ) => Shape?.ReviseNodeInfluence(faceTouches, isMultiTouch3OrMore);
+    private readonly List<TouchInfo> mFaceTouchListCache = new(12);
+
+    /// <summary>The shape shares the points out among the face's fingers, handed over as a list kept for it.</summary>
+    protected internal override void ReviseNodeInfluence(TouchInfoDictionary faceTouches, bool isMultiTouch3OrMore)
+    {
+        mFaceTouchListCache.Clear();
+        foreach (var touch in faceTouches.Values)
+            mFaceTouchListCache.Add(touch);
+        Shape.ReviseNodeInfluence(mFaceTouchListCache, isMultiTouch3OrMore);
+    }
 
     protected internal override Vector2 GetMiddlePosEyeBall() => Shape?.GetMiddlePosEyeBall() ?? Vector2.Zero;
 

@@ -12,31 +12,6 @@ namespace Tobbin.Face.CharacterPage
 
     public partial class FaceSvgPageCharacterBase
     {
-        protected internal bool mIsTouchFace;
-
-        // TODO pending: the event half's steps of the initialisation (core calls them)
-        protected UI.SleepTimeoutStatus.Mode? calcSleepTimeoutStatus() => null;
-
-        protected void initializeAllEventBoxRandom() { }
-
-        protected void initializeWhistleBoxRandom() { }
-
-        protected void initializeBubbleStompelRandom() { }
-
-        protected void initializeSneezeRandom() { }
-
-        protected void initializeItemInCapBoxRandom() { }
-
-        protected void initializeDokanEventTypeBoxRandom() { }
-
-        protected void initializeSneezeFallingBoxRandom() { }
-
-        protected void initializeEntranceDemoVariationTypeBoxRandom() { }
-
-        protected void initializePeekaboo() { }
-
-        protected void initializeEventMenuBtn() { }
-
         protected Engine.Drawing.Texture? captureInkTrail() => null;
 
         protected void resetBackgroundImage() { }
