@@ -157,7 +157,9 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The face rests at the big size.</summary>
-    protected internal bool isBigScale => mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
+    // A page made but not started has no character parameters yet, and no big size.
+    protected internal bool isBigScale =>
+        mFaceSvgCharacterParam != null && mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
 
     /// <summary>The character's events of the frame.</summary>
     protected internal virtual void calcEvent() { }
