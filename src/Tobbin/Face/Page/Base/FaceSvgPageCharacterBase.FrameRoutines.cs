@@ -70,8 +70,8 @@ public partial class FaceSvgPageCharacterBase
         mEyeBlinkTimer -= mDeltaTime;
         if (mEyeBlinkTimer > 0f && !mFaceSvgItemManager.IsRequestEyeBlink())
             return;
-        // TODO: an item's request for spiral eyes skips the blink, once the item manager reports it
-        StartEyeBlink();
+        if (!mFaceSvgItemManager.IsRequestSpiralEyes(out _))
+            StartEyeBlink();
         resetEyeBlinkTimer();
     }
 
