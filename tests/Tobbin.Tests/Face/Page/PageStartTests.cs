@@ -59,6 +59,26 @@ public sealed class PageStartTests
         Assert.Equal(new Vector2(height / 10f), page.mSpriteScalePre);
     }
 
+    [Fact]
+    public void Without_a_still_icon_the_menu_shows_the_animated_one_and_tints_it()
+    {
+        const string cAnimated = "scenes/face/effects/InkRemoved00.prefab"; // any object with a tinted part
+        using var fixture = PageFixture.Start(changeTemplate: p =>
+        {
+            p.mEventMenuFaceIconReference = null;
+            p.mEventMenuFaceIconObjectReference = new AssetReference<Node>(cAnimated);
+        });
+        var menu = fixture.Page.mFaceEventMenu!;
+        var image = menu.GetFaceIconImage()!;
+        Assert.False(image.Enabled);
+        Assert.Single(image.Node.Children);
+        Assert.NotNull(menu.mFaceIconMulColor);
+        Assert.Same(
+            image.Node.Children[0].GetComponentInChildren<FaceItemMultiplyColorComponent>(includeInactive: true),
+            menu.mFaceIconMulColor
+        );
+    }
+
     public static TheoryData<string, Action<FaceSvgPageTobbin>> MissingReferences =>
         new()
         {
