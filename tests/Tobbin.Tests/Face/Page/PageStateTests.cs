@@ -137,4 +137,25 @@ public sealed class PageStateTests
         Assert.Equal(250f - 50f, page.mPullLevelMiddleDistance, 3);
         Assert.Equal(500f, page.mPullLevelHighDistance, 3);
     }
+
+    [Theory]
+    [InlineData(false, false, false, true, true)] // after the first peek-in the face is always started
+    [InlineData(true, false, false, false, false)]
+    [InlineData(true, true, false, true, true)] // moving in
+    [InlineData(true, false, true, true, false)] // held while it peeks: started, not yet moved in
+    public void The_face_has_started_once_its_first_peek_in_is_over_or_while_it_moves_in_or_is_held(
+        bool firstPeekaboo,
+        bool movingIn,
+        bool touched,
+        bool started,
+        bool movedIn
+    )
+    {
+        var page = bare();
+        page.mIsFirstPeekabooMoveIn = firstPeekaboo;
+        page.mIsPeekabooMovingIn = movingIn;
+        page.mIsTouchFace = touched;
+        Assert.Equal(started, page.IsFaceStarted());
+        Assert.Equal(movedIn, page.HasFaceMovedIn());
+    }
 }
