@@ -153,10 +153,6 @@ public partial class FaceSvgPageCharacterBase
         return table;
     }
 
-    // A controller copied from the page's content keeps no delegate of its template, so the page hands it the source
-    // of the input snapshot it reads: the running frame's.
-    private static readonly Func<int> sRunningBufferIndex = static () => Sys.Framework.RunningFrame?.BufferIndex ?? 0;
-
     private void initializeParts()
     {
         instantiatePullFaceModule();
@@ -166,7 +162,6 @@ public partial class FaceSvgPageCharacterBase
         ShapePostInitialize();
         initializeEventMenuBtn();
         mControllerInputManager.Initialize(cCharacterKind);
-        mControllerInputManager.SetBufferIndexSource(sRunningBufferIndex);
         PostInitializeControllerInputManager();
     }
 
