@@ -88,7 +88,8 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The editor-set references without which the page cannot run.</summary>
     private void checkRequiredReferences()
     {
-        require(mFaceSvgItemManager, "the item manager");
+        if (mFaceSvgItemManager == null)
+            throw missing("the item manager", "the page was started without one");
         require(cParam, nameof(cParam));
         require(mFaceSvgCharacterParam, nameof(mFaceSvgCharacterParam));
         require(mFaceSvgAnimationManager, nameof(mFaceSvgAnimationManager));
