@@ -53,6 +53,7 @@ public sealed class PageStartTests
         fixture.Frames(30);
         var page = fixture.Page;
         Assert.True(page.mIsEnableAllEvent);
+        Assert.Equal(FaceSvgPageCharacterBase.EventType.cPeekabooMoveIn, page.mCurrentEventType); // the entrance
         // The face's rectangle sits at the centre with the page's scale: the frames never had to move or rescale it.
         float height = page.FaceSvgImage!.TargetRectTransform!.SizeDelta.Y;
         Assert.Equal(Vector2.Zero, page.mSpritePositionPre);
