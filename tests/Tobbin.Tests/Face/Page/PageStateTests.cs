@@ -158,4 +158,25 @@ public sealed class PageStateTests
         Assert.Equal(started, page.IsFaceStarted());
         Assert.Equal(movedIn, page.HasFaceMovedIn());
     }
+
+    [Fact]
+    public void An_item_turns_the_face_to_its_angle_within_half_a_second_and_the_angle_stays_within_a_half_turn()
+    {
+        var items = new Tobbin.Tests.Face.Items.ItemRig();
+        var manager = items.Init();
+        Assert.True(manager.CreateItem(Tobbin.Face.Items.FaceSvgItemManager2.ItemKind.cStar, default, false));
+        var star = items.Item(Tobbin.Face.Items.FaceSvgItemManager2.ItemKind.cStar);
+        var page = bare();
+        page.mFaceSvgItemManager = manager;
+        page.mSpinVel = 90f;
+        page.mDeltaTime = 0.25f;
+
+        star.RequestFaceRotation(3.2f); // 183.35 degrees
+        page.updateRequestedSpriteAngle();
+        Assert.True(page.mIsRequestedSpriteAngle);
+        Assert.Equal(0f, page.mSpinVel);
+        Assert.Equal(0.5f * 3.2f * 57.29578f, page.mSpriteAngle, 3); // half the adapt time: half the way
+        page.updateRequestedSpriteAngle();
+        Assert.Equal(3.2f * 57.29578f - 360f, page.mSpriteAngle, 3); // reached, then brought within -180 to 180
+    }
 }
