@@ -44,7 +44,7 @@ internal sealed class PageFixture : IDisposable
         AssetHandle.Store = Store;
         LocalPrefsUtil.Store = new Preferences(mPrefsFolder);
         placeResident("scenes/SoundManager.prefab");
-        Items = inertItems(Rig.Canvas.Add(new Node("Items")));
+        Items = InertItems(Rig.Canvas.Add(new Node("Items")));
         var arg = new FaceSvgPageCharacterBase.FaceWakeArg
         {
             ItemManager = Items,
@@ -62,8 +62,11 @@ internal sealed class PageFixture : IDisposable
 
     public UiRig Rig { get; } = new();
 
-    /// <summary>An item manager whose every kind is a plain item that never appears by itself.</summary>
-    private static FaceSvgItemManager2 inertItems(Node parent)
+    /// <summary>
+    /// An item manager whose every kind is a plain item that never appears by itself, built and initialised under
+    /// <paramref name="parent"/>; also for a page that a test builds without its start.
+    /// </summary>
+    public static FaceSvgItemManager2 InertItems(Node parent)
     {
         var manager = parent.AddComponent<FaceSvgItemManager2>();
         manager.cBubbleParentCanvas = parent.Add(new Node("Bubbles")).AddComponent<Canvas>();
