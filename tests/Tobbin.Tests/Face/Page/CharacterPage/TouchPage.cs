@@ -296,4 +296,6 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
     }
 
     public void MoveItemFinger(FaceTouchProxy touch, Vector2 world) => MoveFingers((touch, world));
+
+    public void ResetToNormal() => startCommonScalingResetToNormal();
 }
