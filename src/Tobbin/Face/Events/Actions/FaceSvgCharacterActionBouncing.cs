@@ -29,6 +29,43 @@ public sealed class FaceSvgCharacterActionBouncing
     public float mElapsedTime_AfterBouncing = 1000f;
     public float mBouncingScaleBase = 1f;
 
+    private int mBounceCount;
+
+    /// <summary>The per-frame step before the flight.</summary>
+    public void CalcEvent(out bool isUpdate, float deltaTime, bool isBouncing, Vector2 spritePos)
+    {
+        // TODO: the flight comes with the bouncing mode.
+        isUpdate = false;
+    }
+
+    public void ResetBounceCount()
+    {
+        mBounceCount = 0;
+        mElapsedTime_Bouncing = 0f;
+    }
+
+    public int BounceCount => mBounceCount;
+
+    public void CancelBouncing()
+    {
+        // TODO: the flight's expression comes with the bouncing mode.
+    }
+
+    public void ClearWallBoundEnergy()
+    {
+        // TODO: the walls come with the bouncing mode.
+    }
+
+    public void ResetElapsedTime_BouncingGrabTwist()
+    {
+        // TODO: the grab comes with the bouncing mode.
+    }
+
+    public void ResetElapsedTime_AfterReleaseGrabBouncingAuto()
+    {
+        // TODO: the grab comes with the bouncing mode.
+    }
+
     /// <summary>Adds to the time since an automatic release.</summary>
     public void Elapse(float deltaTime)
     {

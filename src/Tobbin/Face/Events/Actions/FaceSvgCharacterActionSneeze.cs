@@ -49,7 +49,36 @@ public class FaceSvgCharacterActionSneeze
         isStartSneeze = false;
         isSneezeActionTiming = false;
         isReserveVoicePlaying = false;
-        audioVoiceType = FaceAudioManager.AudioVoiceType.Voice_Face_PopOut;
+        audioVoiceType = FaceAudioManager.AudioVoiceType.Invalid;
+    }
+
+    /// <summary>The sneeze's sprite animation; the face stays at its base position while nobody sneezes.</summary>
+    public void UpdateSpritePosAnimation(
+        out float spritePosX,
+        out float spritePosY,
+        out bool isSneezeBeardStopTiming,
+        out bool isAfterSneezeVoiceTiming,
+        out bool isEyeBlink,
+        out bool isSneezeStateEnd,
+        out bool isSneezeModeEndTiming,
+        float baseSpritePosX,
+        float baseSpritePosY,
+        bool isBigScale,
+        float deltaTime,
+        bool isSneezeState,
+        bool isTouchFaceReal,
+        bool isSneezeTouchable,
+        float outerSneezeTimeLimit
+    )
+    {
+        // TODO: the sneeze's jolt comes with the sneeze events.
+        spritePosX = baseSpritePosX;
+        spritePosY = baseSpritePosY;
+        isSneezeBeardStopTiming = false;
+        isAfterSneezeVoiceTiming = false;
+        isEyeBlink = false;
+        isSneezeStateEnd = false;
+        isSneezeModeEndTiming = false;
     }
 
     public bool IsInSneezeAnimation() => false;

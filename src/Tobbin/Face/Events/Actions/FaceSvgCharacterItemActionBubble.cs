@@ -7,6 +7,23 @@ public sealed class FaceSvgCharacterItemActionBubble
     private int mBreakNum;
     private int mBombCount;
 
+    /// <summary>A new bag of the enemies that bubbles may hold, when a bubble run begins.</summary>
+    public void InitializeBubbleStompelRandom()
+    {
+        // TODO: the bubble contents come with the bubble events.
+    }
+
+    /// <summary>The wait before the next bubble, after one was made (seconds).</summary>
+    public void SetBubbleTimer(bool isStarMode)
+    {
+        // TODO: the bubble timing comes with the bubble events.
+    }
+
+    /// <summary>A bomb bubble was made: bombs stay away for a while.</summary>
+    public void CountCreateBubbleBombCount() => mBombCount += cBombCountStep;
+
+    private const int cBombCountStep = 5;
+
     public void AddBubbleBreakNumInBouncing() => mBreakNum++;
 
     public void ResetBreakNum()

@@ -1,4 +1,7 @@
+using System;
 using Tobbin.Face.Events;
+using Tobbin.Face.Items;
+using Tobbin.Face.Model;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -13,4 +16,20 @@ public partial class FaceSvgPageCharacterBase
     internal readonly FaceSvgCharacterItemControllerInkfinMini mFaceSvgCharacterItemControllerInkfinMini = new();
     internal readonly FaceSvgCharacterStarEffect mFaceSvgCharacterStarEffect = new();
     internal readonly FaceSvgCharacterStarFaceColor mFaceSvgCharacterStarFaceColor = new();
+
+    // The managers the page is given. The event half needs them once the page runs; a missing one is a fault of
+    // the page's set-up, named here.
+    private FaceSvgItemManager2 itemManager => mFaceSvgItemManager ?? throw missingManager(nameof(mFaceSvgItemManager));
+
+    private FaceSvgAnimationManager2 faceAnimator =>
+        mFaceSvgAnimationManager ?? throw missingManager(nameof(mFaceSvgAnimationManager));
+
+    private FaceEffectManager2 effectManager => mEffectManager ?? throw missingManager(nameof(mEffectManager));
+
+    private FaceSvgCharacterParam characterParam =>
+        mFaceSvgCharacterParam ?? throw missingManager(nameof(mFaceSvgCharacterParam));
+
+    private static InvalidOperationException missingManager(string field) => new($"The character page has no {field}.");
+
+    // Without a fatigue timer the face is never tired.
 }

@@ -157,17 +157,14 @@ public partial class FaceSvgPageCharacterBase
         FaceSvgItemManager2.ActiveItemInfo activeItemInfo
     )
     {
-        // TODO: steps the squid controller once the squid event arrives.
+        mFaceSvgCharacterItemControllerInkfin.Update(itemManager, activeItemInfo, mDeltaTime);
     }
 
     /// <summary>Whether the face hits the question block.</summary>
     protected internal virtual bool isHatenaHitResult() => false;
 
     /// <summary>The face bumped into the question block.</summary>
-    protected internal virtual void onHitHatenaBlock()
-    {
-        // TODO: restarts the surprise once the question block event arrives.
-    }
+    protected internal virtual void onHitHatenaBlock() => mElapsedTime_AfterSurpriseTrigger = 0f;
 
     protected internal virtual bool isPullFaceNodeForSneezeFinish() => false;
 
@@ -207,10 +204,8 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>A pipe character of this colour came out.</summary>
-    protected internal virtual void onEnterDokanCharacter(int colorIndex)
-    {
-        // TODO: reserves the pop-out voice once the pipe characters arrive.
-    }
+    protected internal virtual void onEnterDokanCharacter(int colorIndex) =>
+        reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_PopOut, 0f);
 
     protected internal virtual void dokanInhalingEvent() { }
 

@@ -4,18 +4,12 @@ using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 
-// The event scheduler: at most one event in the main slot and one in the sub slot, the timers that decide when the
-// next automatic event comes, reservations that start an event a moment later, and the gate for sub events.
+// The event scheduler: the timers that decide when the next automatic event comes, the start that places an event
+// in its slot, reservations that start an event a moment later, and the gate for sub events.
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>How long sub events stay barred after a main event starts, in seconds.</summary>
     private const float cProhibitStartSubEventTime = 1.5f;
-
-    // The main slot and the sub slot; an item kind matters only with cItem.
-    internal EventType mCurrentEventType = EventType.cNum;
-    internal ItemKind mCurrentItemKind = ItemKind.cNum;
-    internal EventType mSubEventType = EventType.cNum;
-    internal ItemKind mSubItemKind = ItemKind.cNum;
 
     // Seconds until the next automatic draw, and the range it is drawn from (normal, and while the event menu is open).
     internal float mEventWaitTimer;
@@ -49,39 +43,15 @@ public partial class FaceSvgPageCharacterBase
     internal float mReserveNextEventStartTimer = 0.5f;
     internal float mReserveEventStartTimeForEventMenu = 0.5f;
 
-    // Rapid taps on the background: the tap of this touch was counted; touch lock after the event (seconds).
-    internal bool mIsActiveContinuousTapBackgroundEvent;
+    // The next peekaboo is the character's first (a ghost that aims comes only after it).
+    internal bool mIsFirstPeekabooInChara = true;
 
     /// <summary>Whether automatic events may run: both the page's switch and the debug switch are on.</summary>
     public bool IsEnableAllEvent => mIsEnableAllEvent && mIsEnableAllEventDebug;
 
-    /// <summary>Whether the main or the sub slot holds the event (for <c>cItem</c>, with that item kind).</summary>
-    internal bool isExecuting(EventType type, ItemKind item) =>
-        isSlot(mCurrentEventType, mCurrentItemKind, type, item) || isSlot(mSubEventType, mSubItemKind, type, item);
-
-    private static bool isSlot(EventType slotType, ItemKind slotItem, EventType type, ItemKind item) =>
-        slotType == type && (type != EventType.cItem || slotItem == item);
-
-    /// <summary>The finish of an event: every slot that holds it becomes empty; nothing else is undone.</summary>
-    internal void clearEvent(EventType type, ItemKind item)
-    {
-        if (isSlot(mCurrentEventType, mCurrentItemKind, type, item))
-        {
-            mCurrentEventType = EventType.cNum;
-            mCurrentItemKind = ItemKind.cNum;
-        }
-        if (isSlot(mSubEventType, mSubItemKind, type, item))
-        {
-            mSubEventType = EventType.cNum;
-            mSubItemKind = ItemKind.cNum;
-        }
-    }
-
     /// <summary>Arms the wait before the next automatic event.</summary>
-    internal void startEventWaitTime()
-    {
-        // TODO
-    }
+    internal void startEventWaitTime() =>
+        mEventWaitTimer = mLocalRandom.GetF32Range(mEventWaitTimeMin, mEventWaitTimeMax);
 
     /// <summary>Starts the event after <paramref name="time"/> seconds; until then a reservation holds its slot.</summary>
     internal void reserveEvent(float time, EventType type, ItemKind item)
@@ -106,114 +76,206 @@ public partial class FaceSvgPageCharacterBase
             mEventDelayTimer = time;
     }
 
-    internal bool isDelayEvent() => mEventDelayTimer > 0f;
-
-    internal bool isEventLimited() => mEventLimitTimer > 0f;
-
-    internal bool isExecutingMainEvent() => mCurrentEventType != EventType.cNum;
-
-    internal bool isExecutingSubEvent() => mSubEventType != EventType.cNum;
-
-    internal bool isExecutingVirtualTouchHairbrushEvent() =>
-        isHairbrushDemo(mCurrentEventType) || isHairbrushDemo(mSubEventType);
-
-    private static bool isHairbrushDemo(EventType type) =>
-        type
-            is >= EventType.cVirtualTouchDemoHairbrush00
-                and <= EventType.cVirtualTouchDemoHairbrush05
-                or >= EventType.cVirtualTouchDemoEventHairbrush00
-                and <= EventType.cVirtualTouchDemoEventHairbrush03;
-
-    internal bool isReserveTouchLotteryEvent() => isTouchLotteryEvent(mReserveEventType);
-
-    // The events a background rapid tap reserves; their reservation waits in the sub slot.
-    private static bool isTouchLotteryEvent(EventType type) =>
-        type is EventType.cInkAutoRemove or EventType.cEventMenuLottery or EventType.cWink;
-
-    private static bool isTouchDemo(EventType type) =>
-        type is >= EventType.cVirtualTouchDemoRotate and <= EventType.cVirtualTouchDemoDebug;
-
-    /// <summary>Whether the event takes the main slot; the others take the sub slot.</summary>
-    internal bool isMainEvent(EventType type, ItemKind item)
-    {
-        switch (type)
-        {
-            case EventType.cWhistle:
-            case EventType.cInkAutoRemove:
-            case EventType.cHumming:
-            case EventType.cSneeze:
-            case EventType.cSneezeFalling:
-            case EventType.cVirtualTouchDemoBouncing:
-            case EventType.cVirtualTouchDemoStyling:
-            case EventType.cHairBrush:
-            case EventType.cEventMenuLottery:
-            case EventType.cPeekaboo:
-            case EventType.cWink:
-            case EventType.cEyeglasses:
-            case >= EventType.cVirtualTouchDemoRotate and <= EventType.cVirtualTouchDemoHair05:
-            case >= EventType.cVirtualTouchDemoHairbrush00 and <= EventType.cVirtualTouchDemoTongue02:
-            case >= EventType.cVirtualTouchDemoEventHairbrush00 and <= EventType.cVirtualTouchDemoEventHairbrush03:
-                return false;
-            case EventType.cItem:
-                return !isSubItem(item);
-            case EventType.cReserveEvent:
-                return !isTouchLotteryEvent(mReserveEventType);
-            default:
-                return true;
-        }
-    }
-
-    // The hands and worn things that come with their own small event next to a main one.
-    private static bool isSubItem(ItemKind item) =>
-        item
-            is ItemKind.cCapHand
-                or ItemKind.cWavingHand
-                or ItemKind.cEarringDemo
-                or ItemKind.cBlowingKiss
-                or ItemKind.cEyeglasses
-                or ItemKind.cThumbUp
-                or ItemKind.cCrownDemo
-                or ItemKind.cEyeglassesRemove;
-
     /// <summary>
     /// Places an event into its slot, cancelling what must give way, and runs its start. <c>cNum</c> asks for the
     /// next automatic event, <c>cEventMenuLottery</c> for a draw from the event menu's bag.
     /// </summary>
     internal void startEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
     {
-        // TODO
+        if (!resolveEventRequest(ref type, ref item))
+            return;
+        if (type is EventType.cPeekaboo or EventType.cPeekabooFromMenu)
+            mIsFirstPeekabooInChara = false;
+
+        if (isMainEvent(type, item))
+            placeMainEvent(type, item, emitSmokeFromHand);
+        else if (type == EventType.cReserveEvent)
+            setSubSlot(EventType.cReserveEvent, item); // a tap's reservation waits beside the running event
+        else
+            placeSubEvent(type, item, emitSmokeFromHand);
+
+        postStartEvent(type, item);
+
+        mIsLastItemKinoko = isExecuting(EventType.cItem, ItemKind.cMushroom);
+        mIsLastEventHairbrush = isHairbrushEvent(mCurrentEventType) || isHairbrushEvent(mSubEventType);
+        mElapsedTime_AfterStartEvent = 0f;
+    }
+
+    // A menu lottery or an automatic request becomes the event it draws. False when an automatic draw finds
+    // nothing that may start: then nothing is placed, so the empty draw bars no sub event and is tried again.
+    private bool resolveEventRequest(ref EventType type, ref ItemKind item)
+    {
+        if (type == EventType.cEventMenuLottery)
+        {
+            if (lotteryEventMenuEvent(out var drawnType, out var drawnItem))
+            {
+                type = drawnType;
+                item = drawnItem;
+                return true;
+            }
+            // Nothing in the menu's bag may start: the slots are simply emptied.
+            setMainSlot(EventType.cNum, ItemKind.cNum);
+            setSubSlot(EventType.cNum, ItemKind.cNum);
+            type = EventType.cNum;
+            return true;
+        }
+        if (type != EventType.cNum)
+            return true;
+        (type, item) = lotteryNextEvent();
+        return type != EventType.cNum;
+    }
+
+    private void placeMainEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
+    {
+        if (mCurrentEventType == EventType.cDokanOut || mSubEventType == EventType.cDokanOut)
+            setOutExitDokanForSubCalc();
+        else
+            cancelMainEvent(false, emitSmokeFromHand);
+        if (!isReserveSneezeFalling(type, item))
+            cancelSneezeAndCancelSneezeHand(emitSmokeFromHand);
+        cancelSubEvent(false, emitSmokeFromHand);
+        setSubSlot(EventType.cNum, ItemKind.cNum);
+        setMainSlot(type, item);
+        mProhibitStartSubEventTimer = cProhibitStartSubEventTime;
+    }
+
+    private void placeSubEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
+    {
+        cancelSubEvent(false, emitSmokeFromHand);
+        if (itemManager.IsExistActiveItem(ItemKind.cApple))
+            vanishApple();
+        if (!isReserveSneezeFalling(type, item))
+            cancelSneezeAndCancelSneezeHand(emitSmokeFromHand);
+
+        // The clock and the camera keep running beside a sub event; any other main event gives way.
+        bool keepsMain =
+            mCurrentEventType == EventType.cClock
+            || (mCurrentEventType == EventType.cItem && mCurrentItemKind == ItemKind.cCamera);
+        if (!keepsMain)
+        {
+            if (mCurrentEventType == EventType.cDokanOut)
+                setOutExitDokanForSubCalc();
+            else
+                cancelMainEvent(false, emitSmokeFromHand);
+            setMainSlot(EventType.cNum, ItemKind.cNum);
+        }
+        setSubSlot(type, item);
+    }
+
+    /// <summary>The exit pipe carries on past a new main event instead of being called off.</summary>
+    private void setOutExitDokanForSubCalc()
+    {
+        // TODO: the exit pipe item comes with the pipe events.
+    }
+
+    /// <summary>Apples on the screen vanish when a sub event starts.</summary>
+    private void vanishApple()
+    {
+        // TODO: the apple item comes with the exit pipe.
     }
 
     /// <summary>Whether a sub event may start now.</summary>
     internal bool isStartSubEvent()
     {
-        // TODO
-        return false;
+        if (mSubEventType != EventType.cNum)
+            return false;
+        if (mSleepState != FaceSvgDefine.SleepState.cUp || isTiredSleepRunning())
+            return false;
+        switch (mCurrentEventType)
+        {
+            case EventType.cPeekabooMoveIn:
+            case EventType.cOutDemo:
+            case EventType.cClock:
+            case EventType.cPeekaboo:
+            case EventType.cPeekabooWispel:
+            case EventType.cPeekabooFromMenu:
+            case EventType.cPeekabooWispelFromMenu:
+            case EventType.cDokanIn:
+                return false;
+            case EventType.cDokanOut
+                when mDokanOutEventState is not (DokanOutEventState.Wait or DokanOutEventState.Inhaling):
+                return false;
+            case EventType.cItem
+                when mCurrentItemKind is ItemKind.cStar or ItemKind.cInkfin or ItemKind.cBlubbet or ItemKind.cPhoto:
+                return false;
+        }
+        if (mProhibitStartSubEventTimer <= 0f)
+            return true;
+        return mCurrentEventType == EventType.cItem
+            && mCurrentItemKind == ItemKind.cCamera
+            && !isCameraCaptureOverlay();
     }
+
+    /// <summary>Whether the camera's capture overlay is shown.</summary>
+    private bool isCameraCaptureOverlay() => mIsCameraCaptureOverlay;
 
     /// <summary>The page's per-frame scheduler step: timers, the automatic draw and due reservations.</summary>
     internal void updateEventState()
     {
-        // TODO
+        if (mIsCoveredByTVModeDialog || mIsWink)
+            delayEventTimer();
+        updateEventTimers(mDeltaTime);
+
+        if (
+            IsEnableAllEvent
+            && mCurrentEventType == EventType.cNum
+            && mSubEventType == EventType.cNum
+            && mEventWaitTimer <= 0f
+            && mEventDelayTimer <= 0f
+            && !mIsTouchFace
+        )
+            startEvent(EventType.cNum, ItemKind.cNum, false);
+
+        updateReservedEvent(mDeltaTime);
     }
 
-    /// <summary>Counts a background tap and reserves a lottery event when it completes a rapid series.</summary>
-    internal void checkContinuousTapBackgroundEvent(bool isEyeMoveByTouch, bool isTouchStartFrame)
+    private void updateEventTimers(float deltaTime)
     {
-        // TODO
+        // Counting down only while above 0, so a timer may end slightly below 0.
+        if (mEventLimitTimer > 0f)
+            mEventLimitTimer -= deltaTime;
+        if (mEventDelayTimer > 0f)
+            mEventDelayTimer -= deltaTime;
+
+        // The out demo stays barred while an entrance runs and for a while after it.
+        if (
+            isExecuting(EventType.cPeekabooMoveIn, ItemKind.cNum)
+            || isExecuting(EventType.cCharaChangeDokanIn, ItemKind.cNum)
+        )
+            mEventLimitTimerByPopOut = mEventLimitTimeMaxByPopOut;
+        if (mEventLimitTimerByPopOut > 0f)
+            mEventLimitTimerByPopOut -= deltaTime;
+
+        if (mProhibitStartSubEventTimer > 0f)
+            mProhibitStartSubEventTimer -= deltaTime;
+        mElapsedTime_FromOnIn += deltaTime;
+        mElapsedTime_AfterStartEvent += deltaTime;
+        if (mEventWaitTimer > 0f)
+            mEventWaitTimer -= deltaTime;
     }
 
-    /// <summary>Whether rapid background taps may start an event now.</summary>
-    protected internal virtual bool canContinuousTapBackgroundEvent()
+    // A due reservation leaves its slot and starts its event, unless the face is bouncing: then it is dropped.
+    private void updateReservedEvent(float deltaTime)
     {
-        // TODO
-        return false;
-    }
+        bool isMainReserved = mCurrentEventType == EventType.cReserveEvent;
+        bool isSubReserved = mSubEventType == EventType.cReserveEvent;
+        if (!isMainReserved && !isSubReserved)
+            return;
+        if (mReserveNextEventStartTimer > 0f)
+            mReserveNextEventStartTimer -= deltaTime;
+        if (mReserveNextEventStartTimer > 0f)
+            return;
 
-    /// <summary>The same as <see cref="canContinuousTapBackgroundEvent"/> without asking about held items.</summary>
-    internal bool canContinuousTapBackgroundEventIgnoreIsTouchItem()
-    {
-        // TODO
-        return false;
+        if (isMainReserved)
+            setMainSlot(EventType.cNum, ItemKind.cNum);
+        if (isSubReserved)
+            setSubSlot(EventType.cNum, ItemKind.cNum);
+        if (mFaceState is not (FaceSvgDefine.FaceState.cBouncing or FaceSvgDefine.FaceState.cBouncingMax))
+        {
+            startEvent(mReserveEventType, mReserveItemKind, false);
+            releaseFaceTouch(true);
+        }
+        mReserveEventType = EventType.cNum;
+        mReserveItemKind = ItemKind.cNum;
     }
 }

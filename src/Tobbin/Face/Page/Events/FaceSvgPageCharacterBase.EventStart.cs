@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
@@ -39,22 +40,115 @@ public partial class FaceSvgPageCharacterBase
     internal bool mIsWakingVoice;
     internal bool mIsWakingExpression = true;
 
+    // Seconds over which a cancelled event's voice fades, and the star's appearance loop.
+    private const float cCancelVoiceFadeTime = 0.1f;
+    private const float cStarAppearLoopFadeTime = 1f;
+
+    private const string cAnimLoop00 = "FaceAnimationLoop00";
+    private const string cAnimWait00 = "FaceAnimationWait00";
+
     /// <summary>The per-type start of an event that has just been placed in its slot.</summary>
     internal void postStartEvent(EventType type, ItemKind item)
     {
-        // TODO
+        switch (type)
+        {
+            case EventType.cItem when item != ItemKind.cNum:
+                postStartItemEvent(item);
+                break;
+            case EventType.cSleepy:
+                // TODO: worn glasses drop off (releaseGlassesForClock) once the sleep flow arrives.
+                break;
+            case EventType.cWhistle:
+            case EventType.cHumming:
+                // TODO: the whistle and the humming start with their events.
+                break;
+            case EventType.cOutDemo:
+                // TODO: the mushroom and apples vanish in smoke once the out demo arrives.
+                break;
+            case EventType.cHatenaBlock:
+                // TODO: the question block appears once its event arrives.
+                break;
+            case EventType.cSneeze:
+            case EventType.cSneezeFalling:
+                // TODO: the sneezes start with their events.
+                break;
+            case EventType.cDokanOut:
+                postStartEventDokan();
+                break;
+            case EventType.cDokanIn:
+                postStartEventDokanIn();
+                break;
+            case EventType.cCharaChangeDokanOut:
+                postStartEventCharaChangeDokanOut();
+                break;
+            case EventType.cCharaChangeDokanIn:
+                postStartEventCharaChangeDokanIn();
+                break;
+            case EventType.cNfcDialog:
+                postStartEventNfc();
+                break;
+            case EventType.cPeekaboo:
+            case EventType.cPeekabooFromMenu:
+            case EventType.cPeekabooWispel:
+            case EventType.cPeekabooWispelFromMenu:
+                // TODO: the ghost's trigger and item come with the peekaboo event; worn things are let go already.
+                releaseWearingItem();
+                break;
+            case EventType.cWink:
+                startWink(mLastTouchPosWorld);
+                break;
+        }
+    }
+
+    private void postStartItemEvent(ItemKind item)
+    {
+        createItem(item);
+        switch (item)
+        {
+            case ItemKind.cMushroom:
+                bool isSneezing = mFaceSvgCharacterActionSneeze?.mIsSneezeMode ?? false;
+                if (
+                    !isSneezing
+                    && mSleepState == FaceSvgDefine.SleepState.cUp
+                    && mCharaChangeDokanOutEventState == CharaChangeDokanOutEventState.Idle
+                )
+                    reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, 0f);
+                break;
+            case ItemKind.cStar:
+                reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, 0f);
+                mStarVoiceTimer = mStarVoiceIntervalFirst;
+                break;
+            case ItemKind.cInkfin:
+                mFaceSvgCharacterItemControllerInkfin.StartEvent(itemManager, isBigScale);
+                break;
+            case ItemKind.cApple:
+                releaseWearingItem();
+                break;
+        }
     }
 
     /// <summary>Cancels the event in the main slot and empties the slot.</summary>
     internal void cancelMainEvent(bool isForce, bool emitSmokeFromHand)
     {
-        // TODO
+        var type = mCurrentEventType;
+        var item = mCurrentItemKind;
+        if (isVoiceStop(type, item))
+            requestFadeVoice(cCancelVoiceFadeTime);
+        cancelCurrentEvent(type, item, isForce, emitSmokeFromHand);
+        mCurrentEventType = EventType.cNum;
+        mCurrentItemKind = ItemKind.cNum;
     }
 
     /// <summary>Cancels the event in the sub slot and empties the slot.</summary>
     internal void cancelSubEvent(bool isForce, bool emitSmokeFromHand)
     {
-        // TODO
+        var type = mSubEventType;
+        var item = mSubItemKind;
+        if (isVoiceStop(type, item))
+            requestFadeVoice(cCancelVoiceFadeTime);
+        cancelCurrentEvent(type, item, isForce, emitSmokeFromHand);
+        mSubEventType = EventType.cNum;
+        mSubItemKind = ItemKind.cNum;
     }
 
     /// <summary>Cancels the main event, then the sub event.</summary>
@@ -67,13 +161,124 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The per-type cancellation of one event; the slots are left to the caller.</summary>
     internal void cancelCurrentEvent(EventType type, ItemKind item, bool isForce, bool emitSmokeFromHand)
     {
-        // TODO
+        switch (type)
+        {
+            case EventType.cItem:
+                cancelItemEventOf(item, emitSmokeFromHand);
+                break;
+            case EventType.cPeekaboo:
+            case EventType.cPeekabooWispel:
+            case EventType.cPeekabooFromMenu:
+            case EventType.cPeekabooWispelFromMenu:
+                cancelItemEventOf(ItemKind.cPeekaboo, emitSmokeFromHand);
+                break;
+            case EventType.cSleepy:
+                cancelSleep();
+                break;
+            case EventType.cPeekabooMoveIn:
+                clearPeekabooMoveIn();
+                faceAnimator.PlayAnimation(cAnimLoop00);
+                break;
+            case EventType.cHatenaBlock:
+                // TODO: the question block is called off once its event arrives.
+                break;
+            case EventType.cDokanOut:
+                cancelDokanOut(isForce);
+                break;
+            case EventType.cDokanIn:
+                if (isForce)
+                    cancelDokanIn();
+                break;
+            case EventType.cCharaChangeDokanIn:
+                if (mFaceState == FaceSvgDefine.FaceState.cDokanEventDemo)
+                    setFaceStateTouchEnable();
+                break;
+            case EventType.cHairBrush:
+                // TODO: the hairbrush is called off once its event arrives.
+                break;
+        }
+    }
+
+    // An item event: the item (every main item for cNum) goes away and the face's item state is reset.
+    private void cancelItemEventOf(ItemKind item, bool emitSmokeFromHand)
+    {
+        if (item == ItemKind.cNum)
+            itemManager.SetAllMainItemDisable(ItemKind.cNum, emitSmokeFromHand);
+        else
+            itemManager.SetTargetItemDisable(item, emitSmokeFromHand);
+        mFaceAppearance = FaceSvgDefine.FaceAppearance.cNormal;
+        mCurrentGetItemList.Clear();
+        if (mFaceState is FaceSvgDefine.FaceState.cCapHand or FaceSvgDefine.FaceState.cItemDemo)
+            setFaceStateTouchEnable();
+        fadeStarAppearLoopSE();
+    }
+
+    private void fadeStarAppearLoopSE()
+    {
+        if (mStarAppearLoopSEHandle == null)
+            return;
+        fadeLoopSEAndReleaseHandle(mStarAppearLoopSEHandle, cStarAppearLoopFadeTime);
+        mStarAppearLoopSEHandle = null;
+    }
+
+    // The exit pipe lets go of the face; only a forced cancel also puts the face back in place.
+    private void cancelDokanOut(bool isForce)
+    {
+        // TODO: the exit pipe item is called off once the pipe events arrive.
+        resetInhaling();
+        if (!isForce)
+            return;
+        mIsInDokan = false;
+        mDefaultCommonScale = 1f;
+        mSpritePos = Vector2.Zero;
+        setFaceStateTouchEnable();
+        faceAnimator.PlayAnimation(cAnimLoop00);
+    }
+
+    private void cancelDokanIn()
+    {
+        // TODO: the entry pipe or the pipe character is called off once the pipe events arrive.
+        mIsInDokan = false;
+        if (mFaceState != FaceSvgDefine.FaceState.cBouncing)
+        {
+            setFaceStateTouchEnable();
+            // TODO: every bubble is called off once the bubble events arrive.
+        }
+        mDefaultCommonScale = 1f;
+        mSpritePos = Vector2.Zero;
+        resetInhaling();
+        faceAnimator.PlayAnimation(cAnimLoop00);
+    }
+
+    private void resetInhaling()
+    {
+        mInhalingState = InhalingState.None;
+        mElapsedTime_Inhaling = 0f;
+        cancelShapeInhaling();
+    }
+
+    /// <summary>The face takes touches again, unless it is ending or gone.</summary>
+    private void setFaceStateUnlessEnding(FaceSvgDefine.FaceState state)
+    {
+        if (mFaceState is not (FaceSvgDefine.FaceState.cEnding or FaceSvgDefine.FaceState.cExit))
+            mFaceState = state;
     }
 
     /// <summary>Ends any sleep at once: the face is up and every sleep and waking flag starts over.</summary>
     internal void cancelSleep()
     {
-        // TODO
+        mSleepState = FaceSvgDefine.SleepState.cUp;
+        SetSleepState(FaceSvgDefine.SleepState.cUp);
+        mElapsedTime_SleepState = 0f;
+        mYawnEffectHandle = null;
+        mIsSnoreVoiceTiredSleep = false;
+        mIsTiredSleepExpression = false;
+        mIsInterruptedSleepy = false;
+        mIsTiredSleep = false;
+        mIsSleepNext = false;
+        mIsSleepDirectNext = false;
+        mIsWakingVoice = false;
+        mIsWakingExpression = true;
     }
 
     // Cancelling one of these events first fades the voice that belongs to it.
@@ -101,7 +306,9 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The start of the entry pipe event.</summary>
     internal void postStartEventDokanIn()
     {
-        // TODO: comes with the pipe events.
+        mSoundSnapshot?.Change2N();
+        mIsInDokan = true;
+        postStartEventDokanInImpl();
     }
 
     /// <summary>The start of the character-change exit pipe.</summary>
@@ -119,18 +326,17 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The sleepy start on its own; the per-type start does it itself.</summary>
     internal void postStartEventSleepy()
     {
-        // TODO
+        // TODO: worn glasses drop off (releaseGlassesForClock) once the sleep flow arrives.
     }
 
     /// <summary>The start of the NFC dialogue event on its own; the per-type start does it itself.</summary>
     internal void postStartEventNfc()
     {
-        // TODO
+        releaseWearingItem();
+        // TODO: worn things stay untouchable for a second once that lock arrives with the worn items.
+        mIsInNfcButtonEvent = true;
     }
 
     /// <summary>Drops any inhaling: no pipe draws the face in any more.</summary>
-    internal void CancelInhaling()
-    {
-        // TODO
-    }
+    internal void CancelInhaling() => resetInhaling();
 }

@@ -1,7 +1,10 @@
 using System.Collections.Generic;
+using System.Numerics;
+using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
+using ESituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
@@ -39,164 +42,252 @@ public partial class FaceSvgPageCharacterBase
     internal bool mIsReleaseGlassesForItemEvent;
     internal FaceSvgDefine.FaceAppearance mFaceAppearance = FaceSvgDefine.FaceAppearance.cNormal;
 
+    // Bouncing coin and shell sounds closer together than this play once (seconds), at a random volume.
+    private const float cBoundSEInterval = 0.05f;
+    private const float cBoundSEVolumeMin = 0.5f;
+    private const float cBoundSEVolumeMax = 1f;
+
+    // Seconds: the star's appearance loop fades; the item voice after a question block prize.
+    private const float cHatenaBlockPrizeVoiceDelay = 0.3f;
+
+    // The question block's prizes popped this frame.
+    private bool mIsRequestStarFromHatenaBlock;
+    private bool mIsRequestMushroomFromHatenaBlock;
+    private Vector2 mHatenaBlockPrizePos;
+
     /// <summary>The page's per-frame item step.</summary>
     internal void updateItemEffect()
     {
-        // TODO
+        float deltaTime = mDeltaTime;
+        mIsNeedCachePos = false;
+        mElapsedTime_BigScale += deltaTime;
+        mElapsedTime_SmallScale += deltaTime;
+        mElapsedTime_AfterSneezeFallingBoundSE += deltaTime;
+        itemManager.SetCommonTextColor(CommonTextColor);
+
+        updateItemGetWait();
+        updateItemAppearAndDisappearEvent();
+
+        bool isExistMainItem = false;
+        mIsRequestStarFromHatenaBlock = false;
+        mIsRequestMushroomFromHatenaBlock = false;
+        if (itemManager.IsExistActiveItem())
+        {
+            reflectItemSoundRequest();
+            reflectItemEffectRequest();
+            var activeItems = itemManager.GetActiveItemList();
+            for (int i = 0; i < activeItems.Count; i++)
+            {
+                var info = activeItems[i];
+                if (isItemEvent(info.mItemKind, out _))
+                    isExistMainItem = true;
+                updateActiveItem(info);
+            }
+        }
+        stopLoopSE(isExistMainItem);
+        reflectBubbleBreakNumTextRequest();
+        updateStarEventAfter();
+        updateMushroomEventAfter();
+        updateHatenaBlockEventAfter();
+        releaseGlassesForItemEvent();
+    }
+
+    // The per-kind step of one item on the screen.
+    private void updateActiveItem(FaceSvgItemManager2.ActiveItemInfo info)
+    {
+        switch (info.mItemKind)
+        {
+            case ItemKind.cInkfin:
+                updateInkfinEvent(info.mItemKind, info.mItemIndex, info);
+                break;
+            case ItemKind.cHatenaBlock2:
+                mIsRequestStarFromHatenaBlock = itemManager.PopRequestAppearStarFromHatenaBlock();
+                mIsRequestMushroomFromHatenaBlock = itemManager.PopRequestAppearMushroomFromHatenaBlock();
+                mHatenaBlockPrizePos = itemManager.GetItemPosition(info.mItemKind, info.mItemIndex);
+                // TODO: the block's own step comes with the question block event.
+                break;
+            case ItemKind.cEarring:
+                updateEarringEvent(info.mItemKind, info.mItemIndex);
+                break;
+            default:
+                // TODO: the per-kind steps of the other items come with their events.
+                break;
+        }
     }
 
     internal void updateItemGetWait()
     {
-        // TODO
+        for (int i = mCurrentGetItemList.Count - 1; i >= 0; i--)
+        {
+            var kind = mCurrentGetItemList[i];
+            switch (kind)
+            {
+                case ItemKind.cStar:
+                    fadeStarAppearLoopSE();
+                    clearMainEvent();
+                    startEventWaitTime();
+                    mCurrentGetItemList.RemoveAt(i);
+                    break;
+                case ItemKind.cMushroom:
+                    if (isInScalingAnimationForMushroom())
+                        break; // the growth is not over yet
+                    mCurrentGetItemList.RemoveAt(i);
+                    if (mCurrentEventType == EventType.cItem)
+                    {
+                        clearMainEvent();
+                        startEventWaitTime();
+                    }
+                    break;
+                default:
+                    if (isItemEvent(kind, out var owner))
+                    {
+                        clearEvent(owner, kind);
+                        startEventWaitTime();
+                    }
+                    mCurrentGetItemList.RemoveAt(i);
+                    break;
+            }
+        }
     }
 
     internal void updateItemAppearAndDisappearEvent()
     {
-        // TODO
+        while (itemManager.IsExistWaitingItemEvent())
+        {
+            var itemEvent = itemManager.popWaitingItemEvent();
+            if (itemEvent == null || itemEvent.mItemKind == ItemKind.cNum)
+                continue;
+            if (itemEvent.mIsGot)
+                startItemEvent(itemEvent);
+            else if (itemEvent.mIsCanceled)
+                cancelItemEvent(itemEvent);
+            else if (itemEvent.mIsCanceled_OnlyEffect)
+                canceled_OnlyEffectItemEvent(itemEvent);
+        }
     }
 
     internal void reflectItemSoundRequest()
     {
-        // TODO
+        var requests = itemManager.GetPlaySERequestList();
+        for (int i = 0; i < requests.Count; i++)
+        {
+            var se = requests[i];
+            switch (se)
+            {
+                case FaceAudioManager.AudioSEType.SE_FaceCoinBound:
+                case FaceAudioManager.AudioSEType.SE_FaceKouraBound:
+                    if (mElapsedTime_AfterSneezeFallingBoundSE <= cBoundSEInterval)
+                        break;
+                    mElapsedTime_AfterSneezeFallingBoundSE = 0f;
+                    reserveAudioSEPlaying(se, false, mLocalRandom.GetF32Range(cBoundSEVolumeMin, cBoundSEVolumeMax));
+                    break;
+                case FaceAudioManager.AudioSEType.SE_FaceItemDrop when isCameraCaptureOverlay():
+                    break;
+                default:
+                    reserveAudioSEPlaying(se, false, 1f);
+                    break;
+            }
+        }
+        itemManager.ClearPlaySERequest();
+
+        var voice = itemManager.PopRequestPlayVoice();
+        if (voice != FaceAudioManager.AudioVoiceType.cNum)
+            reserveVoicePlaying(voice, 0f);
     }
 
     internal void reflectItemEffectRequest()
     {
-        // TODO
+        var requests = itemManager.GetOnetimeEffectRequestList();
+        for (int i = 0; i < requests.Count; i++)
+        {
+            var request = requests[i];
+            if (
+                request.mEffectKind == FaceEffectManager2.EffectKind.cSmoke
+                && mFaceSvgCharacterScreenRotate.IsRightAfterScreenAutoRotate
+            )
+                continue;
+            effectManager.Emit(request.mEffectKind, request.mEmitPos, request.mScale, request.mRotate);
+        }
+        itemManager.ClearOnetimeEffectRequest();
     }
 
     internal void reflectBubbleBreakNumTextRequest()
     {
-        // TODO
+        for (int i = mBubbleBreakNumTextRequestList.Count - 1; i >= 0; i--)
+        {
+            var request = mBubbleBreakNumTextRequestList[i];
+            if (!itemManager.CreateItemText(request))
+                continue; // no free text item: try again next frame
+            mBubbleBreakNumTextRemoveList.Add(request);
+            mBubbleBreakNumTextRequestList.RemoveAt(i);
+        }
+        if (mFaceState == FaceSvgDefine.FaceState.cBouncing)
+            return;
+        mFaceSvgCharacterItemActionBubble.ResetBreakNum();
+        mBubbleBreakNumTextRequestList.Clear();
+        mBubbleBreakNumTextRemoveList.Clear();
     }
 
     internal void stopLoopSE(bool isExistMainItem)
     {
-        // TODO
+        if (isExistMainItem || mCurrentGetItemList.Count > 0)
+            return;
+        fadeStarAppearLoopSE();
     }
 
     internal void updateStarEventAfter()
     {
-        // TODO
+        if (!mIsStarMode)
+            return;
+        mStarModeTimer -= mDeltaTime;
+        if (mStarModeTimer <= 0f && !isStarModeHeld())
+            mIsStarMode = false;
+        if (mStarModeTimer > mStarModeTimeMax - mStarGetSmileTime)
+            SetFacePartsSet(ESituationType.StarGetRightAfter);
     }
+
+    // Star mode outlasts its time while a pipe draws the face in or the camera is out.
+    private bool isStarModeHeld() =>
+        mInhalingState
+            is InhalingState.InhalingIn
+                or InhalingState.InhalingForce
+                or InhalingState.Completed
+                or InhalingState.InhalingCharaChangeOmen
+                or InhalingState.InhalingCharaChange
+        || isExecuting(EventType.cItem, ItemKind.cCamera)
+        || (mReserveEventType == EventType.cItem && mReserveItemKind == ItemKind.cCamera);
 
     internal void updateMushroomEventAfter()
     {
-        // TODO
+        if (mMushroomGetFaceSetTimer <= 0f)
+            return;
+        mMushroomGetFaceSetTimer -= mDeltaTime;
+        SetFacePartsSet(ESituationType.MushroomGet);
     }
 
     internal void updateHatenaBlockEventAfter()
     {
-        // TODO
+        if (mIsRequestStarFromHatenaBlock)
+        {
+            startEvent(EventType.cItem, ItemKind.cStar, false);
+            // TODO: the star starts at the block once the star item arrives (mHatenaBlockPrizePos).
+        }
+        else if (mIsRequestMushroomFromHatenaBlock)
+        {
+            startEvent(EventType.cItem, ItemKind.cMushroom, false);
+            // TODO: the mushroom starts at the block once the mushroom item arrives (mHatenaBlockPrizePos).
+        }
+        else
+            return;
+        reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, cHatenaBlockPrizeVoiceDelay);
     }
 
     internal void releaseGlassesForItemEvent()
     {
-        // TODO
-    }
-
-    /// <summary>The answer to an item that was got.</summary>
-    internal void startItemEvent(FaceSvgItemManager2.ItemEvent itemEvent)
-    {
-        // TODO
-    }
-
-    /// <summary>The answer to an item that was cancelled.</summary>
-    internal void cancelItemEvent(FaceSvgItemManager2.ItemEvent itemEvent)
-    {
-        // TODO
-    }
-
-    /// <summary>The answer to an item that vanished with only a puff of smoke.</summary>
-    internal void canceled_OnlyEffectItemEvent(FaceSvgItemManager2.ItemEvent itemEvent)
-    {
-        // TODO
-    }
-
-    internal void startMushroomEvent()
-    {
-        // TODO
-    }
-
-    /// <summary>Returns whether the got star still needs its get reaction.</summary>
-    internal bool startStarEvent()
-    {
-        // TODO
-        return false;
-    }
-
-    internal void startCapEvent()
-    {
-        // TODO
-    }
-
-    internal void startCapHandEvent()
-    {
-        // TODO
-    }
-
-    internal void startEyeglassesRemoveEvent()
-    {
-        // TODO
-    }
-
-    internal void startBlubbetEvent()
-    {
-        // TODO
-    }
-
-    internal void startHatenaBlock2Event()
-    {
-        // TODO
-    }
-
-    internal void startDokanEnterLDEvent()
-    {
-        // TODO
-    }
-
-    internal void startClockEvent()
-    {
-        // TODO
-    }
-
-    internal void startCameraEvent()
-    {
-        // TODO
-    }
-
-    internal void startEyeglassesEvent()
-    {
-        // TODO
-    }
-
-    /// <summary>The got item has no reaction of its own: its event is over.</summary>
-    internal void startDefaultEvent(ItemKind kind)
-    {
-        // TODO
-    }
-
-    internal void cancelCapEvent()
-    {
-        // TODO
-    }
-
-    /// <summary>Wakes the face for an item.</summary>
-    internal void interruptSleepState()
-    {
-        // TODO
-    }
-
-    internal void startSpritePosAnimationForWearCap()
-    {
-        // TODO
-    }
-
-    /// <summary>The event that owns an active item of this kind, if a slot holds it.</summary>
-    internal bool isItemEvent(ItemKind kind, out EventType type)
-    {
-        // TODO
-        type = EventType.cNum;
-        return false;
+        if (!mIsReleaseGlassesForItemEvent)
+            return;
+        mIsReleaseGlassesForItemEvent = false;
+        if (mIsGlassesWearing && canReleaseGlasses())
+            releaseGlasses(mGlassesPutOffPos, mGlassesPutVelocity, 0f, true);
     }
 }

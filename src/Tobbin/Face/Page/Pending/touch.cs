@@ -11,72 +11,10 @@ namespace Tobbin.Face.CharacterPage;
 // TODO pending: members the touch handling needs from the page's other topics, until they land.
 public partial class FaceSvgPageCharacterBase
 {
-    // TODO pending
-    private static T[][] newItemSwipeTable<T>()
-    {
-        var table = new T[(int)FaceSvgItemManager2.ItemKind.cNum][];
-        for (int i = 0; i < table.Length; i++)
-            table[i] = new T[10];
-        return table;
-    }
-
-    // TODO pending
-    protected bool mIsDisableTouchForCharaChangeInhaling;
-
-    // TODO pending
-    protected bool mIsTiredSleepOutEnd;
-
-    // TODO pending
-    protected virtual void CalcNearNodeInfluence(
-        TouchInfo touchInfo,
-        IReadOnlyList<TouchInfo> faceTouches,
-        bool isMultiTouch3OrMore
-    ) { }
-
-    // TODO pending
-    protected virtual void ReviseNodeInfluence(IReadOnlyList<TouchInfo> faceTouches, bool isMultiTouch3OrMore) { }
-
-    // TODO pending: the spin check of a moving finger.
-    private void calcOnTouchMoveRotate(FaceTouchProxy touch, TouchInfo touchInfo) { }
-
-    // TODO pending: the controller's own touches and their step.
-    private static readonly List<FaceTouchProxy> sNoControllerTouches = new();
-
-    // TODO pending
-    private IReadOnlyList<FaceTouchProxy> getControllerTouchList() => sNoControllerTouches;
-
-    // TODO pending
-    protected void releaseControllerTouch(int touchId) { }
-
-    // TODO pending
-    private void markControllerTouchAsBackground(FaceTouchProxy touch) { }
-
-    // TODO pending: the sound snapshot back to the normal face.
-    private void changeSoundSnapshotToNormal() { }
-
-    // TODO pending: the bouncing action.
-    private float getCurrentBouncingScale() => 1f;
-
-    // TODO pending
-    private bool isOverAfterReleaseGrabBouncingAutoInterval() => true;
-
-    // TODO pending
-    private void startBounceForFaceGrab(Vector2 sumDiff, int sumCount, float sumDistance) { }
-
-    // TODO pending: the sneeze action.
-    private bool isSneezeInEndInterval() => false;
-
-    // TODO pending
-    private bool isSneezeEndedOrTouchable() => false;
-}
-
-// TODO pending: what the touch steps and the family's input driver call that no topic declares yet.
-public partial class FaceSvgPageCharacterBase
-{
+    // TODO pending: what the touch steps and the family's input driver call that no topic declares yet.
     // TODO pending: touch state and tuning of the page.
     protected internal float mElapsedTime_AfterModifyFailure = 1000f;
     protected internal float mElapsedTime_AfterTouchOff = 1000f;
-    protected internal bool mIsTouchReal;
     protected internal bool mIsTouchRaw;
     protected internal bool mIsTouchWithoutItem;
     protected internal bool mIsTouchBackground;
@@ -87,7 +25,6 @@ public partial class FaceSvgPageCharacterBase
     protected internal float mPullDistance_Waking = 100f;
     protected internal bool mIsEnableNoSpringForCharaChangeDokan;
     protected internal float mCapReturnSuppressionTimeForTapCap = 1f;
-    protected internal ContinuousTapModule? mContinuousTapBackground;
     protected internal float cPeekabooFinishDistancePullFace = 100f;
 
     // TODO pending: the bouncing readiness step.
@@ -102,68 +39,9 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal float inkShakeThresholdTime() => 0.5f;
 
-    // TODO pending: the event half's steps.
-    protected internal void updateBouncingEvent(Vector2 delta) { }
-
-    protected internal void updateBouncingInkTrail() { }
-
-    protected internal void updateEventWhistle() { }
-
-    protected internal void updateEventHumming() { }
-
-    protected internal void updateEventSneeze() { }
-
-    protected internal void updateEventSneezeFalling() { }
-
-    protected internal void updateEntranceDemo() { }
-
-    protected internal bool calcInputBouncing(bool isValidTouchBouncing) => false;
-
-    protected internal void calcEnableBouncing(bool isStartBounce) { }
-
-    protected internal void calcItemBubble(bool isNosePullOverBouncingDistance, bool isPullOverStarBouncingDistance) { }
-
-    protected internal void moveBouncingFace(int num_faceBouncingSwipe, Vector2 sum_faceBouncingSpwipeDiff) { }
-
     protected internal void beganBouncingTouch(int touchId, TouchInfo touchInfo) { }
 
-    protected internal void resetBouncingSpeed() { }
-
-    protected internal void startBounceForNose(bool isStar, Vector2 direction, float distance) { }
-
     protected internal void calcHairbrushOnNewTouch(TouchInfo touchInfo) { }
-
-    protected internal void updateFaceExitDokan() { }
-
-    protected internal void updateInhaling() { }
-
-    protected internal void updateEventMenu(bool isExistRealTouchDown) { }
-
-    protected internal void updateOutDemo() { }
-
-    protected internal void updatePeekaboo(bool isFlick, bool isPullFaceNodeForPeekabooFinish) { }
-
-    protected internal void updateInkfin() { }
-
-    protected internal void updateInkAutoRemove() { }
-
-    protected internal void updateStyling() { }
-
-    protected internal void checkTouchFaceForItem() { }
-
-    protected internal void updateCapHand() { }
-
-    protected internal void updateWavingHand() { }
-
-    protected internal void updateEyeglasses() { }
-
-    protected internal void updateEyeglassesRemove() { }
-
-    protected internal void updateCameraEvent(bool isFlickDownItemCamera) { }
-
-    protected internal void updateHatenaBlock() { }
-
-    protected internal void updateClock(bool isFlickDownItemClock) { }
 
     // TODO pending: the item manager's answers about the mushroom, the star and the ghost.
     protected internal bool isOverlapMushroomCollider() => false;
@@ -178,9 +56,4 @@ public partial class FaceSvgPageCharacterBase
     protected internal void setControllerTouchNearestNode(FaceTouchProxy touch, TouchInfo touchInfo) { }
 }
 
-// TODO pending
-public partial class FaceSvgPageTobbinWendal
-{
-    // TODO pending: where the eyes look.
-    protected internal Vector2 mFocusPoint;
-}
+public partial class FaceSvgPageTobbinWendal { }

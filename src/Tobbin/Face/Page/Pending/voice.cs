@@ -11,44 +11,8 @@ namespace Tobbin.Face.CharacterPage;
 // TODO pending: members other groups declare; guessed here so that this branch builds on its own.
 public partial class FaceSvgPageCharacterBase
 {
-    protected void LotteryFacialExpressionHash(int situationType) { }
-
-    protected virtual int GetPreFacePartsSituationType() => 0;
-
-    protected virtual void SetFacePartsSet(ESituationType type, FacePartsSet.Priority priority, bool isFlip) { }
-
-    protected bool mIsCapHand;
-    protected bool mIsWavingHand;
-
-    protected float mElapsedTime_BackgroundImageChange = 1000f;
-    protected bool mIsCameraEventBGMPrepare;
-    protected bool mIsCameraEventBGM;
-    protected bool mIsMainBgmFadeOutByFinalBubbleBreak;
-    protected float mElapsedTime_AfterFinalBubbleBreak = 1000f;
-    protected float mBgm100FanfareStartTimeAfterFinalBubbleBreak = 0.3f;
-    protected bool mIsEnableStartBgm100Fanfare;
-    protected float mElapsedTime_TiredSleep;
-    protected float mElapsedTime_TiredSleepBGM;
-    protected bool mIsTiredSleepBGMFade;
-    protected bool mIsTiredSleepBGMOff;
-    protected float mTiredSleepSEVolumeFadeTime = 9.75f;
-    protected float mTiredSleepSEVolumeRatio = 0.25f;
-    protected float mFixFacePartsSetSneeze_OnBouncingTimerRemaining;
-    protected Model.EDefaultEyeType mWhistleEyeType;
-    protected Model.EDefaultEyeType mHummingEyeType;
-    protected bool mIsHatenaBlockPush;
-    protected bool mIsWhistleAnim;
-
-    protected void resetEyeBlinkTimer() { }
-
-    protected bool isPlayingSneezeVoice() => false;
 
     // TODO pending: items (queries the item manager does not answer yet)
-    protected bool isStarItemActive() => false;
-
-    protected bool isStarAfterRampage() => false;
-
-    protected bool isPeekabooSurprisedByWispel() => false;
 }
 
 // TODO pending: core (family fields), reactions (parts)

@@ -181,6 +181,22 @@ public class FaceEventMenuTests
     }
 
     [Fact]
+    public void On_an_upright_screen_the_row_runs_up_the_left_edge_and_is_scaled_to_its_height()
+    {
+        var rig = new MenuRig();
+        rig.BringIn();
+        rig.Frame(m => m.SetMenuRotate(true));
+        rig.Run(0.2f);
+        Assert.Equal(1080f / (804f + 116f), rig.MenuScale, 4);
+        var chest = rig.Menu.GetBtnPos();
+        var first = rig.Button(Type.Kinoko).Node.Position;
+        var last = rig.Button(Type.BikkuriBlock).Node.Position;
+        Assert.InRange(first.X, chest.X - 20f, chest.X + 20f);
+        Assert.True(first.Y > chest.Y && last.Y > first.Y);
+        Assert.Equal(0f, rig.Button(Type.Kinoko).Node.FindChild("Icon")!.WorldAngle, 1); // the icons stay upright
+    }
+
+    [Fact]
     public void While_open_the_row_buttons_are_hit_and_while_closed_they_are_not()
     {
         var rig = new MenuRig();

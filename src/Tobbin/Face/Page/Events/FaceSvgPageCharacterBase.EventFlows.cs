@@ -1,0 +1,109 @@
+using System.Numerics;
+using Tobbin.Engine;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
+
+namespace Tobbin.Face.CharacterPage;
+
+// The state of the event flows that other topics of the page read: pipes, the camera, the hands, the whistle,
+// bouncing, the sneeze, the clock, the question block and the final bubble. The flows themselves follow later;
+// until then their state keeps its resting values.
+public partial class FaceSvgPageCharacterBase
+{
+    // Pipes: where the face is drawn in, how long a forced draw holds (seconds), and the touch lock of the
+    // character-change pipe.
+    internal Vector2 mInhalingPos;
+    internal float cExitDokanForceKeepTime = 0.5f;
+    internal bool mIsDisableTouchForCharaChangeInhaling;
+
+    // The camera: its capture overlay is shown, and its music is getting ready or playing.
+    internal bool mIsCameraCaptureOverlay;
+    internal bool mIsCameraEventBGMPrepare;
+    internal bool mIsCameraEventBGM;
+
+    // The hands that visit: the cap hand and the waving hand, each with its time (seconds).
+    internal bool mIsCapHand;
+    internal float mElapsedTime_CapHand = 1000f;
+    internal bool mIsWavingHand;
+    internal float mElapsedTime_WavingHand = 1000f;
+
+    // The glasses event was started by rapid taps; after a tap on the cap it may not be tapped again this long.
+    internal bool mIsEyeglassesEventByContinuousTap;
+    internal float mCapTouchSuppressionTimeForTapCap = 0.5f;
+
+    // The whistle's and the humming's sway, and the eyes they show.
+    internal bool mIsWhistleAnim;
+    internal bool mIsWaitWhistleAnimEnd;
+    internal Model.EDefaultEyeType mWhistleEyeType;
+    internal Model.EDefaultEyeType mHummingEyeType;
+
+    // Bouncing: its time (seconds), how long a launch pull may wait, and the big sneeze's held expression.
+    internal float mElapsedTime_Bouncing = 1000f;
+    internal float mBouncingTriggerDuration = 2f;
+    internal float mFixFacePartsSetSneeze_OnBouncingTimerRemaining;
+
+    internal bool mIsSneezeTouchable;
+    internal bool mIsClock;
+    internal bool mIsHatenaBlockPush;
+
+    // The final bubble's fanfare and the background change (seconds).
+    internal bool mIsMainBgmFadeOutByFinalBubbleBreak;
+    internal float mElapsedTime_AfterFinalBubbleBreak = 1000f;
+    internal float mBgm100FanfareStartTimeAfterFinalBubbleBreak = 0.3f;
+    internal bool mIsEnableStartBgm100Fanfare;
+    internal float mElapsedTime_BackgroundImageChange = 1000f;
+
+    // The colour of the page's texts on the plain backgrounds.
+    internal Color mCommonTextColorRed = new(235f / 255f, 55f / 255f, 55f / 255f, 1f);
+
+    /// <summary>The colour of every text the page shows, by the background behind it.</summary>
+    internal Color CommonTextColor
+    {
+        get
+        {
+            // TODO: the underwater and the characters' backgrounds have their own colours.
+            return mCommonTextColorRed;
+        }
+    }
+
+    /// <summary>A star item is on the screen.</summary>
+    protected bool isStarItemActive() => itemManager.IsExistActiveItem(ItemKind.cStar);
+
+    /// <summary>The star has finished its rampage.</summary>
+    protected bool isStarAfterRampage()
+    {
+        // TODO: comes with the star item.
+        return false;
+    }
+
+    /// <summary>The ghost's aim has startled the face.</summary>
+    protected bool isPeekabooSurprisedByWispel()
+    {
+        // TODO: comes with the peekaboo ghosts.
+        return false;
+    }
+
+    /// <summary>The face's size while it bounces.</summary>
+    protected float getCurrentBouncingScale() => mFaceSvgCharacterActionBouncing.mCurrentBouncingScale;
+
+    protected bool isOverAfterReleaseGrabBouncingAutoInterval() =>
+        mFaceSvgCharacterActionBouncing.IsOverAfterReleaseGrabBouncingAutoInterval();
+
+    /// <summary>Launches the flung face: the fingers' summed movement, their sample count and summed distance.</summary>
+    protected void startBounceForFaceGrab(Vector2 sumDiff, int sumCount, float sumDistance)
+    {
+        // TODO: comes with the bouncing mode.
+    }
+
+    /// <summary>Whether starting this event keeps a falling sneeze that is due.</summary>
+    internal bool isReserveSneezeFalling(EventType type, ItemKind item)
+    {
+        // TODO: comes with the sneeze events.
+        return false;
+    }
+
+    /// <summary>Calls the sneeze and its hand off.</summary>
+    internal void cancelSneezeAndCancelSneezeHand(bool emitSmokeFromHand)
+    {
+        // TODO: comes with the sneeze events.
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Tobbin.Engine.Assets;
+using Tobbin.Face.Model;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
+
+namespace Tobbin.Face.CharacterPage;
+
+// The items that events bring: where they appear, and whether the worn things may come off.
+public partial class FaceSvgPageCharacterBase
+{
+    // Where worn glasses go when an event takes them off, and how fast they leave.
+    [Content]
+    internal Vector2 mGlassesPutOffPos = new(0f, 200f);
+
+    [Content]
+    internal Vector2 mGlassesPutVelocity;
+
+    /// <summary>Brings an event's item on, at the face's offset.</summary>
+    internal void createItem(ItemKind kind) => itemManager.CreateItem(kind, mSpritePosOffset, false);
+
+    /// <summary>Whether the cap may come off now: not with ink, not in the tired sleep.</summary>
+    internal bool canReleaseCap()
+    {
+        // TODO: a peekaboo ghost that needs the cap keeps it on once the ghosts arrive.
+        return !mFaceSvgCharacterActionInkfinInk.IsInkFace() && !isTiredSleepRunning();
+    }
+
+    /// <summary>Whether the glasses may come off now: not with ink, not during a peekaboo.</summary>
+    internal bool canReleaseGlasses() => !mFaceSvgCharacterActionInkfinInk.IsInkFace() && !isExecutingPeekaBoo();
+
+    /// <summary>Glasses are worn or lie about.</summary>
+    internal bool isExistEyeglasses() => mIsGlassesWearing || itemManager.IsExistActiveItem(ItemKind.cEyeglasses);
+}
