@@ -153,6 +153,32 @@ public class FaceEventMenuTests
         Assert.True(rig.Menu.mBtnEventMenu.IsActive);
     }
 
+    [Fact]
+    public void The_menus_own_steps_allocate_nothing_while_it_opens_rests_and_is_sent_out()
+    {
+        var rig = new MenuRig();
+        rig.BringIn();
+        rig.Frame(m => m.SetAnimatorTrigger("Out")); // the first run of a path may allocate; the measured one may not
+        rig.BringIn();
+        long allocated = 0;
+        void measured(System.Action step)
+        {
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            step();
+            allocated += System.GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        rig.ClickMenuButton();
+        for (int i = 0; i < 90; i++)
+        {
+            measured(() => rig.Menu.OnPreCalc(MenuRig.cStep));
+            measured(() => rig.Menu.SetAnimatorTrigger("Out"));
+            measured(rig.Menu.OnPostCalc);
+            rig.Scene.Time.DeltaTime = MenuRig.cStep;
+            rig.Scene.Step();
+        }
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(0.49f, 0f, true)]
