@@ -43,5 +43,3 @@ public partial class FaceSvgPageCharacterBase
     // TODO pending: the controller touch takes the node a finger grabbed.
     protected internal void setControllerTouchNearestNode(FaceTouchProxy touch, TouchInfo touchInfo) { }
 }
-
-public partial class FaceSvgPageTobbinWendal { }
