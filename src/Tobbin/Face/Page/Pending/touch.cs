@@ -39,7 +39,4 @@ public partial class FaceSvgPageCharacterBase
     protected internal bool isPeekabooAfterWispelVanish() => true;
 
     protected internal bool isProhibitTouchParts() => false;
-
-    // TODO pending: the controller touch takes the node a finger grabbed.
-    protected internal void setControllerTouchNearestNode(FaceTouchProxy touch, TouchInfo touchInfo) { }
 }
