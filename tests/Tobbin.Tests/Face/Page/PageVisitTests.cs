@@ -139,4 +139,25 @@ public sealed class PageVisitTests
         fixture.Frame();
         Assert.Equal(next, fixture.Page.mTwistRate, 5);
     }
+
+    [Fact]
+    public void The_debug_text_tells_the_state_in_landscape_and_nothing_in_portrait()
+    {
+        using var fixture = PageFixture.Start();
+        fixture.Show();
+        fixture.Frames(2);
+        var page = fixture.Page;
+        Assert.Equal("", page.GetStateInfoText()); // nothing writes it in a normal run
+
+        page.calcDebug();
+        var text = page.GetStateInfoText();
+        Assert.Contains("FaceState: cPeekabooMoveInDemo", text);
+        Assert.Contains("Event: cPeekabooMoveIn", text);
+        Assert.Contains("0.0 / 450.0 " + new string('-', 20), text); // not tired at all: an empty bar
+
+        fixture.Rig.Canvas.GetComponent<Engine.Layout.RectTransform>()!.SizeDelta = new Vector2(1080f, 1920f);
+        fixture.Frames(2);
+        page.calcDebug();
+        Assert.Equal("", page.GetStateInfoText());
+    }
 }
