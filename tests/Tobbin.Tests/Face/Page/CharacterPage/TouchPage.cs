@@ -299,4 +299,10 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
     public void MoveItemFinger(FaceTouchProxy touch, Vector2 world) => MoveFingers((touch, world));
 
     public void ResetToNormal() => startCommonScalingResetToNormal();
+
+    /// <summary>The squash step saw two fingers pinch the face in, as it tells the next frame's fold check.</summary>
+    public bool IsPinchingIn
+    {
+        set => mIsPinchInLastFrame = value;
+    }
 }
