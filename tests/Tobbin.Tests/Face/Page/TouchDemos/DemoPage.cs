@@ -7,6 +7,7 @@ using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Tests.Face.Events.FaceAnimator;
+using Tobbin.Tests.Face.Items;
 using static Tobbin.Face.Model.FaceSvgFacialExpressionParam;
 using static Tobbin.Sound.FaceAudioManager;
 using Pattern = Tobbin.Face.CharacterPage.ScriptableFaceSvgPageParameter_Character.VirtualTouchCurvePattern;
@@ -26,6 +27,7 @@ internal sealed class DemoPage : FaceSvgPageCharacterBase
     public readonly FaceRootRig Face = FaceRootRigs.Resting();
     public readonly FaceEffectManager2 Effects = new Node("effects").AddComponent<FaceEffectManager2>();
     public readonly VirtualTouchManager Fingers = new(static () => 0f);
+    public readonly ItemRig ItemStage = initializedItems();
 
     public readonly List<string> Said = new(); // what the page was asked, in order
 
@@ -38,12 +40,20 @@ internal sealed class DemoPage : FaceSvgPageCharacterBase
         page.mFaceSvgAnimationManager = page.Face.Manager;
         page.mEffectManager = page.Effects;
         page.mVirtualTouchManager = page.Fingers;
+        page.Items = page.ItemStage.Manager;
         page.mDeltaTime = cStep;
         page.mLocalRandom = new Tobbin.Quorl.Random(1);
         return page;
     }
 
     public VirtualTouchDemoState DemoState => mVirtualTouchDemoState;
+
+    private static ItemRig initializedItems()
+    {
+        var rig = new ItemRig();
+        rig.Init();
+        return rig;
+    }
 
     public EventType DemoType => mVirtualTouchEventType;
 

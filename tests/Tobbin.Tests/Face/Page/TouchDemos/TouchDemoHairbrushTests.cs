@@ -19,13 +19,12 @@ public class TouchDemoHairbrushTests
         var (page, items) = brushing();
 
         var info = page.Grab(new FaceTouchProxy(), Vector2.Zero, out var taken);
-        page.PutInSlot(EventType.cHairBrush); // TODO: the scheduler's start does this, once it places events
         page.Frame();
 
         Assert.Equal(TouchDemoItemKind.Hairbrush, taken);
         Assert.Equal(ItemKind.cHairbrush, info!.mItemKind);
         Assert.True(items.Manager.IsExistActiveItem(ItemKind.cHairbrush, info.mItemIndex));
-        Assert.Equal(EventType.cHairBrush, page.MainSlot);
+        Assert.Contains(EventType.cHairBrush, new[] { page.MainSlot, page.SubSlot }); // the hairbrush event runs
         Assert.Equal(VirtualTouchDemoState.Idle, page.DemoState);
         Assert.Equal(0, page.Effects.ExecuteCount);
     }
@@ -60,9 +59,7 @@ public class TouchDemoHairbrushTests
     private static (DemoPage, ItemRig) brushing()
     {
         var page = DemoPage.With(Named(cBrushDemo, Demo(Finger())));
-        var items = new ItemRig();
-        items.Init();
-        page.Items = items.Manager;
+        var items = page.ItemStage;
         page.CommonScaleRange(0.6f, 1.9f);
         page.Start(EventType.cVirtualTouchDemoHairbrush00, isNotStartEvent: true);
         page.Frame();

@@ -119,11 +119,12 @@ public class TouchDemoRunTests
         page.Frames(1.3f);
         Assert.Equal(VirtualTouchDemoState.Outro, page.DemoState);
         Assert.Equal(EventType.cVirtualTouchDemoNose00, page.MainSlot);
+        page.EventWaitTimer = -1f;
 
         page.Frames(0.2f); // the end face has now been held over 1.5 s since the pattern ended
         Assert.Equal(VirtualTouchDemoState.Idle, page.DemoState);
         Assert.Equal(EventType.cNum, page.MainSlot);
-        // TODO: and the scheduler's wait starts anew, once it draws its waits.
+        Assert.True(page.EventWaitTimer >= 0f); // the scheduler waits anew
     }
 
     [Fact]
@@ -133,12 +134,13 @@ public class TouchDemoRunTests
         page.PutInSlot(EventType.cVirtualTouchDemoDance00);
         page.Frames(1f);
         page.PlayerRunsThrough();
+        page.EventWaitTimer = -1f;
 
         page.Frame();
 
         Assert.Equal(VirtualTouchDemoState.Idle, page.DemoState);
         Assert.Equal(EventType.cNum, page.MainSlot);
-        // TODO: and the scheduler's wait starts anew, once it draws its waits.
+        Assert.True(page.EventWaitTimer >= 0f); // the scheduler waits anew
     }
 
     [Fact]
@@ -147,12 +149,13 @@ public class TouchDemoRunTests
         var page = DemoPage.With(Named(cNose00, Demo(Finger())));
         page.PutInSlot(EventType.cVirtualTouchDemoEar00, isSub: true);
         page.IsFlip = true;
+        page.EventWaitTimer = -1f;
 
         page.Frame();
 
         Assert.Equal(EventType.cNum, page.SubSlot);
         Assert.Equal(EventType.cNum, page.DemoType);
-        // TODO: and the scheduler's wait starts anew, once it draws its waits.
+        Assert.True(page.EventWaitTimer >= 0f); // the scheduler waits anew
         Assert.Equal(VirtualTouchDemoState.Idle, page.DemoState);
         page.PutInSlot(EventType.cVirtualTouchDemoNose00);
         page.Frames(0.3f);
