@@ -45,6 +45,7 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
         mShapeBase = face;
         Shape = face;
         mLocalRandom = new Tobbin.Quorl.Random(7);
+        mFaceSvgCharacterParam = new FaceSvgCharacterParam();
         mAudioManager = mAudio;
         cCharacterKind = FaceSvgDefine.CharacterKind.Tobbin;
         mDeltaTime = cFrame;
