@@ -129,6 +129,8 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
     public FaceAudioManager2.AudioHandle? Effect(AudioSEType type, bool loop = false) =>
         reserveAudioSEPlaying(type, loop, 1f);
 
+    public void TouchUp(bool isLimitOver) => playSeOnTouchUp(isLimitOver);
+
     public void EndLoop(FaceAudioManager2.AudioHandle handle) => fadeLoopSEAndReleaseHandle(handle, mLoopSEFadeSecond);
 
     public IReadOnlyList<FaceAudioManager2.AudioHandle> EffectPool => mSEAudioHandleBuffer;
