@@ -76,4 +76,15 @@ public sealed class SoundEffectPoolTests : IDisposable
         Assert.Equal(10, mPage.EffectPool.Count);
         Assert.Same(loop, mPage.EffectPool[^1]);
     }
+
+    [Theory]
+    [InlineData(false, "SE_FaceRelease", "SE_FaceRelease")]
+    [InlineData(true, "SE_FaceRelease", "SE_FaceBiyoyon")] // past the limit it wobbles as well
+    public void Letting_go_snaps_the_face_back_with_a_sound(bool isLimitOver, string first, string last)
+    {
+        mPage.TouchUp(isLimitOver);
+
+        Assert.Equal(first, mPage.EffectPool[isLimitOver ? ^2 : ^1].GetLastRequestKey());
+        Assert.Equal(last, mPage.EffectPool[^1].GetLastRequestKey());
+    }
 }

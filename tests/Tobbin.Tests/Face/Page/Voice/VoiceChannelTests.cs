@@ -4,6 +4,8 @@ using Tobbin.Face.Model;
 using Tobbin.Sound;
 using Tobbin.Tests.Framework;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using E = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
+using K = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 using V = Tobbin.Sound.FaceAudioManager.AudioVoiceType;
 
 namespace Tobbin.Tests.Face.CharacterPage.Voice;
@@ -61,6 +63,22 @@ public sealed class VoiceChannelTests : IDisposable
         mPage.Frames(1);
 
         Assert.Equal(heard, mPage.Playing);
+    }
+
+    [Theory]
+    [InlineData(SleepState.cSleepy, E.cNum)]
+    [InlineData(SleepState.cUp, E.cPeekaboo)] // hiding behind the ghost's game
+    public void A_grab_stays_silent_while_he_dozes_or_plays_peekaboo(SleepState sleep, E sub)
+    {
+        mPage.Sleep = sleep;
+        mPage.SetSlots(E.cNum, K.cNum, sub, K.cNum);
+        mPage.Grab();
+        Assert.Equal(V.cNum, mPage.Reserved);
+
+        mPage.Sleep = SleepState.cUp;
+        mPage.SetSlots(E.cNum, K.cNum, E.cNum, K.cNum);
+        mPage.Grab();
+        Assert.Equal(V.Voice_Face_Grabbed, mPage.Reserved);
     }
 
     [Fact]

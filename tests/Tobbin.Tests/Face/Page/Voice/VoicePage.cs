@@ -45,6 +45,7 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
         mShapeBase = face;
         Shape = face;
         mLocalRandom = new Tobbin.Quorl.Random(7);
+        mFaceSvgCharacterParam = new FaceSvgCharacterParam();
         mAudioManager = mAudio;
         cCharacterKind = FaceSvgDefine.CharacterKind.Tobbin;
         mDeltaTime = cFrame;
@@ -127,6 +128,8 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
 
     public FaceAudioManager2.AudioHandle? Effect(AudioSEType type, bool loop = false) =>
         reserveAudioSEPlaying(type, loop, 1f);
+
+    public void TouchUp(bool isLimitOver) => playSeOnTouchUp(isLimitOver);
 
     public void EndLoop(FaceAudioManager2.AudioHandle handle) => fadeLoopSEAndReleaseHandle(handle, mLoopSEFadeSecond);
 
