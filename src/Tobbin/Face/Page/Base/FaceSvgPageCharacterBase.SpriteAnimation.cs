@@ -122,7 +122,10 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The big sneeze's motion of the face, and what happens at its moments.</summary>
     protected virtual void updateSpritePosAnimationSneeze()
     {
-        sneezeActionUpdateSpritePosAnimation(
+        var sneeze = mFaceSvgCharacterActionSneeze;
+        if (sneeze == null) // a character that never sneezes
+            return;
+        sneeze.UpdateSpritePosAnimation(
             out float x,
             out float y,
             out bool isBeardStopTiming,
