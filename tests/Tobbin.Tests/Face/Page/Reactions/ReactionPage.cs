@@ -209,6 +209,15 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
 
     public bool IsCapWearing => mIsCapWearing;
 
+    /// <summary>Star mode's twinkle for some frames; the orbit angle it reaches.</summary>
+    public float TwinkleFrames(int frames, float turnsPerSecond)
+    {
+        mFaceSvgCharacterStarEffect.mStarModeTwinkleEffectOrbitingSpeed = turnsPerSecond;
+        for (int i = 0; i < frames; i++)
+            updateStarModeTwinkleEffect();
+        return mFaceSvgCharacterStarEffect.mStarModeTwinkleEffectOrbitingAngle;
+    }
+
     public void MakeCapTapModule() =>
         mContinuousTapCap = new ContinuousTapModule(5, 1f, [FaceSvgDefine.TouchMode.TobbinCap]);
 

@@ -233,4 +233,14 @@ public class SpriteAnimationTests
         page.IsTiredSleep = false;
         Assert.Equal(-8f, page.BreathFrame(), 4); // a fifth of the way back
     }
+
+    [Fact]
+    public void The_star_twinkle_keeps_orbiting_while_the_pipe_hides_it()
+    {
+        var page = new ReactionPage { IsInDokan = true };
+        page.SetEvents(FaceSvgPageCharacterBase.EventType.cDokanIn, FaceSvgPageCharacterBase.EventType.cNum);
+        // A turn a second: a quarter turn in 15 frames, and the angle wraps after a whole turn.
+        Assert.Equal(MathF.PI / 2f, page.TwinkleFrames(15, 1f), 4);
+        Assert.Equal(MathF.PI / 2f, page.TwinkleFrames(60, 1f), 3);
+    }
 }
