@@ -209,6 +209,22 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
 
     public bool IsCapWearing => mIsCapWearing;
 
+    public void CapHandAt(float t)
+    {
+        mIsCapHand = true;
+        mElapsedTime_CapHand = t;
+        updateSpritePosAnimationCapHand();
+    }
+
+    public void WavingHandAt(float t)
+    {
+        mIsWavingHand = true;
+        mElapsedTime_WavingHand = t;
+        updateSpritePosAnimationWavingHand();
+    }
+
+    public bool IsNotInFaceAction => isNotInFaceAction();
+
     /// <summary>Star mode's twinkle for some frames; the orbit angle it reaches.</summary>
     public float TwinkleFrames(int frames, float turnsPerSecond)
     {
