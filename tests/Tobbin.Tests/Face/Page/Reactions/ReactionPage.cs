@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Tobbin.Engine.Scene;
 using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 
 namespace Tobbin.Tests.Face.CharacterPage;
@@ -25,8 +27,11 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
     public ReactionPage()
     {
         mFaceSvgCharacterParam = new FaceSvgCharacterParam();
+        mFaceSvgItemManager = new Node("Items").AddComponent<FaceSvgItemManager2>();
         mVirtualTouchManager = ScriptedTouches;
         mShapeBase = FaceShape;
+        Shape = FaceShape;
+        mLocalRandom = new Quorl.Random(1);
         FaceShape.InputValue2Inch = 1f / 100f; // 100 units an inch
         mSquashExpandModule = new SquashExpandModule();
         mDeltaTime = 1f / 60f;
@@ -199,6 +204,38 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
     public bool IsRefusingDemos { get; set; }
 
     public bool IsVirtualTouchFlip => mIsVirtualTouchFlip;
+
+    public EventType VirtualTouchEventType => mVirtualTouchEventType;
+
+    public bool IsCapWearing => mIsCapWearing;
+
+    public void CapHandAt(float t)
+    {
+        mIsCapHand = true;
+        mElapsedTime_CapHand = t;
+        updateSpritePosAnimationCapHand();
+    }
+
+    public void WavingHandAt(float t)
+    {
+        mIsWavingHand = true;
+        mElapsedTime_WavingHand = t;
+        updateSpritePosAnimationWavingHand();
+    }
+
+    public bool IsNotInFaceAction => isNotInFaceAction();
+
+    /// <summary>Star mode's twinkle for some frames; the orbit angle it reaches.</summary>
+    public float TwinkleFrames(int frames, float turnsPerSecond)
+    {
+        mFaceSvgCharacterStarEffect.mStarModeTwinkleEffectOrbitingSpeed = turnsPerSecond;
+        for (int i = 0; i < frames; i++)
+            updateStarModeTwinkleEffect();
+        return mFaceSvgCharacterStarEffect.mStarModeTwinkleEffectOrbitingAngle;
+    }
+
+    public void MakeCapTapModule() =>
+        mContinuousTapCap = new ContinuousTapModule(5, 1f, [FaceSvgDefine.TouchMode.TobbinCap]);
 
     protected override bool isVirtualTouchCondition(EventType type) => !IsRefusingDemos;
 

@@ -233,4 +233,61 @@ public class SpriteAnimationTests
         page.IsTiredSleep = false;
         Assert.Equal(-8f, page.BreathFrame(), 4); // a fifth of the way back
     }
+
+    [Fact]
+    public void The_star_twinkle_keeps_orbiting_while_the_pipe_hides_it()
+    {
+        var page = new ReactionPage { IsInDokan = true };
+        page.SetEvents(FaceSvgPageCharacterBase.EventType.cDokanIn, FaceSvgPageCharacterBase.EventType.cNum);
+        // A turn a second: a quarter turn in 15 frames, and the angle wraps after a whole turn.
+        Assert.Equal(MathF.PI / 2f, page.TwinkleFrames(15, 1f), 4);
+        Assert.Equal(MathF.PI / 2f, page.TwinkleFrames(60, 1f), 3);
+    }
+
+    // A turn of a degrees about a pivot r below the centre moves it by (−r sin a, r cos a − r).
+    private static void assertPivot(ReactionPage page, float angle, float r)
+    {
+        float rad = angle * MathF.PI / 180f;
+        Assert.Equal(angle, page.SpriteAngle, 3);
+        Assert.Equal(-r * MathF.Sin(rad), page.SpritePos.X, 2);
+        Assert.Equal(r * MathF.Cos(rad) - r, page.SpritePos.Y, 2);
+    }
+
+    [Fact]
+    public void The_cap_hand_dips_the_face_then_tips_it_back_about_a_far_pivot()
+    {
+        var page = new ReactionPage();
+        page.CapHandAt(0.63f); // halfway through the first dip
+        Assert.Equal(-10f, page.SpritePos.Y, 3);
+        page.CapHandAt(0.68f + 0.7f); // the swing has reached its tilt
+        assertPivot(page, -12f, 1000f);
+        page.CapHandAt(5f); // over
+        Assert.Equal(System.Numerics.Vector2.Zero, page.SpritePos);
+    }
+
+    [Fact]
+    public void The_waving_hand_leans_the_face_about_a_pivot_below_it()
+    {
+        var page = new ReactionPage();
+        page.WavingHandAt(1f); // leaning fully, between two bobs
+        assertPivot(page, 12f, 500f);
+        page.WavingHandAt(0.15f); // bobbing up at the start, not yet leaning far
+        Assert.True(page.SpritePos.Y > 9f);
+    }
+
+    [Theory]
+    [InlineData(FaceSvgDefine.FaceState.cTouchEnable, true)]
+    [InlineData(FaceSvgDefine.FaceState.cBouncing, false)]
+    [InlineData(FaceSvgDefine.FaceState.cSneeze, true)]
+    [InlineData(FaceSvgDefine.FaceState.cCommonScalingResetToBig, true)]
+    [InlineData(FaceSvgDefine.FaceState.cCapHand, false)]
+    [InlineData(FaceSvgDefine.FaceState.cEnding, true)]
+    public void The_face_follows_touches_with_its_sprite_outside_its_own_actions(
+        FaceSvgDefine.FaceState state,
+        bool follows
+    )
+    {
+        var page = new ReactionPage { FaceState = state };
+        Assert.Equal(follows, page.IsNotInFaceAction);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tobbin.Face.Model;
+using static Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase;
 
 namespace Tobbin.Tests.Face.CharacterPage;
 
@@ -150,6 +151,7 @@ public class TapAndSwingTests
     public void While_no_event_may_start_moustache_taps_are_not_counted_but_ear_taps_are()
     {
         var page = new ReactionPage();
+        page.SetEvents(EventType.cPeekaboo, EventType.cNum); // a peekaboo holds the face: no sub event may start
         var (_, beard, ear) = page.MakeTapModules();
         beard.Update(0.5f);
         ear.Update(0.5f);
@@ -167,5 +169,43 @@ public class TapAndSwingTests
         onEar.mIsVirtual = false;
         page.TapEar(onEar);
         Assert.Equal(0f, ear.ElapsedTime_AfterTapInput);
+    }
+
+    // Three real taps on the right moustache half of a big face ask for the left half's demo, mirrored.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // a refused demo used to leave the mirroring set for the next demo
+    public void Three_taps_on_a_big_face_s_right_moustache_mirror_its_demo_only_when_it_starts(
+        bool isRefused,
+        bool isFlip
+    )
+    {
+        var page = new ReactionPage { DefaultCommonScale = 1.9f, IsRefusingDemos = isRefused };
+        page.MakeTapModules();
+        var touch = withPoint(
+            new TouchInfo { mMode = FaceSvgDefine.TouchMode.TobbinBeard_Right },
+            new FaceSvgPointFace()
+        );
+        page.Tap(touch);
+        page.Tap(touch);
+        page.Tap(touch);
+        Assert.Equal(isFlip, page.IsVirtualTouchFlip);
+        Assert.Equal(isRefused ? EventType.cNum : EventType.cVirtualTouchDemoBeard00, page.VirtualTouchEventType);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void Five_quick_taps_knock_the_worn_cap_off_even_while_an_event_runs(int taps, bool isStillWorn)
+    {
+        var page = new ReactionPage();
+        page.MakeTapModules();
+        page.MakeCapTapModule();
+        page.SetEvents(EventType.cWhistle, EventType.cNum);
+        var onCap = withPoint(new TouchInfo { mMode = FaceSvgDefine.TouchMode.TobbinCap }, new FaceSvgPointFace());
+        for (int i = 0; i < taps; i++)
+            page.Tap(onCap);
+        Assert.Equal(isStillWorn, page.IsCapWearing);
+        Assert.Equal(isStillWorn ? 1000f : 0f, page.ElapsedTimeAfterSurprise);
     }
 }
