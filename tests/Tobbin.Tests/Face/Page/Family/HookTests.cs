@@ -85,7 +85,11 @@ public class HookTests
     public void The_first_event_of_a_visit_ends_with_the_first_thumbs_up()
     {
         var page = new FamilyPage();
+        page.UseInertItems();
+
         page.EndFirstEvent();
+
         Assert.Equal(FaceSvgPageTobbinWendal.ThumbUpType.FirstPeekabooMoveIn, page.mThumbUpType);
+        Assert.True(page.mFaceSvgItemManager.IsExistActiveItem(ItemKind.cThumbUp));
     }
 }
