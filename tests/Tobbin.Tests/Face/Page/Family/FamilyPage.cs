@@ -136,6 +136,16 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
 
     public void EndFirstEvent() => onEndFirstEvent(out _, out _);
 
+    public void ClickExclamationBlock(string label) => onPostClickBtnEventBikkuriBlock(label);
+
+    public float NoInputForTiredSleep
+    {
+        get => mElapsedTime_NoInputForTiredSleep;
+        set => mElapsedTime_NoInputForTiredSleep = value;
+    }
+
+    public EventType DemoType => mVirtualTouchEventType;
+
     public TouchMode HairbrushTouchMode() => calcHairbrushTouchMode(ItemKind.cHairbrush, 0);
 
     public bool LeftMode(TouchMode mode) => isHairbrushLeftMode(mode);

@@ -23,6 +23,28 @@ public class HookTests
         Assert.Equal(dance, FaceSvgPageTobbinWendal.danceForBackground(label));
     }
 
+    [Fact]
+    public void A_background_without_a_dance_still_lets_go_of_the_face_and_rests_the_fatigue()
+    {
+        var page = new FamilyPage { NoInputForTiredSleep = 30f };
+        page.AddFaceTouch(1, TouchMode.TobbinNose);
+        page.AddFaceTouch(2, TouchMode.TobbinEar_Left, isVirtual: true); // a scripted finger stays
+
+        page.ClickExclamationBlock("FaceBG03");
+
+        Assert.Equal(1, page.FaceTouches.Count);
+        Assert.Equal(0f, page.NoInputForTiredSleep);
+        Assert.Equal(EventType.cNum, page.DemoType);
+    }
+
+    [Fact]
+    public void The_white_background_starts_the_first_dance()
+    {
+        var page = new FamilyPage();
+        page.ClickExclamationBlock("White");
+        Assert.Equal(EventType.cVirtualTouchDemoDance00, page.DemoType);
+    }
+
     [Theory]
     [InlineData(-100f, BeardType.cStrange01, false, true)] // over a jagged left half nobody holds
     [InlineData(-100f, BeardType.cStrange01, true, false)] // a finger holds it
