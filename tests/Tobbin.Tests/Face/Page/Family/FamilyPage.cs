@@ -148,6 +148,13 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
 
     public TouchMode HairbrushTouchMode() => calcHairbrushTouchMode(ItemKind.cHairbrush, 0);
 
+    public bool HairbrushLocked(Vector2 position, Vector2 speed) => isLockHairbrushTouch(position, speed);
+
+    public bool CapWearing
+    {
+        set => mIsCapWearing = value;
+    }
+
     public bool LeftMode(TouchMode mode) => isHairbrushLeftMode(mode);
 
     public bool RightMode(TouchMode mode) => isHairbrushRightMode(mode);

@@ -97,6 +97,41 @@ public class HookTests
         Assert.Equal(new Vector2(x, y), page.HairbrushTouchOffset(mode));
     }
 
+    // Around the left moustache half the brush just let go of (lock radius (90 + 75) x 1.5 = 247.5).
+    [Theory]
+    [InlineData(30f, -100f, false)] // inside the point and leaving outwards, to the left: free
+    [InlineData(30f, 100f, true)] // inside, moving back in
+    [InlineData(-30f, -100f, true)] // already outside the point
+    [InlineData(300f, 100f, false)] // beyond the lock radius
+    public void A_brush_may_grab_the_half_it_let_go_again_only_once_it_leaves_outwards(
+        float dx,
+        float speedX,
+        bool locked
+    )
+    {
+        var face = new Tobbin.Tests.Face.Model.Shape.TobbinFaceFixture();
+        var page = new FamilyPage(face.Shape) { mLastReleaseHairbrushTouchMode = TouchMode.TobbinBeard_Left };
+        var grab = face.Shape.GetBeardGrabbablePointL()!.mPos;
+
+        Assert.Equal(locked, page.HairbrushLocked(grab + new Vector2(dx, 0f), new Vector2(speedX, 0f)));
+    }
+
+    [Theory]
+    [InlineData(true, false)] // under the cap the hair tips never lock
+    [InlineData(false, true)]
+    public void The_hair_tips_lock_only_without_the_cap(bool isCapWorn, bool locked)
+    {
+        var face = new Tobbin.Tests.Face.Model.Shape.TobbinFaceFixture();
+        var page = new FamilyPage(face.Shape)
+        {
+            mLastReleaseHairbrushTouchMode = TouchMode.TobbinHairTips_Left,
+            CapWearing = isCapWorn,
+        };
+        var grab = face.Shape.GetHairGrabbablePointL()!.mPos;
+
+        Assert.Equal(locked, page.HairbrushLocked(grab, new Vector2(100f, 0f)));
+    }
+
     [Fact]
     public void A_slow_brush_away_from_every_grab_point_grabs_nothing()
     {
