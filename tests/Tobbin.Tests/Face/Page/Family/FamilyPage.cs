@@ -72,6 +72,8 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
 
     public TouchInfoDictionary FaceTouches => mTouchInfos_Face;
 
+    public string? FaceAnimCurveKey => mFaceAnimCurveKey;
+
     public float ElapsedTimeAfterSurprise => mElapsedTime_AfterSurpriseTrigger;
 
     public VirtualTouchManager VirtualTouches
