@@ -138,6 +138,12 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
 
     public void EndFirstEvent() => onEndFirstEvent(out _, out _);
 
+    public void PipeEntranceUniqueParts()
+    {
+        onInitializeEntranceDemoBoxRandom();
+        onCharaChangeDokanInTriggerUniqueParts();
+    }
+
     public void ClickExclamationBlock(string label) => onPostClickBtnEventBikkuriBlock(label);
 
     public float NoInputForTiredSleep

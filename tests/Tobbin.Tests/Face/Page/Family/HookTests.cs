@@ -65,6 +65,21 @@ public class HookTests
     }
 
     [Theory]
+    [InlineData(1, new int[0], BeardType.cStrange01)] // a forced jagged moustache
+    [InlineData(-1, new[] { 0, 5 }, BeardType.cStrange01)] // the bag holds only the jagged one
+    [InlineData(-1, new int[0], BeardType.cStrange00)] // a table without lots: curly, rather than a failed draw
+    public void The_pipe_entrance_shows_off_an_odd_moustache(int forced, int[] weights, BeardType shown)
+    {
+        var page = new FamilyPage { mDebugEntranceDemoBeardType = forced };
+        page.mFaceSvgCharacterParam.mEntranceDemoBeardTypeLotteryTable = weights;
+
+        page.PipeEntranceUniqueParts();
+
+        Assert.Equal(shown, page.mBeardTypeL);
+        Assert.Equal(shown, page.mBeardTypeR);
+    }
+
+    [Theory]
     [InlineData(6, AudioVoiceType.Voice_Face_DokanPopOut1)]
     [InlineData(9, AudioVoiceType.Voice_Face_DokanPopOut1)]
     [InlineData(8, AudioVoiceType.Voice_Face_DokanPopOut3)]
