@@ -11,15 +11,15 @@ public sealed partial class FaceTouchDemoManager
     private Vector2 mFacePosAnimationVal;
     private float mFaceScale = 1f;
     private bool mIsFlip;
-    private readonly Action mApplyScaleAction;
-    private readonly Action mApplyPositionAction;
+    private Action? mApplyScaleAction;
+    private Action? mApplyPositionAction;
 
     public void SetFaceScale(float scale)
     {
         if (scale == mFaceScale)
             return;
         mFaceScale = scale;
-        mActionQueue.Add(mApplyScaleAction);
+        mActionQueue.Add(mApplyScaleAction ??= applyScale);
     }
 
     /// <summary>The face's position-animation offset, which becomes this node's local position.</summary>
@@ -28,7 +28,7 @@ public sealed partial class FaceTouchDemoManager
         if (Vector2.DistanceSquared(position, mFacePosAnimationVal) < cSamePositionSquared)
             return;
         mFacePosAnimationVal = position;
-        mActionQueue.Add(mApplyPositionAction);
+        mActionQueue.Add(mApplyPositionAction ??= applyPosition);
     }
 
     /// <summary>Mirrors the props left to right.</summary>
@@ -37,7 +37,7 @@ public sealed partial class FaceTouchDemoManager
         if (flip == mIsFlip)
             return;
         mIsFlip = flip;
-        mActionQueue.Add(mApplyScaleAction);
+        mActionQueue.Add(mApplyScaleAction ??= applyScale);
     }
 
     private void applyScale() => Node.LocalScale = new Vector2(mIsFlip ? -mFaceScale : mFaceScale, mFaceScale);

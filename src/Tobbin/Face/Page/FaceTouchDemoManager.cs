@@ -31,17 +31,22 @@ public sealed partial class FaceTouchDemoManager : Component
     // Changes wait here for the post-step, in call order. The actions are made once, so queuing allocates nothing.
     private readonly List<Action> mActionQueue = new();
     private Action[] mPlayActions = [];
-    private readonly Action mStopAction;
+
+    // A player copied from its template has its delegates dropped: they are made again at initialisation, or at
+    // first use before it.
+    private Action? mStopAction;
 
     private readonly List<IFaceEffectLocator> mEffectLocatorList = new();
     private readonly List<IFaceItemMultiplyColor> mMultiplyColorList = new(cColorListCapacity);
     private readonly List<Graphic> mImageList = new(cColorListCapacity);
 
-    public FaceTouchDemoManager()
+    public FaceTouchDemoManager() => makeQueuedActions();
+
+    private void makeQueuedActions()
     {
-        mStopAction = stopNow;
-        mApplyScaleAction = applyScale;
-        mApplyPositionAction = applyPosition;
+        mStopAction ??= stopNow;
+        mApplyScaleAction ??= applyScale;
+        mApplyPositionAction ??= applyPosition;
     }
 
     /// <summary>A demo animation runs.</summary>
@@ -58,6 +63,7 @@ public sealed partial class FaceTouchDemoManager : Component
     {
         if (mAnimator == null)
             throw new InvalidOperationException($"{this}: the touch demo player has no animator");
+        makeQueuedActions();
         mVirtualTouchCurvePatternArray = patterns;
         cHashArray = new int[patterns.Length];
         mPlayActions = new Action[patterns.Length];
@@ -94,7 +100,7 @@ public sealed partial class FaceTouchDemoManager : Component
     }
 
     /// <summary>Queues the return to the resting state.</summary>
-    public void Stop() => mActionQueue.Add(mStopAction);
+    public void Stop() => mActionQueue.Add(mStopAction ??= stopNow);
 
     /// <summary>Applies the frame's changes, notices a demo that has run through, and refreshes props and colours.</summary>
     public void OnPostCalc()
