@@ -106,6 +106,21 @@ public class TouchDemoPlayerTests
     }
 
     [Fact]
+    public void A_player_copied_from_its_template_still_follows_the_face_and_stops()
+    {
+        var template = new Stage();
+        var copy = Node.Instantiate(template.Player.Node, template.Scene.Root).GetComponent<FaceTouchDemoManager>()!;
+
+        copy.SetFaceScale(2f);
+        copy.SetFacePosAnimationVal(new Vector2(10f, 20f));
+        copy.Stop();
+        copy.OnPostCalc();
+
+        Assert.Equal(new Vector2(10f, 20f), copy.Node.LocalPosition);
+        Assert.Equal(new Vector2(2f, 2f), copy.Node.LocalScale);
+    }
+
+    [Fact]
     public void A_mirrored_face_mirrors_the_props()
     {
         var stage = initialized();

@@ -259,8 +259,8 @@ public partial class FaceSvgPageTobbinWendal
     protected override void updateShapeSpringSpecial()
     {
         if (!IsInSleepState && mFaceSvgCharacterPartBeard.IsAfterTouchBeardMiddle)
-            Shape.SetEnableHighDumping();
+            Shape?.SetEnableHighDumping();
         else
-            Shape.SetDisableHighDumping();
+            Shape?.SetDisableHighDumping();
     }
 }

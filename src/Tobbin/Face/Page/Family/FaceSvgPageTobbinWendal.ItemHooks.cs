@@ -124,7 +124,7 @@ public partial class FaceSvgPageTobbinWendal
         if (danceForBackground(label) is not EventType dance)
             return;
         if (IsVirtualTouchRunning())
-            stopVirtualTouchDemoEvent(false, false, false);
+            stopVirtualTouchDemoEvent(true, false, false);
         startVirtualTouchDemo(dance, false, true);
     }
 

@@ -67,9 +67,21 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal void setDisableTouchHairbrush(float time) { } // TODO pending
 
-    protected internal void beginFaceAnimCurve(string key) { } // TODO pending
+    /// <summary>TODO pending: asks for the face animation of that key; the sprite step picks it up next frame.</summary>
+    protected internal void beginFaceAnimCurve(string key)
+    {
+        mCurrentFaceAnimCurve = null;
+        mFaceAnimCurveKey = key;
+    }
 
-    protected internal void cancelFaceAnimCurve() { } // TODO pending
+    /// <summary>TODO pending: stops the face animation and forgets any that was asked for.</summary>
+    protected internal void cancelFaceAnimCurve()
+    {
+        mCurrentFaceAnimCurve = null;
+        mFaceAnimCurveKey = null;
+        mFaceAnimCurveFacePartsSetKey = null;
+        mElapsedTime_FaceAnim = 0f;
+    }
 }
 
 // TODO pending: the item manager's per-kind operations the family page calls. An instance method of the same name

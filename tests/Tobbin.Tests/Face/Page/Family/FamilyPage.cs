@@ -30,6 +30,8 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
         mDeltaTime = Step;
         mFaceSvgItemManager = new Tobbin.Face.Items.FaceSvgItemManager2(); // no pools: no item is ever active
         mEffectManager = new FaceEffectManager2(); // queues what is emitted and never shows it
+        mLocalRandom = new Quorl.Random(1);
+        mFaceSvgCharacterParam = new FaceSvgCharacterParam();
     }
 
     /// <summary>Off where a test counts allocations: the list itself would grow.</summary>
@@ -70,6 +72,8 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
 
     public TouchInfoDictionary FaceTouches => mTouchInfos_Face;
 
+    public string? FaceAnimCurveKey => mFaceAnimCurveKey;
+
     public float ElapsedTimeAfterSurprise => mElapsedTime_AfterSurpriseTrigger;
 
     public VirtualTouchManager VirtualTouches
@@ -88,6 +92,26 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
     public float ElapsedTimeWink => mElapsedTime_Wink;
 
     public float EyeBlinkIdleTimeMax => cEyeBlinkIdleTimeMax;
+
+    /// <summary>Gives the page an item manager whose every kind is a plain item that never appears by itself.</summary>
+    public void UseInertItems()
+    {
+        var parent = new Tobbin.Engine.Scene.Node("Items");
+        var items = parent.AddComponent<Tobbin.Face.Items.FaceSvgItemManager2>();
+        items.cBubbleParentCanvas = parent
+            .Add(new Tobbin.Engine.Scene.Node("Bubbles"))
+            .AddComponent<Tobbin.Engine.Drawing.Canvas>();
+        for (var kind = (ItemKind)0; kind < ItemKind.cNum; kind++)
+        {
+            var node = new Tobbin.Engine.Scene.Node(kind.ToString());
+            parent.Add(node);
+            node.SetActive(false);
+            node.AddComponent<Tobbin.Tests.Face.Items.TestItem>();
+            typeof(Tobbin.Face.Items.FaceSvgItemManager2).GetField(kind + "Object")!.SetValue(items, node);
+        }
+        items.OnInitialize();
+        mFaceSvgItemManager = items;
+    }
 
     /// <summary>Puts an item event into the main slot, as the event half would.</summary>
     public void RunItemEvent(ItemKind kind)
@@ -114,7 +138,30 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
 
     public void EndFirstEvent() => onEndFirstEvent(out _, out _);
 
+    public void PipeEntranceUniqueParts()
+    {
+        onInitializeEntranceDemoBoxRandom();
+        onCharaChangeDokanInTriggerUniqueParts();
+    }
+
+    public void ClickExclamationBlock(string label) => onPostClickBtnEventBikkuriBlock(label);
+
+    public float NoInputForTiredSleep
+    {
+        get => mElapsedTime_NoInputForTiredSleep;
+        set => mElapsedTime_NoInputForTiredSleep = value;
+    }
+
+    public EventType DemoType => mVirtualTouchEventType;
+
     public TouchMode HairbrushTouchMode() => calcHairbrushTouchMode(ItemKind.cHairbrush, 0);
+
+    public bool HairbrushLocked(Vector2 position, Vector2 speed) => isLockHairbrushTouch(position, speed);
+
+    public bool CapWearing
+    {
+        set => mIsCapWearing = value;
+    }
 
     public bool LeftMode(TouchMode mode) => isHairbrushLeftMode(mode);
 

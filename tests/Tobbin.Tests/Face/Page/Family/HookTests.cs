@@ -23,6 +23,28 @@ public class HookTests
         Assert.Equal(dance, FaceSvgPageTobbinWendal.danceForBackground(label));
     }
 
+    [Fact]
+    public void A_background_without_a_dance_still_lets_go_of_the_face_and_rests_the_fatigue()
+    {
+        var page = new FamilyPage { NoInputForTiredSleep = 30f };
+        page.AddFaceTouch(1, TouchMode.TobbinNose);
+        page.AddFaceTouch(2, TouchMode.TobbinEar_Left, isVirtual: true); // a scripted finger stays
+
+        page.ClickExclamationBlock("FaceBG03");
+
+        Assert.Equal(1, page.FaceTouches.Count);
+        Assert.Equal(0f, page.NoInputForTiredSleep);
+        Assert.Equal(EventType.cNum, page.DemoType);
+    }
+
+    [Fact]
+    public void The_white_background_starts_the_first_dance()
+    {
+        var page = new FamilyPage();
+        page.ClickExclamationBlock("White");
+        Assert.Equal(EventType.cVirtualTouchDemoDance00, page.DemoType);
+    }
+
     [Theory]
     [InlineData(-100f, BeardType.cStrange01, false, true)] // over a jagged left half nobody holds
     [InlineData(-100f, BeardType.cStrange01, true, false)] // a finger holds it
@@ -40,6 +62,21 @@ public class HookTests
     public void A_normal_face_pushes_the_block_with_a_jagged_half(bool isLeft, TouchMode mode)
     {
         Assert.Equal(mode, new FamilyPage().HatenaBlockPushTouchMode(isLeft));
+    }
+
+    [Theory]
+    [InlineData(1, new int[0], BeardType.cStrange01)] // a forced jagged moustache
+    [InlineData(-1, new[] { 0, 5 }, BeardType.cStrange01)] // the bag holds only the jagged one
+    [InlineData(-1, new int[0], BeardType.cStrange00)] // a table without lots: curly, rather than a failed draw
+    public void The_pipe_entrance_shows_off_an_odd_moustache(int forced, int[] weights, BeardType shown)
+    {
+        var page = new FamilyPage { mDebugEntranceDemoBeardType = forced };
+        page.mFaceSvgCharacterParam.mEntranceDemoBeardTypeLotteryTable = weights;
+
+        page.PipeEntranceUniqueParts();
+
+        Assert.Equal(shown, page.mBeardTypeL);
+        Assert.Equal(shown, page.mBeardTypeR);
     }
 
     [Theory]
@@ -75,6 +112,41 @@ public class HookTests
         Assert.Equal(new Vector2(x, y), page.HairbrushTouchOffset(mode));
     }
 
+    // Around the left moustache half the brush just let go of (lock radius (90 + 75) x 1.5 = 247.5).
+    [Theory]
+    [InlineData(30f, -100f, false)] // inside the point and leaving outwards, to the left: free
+    [InlineData(30f, 100f, true)] // inside, moving back in
+    [InlineData(-30f, -100f, true)] // already outside the point
+    [InlineData(300f, 100f, false)] // beyond the lock radius
+    public void A_brush_may_grab_the_half_it_let_go_again_only_once_it_leaves_outwards(
+        float dx,
+        float speedX,
+        bool locked
+    )
+    {
+        var face = new Tobbin.Tests.Face.Model.Shape.TobbinFaceFixture();
+        var page = new FamilyPage(face.Shape) { mLastReleaseHairbrushTouchMode = TouchMode.TobbinBeard_Left };
+        var grab = face.Shape.GetBeardGrabbablePointL()!.mPos;
+
+        Assert.Equal(locked, page.HairbrushLocked(grab + new Vector2(dx, 0f), new Vector2(speedX, 0f)));
+    }
+
+    [Theory]
+    [InlineData(true, false)] // under the cap the hair tips never lock
+    [InlineData(false, true)]
+    public void The_hair_tips_lock_only_without_the_cap(bool isCapWorn, bool locked)
+    {
+        var face = new Tobbin.Tests.Face.Model.Shape.TobbinFaceFixture();
+        var page = new FamilyPage(face.Shape)
+        {
+            mLastReleaseHairbrushTouchMode = TouchMode.TobbinHairTips_Left,
+            CapWearing = isCapWorn,
+        };
+        var grab = face.Shape.GetHairGrabbablePointL()!.mPos;
+
+        Assert.Equal(locked, page.HairbrushLocked(grab, new Vector2(100f, 0f)));
+    }
+
     [Fact]
     public void A_slow_brush_away_from_every_grab_point_grabs_nothing()
     {
@@ -85,7 +157,11 @@ public class HookTests
     public void The_first_event_of_a_visit_ends_with_the_first_thumbs_up()
     {
         var page = new FamilyPage();
+        page.UseInertItems();
+
         page.EndFirstEvent();
+
         Assert.Equal(FaceSvgPageTobbinWendal.ThumbUpType.FirstPeekabooMoveIn, page.mThumbUpType);
+        Assert.True(page.mFaceSvgItemManager.IsExistActiveItem(ItemKind.cThumbUp));
     }
 }

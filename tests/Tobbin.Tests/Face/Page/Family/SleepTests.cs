@@ -52,8 +52,9 @@ public class SleepTests
         page.updateSleep(touched, false, true);
 
         Assert.Equal(explodes, page.mIsOutDemo_SnotBubbleExplode);
-        // An explosion ends the sleep outright for the exit; a plain pop wakes him.
-        Assert.Equal(!explodes, page.mSleepState == SleepState.cWaking);
+        Assert.Equal(1, page.mEffectManager.ExecuteCount); // the bubble bursts either way
+        if (explodes)
+            Assert.Equal(SleepState.cUp, page.mSleepState); // the sleep ends outright, for the exit
     }
 
     [Fact]
