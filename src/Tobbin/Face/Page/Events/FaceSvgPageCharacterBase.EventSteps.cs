@@ -57,7 +57,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The screen's sleep time-out while the page runs: the system's own setting.</summary>
-    internal SleepTimeoutStatus.Mode calcSleepTimeoutStatus() => SleepTimeoutStatus.Mode.SystemSetting;
+    internal SleepTimeoutStatus.Mode? calcSleepTimeoutStatus() => SleepTimeoutStatus.Mode.SystemSetting;
 
     // The per-frame event steps.
 
