@@ -25,6 +25,7 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>How the graphic lands on what is below it.</summary>
+    [Content]
     public GraphicBlend Blend { get; set; }
 
     /// <summary>The mix parameters ("_MixColor", "_Star" and their switches) of this graphic.</summary>

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using SkiaSharp;
+using Tobbin.Engine.Assets;
 
 namespace Tobbin.Engine.Drawing;
 
@@ -11,6 +12,7 @@ namespace Tobbin.Engine.Drawing;
 /// inside that picture so a sliding UV never reads a neighbour. Textured vertices multiply the sample by their colour.
 /// The channels are copied in by the Set methods; drawing allocates nothing.
 /// </summary>
+[ContentType]
 public sealed partial class MeshGraphic : Graphic
 {
     public const int MaxVertices = 65536; // indices are 16 bits

@@ -47,12 +47,28 @@ public class EffectContentTests
     [InlineData(Kind.cBubbleBroken, false)]
     [InlineData(Kind.cGetStar, false)]
     [InlineData(Kind.cInkSplash, false)]
+    [InlineData(Kind.cPinchHand, true)]
+    [InlineData(Kind.cPinchHand01, true)]
+    [InlineData(Kind.cYawnHand, false)]
+    [InlineData(Kind.cConfetti, false)]
+    [InlineData(Kind.cInkSplashLarge, false)]
+    [InlineData(Kind.cInkAutoRemoved, false)]
+    [InlineData(Kind.cInkRemoved00, false)]
+    [InlineData(Kind.cInkRemoved01, false)]
+    [InlineData(Kind.cInkTwinkle, false)]
+    [InlineData(Kind.cInkSplashWall00, true)]
+    [InlineData(Kind.cInkSplashWall01, true)]
+    [InlineData(Kind.cInkSplashWall02, true)]
+    [InlineData(Kind.cInkTrail, true)]
+    [InlineData(Kind.cStarTrailSprite, true)]
+    [InlineData(Kind.cBlubbet00, false)]
+    [InlineData(Kind.cBlubbet01, false)]
     public void A_shipped_effect_plays_and_a_one_shot_ends_by_itself(Kind kind, bool loops)
     {
         var scene = new Scene();
         var manager = shippedEffects(scene);
         var handle = manager.Emit(kind, Vector2.Zero, Vector2.One, 0f);
-        for (int frame = 0; frame < 120; frame++)
+        for (int frame = 0; frame < 180; frame++) // the longest one-shot, the yawning mitten, lasts 2.4 s
         {
             scene.Time.Advance(1 / 60.0);
             scene.Step();

@@ -8,10 +8,13 @@ namespace Tobbin.Face.Items;
 [ContentType]
 public sealed class FaceItemPage : PageOperator, PageOperator.IInitialize, PageOperator.IWake
 {
+    /// <summary>The item page with every kind's template.</summary>
+    public const string cPageAddress = "items/FaceItemPage.prefab";
+
     [Content]
     public FaceSvgItemManager2? mFaceSvgItemManager;
 
-    public static PageSectionBase.InitArg DefaultInitArg => new("");
+    public static PageSectionBase.InitArg DefaultInitArg => new(cPageAddress);
 
     public FaceSvgItemManager2? ItemManager => mFaceSvgItemManager;
 

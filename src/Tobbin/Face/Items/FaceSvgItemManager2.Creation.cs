@@ -15,6 +15,7 @@ public sealed partial class FaceSvgItemManager2
     private const float cStarStartY = 1000f;
     private static readonly Vector2 cInkfinStart = new(0f, -1000f);
     private static readonly Vector2 cBlubbetStart = new(0f, 1000f);
+    private const float cFilledBubbleScale = 1.2f; // a bubble that holds something is always this big
 
     /// <summary>Activates an item of the kind at its start position; false when its pool is full or, for a main
     /// item, when another main item is in use. <paramref name="isFlip"/> is not used.</summary>
@@ -54,6 +55,77 @@ public sealed partial class FaceSvgItemManager2
     /// False when all ten texts are shown.</summary>
     public bool CreateItemText(FaceSvgItemText.CreateArg arg) =>
         CreateSubItem(ItemKind.cText, item => ((FaceSvgItemText)item).SetTextParametorArg(arg)) >= 0;
+
+    /// <summary>Shows a bubble holding <paramref name="content"/>; a bubble that holds something takes its own
+    /// size, an empty one <paramref name="scale"/>. False when all six are shown.</summary>
+    public bool CreateItemBubble(Vector2 pos, float scale, FaceSvgItemBubble.Content content) =>
+        CreateSubItem(
+            ItemKind.cBubble,
+            item =>
+            {
+                var bubble = (FaceSvgItemBubble)item;
+                bubble.mContent = content;
+                bubble.SetPos(pos);
+                bubble.mScale = content != FaceSvgItemBubble.Content.Empty ? cFilledBubbleScale : scale;
+            }
+        ) >= 0;
+
+    /// <summary>Shows one of the four notes (<paramref name="kindNum"/> 0 to 3). False when all six are shown.</summary>
+    public bool CreateItemNotes(Vector2 pos, Vector2 scale, int kindNum) =>
+        CreateSubItem(
+            ItemKind.cNotes,
+            item =>
+            {
+                ((FaceSvgItemNotes)item).mNotesKindNum = kindNum;
+                item.SetPos(pos);
+                item.SetScale(scale);
+            }
+        ) >= 0;
+
+    /// <summary>Brings someone out of the pipe at <paramref name="dokanPosIndex"/>, at once. False when all four
+    /// are out.</summary>
+    public bool CreateItemDokanCharacter(
+        Vector2 pos,
+        int dokanPosIndex,
+        FaceSvgItemDokanCharacter.Content content,
+        bool isUp,
+        FaceSvgItemDokanCharacter.PlayerContent player
+    )
+    {
+        int index = getIdleItemIndex(ItemKind.cDokanCharacter);
+        if (index < 0)
+            return false;
+        var character = (FaceSvgItemDokanCharacter)getItemInfo(ItemKind.cDokanCharacter, index);
+        character.mContent = content;
+        character.mPlayerContent = player;
+        character.mDokanPosIndex = dokanPosIndex;
+        character.SetPos(pos);
+        character.mIsReverse = isUp;
+        activateSubItem(ItemKind.cDokanCharacter, index);
+        return true;
+    }
+
+    /// <summary>Sends a coin or a shell flying from <paramref name="pos"/>, at once. False when all ten fly.</summary>
+    public bool CreateItemSneezeFalling(
+        Vector2 pos,
+        FaceSvgItemSneezeFalling.FallingObjectType objType,
+        float angleZSpeed,
+        float initialAngleZ,
+        float initialVelocity
+    )
+    {
+        int index = getIdleItemIndex(ItemKind.cSneezeFalling);
+        if (index < 0)
+            return false;
+        var falling = (FaceSvgItemSneezeFalling)getItemInfo(ItemKind.cSneezeFalling, index);
+        falling.SetPos(pos);
+        falling.mFallingObjectType = objType;
+        falling.mAngleZSpeed = angleZSpeed;
+        falling.mInitialAngleZ = initialAngleZ;
+        falling.mInitialVelocity = initialVelocity;
+        activateSubItem(ItemKind.cSneezeFalling, index);
+        return true;
+    }
 
     /// <summary>
     /// The common end of the creators of the kinds with several slots: finds an idle slot of

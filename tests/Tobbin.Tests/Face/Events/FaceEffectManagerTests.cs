@@ -196,6 +196,52 @@ public class FaceEffectManagerTests
     }
 
     [Fact]
+    public void Each_captured_ink_picture_is_released_when_the_next_replaces_it_and_when_it_is_taken_off()
+    {
+        var (manager, scene) = rig();
+        manager.mInkTrailGroup = scene.Root.Add(new Node("InkGroup")).AddComponent<CanvasGroup>();
+        manager.mInkTrailImageObject = manager.mInkTrailGroup.Node.Add(new Node("InkImage"));
+        var image = manager.mInkTrailImageObject.AddComponent<ImageGraphic>();
+        var captured = new System.Collections.Generic.List<Texture>();
+        manager.SetCaptureInkTrailCallback(() =>
+        {
+            captured.Add(blankTexture());
+            return captured[^1];
+        });
+
+        manager.RequestAttachInkTrailImageTexture(new Vector2(1920, 1080));
+        manager.OnPostCalc(cFrame);
+        manager.RequestAttachInkTrailImageTexture(new Vector2(1920, 1080));
+        manager.OnPostCalc(cFrame);
+        Assert.True(isReleased(captured[0]));
+        Assert.False(isReleased(captured[1]));
+        Assert.Same(captured[1], image.Texture);
+
+        manager.RequestDettachInkTrailImageTexture();
+        manager.OnPostCalc(cFrame);
+        Assert.Null(image.Texture);
+        Assert.True(isReleased(captured[1]));
+    }
+
+    private static Texture blankTexture()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(4, 4);
+        using var picture = SkiaSharp.SKImage.FromBitmap(bitmap);
+        using var png = picture.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        return Texture.FromPng(png.ToArray(), "ink");
+    }
+
+    // The picture behind a texture is the engine's own; a released one has given back its native handle.
+    private static bool isReleased(Texture texture)
+    {
+        var property = typeof(Texture).GetProperty(
+            "Image",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+        )!;
+        return ((SkiaSharp.SKImage)property.GetValue(texture)!).Handle == IntPtr.Zero;
+    }
+
+    [Fact]
     public void A_zero_scale_loses_nothing_when_the_effect_grows_again()
     {
         var node = new Node("Emitter");

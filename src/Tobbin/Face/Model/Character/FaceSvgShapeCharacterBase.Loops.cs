@@ -9,4 +9,11 @@ public abstract partial class FaceSvgShapeCharacterBase
         mSharingNodeBody = shareNode;
         mSharingPointBody = sharePoint;
     }
+
+    // A copy of a scene's template does not keep the template's delegates: it makes its own.
+    protected override void OnInstantiated(Engine.Scene.Component original, Engine.Scene.CloneMap map)
+    {
+        base.OnInstantiated(original, map);
+        createLoopBodies();
+    }
 }

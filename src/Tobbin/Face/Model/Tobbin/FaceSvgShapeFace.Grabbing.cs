@@ -502,6 +502,10 @@ public sealed partial class FaceSvgShapeFace
         return nearest;
     }
 
+    // Guard directions are only read, so every touch without a guard shares one empty list: the page asks for the
+    // guard of every moving finger each frame.
+    private static readonly List<Vector2> sNoGuardDirs = new();
+
     /// <summary>Gives the touch its part's guard for its mode; a scripted touch of a moustache gets none.</summary>
     public void CalcGuard(TouchInfo touch)
     {
@@ -517,7 +521,7 @@ public sealed partial class FaceSvgShapeFace
         )
         {
             touch.mGuardPoint = null;
-            touch.mGuardDirList = new List<Vector2>();
+            touch.mGuardDirList = sNoGuardDirs;
             touch.mIsEnableGuard = false;
             touch.mIsGuardFixed = true;
             touch.mIsGuardLocal = true;
@@ -525,9 +529,7 @@ public sealed partial class FaceSvgShapeFace
             return;
         }
         touch.mGuardPoint = (FaceSvgPointFace)guard;
-        touch.mGuardDirList = parameters.mGuardDirListDict.TryGetValue(touch.mMode, out var dirs)
-            ? dirs
-            : new List<Vector2>();
+        touch.mGuardDirList = parameters.mGuardDirListDict.TryGetValue(touch.mMode, out var dirs) ? dirs : sNoGuardDirs;
         touch.mIsEnableGuard = true;
         touch.mIsGuardFixed = parameters.mIsGuardFixed;
         touch.mIsGuardLocal = parameters.mIsGuardLocal;

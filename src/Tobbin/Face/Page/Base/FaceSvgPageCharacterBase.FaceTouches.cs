@@ -46,10 +46,9 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Works out the new finger's influence and shares the points out again among the face fingers.</summary>
     protected void onAfterAddTouchInfo_Face(TouchInfo touchInfo)
     {
-        var faceTouches = faceTouchInfoList();
-        bool isMultiTouch3OrMore = faceTouches.Count > cMultiTouchShareCount;
-        CalcNearNodeInfluence(touchInfo, faceTouches, isMultiTouch3OrMore);
-        ReviseNodeInfluence(faceTouches, isMultiTouch3OrMore);
+        bool isMultiTouch3OrMore = mTouchInfos_Face.Count > cMultiTouchShareCount;
+        CalcNearNodeInfluence(touchInfo, mTouchInfos_Face, isMultiTouch3OrMore);
+        ReviseNodeInfluence(mTouchInfos_Face, isMultiTouch3OrMore);
         touchInfo.mIsReservedCalcNodeInfluence = false;
     }
 
@@ -59,8 +58,7 @@ public partial class FaceSvgPageCharacterBase
         if (mTouchInfos_Face[touchId] is { } touchInfo)
             PreReviseNodeInfluence(touchInfo);
         mTouchInfos_Face.Remove(touchId);
-        var faceTouches = faceTouchInfoList();
-        ReviseNodeInfluence(faceTouches, faceTouches.Count > cMultiTouchShareCount);
+        ReviseNodeInfluence(mTouchInfos_Face, mTouchInfos_Face.Count > cMultiTouchShareCount);
     }
 
     protected void releaseFaceTouch(bool isIncludeVirtualTouch)

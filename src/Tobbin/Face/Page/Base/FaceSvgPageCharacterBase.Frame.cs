@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Tobbin.Face.Model;
 using Tobbin.Sound;
 
 namespace Tobbin.Face.CharacterPage;
@@ -19,30 +20,144 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>World position to screen pixels; set only from the pre step to the end of the post step.</summary>
     public Func<Vector2, Vector2>? WorldToScreen { get; set; }
 
+    // The camera's values of this frame, for the world-to-screen mapping.
+    private float mWorldToScreenXi;
+    private float mWorldToScreenYi;
+    private Vector2 mWorldToScreenPixels;
+    private Func<Vector2, Vector2>? mWorldToScreenFunc;
+
     protected override void PreProcess()
     {
-        // TODO
+        measureScreen();
+        var camera = Page?.Camera;
+        if (camera != null && Input != null)
+        {
+            mFaceSvgInput.UpdateInput(Input, camera);
+            mTouchProxyManager.UpdateInput(Input, camera);
+        }
+        updateScreenAutoRotate();
+        if (camera != null)
+            takeWorldToScreen(camera);
+        mFaceSvgAnimationManager.OnPreCalc();
+        mFaceEventMenu?.OnPreCalc(mDeltaTime); // still the last frame's time: this frame's is taken in the main step
+        mSoundWaveManager.OnPreCalc();
+        mShapeBase.PreProcess();
     }
+
+    private void measureScreen()
+    {
+        if (mRectTransform != null)
+            mScreenRectCache = mRectTransform.Size;
+        ShapeSetScreenSize(mScreenRectCache);
+        mFaceSvgItemManager.SetScreenSize(mScreenRectCache);
+    }
+
+    private void takeWorldToScreen(Engine.Drawing.Camera camera)
+    {
+        var viewport = camera.Viewport;
+        float aspect = viewport.Width / viewport.Height;
+        mWorldToScreenYi = 0.5f / camera.OrthographicSize;
+        mWorldToScreenXi = 0.5f / (camera.OrthographicSize * aspect);
+        mWorldToScreenPixels = new Vector2(viewport.Width, viewport.Height);
+        WorldToScreen = mWorldToScreenFunc ??= worldToScreenPixels;
+    }
+
+    private Vector2 worldToScreenPixels(Vector2 world) =>
+        new(
+            (world.X * mWorldToScreenXi + 0.5f) * mWorldToScreenPixels.X,
+            (world.Y * mWorldToScreenYi + 0.5f) * mWorldToScreenPixels.Y
+        );
 
     protected override void MainProcess()
     {
-        // TODO
+        mDeltaTime = FaceUtil.GetDeltaTime();
+        ShapeSetDeltaTime(mDeltaTime);
+        calcEvent();
+        calcSpriteScaleAndPosition();
+        calcInput();
+        postCalcInput();
+        updateAudioPlayingInfo();
+        calcSpriteTransform();
+        updateSpritePosAnimation();
+        ShapeUpdateNodeSettings();
+        ShapeUpdateSpriteTransform(
+            mSpritePos + mSpritePosAnimationVal + mSpritePosOffset,
+            mSpriteAngle,
+            true,
+            mTwistRate,
+            isBigScale,
+            mDefaultCommonScale,
+            mIsNeedCachePos,
+            mInhalingState != InhalingState.None,
+            mFaceSvgCharacterParam.mTwistCenterOffset * mCurrentCommonScale
+        );
+        ShapeUpdatePolygonCollider();
+        updateFaceColor();
+        if (mIsSecondCalc)
+            initializeAnimationManager(); // the default size is known only after the first frame's transform
+        if (mIsFirstCalc)
+        {
+            mIsFirstCalc = false;
+            mIsSecondCalc = true;
+        }
+        else if (mIsSecondCalc)
+            mIsSecondCalc = false;
     }
 
     protected override void PostProcess()
     {
-        // TODO
+        UpdateMixColorParam(mFaceColor, mIsFaceColorMix);
+        if (mIsRequestedResetBackgroundImage)
+        {
+            mIsRequestedResetBackgroundImage = false;
+            resetBackgroundImage();
+        }
+        if (mIsSpriteRendererEnableDirty)
+        {
+            mIsSpriteRendererEnableDirty = false;
+            SetSpriteRendererEnable(mIsSpriteRendererEnable);
+        }
+        mShapeBase.PostProcess();
+        mAudioManager?.OnPostCalc();
+        mSoundSnapshot?.OnPostCalc();
+        mEffectManager?.OnPostCalc();
+        mFaceSvgItemManager.OnPostCalc();
+        mFaceSvgAnimationManager.OnPostCalc();
+        mTouchDemoManager.OnPostCalc();
+        mFaceEventMenu?.OnPostCalc();
+        postCalcControllerInput();
+        postCalcSoundWave();
+        WorldToScreen = null;
+    }
+
+    private void postCalcControllerInput()
+    {
+        var controller = mControllerInputManager;
+        controller.SetFaceScale(mCurrentCommonScale);
+        controller.SetFacePosOffset(mSpritePos + mSpritePosAnimationVal + mSpritePosOffset);
+        controller.SetFaceAngle(mSpriteAngle);
+        controller.OnPostCalc(mDeltaTime);
+    }
+
+    private void postCalcSoundWave()
+    {
+        var waves = mSoundWaveManager;
+        waves.SetFaceLeftAndRightmostPos(mShapeBase.mLeftmostPos, mShapeBase.mRightmostPos);
+        waves.SetFaceTopAndBottommostPos(mShapeBase.mTopmostPos, mShapeBase.mBottommostPos);
+        waves.SetIsEnableSoundFadeOut(mIsTiredSleepBGMFade);
+        waves.SetIsEnableSoundFadeOutFast(mIsTiredSleepBGMOff);
+        waves.SetIsEnableSoundFadeOutHalf(mTiredSleepManager != null && mTiredSleepManager.YawnStep > 1);
+        waves.OnPostCalc(mDeltaTime);
     }
 
     protected internal override void OnFollowCalc()
     {
         base.OnFollowCalc();
-        // TODO: the camera item's capture
+        // TODO: the camera item's capture, once the item manager offers it
     }
 
     /// <summary>The face rests at the big size.</summary>
-    protected internal bool isBigScale =>
-        mFaceSvgCharacterParam != null && mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
+    protected internal bool isBigScale => mDefaultCommonScale > mFaceSvgCharacterParam.mCommonScaleMax - 0.1f;
 
     /// <summary>The character's events of the frame.</summary>
     protected internal virtual void calcEvent() { }
@@ -56,6 +171,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Hands the face's default size to the face animation, once the first transform has measured it.</summary>
     protected internal void initializeAnimationManager()
     {
-        // TODO
+        mShapeBase.UpdateFaceBoundingSizeDefault();
+        mFaceSvgAnimationManager.SetSizeDelta(mShapeBase.mFaceBoundingSizeDefault);
     }
 }

@@ -1,4 +1,7 @@
+using System;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using static Tobbin.Sound.FaceAudioManager;
+using ESituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -61,40 +64,157 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal bool isSmallScale => mDefaultCommonScale < mCommonScaleMin + 0.1f;
 
+    /// <summary>Blinks when the wait runs out or the main item asks; an item that asks for spiral eyes skips it.</summary>
     protected internal void updateEyeBlink()
     {
-        // TODO
+        mEyeBlinkTimer -= mDeltaTime;
+        if (mEyeBlinkTimer > 0f && !mFaceSvgItemManager.IsRequestEyeBlink())
+            return;
+        // TODO: an item's request for spiral eyes skips the blink, once the item manager reports it
+        StartEyeBlink();
+        resetEyeBlinkTimer();
     }
 
+    /// <summary>
+    /// A squarer screen than the tuned 13:6 shortens the pull distances; a level already reached holds until the
+    /// pull shrinks by the guard distance below it.
+    /// </summary>
     protected internal void updateDistanceRatioByResolution()
     {
-        // TODO
+        float longSide = MathF.Max(mScreenRectCache.X, mScreenRectCache.Y);
+        float shortSide = MathF.Min(mScreenRectCache.X, mScreenRectCache.Y);
+        float ratio = longSide / shortSide;
+        float factor = 1f;
+        if (ratio < cReferenceScreenRatio)
+        {
+            float c = Math.Clamp(mPullLevelDistanceCorrectionRatioByResolution, 0f, 1f);
+            factor = 1f - c + ratio / cReferenceScreenRatio * c;
+        }
+        mDistanceRatioByResolution = factor;
+        float rotate = mFaceSvgCharacterScreenRotate.FaceScaleByScreenAutoRotate;
+        float a = factor * rotate;
+        var param = mFaceSvgCharacterParam;
+        mPullLevelLowDistance = param.cPullLevelLowDistance * a;
+        mPullLevelMiddleDistance = param.cPullLevelMiddleDistance * a;
+        mPullLevelHighDistance = param.cPullLevelHighDistance * a;
+        float guard = param.cPullLevelGuardDistance * a;
+        if (mLastPullLevel >= PullLevel.Middle)
+            mPullLevelLowDistance -= guard;
+        if (mLastPullLevel >= PullLevel.High)
+            mPullLevelMiddleDistance -= guard;
+        if (mLastPullLevel >= PullLevel.OverLimit)
+            mPullLevelHighDistance -= guard;
+        mFaceSvgCharacterActionBouncing.ChangePullLevelHighDistance(
+            factor,
+            1f,
+            mDefaultCommonScale,
+            rotate,
+            isBigScale
+        );
     }
 
+    /// <summary>While the reader dialog shows, the face is pushed out of it and says so once.</summary>
     protected internal void updateDialog()
     {
-        // TODO
+        if (mCurrentEventType != EventType.cNfcDialog && mSubEventType != EventType.cNfcDialog)
+        {
+            mIsBumpNfcDialog = false;
+            mIsBumpVoicePlayRequested = false;
+            return;
+        }
+        mFaceState = FaceState.cDialog;
+        mEventDelayTimer = MathF.Max(mEventDelayTimer, mEventDelayTime);
+        setDisableTouchWearingItem(cDialogWornItemLockTime);
+        float wall =
+            mNfcDialogLeftEdge + (isSmallScale ? mNfcDialogLeftEdgeOffsetForSmallFace : mNfcDialogLeftEdgeOffset);
+        float edge = mSpritePos.X + (mShapeBase.mRightmostNode?.mPosInit.X ?? 0f);
+        if (edge > wall)
+            pushOutOfDialog(edge, wall);
+        if (mIsBumpNfcDialog)
+            sayBumpedIntoDialog();
+        mShapeBase.UpdateNfcDialog(mSpritePos, isBigScale, mDefaultCommonScale, wall);
+    }
+
+    /// <summary>Worn items are left alone for this long while the dialog shows, seconds.</summary>
+    private const float cDialogWornItemLockTime = 1f;
+
+    private void pushOutOfDialog(float edge, float wall)
+    {
+        mIsBumpNfcDialog = true;
+        float f = mDeltaTime * 60f;
+        float v =
+            mNfcDialogSpritePosSpringDump
+            * (
+                -f * mSpritePos.X * mNfcDialogSpritePosSpringConstToInit
+                - f * (edge - wall) * mNfcDialogSpritePosSpringConstFromPush / mDefaultCommonScale
+            );
+        mSpriteVel.X = v;
+        mSpritePos.X += v;
+    }
+
+    private void sayBumpedIntoDialog()
+    {
+        bool isBumpVoicePlaying = isVoicePlaying() && mPlayingAudioType == AudioVoiceType.Voice_Face_BumpDialog;
+        if (!mIsBumpVoicePlayRequested || isBumpVoicePlaying)
+        {
+            SetFacePartsSet(ESituationType.Surprise);
+            resetEyeBlinkTimer();
+        }
+        if (mIsBumpVoicePlayRequested)
+            return;
+        mIsBumpVoicePlayRequested = true;
+        reserveVoicePlaying(AudioVoiceType.Voice_Face_BumpDialog, 0f);
+        reserveAudioSEPlaying(AudioSEType.SE_FaceGrab, false, 1f);
     }
 
     /// <summary>Keeps the worn items from being touched for <paramref name="time"/> seconds.</summary>
     protected internal void setDisableTouchWearingItem(float time)
     {
-        // TODO
+        // TODO: the cap, the glasses and (when isCheckEarring holds) the earring, once the item manager takes the
+        // lock
     }
 
+    /// <summary>An item turns the face: it reaches the asked angle within the adapt time and follows it after.</summary>
     protected internal void updateRequestedSpriteAngle()
     {
-        // TODO
+        mIsRequestedSpriteAngle = mFaceSvgItemManager.TryGetRequestFaceRotation(out float rad);
+        if (!mIsRequestedSpriteAngle)
+        {
+            mElapsedTime_RequestedSpriteAngle = 0f;
+            return;
+        }
+        mSpinVel = 0f;
+        mElapsedTime_RequestedSpriteAngle += mDeltaTime;
+        float k = Math.Clamp(mElapsedTime_RequestedSpriteAngle / mRequestedSpriteAngleAdaptTime, 0f, 1f);
+        mSpriteAngle += k * (rad * cRadToDeg - mSpriteAngle);
+        while (MathF.Abs(mSpriteAngle) > 180f)
+            mSpriteAngle += mSpriteAngle < -180f ? 360f : -360f;
     }
 
+    /// <summary>The controller's hand learns the parts it may reach for by itself.</summary>
     protected internal void PostInitializeControllerInputManager()
     {
-        // TODO
+        if (mAutoPartsTouchParams == null)
+            return;
+        foreach (var param in mAutoPartsTouchParams.PartsTouchParams)
+        {
+            if (param.mIsFollowPartsNode)
+            {
+                if (findTouchNode(param.mTargetTouchModeKey) is { } point)
+                    mControllerInputManager.InitializePartsTouchInfoFromManager(param, point);
+            }
+            else if (param.mTargetLayerPath.Length > 0 && FindNode(param.mTargetLayerPath) is { } node)
+                mControllerInputManager.InitializePartsTouchInfoFromManager(param, node);
+        }
     }
 
     /// <summary>Fades the playing voice, and its alternative with it, over <paramref name="time"/> seconds.</summary>
     protected internal void requestFadeVoice(float time)
     {
-        // TODO
+        if (!isVoicePlaying())
+            return;
+        mVoiceAudioHandle.RequestAudioFade(time);
+        if (mAnotherVoiceAudioHandle.isPlaying())
+            mAnotherVoiceAudioHandle.RequestAudioFade(time);
     }
 }

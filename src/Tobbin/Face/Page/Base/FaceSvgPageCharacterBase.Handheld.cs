@@ -36,19 +36,72 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The page's controller step, run in the touch step; the focus outputs are left as they come.</summary>
     protected void updateControllerInput(ref bool isFocusTouchOmen, ref System.Numerics.Vector2 focusTouchOmenPos)
     {
-        // TODO
+        if (mControllerInputManager == null)
+            return;
+        mControllerInputManager.Calc(mDeltaTime, InputValue2Inch);
+        checkCharacterChange();
+        calcHandheldInput();
     }
 
-    /// <summary>Hands the character-change chord to the action, when one is set.</summary>
+    /// <summary>Hands the character-change chord to the action, when one is set; its answer is not needed.</summary>
     protected void checkCharacterChange()
     {
-        // TODO
+        if (mCharacterChangeAction != null && mControllerInputManager?.PopRequestCharacterChange() == true)
+            mCharacterChangeAction();
     }
 
     /// <summary>Plays and fades the notes of the held buttons.</summary>
     protected void calcHandheldInput()
     {
-        // TODO
+        var manager = mControllerInputManager;
+        if (manager == null)
+            return;
+        var h = manager.GetHandheldInput();
+        stepRemoveInkTimer();
+        if (mHandheldInputOperationType == HandheldInputOperationType.Sound)
+        {
+            mFaceSvgItemManager?.SetIsButtonDownAny(false);
+            mFaceSvgItemManager?.SetIsButtonHoldAny(false);
+            for (int i = 0; i < cSoundWaveInputNum; i++)
+                playHandheldNote(manager, i);
+            updateSoundWaveFace();
+        }
+        mLastHandheldInput = h;
+    }
+
+    private void stepRemoveInkTimer()
+    {
+        if (mRemoveInkTimer_HandheldInput <= 0f)
+            return;
+        mRemoveInkTimer_HandheldInput -= mDeltaTime;
+        if (mRemoveInkTimer_HandheldInput <= 0f)
+            mFaceSvgCharacterActionInkfinInk.RemoveInkForPull(false);
+    }
+
+    // A press starts the note's wave, a release lets its newest wave fade. Playing counts as play: the face
+    // neither tires nor starts an event meanwhile.
+    private void playHandheldNote(FaceControllerInputManager manager, int i)
+    {
+        var input = mSoundWaveInputList[i];
+        var note = handheldInputToMusicalScale(input);
+        ref float t = ref mHandheldHoldInputTimes_SoundWaveAudio[i];
+        if (manager.GetHandheldHoldInput(input))
+        {
+            if (t < 0f)
+            {
+                mSoundWaveManager?.AddWave(note, isLeftHandheldInput(input));
+                t = 0f;
+            }
+            t += mDeltaTime;
+            mElapsedTime_NoInputForTiredSleep = 0f;
+            mEventDelayTimer = System.MathF.Max(mEventDelayTimer, mEventDelayTime);
+        }
+        else
+        {
+            if (t > 0f)
+                mSoundWaveManager?.StartAttenuation(note);
+            t = cHandheldReleasedTime;
+        }
     }
 
     protected static MusicalScale handheldInputToMusicalScale(HandheldInput input) =>

@@ -1,5 +1,8 @@
 using System;
+using Tobbin.Engine;
+using Tobbin.Face.Items;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -35,6 +38,12 @@ public partial class FaceSvgPageCharacterBase
     protected internal DateTime mNowDateTime;
     protected internal DateTime mPreDateTime;
 
+    /// <summary>The face is drawn mirrored, left for right.</summary>
+    protected internal bool mIsFlip;
+
+    /// <summary>The star's appearing loop fades out over this when the page goes, seconds.</summary>
+    private const float cStarAppearLoopFadeSecond = 1f;
+
     private string mStateInfoText = "";
     protected internal bool mIsProfileMode;
 
@@ -60,16 +69,70 @@ public partial class FaceSvgPageCharacterBase
             mFaceState_ = FaceState.cTouchEnable;
     }
 
+    /// <summary>Starts a visit: the face idles at its normal size, unmirrored, and events wait for the entrance.</summary>
     public virtual void OnPreWake(WakeArg arg)
     {
-        // TODO: reset the visit's state and wake the managers
+        mInhalingState = InhalingState.None;
+        mIsFirstCalc = true;
+        mIsSecondCalc = false;
+        mFaceState_ = FaceState.cIdle; // a new visit: the state rule does not hold the last visit's exit
+        placeSpriteOnTargetRect();
+        mCurrentCommonScale = 1f;
+        mDefaultCommonScale = 1f;
+        mIsStarMode = false;
+        mIsFirstHummingByBackground = true;
+        mFaceSvgCharacterScreenRotate.IsEnableScreenAutoRotate = false;
+        mIsFlip = false;
+        ShapeOnWake(mSpriteScalePre);
+        mFaceSvgAnimationManager.OnWake();
+        mFaceEventMenu?.OnWake();
+        mControllerInputManager.OnWake();
+        mSoundSnapshot?.OnWake();
+        mSoundWaveManager.OnWake();
+        mIsEnableAllEvent = false;
+        mEffectManager?.SetCaptureInkTrailCallback(captureInkTrail);
     }
 
+    /// <summary>The entrance: events may run, the items learn who is on screen, and the face peeks in.</summary>
     protected internal override void OnIn()
     {
         base.OnIn();
-        // TODO: enable events, brief the item manager and start the entrance
+        mIsEnableAllEvent = true;
+        briefItemManager();
+        if (mIsCharaChangeDokanMoveIn)
+        {
+            startEvent(EventType.cCharaChangeDokanIn, ItemKind.cNum, false);
+            mIsCharaChangeDokanMoveIn = false;
+        }
+        else
+        {
+            startEvent(EventType.cPeekabooMoveIn, ItemKind.cNum, false);
+            mPeekabooTrigger = true;
+        }
+        mFaceSvgAnimationManager.OnIn();
+        mNowDateTime = DateTime.Now;
     }
+
+    private void briefItemManager()
+    {
+        var items = mFaceSvgItemManager;
+        items.ChangeCharacter(itemCharacterOf(characterType));
+        items.SetAllItemAppearLeft(isAllItemAppearLeft);
+        items.SetAllItemAppearRight(isAllItemAppearRight);
+        // TODO: the camera item's screen capture, the common item settings and the peekaboo faces, once the item
+        // manager takes them
+        items.SetScreenSize(mScreenRectCache);
+    }
+
+    /// <summary>The item manager's name for a character; the characters without items of their own use Tobbin's.</summary>
+    private static FaceSvgItemBase.ECharacterType itemCharacterOf(CharacterKind kind) =>
+        kind switch
+        {
+            CharacterKind.Wendal => FaceSvgItemBase.ECharacterType.Wendal,
+            CharacterKind.Grindle => FaceSvgItemBase.ECharacterType.Grindle,
+            CharacterKind.Corabel => FaceSvgItemBase.ECharacterType.Corabel,
+            _ => FaceSvgItemBase.ECharacterType.Tobbin,
+        };
 
     protected internal override void OnOut() => mIsOutTrigger = true;
 
@@ -77,18 +140,65 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal override bool CheckDoneIn() => mIsDoneIn;
 
+    /// <summary>The exit is over once the exit demo has taken the request and finished.</summary>
     protected internal override bool CheckDoneOut() => !mIsOutTrigger && mIsDoneOut;
 
+    /// <summary>Ends the visit: events and items stop, the managers sleep, and the face is left as it starts.</summary>
     protected internal override void OnPostSleep()
     {
-        // TODO: cancel events, put the managers to sleep and clear the visit's flags
+        cancelMainEvent(true, false);
+        cancelSubEvent(true, false);
+        mFaceSvgItemManager.SetAllItemDisable();
+        mFaceState = FaceState.cExit;
+        mFaceSvgAnimationManager.OnSleep();
+        mAudioManager?.OnSleep();
+        mSoundWaveManager.OnSleep();
+        mControllerInputManager.OnPostSleep();
+        UpdateMixColorParam(new Color(0f, 0f, 0f, 1f), 0);
+        mFaceSvgCharacterActionInkfinInk.OnPostSleep();
+        mIsCapWearing = true;
+        SetIsCapWearing(true);
+        mIsGlassesWearing = false;
+        mShapeBase.mIsGlassesWearing = false;
+        onPostSleepEarring();
+        onPostSleepHairBroken();
+        mSpriteAngle = 0f;
+        mIsDoneIn = false;
+        mIsOutTrigger = false;
+        mIsOut = false;
+        mIsDoneOut = false;
         base.OnPostSleep();
     }
 
     protected internal override void OnFinalize()
     {
-        // TODO: release the audio and finalise the managers
+        finalizeAudioManager();
+        mEffectManager?.OnFinalize();
+        mFaceSvgAnimationManager?.OnFinalize();
+        mAudioManager?.OnFinalize();
+        mFaceEventMenu?.OnFinalize();
+        mControllerInputManager?.Finalize();
+        mPullFaceModule?.OnFinalize();
         base.OnFinalize();
+    }
+
+    /// <summary>Gives every sound source back: the voices, the loops (faded as each one ends) and the effects.</summary>
+    private void finalizeAudioManager()
+    {
+        if (mAudioManager == null)
+            return;
+        mAudioManager.ReleaseAudioSource(mVoiceAudioHandle);
+        mAudioManager.ReleaseAudioSource(mAnotherVoiceAudioHandle);
+        stopStarAppearLoopSE(cStarAppearLoopFadeSecond);
+        stopCapStretchLoopSE();
+        fadeBeardStretchLoopSE();
+        fadeHairStretchLoopSE();
+        fadeEarringLStretchLoopSE();
+        fadeEarringRStretchLoopSE();
+        fadeShootConditionLoopSE();
+        fadeBouncingConditionLoopSE();
+        foreach (var handle in mSEAudioHandleBuffer)
+            mAudioManager.ReleaseAudioSource(handle);
     }
 
     /// <summary>The debug state text; nothing builds it, so it stays empty.</summary>
@@ -98,6 +208,6 @@ public partial class FaceSvgPageCharacterBase
     {
         mIsEnableAllEventDebug = false;
         mIsProfileMode = true;
-        // TODO: clear the forced peekaboo choice of the event half
+        mDebugPeekabooType = 0;
     }
 }

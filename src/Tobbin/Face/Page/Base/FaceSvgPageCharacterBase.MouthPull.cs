@@ -56,7 +56,7 @@ public partial class FaceSvgPageCharacterBase
             mIsTriggerMouthPullShake = false;
             mIsMouthPullShake = true;
             reserveVoicePlaying(AudioVoiceType.Voice_Face_Bwaaah, 0f);
-            LotteryFacialExpressionHash((int)ESituationType.MouthPullVoice);
+            LotteryFacialExpressionHash(ESituationType.MouthPullVoice);
             mPullMouthVoiceTimer = 0f;
             startPullMouthSmile();
         }
@@ -149,7 +149,7 @@ public partial class FaceSvgPageCharacterBase
             voice = mPullMouthNormalVoiceList[mPullMouthVoiceRandom.Get()];
         mPrePullMouthVoice = voice;
         reserveVoicePlaying(voice, 0f);
-        LotteryFacialExpressionHash((int)ESituationType.MouthPullVoice);
+        LotteryFacialExpressionHash(ESituationType.MouthPullVoice);
         startPullMouthSmile();
     }
 
@@ -169,6 +169,6 @@ public partial class FaceSvgPageCharacterBase
         if (mPullMouthSmileTimer <= 0f)
             mIsPullMouthSmile = false;
         else
-            SetFacePartsSet(ESituationType.MouthPullVoice, FacePartsSet.Priority.Middle, false);
+            SetFacePartsSet(ESituationType.MouthPullVoice);
     }
 }

@@ -65,21 +65,24 @@ public partial class FaceSvgPageCharacterBase
     /// Each finger slot's weight in the subject finger's move: 1 for the subject and the fingers filed before it;
     /// a later finger on the other side pulling the other way weighs less.
     /// </summary>
-    private void calcTouchFactorArray(TouchInfo touchInfo, ref float[] factors)
+    private void calcTouchFactorArray(TouchInfo touchInfo, ref float[] factors) =>
+        FillTouchFactors(mTouchInfos_Face, touchInfo, factors);
+
+    internal static void FillTouchFactors(TouchInfoDictionary faceTouches, TouchInfo subject, float[] factors)
     {
         System.Array.Clear(factors);
         bool isAfterSubject = false;
-        foreach (var other in mTouchInfos_Face.Values)
+        foreach (var other in faceTouches.Values)
         {
             if (!isValidSlot(other.mFingerId))
                 continue;
-            if (other == touchInfo)
+            if (other == subject)
             {
                 factors[other.mFingerId] = 1f;
                 isAfterSubject = true;
             }
             else
-                factors[other.mFingerId] = isAfterSubject ? LaterTouchFactor(touchInfo, other) : 1f;
+                factors[other.mFingerId] = isAfterSubject ? LaterTouchFactor(subject, other) : 1f;
         }
     }
 

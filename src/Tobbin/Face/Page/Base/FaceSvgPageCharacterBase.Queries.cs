@@ -41,10 +41,14 @@ public partial class FaceSvgPageCharacterBase
         return false;
     }
 
-    public void SetScreenAutoRotateAction(Action<bool> action)
-    {
-        // TODO: hand it to the screen-rotate state
-    }
+    public void SetScreenAutoRotateAction(Action<bool> action) =>
+        mFaceSvgCharacterScreenRotate.ScreenAutoRotateAction = action;
+
+    /// <summary>The tired-sleep exit has finished (the tired-sleep event sets it).</summary>
+    protected internal bool mIsTiredSleepOutEnd;
+
+    /// <summary>A television-mode dialog covers the face; nothing sets it in the toy, so it stays false.</summary>
+    protected internal bool mIsCoveredByTVModeDialog;
 
     public bool IsTiredSleepOutEnd => mIsTiredSleepOutEnd;
 

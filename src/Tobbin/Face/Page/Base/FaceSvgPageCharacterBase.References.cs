@@ -24,7 +24,7 @@ public partial class FaceSvgPageCharacterBase
     private const int cItemSwipeSampleCount = 10;
 
     [Content]
-    public ScriptableFaceSvgPageParameter_Character? cParam;
+    public ScriptableFaceSvgPageParameter_Character cParam = null!;
 
     [Content]
     public FaceSvgCharacterParam mFaceSvgCharacterParam = null!;
@@ -39,13 +39,13 @@ public partial class FaceSvgPageCharacterBase
     public FaceSvgAnimationManager2 mFaceSvgAnimationManager = null!;
 
     [Content]
-    public FaceTouchDemoManager? mTouchDemoManager;
+    public FaceTouchDemoManager mTouchDemoManager = null!;
 
     [Content]
-    public FaceControllerInputManager? mControllerInputManager;
+    public FaceControllerInputManager mControllerInputManager = null!;
 
     [Content]
-    public FaceSoundWaveManager? mSoundWaveManager;
+    public FaceSoundWaveManager mSoundWaveManager = null!;
 
     [Content]
     public FaceAutoPartsTouchParams? mAutoPartsTouchParams;
@@ -117,8 +117,8 @@ public partial class FaceSvgPageCharacterBase
     protected internal bool mIsUseSpriteEye = true;
 
     // The event menu's icon images, remembered while the icons load.
-    protected PictureGraphic? mFaceIconImage;
-    protected PictureGraphic? mNfcIconImage;
+    protected ImageGraphic? mFaceIconImage;
+    protected ImageGraphic? mNfcIconImage;
     protected AssetHandle? mFaceIconHandle;
     protected AssetHandle? mNfcIconHandle;
     protected bool mIsFaceIconReady;

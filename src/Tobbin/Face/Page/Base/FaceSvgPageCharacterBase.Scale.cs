@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tobbin.Engine.Assets;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 

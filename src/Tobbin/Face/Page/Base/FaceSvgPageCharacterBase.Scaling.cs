@@ -63,67 +63,73 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The face scale factor of the screen's orientation.</summary>
     protected float mFaceScaleByScreenAutoRotate => mFaceSvgCharacterScreenRotate.FaceScaleByScreenAutoRotate;
 
-    // TODO: the big size from the character parameter, once the page's parameter reference lands.
-    protected float mCommonScaleMax => 1.9f;
+    /// <summary>The big size: the character's own.</summary>
+    protected float mCommonScaleMax => mFaceSvgCharacterParam.mCommonScaleMax;
 
     /// <summary>Shrinks the face to small, with the usual vibration at the end.</summary>
     protected void startCommonScalingDown() => startCommonScalingDownNormalToSmall(cVibrationTimeScalingDownN2S);
 
     protected void startCommonScalingDownNormalToSmall(float vibrationTime)
     {
-        // TODO: face state cCommonScalingDownN2S and the snapshot's ChangeN2S.
+        mFaceState = FaceSvgDefine.FaceState.cCommonScalingDownN2S;
         mCommonScalingDownSpeed = 0f;
         mVibrationTimeScalingDownN2S = vibrationTime;
         mCommonScalingCurrentScaleVal = mDefaultCommonScale;
+        mSoundSnapshot?.ChangeN2S();
     }
 
     protected void startCommonScalingDownBigToNormal()
     {
-        // TODO: face state cCommonScalingDownB2N and the snapshot's ChangeB2N.
+        mFaceState = FaceSvgDefine.FaceState.cCommonScalingDownB2N;
         mCommonScalingDownSpeed = 0f;
         mCommonScalingCurrentScaleVal = mDefaultCommonScale;
+        mSoundSnapshot?.ChangeB2N();
     }
 
     protected void startCommonScalingDownBigToNormalForPinchIn()
     {
-        // TODO: face state cCommonScalingDownB2NPinchIn and the snapshot's ChangeB2N.
+        mFaceState = FaceSvgDefine.FaceState.cCommonScalingDownB2NPinchIn;
         mElapsedTime_CommonScaling = 0f;
+        mSoundSnapshot?.ChangeB2N();
     }
 
     protected void startCommonScalingUp()
     {
-        // TODO: face state cCommonScalingUpS2N and the snapshot's ChangeS2N.
+        mFaceState = FaceSvgDefine.FaceState.cCommonScalingUpS2N;
         mCommonScalingUpSpeed = 0f;
         mCommonScalingCurrentScaleVal = mDefaultCommonScale;
+        mSoundSnapshot?.ChangeS2N();
     }
 
     protected void startCommonScalingUpSmallToNormal()
     {
-        // TODO: face state cCommonScalingUpS2NMushroom and the snapshot's ChangeS2N.
+        mFaceState = FaceSvgDefine.FaceState.cCommonScalingUpS2NMushroom;
         mElapsedTime_CommonScaling = 0f;
+        mSoundSnapshot?.ChangeS2N();
     }
 
     protected void startCommonScalingUpNormalToBig()
     {
-        // TODO: face state cCommonScalingUpN2BMushroom and the snapshot's ChangeN2B.
+        mFaceState = FaceSvgDefine.FaceState.cCommonScalingUpN2BMushroom;
         mElapsedTime_CommonScaling = 0f;
+        mSoundSnapshot?.ChangeN2B();
     }
 
     protected void startCommonNonScalingAnimationForMushroom()
     {
-        // TODO: face state cCommonNonScalingMushroom.
+        mFaceState = FaceSvgDefine.FaceState.cCommonNonScalingMushroom;
         mElapsedTime_CommonScaling = 0f;
     }
 
     protected void startCommonNonScalingAnimationForMushroomBig()
     {
-        // TODO: face state cCommonNonScalingB2BMushroom.
+        mFaceState = FaceSvgDefine.FaceState.cCommonNonScalingB2BMushroom;
         mElapsedTime_CommonScaling = 0f;
     }
 
     protected void startCommonScalingResetToSmall()
     {
-        // TODO: face state cCommonScalingResetToSmall.
+        mFaceState = FaceSvgDefine.FaceState.cCommonScalingResetToSmall;
         mElapsedTime_CommonScaling = 0f;
         mCommonScalingStartScaleForReset = mCurrentCommonScale / mFaceScaleByScreenAutoRotate;
     }

@@ -49,6 +49,8 @@ public partial class FaceSvgPageCharacterBase
 
     public void LotteryFacialExpressionHash(ESituationType type) => shape.LotteryFacialExpressionHash((int)type);
 
+    public void LotteryFacialExpressionHash(int situationType) => shape.LotteryFacialExpressionHash(situationType);
+
     public void SetScaleByScreenAutoRotate(float scale) => shape.mScaleByScreenAutoRotate = scale;
 
     public Vector2 GetFaceOriginNodePos() => shape.GetFaceOriginNodePos();

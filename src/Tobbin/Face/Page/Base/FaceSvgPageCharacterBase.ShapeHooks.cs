@@ -1,6 +1,8 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 using ESituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 
 namespace Tobbin.Face.CharacterPage;
@@ -67,6 +69,18 @@ public partial class FaceSvgPageCharacterBase
     protected internal virtual void PreReviseNodeInfluence(TouchInfo touch) { }
 
     protected internal virtual void ReviseNodeInfluence(TouchInfoDictionary faceTouches, bool isMultiTouch3OrMore) { }
+
+    /// <summary>The point midway between the eyeballs, world units.</summary>
+    protected internal virtual Vector2 GetMiddlePosEyeBall() => Vector2.Zero;
+
+    /// <summary>The situation whose expression the face showed last frame.</summary>
+    protected internal virtual int GetPreFacePartsSituationType() => 0;
+
+    protected internal virtual void SetFacePartsSet(
+        ESituationType type,
+        FacePartsSet.Priority priority,
+        bool isFlip
+    ) { }
 
     public virtual float GetYawnAnimTimeSum() => 0f;
 

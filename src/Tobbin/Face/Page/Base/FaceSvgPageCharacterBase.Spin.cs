@@ -58,7 +58,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>For each moving finger: a circle round the face starts a spin, and further circles drive it.</summary>
-    protected void calcOnTouchMoveRotate(TouchInfo touchInfo, FaceTouchProxy touch)
+    protected void calcOnTouchMoveRotate(FaceTouchProxy touch, TouchInfo touchInfo)
     {
         if (isDisableRotate(touchInfo, isBouncingState(mFaceState)))
             return;

@@ -37,6 +37,8 @@ public partial class FaceSvgPageCharacterBase
         (EventType.cVirtualTouchDemoProfiling, 1, "けいそく：けいそく"),
     ];
 
+    private const float cCommonScaleNormalMargin = 0.1f;
+
     // The keys, worked out once from the groups: the frame asks for them without building strings.
     private static readonly string?[] sVirtualTouchKeys = buildVirtualTouchKeys();
 
@@ -102,9 +104,31 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Whether the demo may start now.</summary>
     protected virtual bool isVirtualTouchCondition(EventType type)
     {
-        // TODO: the orientation, ink and face-size tests.
-        return true;
+        switch (type)
+        {
+            // These reach out sideways: they need the room of a landscape screen.
+            case EventType.cVirtualTouchDemoEar00:
+            case EventType.cVirtualTouchDemoEar01:
+            case EventType.cVirtualTouchDemoNose01:
+            case EventType.cVirtualTouchDemoMouth00:
+            case EventType.cVirtualTouchDemoBeard00:
+            case EventType.cVirtualTouchDemoBeard01:
+                return mFaceSvgCharacterScreenRotate.IsScreenLandscape;
+            case EventType.cVirtualTouchDemoEyebrow00:
+            case EventType.cVirtualTouchDemoEyebrow01:
+            case EventType.cVirtualTouchDemoEyebrow02:
+                return !mFaceSvgCharacterActionInkfinInk.mIsInkMode;
+            default:
+                return !isVirtualTouchHairbrushEvent(type) || isNormalSizeForHairbrushDemo();
+        }
     }
+
+    // The brush is drawn for the normal face: neither small nor big.
+    private bool isNormalSizeForHairbrushDemo() =>
+        mCommonScaleMin + cCommonScaleNormalMargin <= mDefaultCommonScale
+        && mDefaultCommonScale <= commonScaleMaxForTouchDemo - cCommonScaleNormalMargin;
+
+    private float commonScaleMaxForTouchDemo => mFaceSvgCharacterParam?.mCommonScaleMax ?? mDefaultCommonScale;
 
     /// <summary>A voice that only demos speak.</summary>
     public static bool isVirtualTouchVoiceType(AudioVoiceType voiceType) =>
@@ -125,8 +149,15 @@ public partial class FaceSvgPageCharacterBase
     /// </summary>
     protected void startVirtualTouchDemo(EventType type, bool isNotStartEvent, bool isSkipIntro)
     {
-        // TODO
+        if (!isVirtualTouchCondition(type))
+            return;
+        mVirtualTouchEventType = type;
+        if (!isNotStartEvent)
+            startEvent(type, FaceSvgItemManager2.ItemKind.cNum, false);
+        mIsVirtualTouchSkipIntro = isSkipIntro;
     }
+
+    protected bool isVirtualTouchDemoIdle => mVirtualTouchDemoState == VirtualTouchDemoState.Idle;
 
     public bool isTouchDemoFaceAnimPlaying() => mCurrentTouchDemoFaceAnim != null;
 

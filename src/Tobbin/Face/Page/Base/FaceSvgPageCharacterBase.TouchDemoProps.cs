@@ -1,22 +1,45 @@
 using System.Numerics;
+using Tobbin.Face.Events;
 using Tobbin.Face.Items;
+using Tobbin.Sound;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
+using TouchDemoItemKind = Tobbin.Face.CharacterPage.FaceTouchDemoManager.TouchDemoItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 
-// The demo's authored keys, the hairbrush prop a real finger may take, and the debug entry points.
+// The demo's authored names, the hairbrush prop a real finger may take, and the debug entry points.
 public partial class FaceSvgPageCharacterBase
 {
-    /// <summary>Resolves the voice, sound and effect names of every demo once, at initialisation.</summary>
+    /// <summary>
+    /// Resolves the voice, sound and effect names of every demo once, at initialisation. A name that is no
+    /// enumerator gives the count, which the play step then leaves silent.
+    /// </summary>
     protected void initializeVirtualTouchDemoRandom()
     {
-        // TODO
+        var patterns = cParam?.VirtualTouchCurvePatternList;
+        if (patterns == null)
+            return;
+        foreach (var pattern in patterns)
+        {
+            if (pattern.Parameter is not { } parameter)
+                continue;
+            foreach (var voice in parameter.VoiceSettingList)
+                voice.VoiceType = FaceAudioManager2.getAudioVoiceType(voice.Key);
+            if (parameter.SESettingList != null)
+                foreach (var sound in parameter.SESettingList)
+                    sound.SEType = (int)FaceAudioManager2.getAudioSEType(sound.Key);
+            if (parameter.EffectSettingList != null)
+                foreach (var effect in parameter.EffectSettingList)
+                    effect.EffectKind = (int)FaceEffectManager2.getEffectKind(effect.Key);
+        }
     }
 
     /// <summary>
-    /// A real finger that lands on the playing demo's hairbrush takes it as a real hairbrush item; none otherwise.
+    /// A real finger that lands on the playing demo's hairbrush takes it: a real hairbrush item appears under the
+    /// finger and the hairbrush event starts. None otherwise.
     /// </summary>
     protected FaceSvgItemManager2.TouchItemInfo? calcTouchDemoItem(
-        out FaceTouchDemoManager.TouchDemoItemKind touchedDemoItem,
+        out TouchDemoItemKind touchedDemoItem,
         FaceTouchProxy proxy,
         bool isTouchNode,
         int fingerId,
@@ -25,36 +48,48 @@ public partial class FaceSvgPageCharacterBase
         Vector2 pointPos
     )
     {
-        // TODO
-        touchedDemoItem = FaceTouchDemoManager.TouchDemoItemKind.None;
-        return null;
+        touchedDemoItem = TouchDemoItemKind.None;
+        if (proxy.IsVirtual || mTouchDemoManager is not { IsPlaying: true } player || mFaceSvgItemManager == null)
+            return null;
+        if (player.GetHitTouchDemoItemInfo(worldPos) is not { TouchDemoItemKind: TouchDemoItemKind.Hairbrush })
+            return null;
+        if (!mFaceSvgItemManager.CreateItem(ItemKind.cHairbrush, worldPos + getBrushItemPosOffset(), false))
+            return null;
+        startEvent(EventType.cHairBrush, ItemKind.cNum, false);
+        int index = mFaceSvgItemManager.FindNewestActiveItemIndex(ItemKind.cHairbrush);
+        mFaceSvgItemManager.SetItemPosition(ItemKind.cHairbrush, index, worldPos);
+        touchedDemoItem = TouchDemoItemKind.Hairbrush;
+        return new FaceSvgItemManager2.TouchItemInfo(ItemKind.cHairbrush, index);
     }
 
-    /// <summary>Starts the debug demo.</summary>
-    public void SetDebugVirtualTouchDemo()
-    {
-        // TODO
-    }
+    /// <summary>Starts the debug demo: the forced pattern, or one drawn at random.</summary>
+    public void SetDebugVirtualTouchDemo() => startDebugEvent(EventType.cVirtualTouchDemoDebug);
 
-    public void SetDebugVirtualTouchDemoBouncing()
-    {
-        // TODO
-    }
+    public void SetDebugVirtualTouchDemoBouncing() => startDebugEvent(EventType.cVirtualTouchDemoBouncing);
 
-    public void SetDebugVirtualTouchDemoStyling()
-    {
-        // TODO
-    }
+    public void SetDebugVirtualTouchDemoStyling() => startDebugEvent(EventType.cVirtualTouchDemoStyling);
 
     /// <summary>Forces the next pattern for the debug demo; after the last one it draws again.</summary>
     public void SwitchDebugVirtualTouchDemoIndex()
     {
-        // TODO
+        int count = cParam?.VirtualTouchCurvePatternList.Length ?? 0;
+        mDebugVirtualTouchDemoIndex++;
+        if (mDebugVirtualTouchDemoIndex >= count)
+            mDebugVirtualTouchDemoIndex = -1;
     }
 
     public string? GetDebugVirtualTouchDemoKey()
     {
-        // TODO
-        return null;
+        var patterns = cParam?.VirtualTouchCurvePatternList;
+        return patterns != null && (uint)mDebugVirtualTouchDemoIndex < (uint)patterns.Length
+            ? patterns[mDebugVirtualTouchDemoIndex].Name
+            : null;
+    }
+
+    private void startDebugEvent(EventType type)
+    {
+        startEvent(type, ItemKind.cNum, false);
+        mEventLimitTimer = 0f;
+        mEventDelayTimer = 0f;
     }
 }

@@ -42,10 +42,24 @@ public partial class FaceSvgPageCharacterBase
     /// Keeps a position inside the visible world plus the margin: moved straight onto an edge it crosses, or in cut
     /// mode along the line from the centre.
     /// </summary>
-    protected Vector2 getScreenClampedPos(Vector2 pos, Vector2 center, bool isCutMode)
+    protected Vector2 getScreenClampedPos(Vector2 pos, Vector2 center, bool isCutMode) =>
+        ClampToScreen(
+            pos,
+            center,
+            worldWidth / 2f + cScreenClampedPosMargin,
+            worldHeight / 2f + cScreenClampedPosMargin,
+            isCutMode
+        );
+
+    /// <summary>Keeps a position inside the rectangle of the given half sizes round the world's origin.</summary>
+    internal static Vector2 ClampToScreen(
+        Vector2 pos,
+        Vector2 center,
+        float halfWidth,
+        float halfHeight,
+        bool isCutMode
+    )
     {
-        float halfWidth = worldWidth / 2f + cScreenClampedPosMargin;
-        float halfHeight = worldHeight / 2f + cScreenClampedPosMargin;
         pos = clampToEdge(pos, center, new Vector2(0f, halfHeight), -Vector2.UnitY, isCutMode); // top
         pos = clampToEdge(pos, center, new Vector2(-halfWidth, 0f), Vector2.UnitX, isCutMode); // left
         pos = clampToEdge(pos, center, new Vector2(0f, -halfHeight), Vector2.UnitY, isCutMode); // bottom

@@ -24,7 +24,8 @@ public partial class FaceSvgPageCharacterBase
     protected bool mIsSpeakInCurrentSituationType; // the lip-sync mouth showed since the expression last changed
     protected bool mIsEnableBlinkAfterVoice;
 
-    // The mouth the playing voice asks for this frame, in the shape's own numbering.
+    // The mouth the face showed at the last audio step, in the shape's own numbering; a change restarts the
+    // resting mouth's open-and-close cycle.
     protected int mCurrentMouthType;
 
     protected bool mIsTouchMouth; // a finger holds a mouth corner

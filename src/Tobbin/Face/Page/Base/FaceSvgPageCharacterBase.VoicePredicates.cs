@@ -10,6 +10,17 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>A voice sounds and is not on its way out.</summary>
     protected bool isVoicePlaying() => mVoiceAudioHandle.isPlaying() && !mVoiceAudioHandle.IsFading();
 
+    protected bool isVoicePlaying(AudioVoiceType type) => isVoicePlaying() && mPlayingAudioType == type;
+
+    /// <summary>One of the sneeze's own voices sounds: he is not to be interrupted mid-sneeze.</summary>
+    protected bool isPlayingSneezeVoice() =>
+        isVoicePlaying()
+        && mPlayingAudioType
+            is >= AudioVoiceType.Voice_Face_Sneeze2
+                and <= AudioVoiceType.Voice_Face_LargeSneeze
+                or AudioVoiceType.Voice_Face_AfterSneezing
+                or AudioVoiceType.Voice_Face_CancelSneezing;
+
     protected bool isSpeakSequence() => isVoicePlaying() || mIsSpeaking;
 
     /// <summary>The face is being pulled hard or bounces: too busy to greet an item.</summary>

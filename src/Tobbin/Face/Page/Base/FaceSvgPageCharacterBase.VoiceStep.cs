@@ -142,6 +142,9 @@ public partial class FaceSvgPageCharacterBase
         mSoundSnapshot.OnMainCalc(mDeltaTime, mSoundSnapshotUpdateArg);
     }
 
+    /// <summary>The mixer goes back to the normal face's snapshot, from small or from big.</summary>
+    private void changeSoundSnapshotToNormal() => mSoundSnapshot?.Change2N();
+
     /// <summary>The face shows the look that follows a pull or an eyebrow being let go.</summary>
     protected bool isAfterTouchOffExpression() =>
         (FaceSvgFacialExpressionParam.ESituationType)GetPreFacePartsSituationType()

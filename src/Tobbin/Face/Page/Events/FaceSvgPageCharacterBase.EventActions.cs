@@ -38,5 +38,4 @@ public partial class FaceSvgPageCharacterBase
     private static InvalidOperationException missingManager(string field) => new($"The character page has no {field}.");
 
     // Without a fatigue timer the face is never tired.
-    private bool isTiredSleepRunning => mTiredSleepManager?.IsRunning ?? false;
 }

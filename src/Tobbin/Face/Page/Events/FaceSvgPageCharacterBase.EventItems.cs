@@ -22,7 +22,7 @@ public partial class FaceSvgPageCharacterBase
     internal bool canReleaseCap()
     {
         // TODO: a peekaboo ghost that needs the cap keeps it on once the ghosts arrive.
-        return !mFaceSvgCharacterActionInkfinInk.IsInkFace() && !isTiredSleepRunning;
+        return !mFaceSvgCharacterActionInkfinInk.IsInkFace() && !isTiredSleepRunning();
     }
 
     /// <summary>Whether the glasses may come off now: not with ink, not during a peekaboo.</summary>

@@ -179,7 +179,7 @@ public partial class FaceSvgPageCharacterBase
     {
         if (mSubEventType != EventType.cNum)
             return false;
-        if (mSleepState != FaceSvgDefine.SleepState.cUp || isTiredSleepRunning)
+        if (mSleepState != FaceSvgDefine.SleepState.cUp || isTiredSleepRunning())
             return false;
         switch (mCurrentEventType)
         {

@@ -269,7 +269,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Wakes the face for an item.</summary>
     internal void interruptSleepState()
     {
-        if (isTiredSleepRunning)
+        if (isTiredSleepRunning())
             return;
         if (mSleepState == FaceSvgDefine.SleepState.cSleeping)
         {

@@ -48,7 +48,6 @@ public partial class FaceSvgPageCharacterBase
     private const float cBoundSEVolumeMax = 1f;
 
     // Seconds: the star's appearance loop fades; the item voice after a question block prize.
-    private const float cStarAppearLoopFadeSecond = 1f;
     private const float cHatenaBlockPrizeVoiceDelay = 0.3f;
 
     // The question block's prizes popped this frame.

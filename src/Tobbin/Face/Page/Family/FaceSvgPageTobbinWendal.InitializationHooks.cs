@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Tobbin.Face.Model;
+using static Tobbin.Face.Model.FaceSvgDefine;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -24,13 +25,28 @@ public partial class FaceSvgPageTobbinWendal
             mPullFaceModule.Initialize(mShapeBase, cPartsParamArray);
     }
 
+    // Taps in a series: three within a second each for a part, five for the cap.
+    private const int cPartTapCount = 3;
+    private const int cCapTapCount = 5;
+    private const float cTapInterval = 1f; // seconds
+
     protected internal override void initializeContinuousTap()
     {
-        // TODO: the seven tap counters
+        mContinuousTapBeard = partTaps(
+            TouchMode.TobbinBeard_Left,
+            TouchMode.TobbinBeard_Middle,
+            TouchMode.TobbinBeard_Right
+        );
+        mContinuousTapEyes = partTaps(TouchMode.TobbinEyes);
+        mContinuousTapEar = partTaps(TouchMode.TobbinEar_Left, TouchMode.TobbinEar_Right);
+        mContinuousTapEyebrow = partTaps(TouchMode.TobbinEyebrow_Left, TouchMode.TobbinEyebrow_Right);
+        mContinuousTapFace = partTaps();
+        mContinuousTapCap = new ContinuousTapModule(cCapTapCount, cTapInterval, [TouchMode.TobbinCap]);
+        mContinuousTapMouth = partTaps(TouchMode.TobbinMouth_Left, TouchMode.TobbinMouth_Right);
     }
 
-    protected internal override void initializePartBeard()
-    {
-        // TODO: the moustache part with the two moustache touch modes
-    }
+    private static ContinuousTapModule partTaps(params TouchMode[] modes) => new(cPartTapCount, cTapInterval, modes);
+
+    protected internal override void initializePartBeard() =>
+        mFaceSvgCharacterPartBeard.Initialize(touchModeBeardLeft, touchModeBeardRight);
 }

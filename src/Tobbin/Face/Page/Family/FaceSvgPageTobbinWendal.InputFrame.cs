@@ -2,8 +2,6 @@ using System.Numerics;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
-#pragma warning disable CS0414, CS0649 // TODO: read once the steps land
-
 namespace Tobbin.Face.CharacterPage;
 
 public partial class FaceSvgPageTobbinWendal

@@ -14,7 +14,7 @@ public partial class FaceSvgPageTobbinWendal
     private const float cPulledVoiceFade = 0.1f; // seconds
 
     /// <summary>Once per frame from the input driver, just before the mouth update.</summary>
-    private void updateFacePartsSet(
+    private protected void updateFacePartsSet(
         bool isPullLevelRecorded,
         bool isTouchBeardMiddle,
         float beardSwipeDownPosX,

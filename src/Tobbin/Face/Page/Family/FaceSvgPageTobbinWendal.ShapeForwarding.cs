@@ -22,9 +22,6 @@ public partial class FaceSvgPageTobbinWendal
     /// <summary>Handed to the shape when it specialises.</summary>
     protected internal Vector2 cDiffFromCenterMax = new(54f, 54f);
 
-    // The face records in the order of their map, for the shape, which takes a list.
-    private readonly List<TouchInfo> mFaceTouchListCache = new(12);
-
     protected internal override void ShapeInitialize()
     {
         Shape = getIFaceSvgShape ?? throw new InvalidOperationException($"the page '{Node.Name}' has no face shape");
@@ -100,17 +97,28 @@ public partial class FaceSvgPageTobbinWendal
         TouchInfo touch,
         TouchInfoDictionary faceTouches,
         bool isMultiTouch3OrMore
-    ) => Shape?.CalcNearNodeInfluence(touch);
+    ) => Shape.CalcNearNodeInfluence(touch);
 
+    private readonly List<TouchInfo> mFaceTouchListCache = new(12);
+
+    /// <summary>The shape shares the points out among the face's fingers, handed over as a list kept for it.</summary>
     protected internal override void ReviseNodeInfluence(TouchInfoDictionary faceTouches, bool isMultiTouch3OrMore)
     {
-        if (Shape == null)
-            return;
         mFaceTouchListCache.Clear();
         foreach (var touch in faceTouches.Values)
             mFaceTouchListCache.Add(touch);
         Shape.ReviseNodeInfluence(mFaceTouchListCache, isMultiTouch3OrMore);
     }
+
+    protected internal override Vector2 GetMiddlePosEyeBall() => Shape?.GetMiddlePosEyeBall() ?? Vector2.Zero;
+
+    protected internal override int GetPreFacePartsSituationType() => Shape?.GetPreFacePartsSituationType() ?? 0;
+
+    protected internal override void SetFacePartsSet(
+        ESituationType type,
+        FacePartsSet.Priority priority,
+        bool isFlip
+    ) => Shape?.SetFacePartsSet(type, priority, isFlip);
 
     public override float GetYawnAnimTimeSum() => Shape?.GetYawnAnimTimeSum() ?? 0f;
 

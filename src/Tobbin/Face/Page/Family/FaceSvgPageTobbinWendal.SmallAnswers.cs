@@ -1,6 +1,8 @@
+using System.Numerics;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
+using PartsTouchInfoID = Tobbin.Face.CharacterPage.FaceControllerInputManager.PartsTouchInfoID;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -41,13 +43,45 @@ public partial class FaceSvgPageTobbinWendal
                 or LayerAttribute.cEyeL_EyeLayer
             );
 
+    /// <summary>The parts a controller's hand may reach for by itself.</summary>
+    private static readonly PartsTouchInfoID[] sControllerParts =
+    [
+        PartsTouchInfoID.Nose,
+        PartsTouchInfoID.Ear_Right,
+        PartsTouchInfoID.Ear_Left,
+        PartsTouchInfoID.Cap,
+        PartsTouchInfoID.Beard_Right,
+        PartsTouchInfoID.Beard_Left,
+    ];
+
     protected override void updateSetPartsTouchInfoEnable()
     {
-        // TODO: enable the controller's nose, ear, cap and moustache touches
+        foreach (var part in sControllerParts)
+            mControllerInputManager.SetPartsTouchInfoEnable(part, true);
     }
 
+    /// <summary>Every sprite position animation of the family in its order, summed into one offset.</summary>
     protected internal override void updateSpritePosAnimation()
     {
-        // TODO: sum the sprite position animations
+        float x = 0f;
+        float y = 0f;
+        updateSpritePosAnimationPullLevelOverLimit(ref x);
+        updateSpritePosAnimationPullOutKeep(ref x);
+        updateSpritePosAnimationCap(ref y);
+        updateSpritePosAnimationYawn(ref y);
+        updateSpritePosAnimationWaking(ref y);
+        updateSpritePosAnimationSneeze();
+        updateSpritePosAnimationCapHand();
+        updateSpritePosAnimationWavingHand();
+        updateSpritePosAnimationDokanInhaling(ref x, ref y);
+        updateSpritePosAnimationSpritePosOffset();
+        updateSpritePosAnimationWink();
+        updateSpritePosAnimationWhistle();
+        updateSpritePosAnimationFaceAnimCurve();
+        updateSpritePosAnimationTouchDemoFaceAnim();
+        updateSpritePosAnimationSleepingBreath(ref y);
+        updateSpritePosAnimationChargeShake(ref x);
+        updateSpritePosAnimationBouncing(ref x);
+        mSpritePosAnimationVal = new Vector2(x, y);
     }
 }

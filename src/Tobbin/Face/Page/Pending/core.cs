@@ -12,19 +12,10 @@ namespace Tobbin.Face.CharacterPage
 
     public partial class FaceSvgPageCharacterBase
     {
-        protected internal bool mIsTouchFace;
-        protected internal bool mIsCoveredByTVModeDialog;
+        protected Engine.Drawing.Texture? captureInkTrail() => null;
+
+        protected void resetBackgroundImage() { }
     }
 }
 
 namespace Tobbin.Face.Events { }
-
-namespace Tobbin.Face.Model
-{
-    public sealed partial class FaceSvgCharacterParam
-    {
-        // TODO pending: the event menu's buttons, in order
-        [Engine.Assets.Content]
-        public Events.FaceEventMenu.EventType[] mEventMenuBtns = [];
-    }
-}

@@ -11,49 +11,49 @@ namespace Tobbin.Face.CharacterPage;
 // TODO pending: members the touch handling needs from the page's other topics, until they land.
 public partial class FaceSvgPageCharacterBase
 {
-    // TODO pending
-    private static T[][] newItemSwipeTable<T>()
-    {
-        var table = new T[(int)FaceSvgItemManager2.ItemKind.cNum][];
-        for (int i = 0; i < table.Length; i++)
-            table[i] = new T[10];
-        return table;
-    }
+    // TODO pending: what the touch steps and the family's input driver call that no topic declares yet.
+    // TODO pending: touch state and tuning of the page.
+    protected internal float mElapsedTime_AfterModifyFailure = 1000f;
+    protected internal float mElapsedTime_AfterTouchOff = 1000f;
+    protected internal bool mIsTouchRaw;
+    protected internal bool mIsTouchWithoutItem;
+    protected internal bool mIsTouchBackground;
+    protected internal bool mIsTouchBackgroundPre;
+    protected internal float cTouchDiffLen_InputMoved = 50f;
+    protected internal float mCommonSingleSwipeScalingDownRatio;
+    protected internal float mCommonSingleSwipeScalingUpRatio;
+    protected internal float mPullDistance_Waking = 100f;
+    protected internal bool mIsEnableNoSpringForCharaChangeDokan;
+    protected internal float mCapReturnSuppressionTimeForTapCap = 1f;
+    protected internal float cPeekabooFinishDistancePullFace = 100f;
 
-    // TODO pending
-    protected bool mIsTiredSleepOutEnd;
+    // TODO pending: the bouncing readiness step.
+    protected internal bool mIsBouncingReadyConditionPre;
+    protected internal bool mIsBouncingConditionDelayed;
+    protected internal float mPullLevelHighDistance_ForStarBouncing = float.MaxValue;
 
-    // TODO pending
-    protected virtual void CalcNearNodeInfluence(
-        TouchInfo touchInfo,
-        IReadOnlyList<TouchInfo> faceTouches,
-        bool isMultiTouch3OrMore
-    ) { }
+    protected internal float pullLevelHighDistanceForBouncing() => float.MaxValue;
 
-    // TODO pending
-    protected virtual void ReviseNodeInfluence(IReadOnlyList<TouchInfo> faceTouches, bool isMultiTouch3OrMore) { }
+    // TODO pending: the ink action's pull and shake window.
+    protected internal void setInkLastPull(Vector2 pull) { }
 
-    // TODO pending: the spin check of a moving finger.
-    private void calcOnTouchMoveRotate(FaceTouchProxy touch, TouchInfo touchInfo) { }
+    protected internal float inkShakeThresholdTime() => 0.5f;
 
-    // TODO pending: the controller's own touches and their step.
-    private static readonly List<FaceTouchProxy> sNoControllerTouches = new();
+    protected internal void beganBouncingTouch(int touchId, TouchInfo touchInfo) { }
 
-    // TODO pending
-    private IReadOnlyList<FaceTouchProxy> getControllerTouchList() => sNoControllerTouches;
+    protected internal void calcHairbrushOnNewTouch(TouchInfo touchInfo) { }
 
-    // TODO pending
-    protected void releaseControllerTouch(int touchId) { }
+    // TODO pending: the item manager's answers about the mushroom, the star and the ghost.
+    protected internal bool isOverlapMushroomCollider() => false;
 
-    // TODO pending
-    private void markControllerTouchAsBackground(FaceTouchProxy touch) { }
+    protected internal void setCatchStar() { }
 
-    // TODO pending: the sound snapshot back to the normal face.
-    private void changeSoundSnapshotToNormal() { }
+    protected internal bool isPeekabooAfterWispelVanish() => true;
 
-    // TODO pending: the sneeze action.
-    private bool isSneezeInEndInterval() => false;
+    protected internal bool isProhibitTouchParts() => false;
 
-    // TODO pending
-    private bool isSneezeEndedOrTouchable() => false;
+    // TODO pending: the controller touch takes the node a finger grabbed.
+    protected internal void setControllerTouchNearestNode(FaceTouchProxy touch, TouchInfo touchInfo) { }
 }
+
+public partial class FaceSvgPageTobbinWendal { }

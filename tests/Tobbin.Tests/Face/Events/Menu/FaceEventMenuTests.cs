@@ -153,6 +153,32 @@ public class FaceEventMenuTests
         Assert.True(rig.Menu.mBtnEventMenu.IsActive);
     }
 
+    [Fact]
+    public void The_menus_own_steps_allocate_nothing_while_it_opens_rests_and_is_sent_out()
+    {
+        var rig = new MenuRig();
+        rig.BringIn();
+        rig.Frame(m => m.SetAnimatorTrigger("Out")); // the first run of a path may allocate; the measured one may not
+        rig.BringIn();
+        long allocated = 0;
+        void measured(System.Action step)
+        {
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            step();
+            allocated += System.GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        rig.ClickMenuButton();
+        for (int i = 0; i < 90; i++)
+        {
+            measured(() => rig.Menu.OnPreCalc(MenuRig.cStep));
+            measured(() => rig.Menu.SetAnimatorTrigger("Out"));
+            measured(rig.Menu.OnPostCalc);
+            rig.Scene.Time.DeltaTime = MenuRig.cStep;
+            rig.Scene.Step();
+        }
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(0.49f, 0f, true)]
@@ -178,6 +204,22 @@ public class FaceEventMenuTests
         Assert.Equal(88f * s, rig.Menu.GetBtnSize().X, 2);
         Assert.Equal(new Vector2(-960f + 56f * s, -540f + 56f * s).X, rig.Menu.GetBtnPos().X, 1);
         Assert.Equal(new Vector2(-960f + 56f * s, -540f + 56f * s).Y, rig.Menu.GetBtnPos().Y, 1);
+    }
+
+    [Fact]
+    public void On_an_upright_screen_the_row_runs_up_the_left_edge_and_is_scaled_to_its_height()
+    {
+        var rig = new MenuRig();
+        rig.BringIn();
+        rig.Frame(m => m.SetMenuRotate(true));
+        rig.Run(0.2f);
+        Assert.Equal(1080f / (804f + 116f), rig.MenuScale, 4);
+        var chest = rig.Menu.GetBtnPos();
+        var first = rig.Button(Type.Kinoko).Node.Position;
+        var last = rig.Button(Type.BikkuriBlock).Node.Position;
+        Assert.InRange(first.X, chest.X - 20f, chest.X + 20f);
+        Assert.True(first.Y > chest.Y && last.Y > first.Y);
+        Assert.Equal(0f, rig.Button(Type.Kinoko).Node.FindChild("Icon")!.WorldAngle, 1); // the icons stay upright
     }
 
     [Fact]

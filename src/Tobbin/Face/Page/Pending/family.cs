@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tobbin.Face.Items;
+using Tobbin.Face.Model;
+using static Tobbin.Face.Items.FaceSvgItemManager2;
+using static Tobbin.Face.Model.FaceSvgDefine;
+
+namespace Tobbin.Face.CharacterPage;
+
+// TODO pending: members of the event half that the family page uses and nobody declares yet. Each is the family's
+// guess at the owner's declaration, kept as small as the shared description of the sleep and sneeze flows allows.
+public partial class FaceSvgPageCharacterBase
+{
+    protected internal bool mIsTouchReal; // a real finger is down
+    protected internal bool mIsDrawedSleepingNoInput;
+    protected internal bool mIsDrawedYawningNoInput;
+    protected internal float mTiredSleepingMaxDelayTime = 2f; // seconds
+    protected internal float mTiredYawnResetScaleTime = 2.5f; // seconds
+    protected internal float mTiredYawnRemoveInkTime = 0.3f; // seconds
+    protected internal int mSnotBubbleCycleTimes;
+    protected internal float mTimeSnotBubbleFirstExpand = 1.5f; // seconds
+    protected internal bool mIsOutDemo_SnotBubbleExplode;
+
+    // TODO pending: the sneeze, hairbrush and pipe-entrance fields.
+    protected internal bool mIsReserveSneezeFalling;
+    protected internal TouchMode mLastReleaseHairbrushTouchMode = TouchMode.None;
+    protected internal EntranceDemoVariationType mEntranceDemoVariationType = EntranceDemoVariationType.Normal;
+    protected internal int mEntranceDemoProgress;
+    protected internal float mElapsedTime_EntranceDemo; // seconds
+    protected internal bool mIsEndEntranceDemo;
+    protected internal int mEntranceDemoPosingType;
+    protected internal int mLastCharaChangeDokanInInt = 6;
+
+    /// <summary>TODO pending: sets the sleep phase, the shape's too, and starts its clock.</summary>
+    protected internal void setSleepState(SleepState state)
+    {
+        mSleepState = state;
+        mElapsedTime_SleepState = 0f;
+        SetSleepState(state);
+    }
+
+    /// <summary>TODO pending: a real face touch may wake him, unless the sleep is forced or a fatigue sleep.</summary>
+    protected internal bool isInterruptSleepy() =>
+        mIsTouchFaceReal && !(mTiredSleepManager?.IsForce ?? false) && !mIsTiredSleep;
+
+    protected internal void resetFaceScale() { } // TODO pending
+
+    protected internal void releaseGlassesForClock() { } // TODO pending
+
+    protected internal void resetTiredSleepNoInputTime() => mElapsedTime_NoInputForTiredSleep = 0f; // TODO pending
+
+    /// <summary>TODO pending: whether the polygon overlaps the event menu's button.</summary>
+    protected internal bool isOverlapEventMenuBtnImpl(PolygonHitTest polygon) =>
+        mFaceEventMenu?.CheckOverlapPolygon(polygon) ?? false;
+
+    // TODO pending: the sneeze's common step draws the sneeze type; until it lands no sneeze shapes the moustache.
+    protected internal void sneezeActionBeard(
+        out SneezeType type,
+        TouchMode touchModeBeardLeft,
+        TouchMode touchModeBeardRight,
+        bool isStrangeBeard,
+        bool isBeardOnly
+    ) => type = SneezeType.cInvalid;
+
+    protected internal void CreateItemSneezeHand() { } // TODO pending
+
+    protected internal void setDisableHoldHairbrush() { } // TODO pending
+
+    protected internal void setDisableTouchHairbrush(float time) { } // TODO pending
+
+    protected internal void beginFaceAnimCurve(string key) { } // TODO pending
+
+    protected internal void cancelFaceAnimCurve() { } // TODO pending
+}
+
+// TODO pending: the item manager's per-kind operations the family page calls. An instance method of the same name
+// takes precedence over these the moment it lands.
+internal static class FaceSvgItemManager2FamilyPending
+{
+    // The fish and the question block each live in slot 0 of their pool.
+    public static bool IsOverlapBlubbetCollider(this FaceSvgItemManager2 items, PolygonHitTest polygon) =>
+        items.IsOverlapCollider(ItemKind.cBlubbet, 0, polygon);
+
+    public static bool IsOverlapHatenaBlockCollider(this FaceSvgItemManager2 items, PolygonHitTest polygon) =>
+        items.IsOverlapCollider(ItemKind.cHatenaBlock2, 0, polygon);
+
+    public static bool IsPushModeHatenaBlock(this FaceSvgItemManager2 items) => false; // TODO pending
+
+    public static Engine.Rect GetHitRectHatenaBlock(this FaceSvgItemManager2 items) => default; // TODO pending
+
+    public static Vector2 GetHairbrushCenterPosition(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
+
+    public static Vector2 GetHairbrushSpeed(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
+
+    public static void SetCancelSneezeHand(this FaceSvgItemManager2 items) { } // TODO pending
+
+    public static void SetThumbUpOut(this FaceSvgItemManager2 items) { } // TODO pending
+}
