@@ -16,12 +16,8 @@ public partial class FaceSvgPageCharacterBase
         mElapsedTime_SleepState = 0f;
     }
 
-    /// <summary>Whether a real touch on the face may wake it now.</summary>
-    internal bool isInterruptSleepy()
-    {
-        // TODO: the forced and the tired sleep hold on to the face once the sleep flow arrives.
-        return !isTiredSleepRunning;
-    }
+    /// <summary>Whether the real touch on the face wakes it: not from a forced sleep nor from the tired sleep.</summary>
+    internal bool isInterruptSleepy() => mIsTouchFaceReal && !(mTiredSleepManager?.IsForce ?? false) && !mIsTiredSleep;
 
     /// <summary>A big or small face goes back to its normal size.</summary>
     internal void resetFaceScale()
@@ -51,7 +47,7 @@ public partial class FaceSvgPageCharacterBase
     )
     {
         // TODO: comes with the sneeze events.
-        sneezeType = default;
+        sneezeType = FaceSvgDefine.SneezeType.cInvalid;
     }
 
     /// <summary>Every finger that holds the hairbrush lets go.</summary>
