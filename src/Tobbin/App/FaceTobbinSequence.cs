@@ -8,7 +8,7 @@ public sealed class FaceTobbinSequence : FaceSDSequence<FaceSvgPageTobbin>
 {
     protected override string CharaPageAddress => "scenes/face/FaceTobbinPage.prefab";
 
-    protected override string ItemPageAddress => "scenes/face/FaceTobbinItems.prefab";
+    protected override string ItemPageAddress => "items/FaceItemPage.prefab";
 
     protected override FaceSvgDefine.CharacterKind CharacterKind => FaceSvgDefine.CharacterKind.Tobbin;
 

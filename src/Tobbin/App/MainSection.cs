@@ -46,12 +46,8 @@ public class MainSection : Sys.MainSection
         }
     }
 
-    /// <summary>
-    /// The state the toy runs in for the rest of its life.
-    /// TODO: the face sequence becomes the main state when it lands; until then its stand-in runs the first-start
-    /// legal flow and then shows the backdrop.
-    /// </summary>
-    public SectionStateMachine.State MainState => MainStateImpl<FaceSequenceStandIn>();
+    /// <summary>The state the toy runs in for the rest of its life: Tobbin's face screen.</summary>
+    public SectionStateMachine.State MainState => MainStateImpl<FaceTobbinSequence>();
 
     /// <summary>A state that runs one new section of type <typeparamref name="T"/> until the top section ends.</summary>
     public SectionStateMachine.State MainStateImpl<T>()

@@ -12,7 +12,7 @@ public sealed class TraceFieldTests : IDisposable
     public void Dispose() => Directory.Delete(mFolder, recursive: true);
 
     [Fact]
-    public void The_trace_names_the_agreement_page_and_the_sound_of_its_check_box()
+    public void The_trace_names_the_agreement_over_the_background_and_the_sound_of_its_check_box()
     {
         string script = Path.Combine(mFolder, "script.txt");
         File.WriteAllText(
@@ -26,8 +26,12 @@ public sealed class TraceFieldTests : IDisposable
 
         Assert.True(code == 0, errors.ToString());
         string[] frames = File.ReadAllLines(Path.Combine(output, "trace.jsonl"));
-        Assert.Contains(frames, f => f.Contains("\"pages\":[\"InitialAgreementPage\"]", StringComparison.Ordinal));
+        // The agreement shows over the face screen's background, whose music is already on.
+        Assert.Contains(
+            frames,
+            f => f.Contains("\"pages\":[\"FaceBack\",\"InitialAgreementPage\"]", StringComparison.Ordinal)
+        );
         Assert.Single(frames, f => f.Contains("\"sounds\":[\"SE_SYS_DECIDE\"]", StringComparison.Ordinal));
-        Assert.All(frames, f => Assert.Contains("\"music\":{}", f, StringComparison.Ordinal));
+        Assert.Contains(frames, f => f.Contains("\"music\":{\"BGM_Face_Ground_Main\":1", StringComparison.Ordinal));
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class FaceControllerInputManager : Component
     private BitFlag16 mHandheldHoldInput; // bit n: input n pressed, held or released in this frame
 
     // The running frame context's buffer index; the framework's unless a test gives its own.
-    private Func<int> mBufferIndex = static () => Framework.RunningFrame?.BufferIndex ?? 0;
+    private Func<int>? mBufferIndex; // the running frame's, unless a test sets its own; a copy starts without one
 
     public float FaceScale => mFaceScale;
 
@@ -145,7 +145,7 @@ public sealed partial class FaceControllerInputManager : Component
     /// <param name="inputValue2Inch">Not needed.</param>
     public void Calc(float deltaTime, float inputValue2Inch)
     {
-        mRenderingFront = mBufferIndex();
+        mRenderingFront = mBufferIndex?.Invoke() ?? Framework.RunningFrame?.BufferIndex ?? 0;
         FaceInputBuffer.Begin(mRenderingFront);
         FaceInputBuffer.ClearOverlapUIFlag();
         FaceInputBuffer.AfterElapse();
