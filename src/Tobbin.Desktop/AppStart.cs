@@ -27,8 +27,8 @@ internal static class AppStart
     /// <summary>Lets the app answer the trace fields it knows and find its buttons.</summary>
     public static void RegisterProbe(AppProbe probe)
     {
-        // The face's fields (state, expression, items, music...) join here with the character page.
         new TraceFields().Register(probe);
+        FaceTraceFields.Register(probe);
         probe.FindButton = ButtonFinder.Find;
         probe.ListButtons = ButtonFinder.List;
     }

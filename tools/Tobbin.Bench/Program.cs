@@ -20,6 +20,8 @@ internal static class Program
         Console.WriteLine($"| {"measure", -44} | {"median ms", 9} | {"p99 ms", 8} | {"bytes/frame", 11} |");
         Console.WriteLine($"|{new string('-', 46)}|{new string('-', 11)}|{new string('-', 10)}|{new string('-', 13)}|");
         row("face model frame, two fingers pulling", twoFingerPull());
+        row("whole step, Tobbin left alone", WholeStep.Measure("idle"));
+        row("whole step, two fingers pulling", WholeStep.Measure("pull"));
         return 0;
     }
 
@@ -28,7 +30,7 @@ internal static class Program
             $"| {name, -44} | {result.Median, 9:0.000} | {result.P99, 8:0.000} | {result.Bytes, 11:0.#} |"
         );
 
-    private readonly record struct Result(double Median, double P99, double Bytes);
+    internal readonly record struct Result(double Median, double P99, double Bytes);
 
     /// <summary>The nose and an ear held and moving, so every frame pulls anew.</summary>
     private static Result twoFingerPull()

@@ -20,6 +20,11 @@ public sealed partial class FaceSvgShapeFace
     private static readonly int sDefaultFacePartsHash = FaceKeyHash.Of(cDefaultFacePartsKey);
 
     public FacePartsSet.Priority mCurrentFacePartsSetPriority;
+
+    private FacePartsSet? mShownFacePartsSet;
+
+    /// <summary>The name of the expression the last frame resolved to; none before the first.</summary>
+    public string? ShownFacePartsSetName => mShownFacePartsSet?.mName;
     public int mCurrentFacePartsKeyHash;
     public EyeType mPrevEyeTypeL;
     public EyeType mPrevEyeTypeR;
@@ -98,6 +103,7 @@ public sealed partial class FaceSvgShapeFace
             getFacePartsSetFromKeyHash(mCurrentFacePartsKeyHash) ?? getFacePartsSetFromKeyHash(sDefaultFacePartsHash);
         if (set != null)
             copyParts(set);
+        mShownFacePartsSet = set;
         triggerEyeChange();
         endResolution();
     }
