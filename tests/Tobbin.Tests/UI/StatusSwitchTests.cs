@@ -12,28 +12,19 @@ using SceneTree = Tobbin.Engine.Scene.Scene;
 
 namespace Tobbin.Tests.UI;
 
-/// <summary>A content folder holding the message file and the font table the application waits for at start.</summary>
-internal sealed class AppContent : IDisposable
+/// <summary>
+/// The toy's own content: the application waits for its messages and font table at start, and the face screen that
+/// follows the splash begins loading its pages from it.
+/// </summary>
+internal sealed class AppContent
 {
-    private readonly string mRoot = Path.Combine(Path.GetTempPath(), "tobbin-app-" + Guid.NewGuid().ToString("N"));
-
-    public AppContent()
-    {
-        Directory.CreateDirectory(Path.Combine(mRoot, "messages", "USen"));
-        Directory.CreateDirectory(Path.Combine(mRoot, "fonts", "Hobk"));
-        File.WriteAllText(
-            Path.Combine(mRoot, ContentCatalog.FileName),
-            "addresses:\n  \"Assets/Main/Content/Message/\": messages/\n  \"Assets/Main/Content/Font/\": fonts/\n"
-                + "labels:\n  Stationed: []\n  CLMessage: []\n"
+    public AssetStore Store { get; } =
+        new(
+            ContentCatalog.FindFolder(AppContext.BaseDirectory)
+                ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory),
+            new ContentRegistry(typeof(MessageAsset).Assembly),
+            AssetLoading.NextPump
         );
-        File.WriteAllText(Path.Combine(mRoot, "fonts", "Hobk", "FontTable.asset"), "--- !FontTable\nSettings: []\n");
-        File.WriteAllText(Path.Combine(mRoot, "messages", "USen", "Hobk.mscf"), "PlonvetAssets: []\n");
-        Store = new AssetStore(mRoot, new ContentRegistry(typeof(MessageAsset).Assembly), AssetLoading.NextPump);
-    }
-
-    public AssetStore Store { get; }
-
-    public void Dispose() => Directory.Delete(mRoot, recursive: true);
 }
 
 /// <summary>The application framework on a scene of its own, with a screen that logs what is switched.</summary>
@@ -50,12 +41,17 @@ public sealed class StatusSwitchTests : IDisposable
     {
         ThreadUtil.Initialize();
         AssetHandle.Store = mAssets.Store;
-        // Agreed already, so that the start goes on to the backdrop and shows no page.
+        // Agreed already, so that the start goes straight on to the face screen.
         LocalPrefsUtil.Store = new Preferences(Path.GetTempPath());
         LocalPrefsUtil.Store.SetInt(LegalSequence.cAgreementVersionKey, 1);
         mPostProcess = mScene.Root.Add(new Node("PostProcess")).AddComponent<Canvas>();
+        var pages = mScene.Root.Add(new Node("Pages"));
+        var pageRoot = pages.AddComponent<PageRoot>();
+        pageRoot.Pool = pages.Add(new Node("Pool"));
+        pageRoot.Pool.SetActive(false);
         var framework = new AppFramework
         {
+            UIManagerSettings = new UIManager.Settings { PageRoot = pageRoot },
             Clock = mClock,
             Input = new ScriptedTouches(),
             Device = mDevice,
@@ -199,6 +195,5 @@ public sealed class StatusSwitchTests : IDisposable
         mScene.Close();
         AssetHandle.Store = null;
         LocalPrefsUtil.Store = null;
-        mAssets.Dispose();
     }
 }

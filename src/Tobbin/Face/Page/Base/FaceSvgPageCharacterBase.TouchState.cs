@@ -27,6 +27,22 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>How long the pull's expression is kept after the touch ends.</summary>
     protected internal float cAfterTouchOffTime_PullLevel = 1f; // seconds
 
+    /// <summary>Some finger is down, whether the page takes it or not; and more fingers than hold items.</summary>
+    protected internal bool mIsTouchRaw;
+
+    protected internal bool mIsTouchWithoutItem;
+
+    /// <summary>Fingers are down and none holds the face, an item or the bouncing face; and the same a frame ago.</summary>
+    protected internal bool mIsTouchBackground;
+
+    protected internal bool mIsTouchBackgroundPre;
+
+    /// <summary>Seconds since any finger lifted.</summary>
+    protected internal float mElapsedTime_AfterTouchOff = 1000f;
+
+    /// <summary>Seconds since two fingers last folded the face over.</summary>
+    protected internal float mElapsedTime_AfterModifyFailure = 1000f;
+
     /// <summary>Where the last finger read this frame was, in the world.</summary>
     protected internal Vector2 mLastTouchPosWorld;
 }

@@ -13,7 +13,7 @@ public partial class FaceSvgPageTobbinWendal
     /// <summary>A lift within this time of the one before it counts as a quick release of several fingers.</summary>
     private const float cQuickReleaseTime = 0.3f; // seconds
 
-    /// <summary>The springs of a released finger's point take this long to calm.</summary>
+    /// <summary>The spring time every lift is handed.</summary>
     private const float cReleaseSpringTime = 0.3f; // seconds
 
     private const float cSurpriseAfterWakeUpTime = 1.5f; // seconds

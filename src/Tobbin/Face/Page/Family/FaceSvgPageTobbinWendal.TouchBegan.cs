@@ -132,8 +132,8 @@ public partial class FaceSvgPageTobbinWendal
 
         releaseConflictingTouches(touchInfo.mMode);
         addTouchInfo_Face(touchInfo);
-        if (touch.IsController && !touchInfo.mIsTouchNose)
-            setControllerTouchNearestNode(touch, touchInfo);
+        if (touch is ControllerTouchBase controllerTouch && !touchInfo.mIsTouchNose)
+            controllerTouch.mNearestNode = touchInfo.mNearestNode;
         reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceGrab, false, 1f);
         if (!touch.IsVirtual)
             reserveFaceGrabVoicePlaying();

@@ -12,20 +12,8 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // TODO pending: what the touch steps and the family's input driver call that no topic declares yet.
-    // TODO pending: touch state and tuning of the page.
-    protected internal float mElapsedTime_AfterModifyFailure = 1000f;
-    protected internal float mElapsedTime_AfterTouchOff = 1000f;
-    protected internal bool mIsTouchRaw;
-    protected internal bool mIsTouchWithoutItem;
-    protected internal bool mIsTouchBackground;
-    protected internal bool mIsTouchBackgroundPre;
-    protected internal float cTouchDiffLen_InputMoved = 50f;
-    protected internal float mCommonSingleSwipeScalingDownRatio;
-    protected internal float mCommonSingleSwipeScalingUpRatio;
-    protected internal float mPullDistance_Waking = 100f;
+    // TODO pending
     protected internal bool mIsEnableNoSpringForCharaChangeDokan;
-    protected internal float mCapReturnSuppressionTimeForTapCap = 1f;
-    protected internal float cPeekabooFinishDistancePullFace = 100f;
 
     // TODO pending: the bouncing readiness step.
     protected internal bool mIsBouncingReadyConditionPre;
@@ -49,9 +37,4 @@ public partial class FaceSvgPageCharacterBase
     protected internal bool isPeekabooAfterWispelVanish() => true;
 
     protected internal bool isProhibitTouchParts() => false;
-
-    // TODO pending: the controller touch takes the node a finger grabbed.
-    protected internal void setControllerTouchNearestNode(FaceTouchProxy touch, TouchInfo touchInfo) { }
 }
-
-public partial class FaceSvgPageTobbinWendal { }

@@ -66,6 +66,7 @@ public class EyeFocusAndFoldTests
     public void A_fold_drops_the_stillest_finger_but_not_one_that_just_came_down()
     {
         var page = TouchPage.Build();
+        page.UseFace(new Tobbin.Tests.Face.Model.Shape.TobbinFaceFixture().Shape);
         var moving = page.AddFaceTouch(1, 0, Vector2.Zero, age: 2f);
         moving.mNearestNode!.mSpringVel = new Vector2(30, 0);
         var still = page.AddFaceTouch(2, 1, Vector2.Zero, age: 2f);

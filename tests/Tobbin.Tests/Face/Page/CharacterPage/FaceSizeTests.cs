@@ -101,6 +101,24 @@ public class FaceSizeTests
         Assert.NotEqual(0f, page.ScaleWobble); // the wobble after it starts with the next step
     }
 
+    [Fact]
+    public void A_reset_eases_from_the_size_shown_to_normal_in_a_second()
+    {
+        var page = TouchPage.Build();
+        page.DefaultScale = page.CommonScaleMax;
+        page.StepScale(); // drawn big: 1.9
+        page.ResetToNormal();
+
+        page.ScalingTime = 0.5f - TouchPage.Step;
+        page.StepScale();
+        Assert.Equal((1.9f + 1f) / 2f, page.CurrentScale, 4); // half way in time is half way in size
+        Assert.Equal(1f, page.DefaultScale);
+
+        page.ScalingTime = 1f;
+        page.StepScale();
+        Assert.Equal((1f, FaceState.cTouchEnable), (page.CurrentScale, page.State));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : System.Collections.Generic.IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => System.MathF.Abs(a - b) <= tolerance;

@@ -23,6 +23,10 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
         page.mFaceSvgItemManager = new Node("Items").AddComponent<FaceSvgItemManager2>();
         page.mShapeBase = new Node("Face").AddComponent<FaceSvgShapeFace>();
         page.mEffectManager = new Node("Effects").AddComponent<Tobbin.Face.Events.FaceEffectManager2>();
+        page.mFaceSvgInput = new FaceSvgInput(() => 0f);
+        page.mTouchProxyManager = new TouchProxyManager();
+        page.mVirtualTouchManager = new VirtualTouchManager(() => 0f);
+        page.mTouchRumbleDetector = new TouchRumbleDetector();
         page.mDeltaTime = Step;
         page.mOrder_itemSwipe = itemTable<int>();
         page.mNum_itemSwipe = itemTable<int>();
@@ -196,10 +200,7 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
         page.UseFace(face.Shape);
         page.mFaceSvgItemManager = new Tobbin.Tests.Face.Items.ItemRig().Init();
         page.mPullFaceModule = face.Pull;
-        page.mFaceSvgInput = new FaceSvgInput(() => 0f);
-        page.mTouchProxyManager = new TouchProxyManager();
-        page.mVirtualTouchManager = new VirtualTouchManager(() => 0f);
-        page.mTouchRumbleDetector = new TouchRumbleDetector();
+        page.mFaceSvgAnimationManager = Tobbin.Tests.Face.Events.FaceAnimator.FaceRootRig.FromContent().Manager;
         page.mFaceState = FaceState.cTouchEnable;
         page.mIsFirstCalc = false; // the fixture's own frames were the first two
         return page;
@@ -296,4 +297,6 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
     }
 
     public void MoveItemFinger(FaceTouchProxy touch, Vector2 world) => MoveFingers((touch, world));
+
+    public void ResetToNormal() => startCommonScalingResetToNormal();
 }
