@@ -2,6 +2,7 @@ using System;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -34,6 +35,9 @@ public partial class FaceSvgPageCharacterBase
 
     private FaceSvgCharacterParam characterParam =>
         mFaceSvgCharacterParam ?? throw missingManager(nameof(mFaceSvgCharacterParam));
+
+    // Whether an item of the kind is on the screen; a page without items has none.
+    private bool isItemOnScreen(ItemKind kind) => mFaceSvgItemManager?.IsExistActiveItem(kind) ?? false;
 
     private static InvalidOperationException missingManager(string field) => new($"The character page has no {field}.");
 

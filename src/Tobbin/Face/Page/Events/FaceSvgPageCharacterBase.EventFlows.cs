@@ -66,7 +66,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>A star item is on the screen.</summary>
-    protected bool isStarItemActive() => itemManager.IsExistActiveItem(ItemKind.cStar);
+    protected bool isStarItemActive() => isItemOnScreen(ItemKind.cStar);
 
     /// <summary>The star has finished its rampage.</summary>
     protected bool isStarAfterRampage()
