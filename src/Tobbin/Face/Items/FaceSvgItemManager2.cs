@@ -8,6 +8,7 @@ using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
+using Tobbin.UI;
 using SituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 
 namespace Tobbin.Face.Items;
@@ -58,6 +59,9 @@ public sealed partial class FaceSvgItemManager2 : Component
     private readonly List<FaceSvgItemBase.EffectEmitInfo> mOnetimeEffectRequestList = new(8);
     private readonly List<SituationType> mFacialExpressionLotteryRequestList = new(2);
     private readonly DebugSetting mDebugSetting = new();
+
+    /// <summary>Where a page of items is found when none of a character's own is named: the toy has only the one.</summary>
+    public static PageSectionBase.InitArg DefaultInitArg => new(FaceItemPage.cPageAddress);
 
     /// <summary>The kind of the main item in use; <c>cNum</c> when there is none.</summary>
     public ItemKind CurrentMainItem => mCurrentMainItem;

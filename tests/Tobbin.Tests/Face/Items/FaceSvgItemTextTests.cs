@@ -117,6 +117,23 @@ public class FaceSvgItemTextTests
     }
 
     [Fact]
+    public void A_looping_animation_restarts_once_it_has_run_over_the_words_shown()
+    {
+        var (rig, manager) = rigWithTexts();
+        manager.CreateItemText(
+            new FaceSvgItemText.CreateArg
+            {
+                mString = "Hello",
+                mAnimationKey = "Pop",
+                mIsLoop = true,
+            }
+        );
+        rig.Frame(2);
+        // Five characters: 0.5 s for the first and 0.1 s more for each after it, not the length of the old words.
+        Assert.Equal(0.9f, text(rig).LoopPeriod, 4);
+    }
+
+    [Fact]
     public void Auto_sizing_keeps_the_font_size_and_sizes_the_label()
     {
         var (rig, manager) = rigWithTexts();

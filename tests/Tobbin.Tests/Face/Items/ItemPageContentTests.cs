@@ -43,6 +43,14 @@ public class ItemPageContentTests
         Assert.Equal(80, total);
     }
 
+    [Fact]
+    public void The_text_template_has_the_wave_the_hint_asks_for()
+    {
+        var manager = loadManager(out _);
+        var set = manager.GetItem(Kind.cText, 0).DesignDataObject!.GetComponent<FaceTextAnimationSet>()!;
+        Assert.NotNull(set.GetAnimSetting("Pull00"));
+    }
+
     [Theory]
     [InlineData(Kind.cMushroom, true)]
     [InlineData(Kind.cStar, true)]

@@ -75,8 +75,7 @@ public sealed class FaceSvgItemBlowingKiss : FaceSvgItemBase
     public override void SetFaceScale(float scale)
     {
         mFaceScale = scale;
-        SetScale(new Vector2(scale, scale));
-        // TODO: the item placement has no depth yet; the hands sit at depth 0 when it has.
+        SetScale(new Vector2(scale, scale)); // the placement is flat: there is no depth to flatten
     }
 
     public override void SetFacePosOffset(Vector2 offset)

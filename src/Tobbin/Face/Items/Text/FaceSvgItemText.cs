@@ -43,6 +43,9 @@ public sealed partial class FaceSvgItemText : FaceSvgItemBase
 
     public State CurrentState => mState;
 
+    /// <summary>Seconds between the starts of a looping animation.</summary>
+    internal float LoopPeriod => mTextAnimTimeMax;
+
     /// <summary>The label the text is written into.</summary>
     public TextGraphic? TextLabel => mTextLabel;
 
@@ -139,6 +142,9 @@ public sealed partial class FaceSvgItemText : FaceSvgItemBase
             case State.In:
                 DesignDataObject?.SetActive(true);
                 mTextAnimController.Play();
+                // Measured again over the words now shown: the arguments came while the label held the old ones.
+                if (mIsLoop && mTextAnimController.HasSetting)
+                    mTextAnimTimeMax = mTextAnimController.GetAnimLength();
                 setState(State.Wait);
                 break;
             case State.Wait:

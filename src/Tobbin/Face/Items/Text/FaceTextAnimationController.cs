@@ -21,6 +21,9 @@ public sealed class FaceTextAnimationController
 
     public bool IsPlaying => mIsPlaying;
 
+    /// <summary>Whether there is an animation to play.</summary>
+    public bool HasSetting => mTextAnimSetting != null;
+
     /// <summary>Takes a new effect controller for <paramref name="textLabel"/> and the setting to play (none: the
     /// text stands still).</summary>
     public void Initialize(ScriptableTextAnimSetting? textAnimSetting, TextGraphic? textLabel)

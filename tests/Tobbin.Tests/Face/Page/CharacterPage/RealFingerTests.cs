@@ -49,20 +49,91 @@ public class RealFingerTests
     public void Two_fingers_that_fold_the_face_over_surprise_it_and_the_stiller_one_lets_go()
     {
         var page = TouchPage.OnFace(out var face);
+
+        foldFace(page, face, isPinchingIn: false);
+
+        Assert.Equal(1, page.FaceTouchCount);
+        Assert.True(page.SurpriseAge < 0.1f);
+        Assert.Equal(FaceState.cTouchEnable, page.State);
+    }
+
+    [Fact]
+    public void A_fold_while_the_fingers_pinch_in_starts_the_shrink_in_the_frame_it_is_seen()
+    {
+        var page = TouchPage.OnFace(out var face);
+
+        foldFace(page, face, isPinchingIn: true);
+
+        Assert.Equal(1, page.FaceTouchCount); // the frame in which the stiller finger let go
+        Assert.Equal(FaceState.cCommonScalingDownN2S, page.State);
+    }
+
+    /// <summary>
+    /// Two fingers take the cheeks; the left one sweeps right across the face past the right one, which stays put,
+    /// until one of them lets go.
+    /// </summary>
+    private static void foldFace(
+        TouchPage page,
+        Tobbin.Tests.Face.Model.Shape.TobbinFaceFixture face,
+        bool isPinchingIn
+    )
+    {
         var left = new Vector2(-250f, 50f);
         var right = new Vector2(250f, 50f);
         page.RealFrame(face, TouchPage.Finger(1, Phase.Down, left), TouchPage.Finger(2, Phase.Down, right));
         Assert.Equal(2, page.FaceTouchCount);
 
-        // The left finger sweeps right across the face past the right one, which stays put.
         for (int i = 1; i <= 40 && page.FaceTouchCount == 2; i++)
+        {
+            page.IsPinchingIn = isPinchingIn;
             page.RealFrame(
                 face,
                 TouchPage.Finger(1, Phase.Move, left + new Vector2(20f * i, 0f)),
                 TouchPage.Finger(2, Phase.Move, right)
             );
+        }
+    }
 
-        Assert.Equal(1, page.FaceTouchCount);
-        Assert.True(page.SurpriseAge < 0.1f);
+    [Fact]
+    public void A_quick_tap_on_the_nose_pops_it_out_away_from_the_centre_and_it_springs_back()
+    {
+        var page = TouchPage.OnFace(out var face);
+        var nose = face.Shape.cRegrabNoseNode!;
+        var rest = nose.mPos;
+
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Down, cNose));
+        for (int i = 0; i < 5; i++)
+            page.RealFrame(face, TouchPage.Finger(1, Phase.Move, cNose));
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Up, cNose));
+
+        // The nose sits below the centre, so it pops straight down, by at most the 30 of a tap.
+        var popped = nose.mPos - rest;
+        Assert.True(popped.Y < -20f && popped.Y >= -30f, $"popped {popped}");
+        Assert.Equal(0f, popped.X, 3);
+
+        for (int i = 0; i < 60; i++)
+            page.RealFrame(face);
+        Assert.True(Vector2.Distance(nose.mPos, rest) < 2f);
+    }
+
+    private static readonly Vector2 cMouthLeft = new(-100f, -280f);
+    private static readonly Vector2 cMouthRight = new(100f, -280f);
+
+    [Fact]
+    public void A_second_mouth_corner_pulls_at_once_and_lets_the_first_pull_before_its_wait_is_over()
+    {
+        var page = TouchPage.OnFace(out var face);
+
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Down, cMouthLeft));
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Move, cMouthLeft), TouchPage.Finger(2, Phase.Down, cMouthRight));
+        var first = page.FaceTouch(page.FaceTouchIdOf(1))!;
+        var second = page.FaceTouch(page.FaceTouchIdOf(2))!;
+        Assert.Equal((TouchMode.TobbinMouth_Left, TouchMode.TobbinMouth_Right), (first.mMode, second.mMode));
+        Assert.True(first.mIsSuspended); // a lone corner waits 0.1 s or 0.1 inch
+        Assert.False(second.mIsSuspended); // the other corner is already held
+
+        // Neither finger moves and the first has waited only two frames: the pulling second corner frees it.
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Move, cMouthLeft), TouchPage.Finger(2, Phase.Move, cMouthRight));
+        Assert.False(first.mIsSuspended);
     }
 }

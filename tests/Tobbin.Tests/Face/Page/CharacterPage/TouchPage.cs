@@ -299,4 +299,14 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
     public void MoveItemFinger(FaceTouchProxy touch, Vector2 world) => MoveFingers((touch, world));
 
     public void ResetToNormal() => startCommonScalingResetToNormal();
+
+    /// <summary>The cap's tap counter, as the initialisation makes it: five taps, a second apart at most.</summary>
+    public ContinuousTapModule UseCapTaps() =>
+        mContinuousTapCap = new ContinuousTapModule(5, 1f, [TouchMode.TobbinCap]);
+
+    /// <summary>The squash step saw two fingers pinch the face in, as it tells the next frame's fold check.</summary>
+    public bool IsPinchingIn
+    {
+        set => mIsPinchInLastFrame = value;
+    }
 }
