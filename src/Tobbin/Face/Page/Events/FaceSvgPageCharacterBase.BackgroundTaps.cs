@@ -42,7 +42,7 @@ public partial class FaceSvgPageCharacterBase
             isExecuting(EventType.cHatenaBlock, ItemKind.cNum)
             || isExecuting(EventType.cDokanOut, ItemKind.cNum)
             || isExecuting(EventType.cItem, ItemKind.cMushroom)
-            || itemManager.IsExistActiveItem(ItemKind.cApple)
+            || isItemOnScreen(ItemKind.cApple)
         )
             return EventType.cWink;
         return EventType.cEventMenuLottery;

@@ -2,6 +2,7 @@ using System;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 
@@ -17,6 +18,12 @@ public partial class FaceSvgPageCharacterBase
     internal readonly FaceSvgCharacterStarEffect mFaceSvgCharacterStarEffect = new();
     internal readonly FaceSvgCharacterStarFaceColor mFaceSvgCharacterStarFaceColor = new();
 
+    // What the rest of the page reads of the helpers, by the names it has always used.
+    protected internal bool mIsInkMode => mFaceSvgCharacterActionInkfinInk.mIsInkMode;
+    protected internal float mBouncingWallOffset => mFaceSvgCharacterActionBouncing.mBouncingWallOffset;
+    protected internal float mBouncingGrabStaticReleaseTimeRest =>
+        mFaceSvgCharacterActionBouncing.GetBouncingGrabStaticReleaseTimeRest();
+
     // The managers the page is given. The event half needs them once the page runs; a missing one is a fault of
     // the page's set-up, named here.
     private FaceSvgItemManager2 itemManager => mFaceSvgItemManager ?? throw missingManager(nameof(mFaceSvgItemManager));
@@ -28,6 +35,9 @@ public partial class FaceSvgPageCharacterBase
 
     private FaceSvgCharacterParam characterParam =>
         mFaceSvgCharacterParam ?? throw missingManager(nameof(mFaceSvgCharacterParam));
+
+    // Whether an item of the kind is on the screen; a page without items has none.
+    private bool isItemOnScreen(ItemKind kind) => mFaceSvgItemManager?.IsExistActiveItem(kind) ?? false;
 
     private static InvalidOperationException missingManager(string field) => new($"The character page has no {field}.");
 

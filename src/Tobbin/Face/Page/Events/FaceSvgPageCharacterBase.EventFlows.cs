@@ -66,7 +66,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>A star item is on the screen.</summary>
-    protected bool isStarItemActive() => itemManager.IsExistActiveItem(ItemKind.cStar);
+    protected bool isStarItemActive() => isItemOnScreen(ItemKind.cStar);
 
     /// <summary>The star has finished its rampage.</summary>
     protected bool isStarAfterRampage()
@@ -104,6 +104,10 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Calls the sneeze and its hand off.</summary>
     internal void cancelSneezeAndCancelSneezeHand(bool emitSmokeFromHand)
     {
-        // TODO: comes with the sneeze events.
+        if (mFaceSvgCharacterActionSneeze is not { mIsSneezeMode: true } sneeze)
+            return;
+        sneeze.Cancel();
+        SetBeardBoundDisable();
+        // TODO: the sneeze hand leaves in smoke once the sneeze events arrive.
     }
 }

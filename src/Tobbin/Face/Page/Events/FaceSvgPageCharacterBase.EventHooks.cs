@@ -112,13 +112,36 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Creates the loose cap at the position with the velocity, on or off the screen.</summary>
     protected internal virtual void CreateItemCap(Vector2 position, Vector2 velocity, bool isOutOfScreen, bool playSe)
     {
-        // TODO: comes with the cap item.
+        int index = createOrFindItem(ItemKind.cCap, position);
+        if (index < 0)
+            return;
+        placeItem(ItemKind.cCap, index, position, velocity);
+        // TODO: the cap is told whether it starts off the screen once the cap item arrives.
+        if (playSe)
+            reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceCapPull, false, 1f);
     }
 
     /// <summary>Creates the loose glasses; they keep their place for the lock time (seconds).</summary>
     protected internal virtual void CreateItemGlasses(Vector2 position, Vector2 velocity, float lockTime, bool isFocus)
     {
-        // TODO: comes with the eyeglasses item.
+        int index = createOrFindItem(ItemKind.cEyeglasses, position);
+        if (index < 0)
+            return;
+        placeItem(ItemKind.cEyeglasses, index, position, velocity);
+        // TODO: the glasses' position lock, side and focus come with the eyeglasses item.
+    }
+
+    // A worn thing that comes off: a new item, or the one already loose, which is placed anew. -1 when none.
+    private int createOrFindItem(ItemKind kind, Vector2 position)
+    {
+        itemManager.CreateItem(kind, position, false);
+        return itemManager.IsExistActiveItem(kind) ? itemManager.FindNewestActiveItemIndex(kind) : -1;
+    }
+
+    private void placeItem(ItemKind kind, int index, Vector2 position, Vector2 velocity)
+    {
+        itemManager.SetItemPositionDelta(kind, index, velocity, velocity);
+        itemManager.SetItemPosition(kind, index, position);
     }
 
     /// <summary>Whether a question block created here is pushed by the face at once.</summary>

@@ -29,5 +29,5 @@ public partial class FaceSvgPageCharacterBase
     internal bool canReleaseGlasses() => !mFaceSvgCharacterActionInkfinInk.IsInkFace() && !isExecutingPeekaBoo();
 
     /// <summary>Glasses are worn or lie about.</summary>
-    internal bool isExistEyeglasses() => mIsGlassesWearing || itemManager.IsExistActiveItem(ItemKind.cEyeglasses);
+    internal bool isExistEyeglasses() => mIsGlassesWearing || isItemOnScreen(ItemKind.cEyeglasses);
 }

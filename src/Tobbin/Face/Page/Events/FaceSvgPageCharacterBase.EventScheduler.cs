@@ -142,7 +142,7 @@ public partial class FaceSvgPageCharacterBase
     private void placeSubEvent(EventType type, ItemKind item, bool emitSmokeFromHand)
     {
         cancelSubEvent(false, emitSmokeFromHand);
-        if (itemManager.IsExistActiveItem(ItemKind.cApple))
+        if (isItemOnScreen(ItemKind.cApple))
             vanishApple();
         if (!isReserveSneezeFalling(type, item))
             cancelSneezeAndCancelSneezeHand(emitSmokeFromHand);

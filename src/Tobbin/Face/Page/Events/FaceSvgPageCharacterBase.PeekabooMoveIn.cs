@@ -177,11 +177,10 @@ public partial class FaceSvgPageCharacterBase
             return mBoxRandomFirstPeekabooType == null
                 ? PeekabooType.Bottom
                 : (PeekabooType)mBoxRandomFirstPeekabooType.Get();
-        // In portrait the face never comes from the top; it comes upright from the bottom instead.
-        int draw = mLocalRandom.GetS32Range(0, 4);
+        // Each side alike; in portrait the face never comes from the top, and comes upright from the bottom.
         if (mIsScreenLandscape)
-            return (PeekabooType)draw;
-        return draw switch
+            return (PeekabooType)mLocalRandom.GetS32Range((int)PeekabooType.Bottom, (int)PeekabooType.Left + 1);
+        return mLocalRandom.GetS32Range(0, 3) switch
         {
             0 => PeekabooType.Vertical,
             1 => PeekabooType.Right,

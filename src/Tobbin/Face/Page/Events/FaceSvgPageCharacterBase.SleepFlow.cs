@@ -1,3 +1,5 @@
+using Tobbin.Face.Model;
+
 namespace Tobbin.Face.CharacterPage;
 
 // The state of falling asleep, breathing in sleep and the tired sleep, which the music, the sounds and the
@@ -28,6 +30,16 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Ends the sleepiness: the face wakes, with the snot bubble bursting when asked.</summary>
     internal void interruptSleepy(bool withSnotBubble)
     {
-        // TODO: comes with the sleep flow.
+        setSleepState(FaceSvgDefine.SleepState.cWaking);
+        mYawnEffectHandle?.Stop();
+        mYawnEffectHandle = null;
+        if (mVoiceAudioHandle.isPlaying())
+            mVoiceAudioHandle.RequestAudioStop();
+        if (!mIsTiredSleep)
+            return;
+        // Woken from the tired sleep: the tired waking voice and expression instead of the usual ones.
+        mIsWakingVoice = true;
+        mIsWakingExpression = false;
+        mIsTiredSleepExpression = true;
     }
 }

@@ -30,58 +30,19 @@ public partial class FaceSvgPageCharacterBase
     protected internal int mEntranceDemoPosingType;
     protected internal int mLastCharaChangeDokanInInt = 6;
 
-    /// <summary>TODO pending: sets the sleep phase, the shape's too, and starts its clock.</summary>
-    protected internal void setSleepState(SleepState state)
-    {
-        mSleepState = state;
-        mElapsedTime_SleepState = 0f;
-        SetSleepState(state);
-    }
-
-    /// <summary>TODO pending: a real face touch may wake him, unless the sleep is forced or a fatigue sleep.</summary>
-    protected internal bool isInterruptSleepy() =>
-        mIsTouchFaceReal && !(mTiredSleepManager?.IsForce ?? false) && !mIsTiredSleep;
-
-    protected internal void resetFaceScale() { } // TODO pending
-
-    protected internal void releaseGlassesForClock() { } // TODO pending
-
-    protected internal void resetTiredSleepNoInputTime() => mElapsedTime_NoInputForTiredSleep = 0f; // TODO pending
-
     /// <summary>TODO pending: whether the polygon overlaps the event menu's button.</summary>
     protected internal bool isOverlapEventMenuBtnImpl(PolygonHitTest polygon) =>
         mFaceEventMenu?.CheckOverlapPolygon(polygon) ?? false;
-
-    // TODO pending: the sneeze's common step draws the sneeze type; until it lands no sneeze shapes the moustache.
-    protected internal void sneezeActionBeard(
-        out SneezeType type,
-        TouchMode touchModeBeardLeft,
-        TouchMode touchModeBeardRight,
-        bool isStrangeBeard,
-        bool isBeardOnly
-    ) => type = SneezeType.cInvalid;
-
-    protected internal void CreateItemSneezeHand() { } // TODO pending
-
-    protected internal void setDisableHoldHairbrush() { } // TODO pending
-
-    protected internal void setDisableTouchHairbrush(float time) { } // TODO pending
-
     /// <summary>TODO pending: asks for the face animation of that key; the sprite step picks it up next frame.</summary>
     protected internal void beginFaceAnimCurve(string key)
-    {
         mCurrentFaceAnimCurve = null;
         mFaceAnimCurveKey = key;
-    }
-
     /// <summary>TODO pending: stops the face animation and forgets any that was asked for.</summary>
     protected internal void cancelFaceAnimCurve()
-    {
         mCurrentFaceAnimCurve = null;
         mFaceAnimCurveKey = null;
         mFaceAnimCurveFacePartsSetKey = null;
         mElapsedTime_FaceAnim = 0f;
-    }
 }
 
 // TODO pending: the item manager's per-kind operations the family page calls. An instance method of the same name

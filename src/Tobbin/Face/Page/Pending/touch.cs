@@ -29,8 +29,6 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal void beganBouncingTouch(int touchId, TouchInfo touchInfo) { }
 
-    protected internal void calcHairbrushOnNewTouch(TouchInfo touchInfo) { }
-
     // TODO pending: the item manager's answers about the mushroom, the star and the ghost.
     protected internal bool isOverlapMushroomCollider() => false;
 

@@ -40,6 +40,8 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
 
     public void MakeSmall() => mDefaultCommonScale = mCommonScaleMin;
 
+    public void TurnToPortrait() => mFaceSvgCharacterScreenRotate.IsScreenLandscape = false;
+
     public int[][] ItemSwipeCounts => mNum_itemSwipe;
 
     /// <summary>The per-item swipe counters the initialisation makes: a row of ten for each item kind.</summary>

@@ -94,6 +94,32 @@ public class PeekabooMoveInTests
     }
 
     [Fact]
+    public void In_portrait_he_never_peeks_from_the_top_and_from_the_bottom_a_shorter_pull_brings_him_in()
+    {
+        // Later entrances draw their side: in portrait upright, right or left, a third each.
+        var rig = comeIn(isFirst: false);
+        rig.Page.TurnToPortrait();
+        var counts = new int[(int)PeekabooType.cNum];
+        for (int draw = 0; draw < 300; draw++)
+        {
+            rig.Page.mPeekabooTrigger = true;
+            rig.Frame();
+            counts[(int)rig.Page.mPeekabooType]++;
+            rig.Page.mPeekabooGoTrigger = false; // stay off screen for the next draw
+        }
+        Assert.Equal(0, counts[(int)PeekabooType.Top] + counts[(int)PeekabooType.Bottom]);
+        foreach (var side in new[] { PeekabooType.Vertical, PeekabooType.Right, PeekabooType.Left })
+            Assert.InRange(counts[(int)side], 70, 130);
+
+        var portrait = comeIn();
+        portrait.Page.TurnToPortrait();
+        runUntilPeeking(portrait);
+        pullUp(portrait, 170f); // 250 x 0.66 = 165 in portrait
+        portrait.Frame();
+        Assert.True(portrait.Page.mIsPeekabooMovingIn);
+    }
+
+    [Fact]
     public void Untouched_at_the_first_start_he_shows_the_hint_after_ten_seconds_and_pops_in_by_himself_after_sixty()
     {
         var rig = comeIn(withTexts: true);

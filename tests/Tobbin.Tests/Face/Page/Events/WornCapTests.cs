@@ -112,6 +112,7 @@ public class WornCapTests
         Assert.Equal((int)ItemKind.cCap, finger.mTouchItemKind);
         Assert.Equal(1, finger.mTouchItemOrder);
         Assert.Equal(1, page.ItemSwipeCounts[(int)ItemKind.cCap][0]);
+        Assert.True(page.mFaceSvgItemManager.IsExistActiveItem(ItemKind.cCap)); // the loose cap
         // While an event runs the cap is empty: nothing displaced the question block.
         Assert.Equal(EventType.cHatenaBlock, page.mCurrentEventType);
     }

@@ -1,0 +1,81 @@
+using Tobbin.Face.Model;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
+using TouchMode = Tobbin.Face.Model.FaceSvgDefine.TouchMode;
+
+namespace Tobbin.Face.CharacterPage;
+
+// What the event half offers the rest of the page for the sleep, sneeze, hairbrush and face-curve flows. The
+// phase change and the sneeze hand are whole here; the rest follows with those flows.
+public partial class FaceSvgPageCharacterBase
+{
+    /// <summary>Moves the sleep to a new phase, on the page and on the face, and restarts the phase's time.</summary>
+    internal void setSleepState(FaceSvgDefine.SleepState state)
+    {
+        mSleepState = state;
+        SetSleepState(state);
+        mElapsedTime_SleepState = 0f;
+    }
+
+    /// <summary>Whether the real touch on the face wakes it: not from a forced sleep nor from the tired sleep.</summary>
+    internal bool isInterruptSleepy() => mIsTouchFaceReal && !(mTiredSleepManager?.IsForce ?? false) && !mIsTiredSleep;
+
+    /// <summary>A big or small face goes back to its normal size.</summary>
+    internal void resetFaceScale()
+    {
+        // TODO: comes with the sleep flow.
+    }
+
+    /// <summary>The fatigue's idle time starts again.</summary>
+    internal void resetTiredSleepNoInputTime() => mElapsedTime_NoInputForTiredSleep = 0f;
+
+    /// <summary>Worn glasses drop off at the glasses, for the clock and for sleep.</summary>
+    internal void releaseGlassesForClock()
+    {
+        // TODO: comes with the sleep flow and the clock event.
+    }
+
+    /// <summary>Brings the sneeze hand on at the face.</summary>
+    internal void CreateItemSneezeHand() => createItem(ItemKind.cSneezeHand);
+
+    /// <summary>Draws the sneeze's reaction and runs its common step.</summary>
+    internal void sneezeActionBeard(
+        out FaceSvgDefine.SneezeType sneezeType,
+        TouchMode leftBeardMode,
+        TouchMode rightBeardMode,
+        bool isStrangeBeard,
+        bool isBeardOnly
+    )
+    {
+        // TODO: comes with the sneeze events.
+        sneezeType = FaceSvgDefine.SneezeType.cInvalid;
+    }
+
+    /// <summary>Every finger that holds the hairbrush lets go.</summary>
+    internal void setDisableHoldHairbrush()
+    {
+        // TODO: comes with the hairbrush.
+    }
+
+    /// <summary>The hairbrush cannot be touched for this long (seconds).</summary>
+    internal void setDisableTouchHairbrush(float seconds)
+    {
+        // TODO: comes with the hairbrush.
+    }
+
+    /// <summary>A new real touch on the part the brush holds makes the brush let go.</summary>
+    internal void calcHairbrushOnNewTouch(TouchInfo touchInfo)
+    {
+        // TODO: comes with the hairbrush.
+    }
+
+    /// <summary>Starts the face animation curve with this key.</summary>
+    internal void beginFaceAnimCurve(string key)
+    {
+        // TODO: comes with the face animation curves.
+    }
+
+    internal void cancelFaceAnimCurve()
+    {
+        // TODO: comes with the face animation curves.
+    }
+}
