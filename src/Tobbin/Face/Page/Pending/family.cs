@@ -33,16 +33,8 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>TODO pending: whether the polygon overlaps the event menu's button.</summary>
     protected internal bool isOverlapEventMenuBtnImpl(PolygonHitTest polygon) =>
         mFaceEventMenu?.CheckOverlapPolygon(polygon) ?? false;
-    /// <summary>TODO pending: asks for the face animation of that key; the sprite step picks it up next frame.</summary>
-    protected internal void beginFaceAnimCurve(string key)
-        mCurrentFaceAnimCurve = null;
-        mFaceAnimCurveKey = key;
-    /// <summary>TODO pending: stops the face animation and forgets any that was asked for.</summary>
-    protected internal void cancelFaceAnimCurve()
-        mCurrentFaceAnimCurve = null;
-        mFaceAnimCurveKey = null;
-        mFaceAnimCurveFacePartsSetKey = null;
-        mElapsedTime_FaceAnim = 0f;
+
+
 }
 
 // TODO pending: the item manager's per-kind operations the family page calls. An instance method of the same name
