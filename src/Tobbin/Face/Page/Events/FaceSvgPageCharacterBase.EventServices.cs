@@ -5,7 +5,7 @@ using TouchMode = Tobbin.Face.Model.FaceSvgDefine.TouchMode;
 namespace Tobbin.Face.CharacterPage;
 
 // What the event half offers the rest of the page for the sleep, sneeze, hairbrush and face-curve flows. The
-// phase change and the sneeze hand are whole here; the rest follows with those flows.
+// phase change, the sneeze hand and the face curves' start and stop are whole here; the rest follows with those flows.
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>Moves the sleep to a new phase, on the page and on the face, and restarts the phase's time.</summary>
@@ -68,14 +68,14 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the hairbrush.
     }
 
-    /// <summary>Starts the face animation curve with this key.</summary>
-    internal void beginFaceAnimCurve(string key)
-    {
-        // TODO: comes with the face animation curves.
-    }
+    /// <summary>Asks for the face animation curve with this key; the sprite step starts it once none runs.</summary>
+    internal void beginFaceAnimCurve(string key) => mFaceAnimCurveKey = key;
 
+    /// <summary>Stops the face animation curve and forgets one asked for.</summary>
     internal void cancelFaceAnimCurve()
     {
-        // TODO: comes with the face animation curves.
+        mCurrentFaceAnimCurve = null;
+        mFaceAnimCurveKey = null;
+        mFaceAnimCurveFacePartsSetKey = null;
     }
 }
