@@ -37,7 +37,7 @@ public partial class FaceSvgPageCharacterBase
     internal Model.EDefaultEyeType mHummingEyeType;
 
     // Bouncing: its time (seconds), how long a launch pull may wait, and the big sneeze's held expression.
-    internal float mElapsedTime_Bouncing = 1000f;
+    internal float mElapsedTime_Bouncing; // how long the launch pull has been charging; 0 when not
     internal float mBouncingTriggerDuration = 2f;
     internal float mFixFacePartsSetSneeze_OnBouncingTimerRemaining;
 
