@@ -147,7 +147,8 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateEventMenu(bool isTouchDownReal)
     {
-        // TODO: comes with the event menu bridge.
+        // TODO: the menu's slot state, block smile, photo button, overlap and coming in and out come with its buttons.
+        updateNameCaption();
     }
 
     internal void updateOutDemo()
