@@ -4,38 +4,9 @@
 # by the colour under the finger. Then closes the window and checks the exit code.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-source scripts/checks/xvfb.bash
-
-program=src/Tobbin.Desktop/bin/Release/net10.0/Tobbin.Desktop
-work=$(mktemp -d)
-app_pid=""
-cleanup() {
-    [[ -n $app_pid ]] && kill "$app_pid" 2>/dev/null || true
-    stop_xvfb
-    [[ -n ${KEEP_SHOTS:-} ]] && cp "$work"/*.png "$KEEP_SHOTS"/ 2>/dev/null; rm -rf "$work"
-}
-trap cleanup EXIT
-fail() { echo "face window: $*"; [[ -s $work/app.log ]] && sed 's/^/  | /' "$work/app.log" | tail -20; exit 1; }
-
-for tool in Xvfb xdotool import convert python3; do
-    command -v "$tool" >/dev/null || fail "needs $tool"
-done
-[[ -x $program ]] || fail "build the program first ($program is missing)"
-
-start_xvfb "$work" 1600x900x24 + "$work/xvfb.log" || fail "Xvfb did not start"
-export DISPLAY=$xvfb_display LIBGL_ALWAYS_SOFTWARE=1 HOME=$work XDG_DATA_HOME=$work/data
-
-"$program" >"$work/app.log" 2>&1 &
-app_pid=$!
-window=""
-for _ in $(seq 100); do
-    window=$(xdotool search --onlyvisible --name '^Tobbin$' 2>/dev/null | head -1 || true)
-    [[ -n $window ]] && break
-    kill -0 "$app_pid" 2>/dev/null || fail "the program ended before its window appeared"
-    sleep 0.1
-done
-[[ -n $window ]] || fail "no window titled Tobbin appeared"
-read -r width height < <(xdotool getwindowgeometry "$window" | sed -nE 's/.*Geometry: ([0-9]+)x([0-9]+).*/\1 \2/p')
+name="face window"
+source scripts/checks/app-window.bash
+open_app_window
 
 # World units (1080 high, origin at the centre, y up) to window pixels.
 scale=$(awk -v h="$height" 'BEGIN { print h / 1080 }')
@@ -103,11 +74,5 @@ xdotool mouseup 1
 sleep 1.5
 wait_for nose-home 12 is_nose 0 -110
 
-python3 scripts/checks/close-window.py "$window"
-for _ in $(seq 50); do kill -0 "$app_pid" 2>/dev/null || break; sleep 0.1; done
-kill -0 "$app_pid" 2>/dev/null && fail "the program did not end when its window was closed"
-code=0
-wait "$app_pid" || code=$?
-app_pid=""
-[[ $code == 0 ]] || fail "the program ended with exit code $code"
+close_app_window
 echo "face window: agreed, pulled Tobbin in by his cap, stretched his nose to (150, -250) and saw it spring home"

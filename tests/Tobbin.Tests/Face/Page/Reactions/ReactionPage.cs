@@ -27,7 +27,7 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
     public ReactionPage()
     {
         mFaceSvgCharacterParam = new FaceSvgCharacterParam();
-        mFaceSvgItemManager = new Node("Items").AddComponent<FaceSvgItemManager2>();
+        mFaceSvgItemManager = new Tobbin.Tests.Face.Items.ItemRig().Init(); // inert items of every kind
         mVirtualTouchManager = ScriptedTouches;
         mShapeBase = FaceShape;
         Shape = FaceShape;
