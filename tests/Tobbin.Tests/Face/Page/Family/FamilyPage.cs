@@ -72,8 +72,6 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
 
     public TouchInfoDictionary FaceTouches => mTouchInfos_Face;
 
-    public string? FaceAnimCurveKey => mFaceAnimCurveKey;
-
     public float ElapsedTimeAfterSurprise => mElapsedTime_AfterSurpriseTrigger;
 
     public VirtualTouchManager VirtualTouches

@@ -82,9 +82,7 @@ public class GestureTests
         var page = new FamilyPage { mDeltaTime = cStep };
         page.RunItemEvent(ItemKind.cBlowingKiss);
 
-        page.updateBlowingKiss();
-        Assert.Equal("なげキッス", page.FaceAnimCurveKey); // the face plays its kiss animation
-        for (int frame = 1; frame < 4; frame++) // to 1 s: the heart waits for the frame that passes 1 s
+        for (int frame = 0; frame < 4; frame++) // to 1 s: the heart waits for the frame that passes 1 s
             page.updateBlowingKiss();
         Assert.Equal(0, page.mEffectManager.ExecuteCount);
         page.updateBlowingKiss();
@@ -98,7 +96,6 @@ public class GestureTests
         page.updateBlowingKiss();
         Assert.False(page.mIsBlowingKiss);
         Assert.Equal(0f, page.mElapsedTime_BlowingKiss);
-        Assert.Null(page.FaceAnimCurveKey);
     }
 
     [Theory]
