@@ -501,7 +501,10 @@ def lid_pictures():
     edge = [(x, -h / 2 + h * (0.075 + 0.055 * (x / (w / 2)) ** 2)) for x in range(int(-w / 2) - 2, int(w / 2) + 3, 4)]
     skin = Polygon([(-w / 2 - 2, h / 2 + 2)] + edge + [(w / 2 + 2, h / 2 + 2)])
     lash = LineString(edge).buffer(HALF_LINE, **ROUND)
-    picture("eyelid-closed.svg", w, h, [(skin, SKIN), (lash, INK)])
+    # Shut, the lid shows its fold a third of the way up, so a closed eye reads as one and not as a blank oval;
+    # open, only the rows below the lash are ever seen.
+    fold = LineString([(x * 0.8, y + h * 0.3) for x, y in edge[5:-5]]).buffer(3.5, **ROUND)
+    picture("eyelid-closed.svg", w, h, [(skin, SKIN), (fold, SKIN_SHADE), (lash, INK)])
     crease = LineString([(x, y + 26) for x, y in edge[6:-6]]).buffer(4, **ROUND)
     heavy = LineString(edge).buffer(7.5, **ROUND)
     picture("eyelid-closed-heavy.svg", w, h, [(skin, SKIN), (crease, SKIN_SHADE), (heavy, INK)])
