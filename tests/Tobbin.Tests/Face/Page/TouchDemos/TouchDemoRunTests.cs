@@ -22,6 +22,7 @@ public class TouchDemoRunTests
     {
         var page = DemoPage.With(Named(cNose00, Demo(Finger())));
         page.Start(EventType.cVirtualTouchDemoNose00, isNotStartEvent: true);
+        page.EventWaitTimer = -1f;
 
         page.Frame();
         Assert.Equal(VirtualTouchDemoState.Play, page.DemoState);
@@ -36,6 +37,7 @@ public class TouchDemoRunTests
         Assert.Equal(VirtualTouchDemoState.Idle, page.DemoState);
         Assert.Equal(EventType.cNum, page.DemoType);
         Assert.DoesNotContain(cEndFace, page.Said); // no outro
+        Assert.Equal(-1f, page.EventWaitTimer); // nor a new wait: the scheduler never lent it a slot
     }
 
     public enum Holdout
