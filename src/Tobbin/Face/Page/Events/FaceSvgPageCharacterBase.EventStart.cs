@@ -44,6 +44,9 @@ public partial class FaceSvgPageCharacterBase
     private const float cCancelVoiceFadeTime = 0.1f;
     private const float cStarAppearLoopFadeTime = 1f;
 
+    // Worn things stay untouchable this long when the NFC dialogue starts (seconds).
+    private const float cNfcWornItemLockTime = 1f;
+
     private const string cAnimLoop00 = "FaceAnimationLoop00";
     private const string cAnimWait00 = "FaceAnimationWait00";
 
@@ -333,7 +336,7 @@ public partial class FaceSvgPageCharacterBase
     internal void postStartEventNfc()
     {
         releaseWearingItem();
-        // TODO: worn things stay untouchable for a second once that lock arrives with the worn items.
+        setDisableTouchWearingItem(cNfcWornItemLockTime);
         mIsInNfcButtonEvent = true;
     }
 

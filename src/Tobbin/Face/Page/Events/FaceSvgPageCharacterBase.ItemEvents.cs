@@ -213,11 +213,16 @@ public partial class FaceSvgPageCharacterBase
 
     internal void reflectBubbleBreakNumTextRequest()
     {
-        for (int i = mBubbleBreakNumTextRequestList.Count - 1; i >= 0; i--)
+        // Oldest first, so the counts show in the order the bubbles broke when text items run short.
+        int i = 0;
+        while (i < mBubbleBreakNumTextRequestList.Count)
         {
             var request = mBubbleBreakNumTextRequestList[i];
             if (!itemManager.CreateItemText(request))
-                continue; // no free text item: try again next frame
+            {
+                i++; // no free text item: try again next frame
+                continue;
+            }
             mBubbleBreakNumTextRemoveList.Add(request);
             mBubbleBreakNumTextRequestList.RemoveAt(i);
         }

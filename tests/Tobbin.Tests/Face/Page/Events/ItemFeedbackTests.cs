@@ -129,4 +129,21 @@ public class ItemFeedbackTests
         rig.Frame();
         Assert.Empty(page.mBubbleBreakNumTextRequestList);
     }
+
+    [Fact]
+    public void Bubble_break_texts_short_of_text_items_show_in_the_order_they_were_asked_for()
+    {
+        var rig = new EventPageRig(withTexts: true);
+        var page = rig.Page;
+        for (int i = 0; i < 9; i++) // one text item is left free
+            Assert.True(rig.Items.Manager.CreateItemText(new() { mString = "x", mDisplayTime = 100f }));
+        page.mFaceState = FaceSvgDefine.FaceState.cBouncing;
+        page.mBubbleBreakNumTextRequestList.Add(new() { mString = "2" });
+        page.mBubbleBreakNumTextRequestList.Add(new() { mString = "3" });
+
+        rig.Frame();
+
+        Assert.Equal("2", Assert.Single(page.mBubbleBreakNumTextRemoveList).mString);
+        Assert.Equal("3", Assert.Single(page.mBubbleBreakNumTextRequestList).mString);
+    }
 }
