@@ -112,7 +112,7 @@ public partial class FaceSvgPageTobbinWendal
     /// </summary>
     protected void calcContinuousTapEar(TouchInfo touchInfo)
     {
-        if (mFaceSvgCharacterActionInkfinInk.mIsInkMode || isMultiTouchFace() || touchInfo.mIsVirtual)
+        if (mFaceSvgCharacterActionInkfinInk.IsInkFace() || isMultiTouchFace() || touchInfo.mIsVirtual)
             return;
         if (!(mContinuousTapEar?.Tap(touchInfo.mMode) ?? false))
             return;

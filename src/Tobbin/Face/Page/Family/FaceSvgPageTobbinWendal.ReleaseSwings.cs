@@ -39,7 +39,7 @@ public partial class FaceSvgPageTobbinWendal
         bool isLeft = touchInfo.mMode == TouchMode.TobbinBeard_Left;
         if (!beard.CheckIsReflect(v.X, mFaceScaleByScreenAutoRotate, isLeft))
             return;
-        if (touchInfo.mIsVirtual || mFaceSvgCharacterActionInkfinInk.mIsInkMode || !beard.CheckIsKeep(v, mLocalRandom))
+        if (touchInfo.mIsVirtual || mFaceSvgCharacterActionInkfinInk.IsInkFace() || !beard.CheckIsKeep(v, mLocalRandom))
         {
             Vector2 target =
                 mirrorFor(isLeft, cBeardSwingTargetRight) * mCurrentCommonScale - v * beard.BeardSwingRatio;

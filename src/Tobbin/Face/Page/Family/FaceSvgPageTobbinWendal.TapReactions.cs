@@ -30,8 +30,8 @@ public partial class FaceSvgPageTobbinWendal
         if (isMultiTouchFace())
             return;
         startTapBound(touchInfo, ref isTapBound, ref tapPos);
-        // An inked face only pops.
-        if (mFaceSvgCharacterActionInkfinInk.mIsInkMode)
+        // A face with ink stains only pops.
+        if (mFaceSvgCharacterActionInkfinInk.IsInkFace())
             return;
         if (mContinuousTapFace?.Tap(touchInfo.mMode) ?? false)
             isContinuousTapFace = true;

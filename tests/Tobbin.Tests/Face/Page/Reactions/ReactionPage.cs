@@ -104,6 +104,18 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
         set => mFaceSvgCharacterActionInkfinInk.mIsInkMode = value;
     }
 
+    // Stains land only with the squid's ink; until then the count is set directly.
+    public int InkStains
+    {
+        set =>
+            typeof(Tobbin.Face.Events.FaceSvgCharacterActionInkfinInk)
+                .GetField(
+                    "mInkCount",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .SetValue(mFaceSvgCharacterActionInkfinInk, value);
+    }
+
     public bool CanShake => isEnableShakePullLevelOverLimit();
 
     public float ShakeTime => mElapsedTime_PullLevelOverLimitShake;

@@ -12,6 +12,7 @@ public class SpringStopTests
     [InlineData(40f, 4, 0.1f, true, -1f)] // not farther than 40: silent
     [InlineData(70f, 3, 0.1f, true, -1f)] // too few samples to judge the finger
     [InlineData(70f, 4, 51f, true, -1f)] // the finger still moves
+    [InlineData(70f, 7, 51f, true, -1f)] // a long history: its newest step decides, not the fourth and fifth
     [InlineData(70f, 4, 0.1f, false, -1f)] // the spring did not turn back
     public void A_point_snapping_back_under_a_still_finger_boings_by_its_distance(
         float distance,

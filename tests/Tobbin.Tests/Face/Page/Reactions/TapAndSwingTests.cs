@@ -43,14 +43,18 @@ public class TapAndSwingTests
         Assert.Equal(py + dy, touch.mTouchPos.Y, 4);
     }
 
-    [Fact]
-    public void An_inked_face_only_pops()
+    // Once a bounce's trail has carried the stains away the face is still dark, but taps count again.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(0, true)]
+    public void A_face_with_ink_stains_only_pops(int stains, bool isNoseTap)
     {
-        var page = new ReactionPage { IsInkMode = true };
+        var page = new ReactionPage { IsInkMode = true, InkStains = stains };
         var touch = grab(page, FaceSvgDefine.TouchMode.TobbinNose, new Vector2(0f, 50f), new Vector2(0f, 50f));
         var (bound, _, faceTap, noseTap) = page.Tap(touch);
         Assert.True(bound);
-        Assert.False(faceTap || noseTap);
+        Assert.False(faceTap);
+        Assert.Equal(isNoseTap, noseTap);
     }
 
     // Left corner pulled 400 out: the right corner is taken to (100, −250) plus 0.4 of the pull's mirror image.
