@@ -137,6 +137,32 @@ public sealed class PageVisitTests
     }
 
     [Fact]
+    public void A_face_reaching_into_the_reader_dialog_is_pushed_back_and_says_so_once_per_dialog()
+    {
+        using var fixture = PageFixture.Start();
+        fixture.Show();
+        fixture.Frames(4);
+        var page = fixture.Page;
+        page.mCurrentEventType = FaceSvgPageCharacterBase.EventType.cNfcDialog;
+        page.mNfcDialogLeftEdge = 0f; // the wall at the centre: the face's right half is inside
+        page.mSpritePos = Vector2.Zero;
+        page.mDeltaTime = 1f / 60f;
+
+        page.updateDialog();
+
+        Assert.Equal(FaceState.cDialog, page.mFaceState);
+        Assert.True(page.mIsBumpNfcDialog);
+        Assert.True(page.mIsBumpVoicePlayRequested);
+        Assert.True(page.mSpritePos.X < 0f); // pushed back to the left
+        Assert.Equal(page.mSpritePos.X, page.mSpriteVel.X);
+
+        page.mCurrentEventType = FaceSvgPageCharacterBase.EventType.cNum;
+        page.updateDialog();
+        Assert.False(page.mIsBumpNfcDialog); // the next dialog says it again
+        Assert.False(page.mIsBumpVoicePlayRequested);
+    }
+
+    [Fact]
     public void A_flicked_spin_speeds_up_toward_its_speed_and_twists_the_face_for_half_a_turn_time()
     {
         using var fixture = PageFixture.Start();
