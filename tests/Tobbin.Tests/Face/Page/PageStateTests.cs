@@ -56,6 +56,10 @@ public sealed class PageStateTests
         Assert.False(page.IsVirtualTouchRunning());
         Assert.Equal(new System.Numerics.Vector2(2340f, 1080f), page.mScreenRectCache);
         Assert.Equal("", page.GetStateInfoText());
+        // Untouched as if for long, so the first idle seconds do not count as play; no entrance pose is drawn yet.
+        Assert.Equal(1000f, page.mElapsedTime_NoInputForTiredSleep);
+        Assert.Equal(1000f, page.mElapsedTime_EntranceDemo);
+        Assert.Equal(-1, page.mEntranceDemoPosingType);
     }
 
     public static TheoryData<Action<FaceSvgPageCharacterBase>, Func<FaceSvgPageCharacterBase, bool>> Triggers =>

@@ -103,6 +103,65 @@ public sealed class PageVisitTests
         Assert.InRange(fixture.Page.mEventDelayTimer, 3f, 3.5f); // raised to the delay and counting down since
     }
 
+    [Theory]
+    [InlineData(1080f, 1920f, true)] // turned to portrait
+    [InlineData(1920f, 1080f, false)] // still landscape, only squarer
+    public void Only_a_turn_of_the_screen_ends_a_running_out_demo_and_frees_the_face(
+        float width,
+        float height,
+        bool isEnded
+    )
+    {
+        using var fixture = PageFixture.Start();
+        fixture.Show();
+        fixture.Frames(4);
+        var page = fixture.Page;
+        page.mCurrentEventType = FaceSvgPageCharacterBase.EventType.cOutDemo;
+        page.mFaceState = FaceState.cIdle;
+        page.mEventWaitTimer = 0f;
+
+        fixture.Rig.Canvas.GetComponent<Engine.Layout.RectTransform>()!.SizeDelta = new Vector2(width, height);
+        fixture.Frames(1);
+
+        if (isEnded)
+        {
+            Assert.Equal(FaceSvgPageCharacterBase.EventType.cNum, page.mCurrentEventType);
+            Assert.Equal(FaceState.cTouchEnable, page.mFaceState);
+            Assert.InRange(page.mEventWaitTimer, 4.9f, 10f); // the wait for the next event starts over
+        }
+        else
+        {
+            Assert.Equal(FaceSvgPageCharacterBase.EventType.cOutDemo, page.mCurrentEventType);
+            Assert.Equal(FaceState.cIdle, page.mFaceState);
+        }
+    }
+
+    [Fact]
+    public void A_face_reaching_into_the_reader_dialog_is_pushed_back_and_says_so_once_per_dialog()
+    {
+        using var fixture = PageFixture.Start();
+        fixture.Show();
+        fixture.Frames(4);
+        var page = fixture.Page;
+        page.mCurrentEventType = FaceSvgPageCharacterBase.EventType.cNfcDialog;
+        page.mNfcDialogLeftEdge = 0f; // the wall at the centre: the face's right half is inside
+        page.mSpritePos = Vector2.Zero;
+        page.mDeltaTime = 1f / 60f;
+
+        page.updateDialog();
+
+        Assert.Equal(FaceState.cDialog, page.mFaceState);
+        Assert.True(page.mIsBumpNfcDialog);
+        Assert.True(page.mIsBumpVoicePlayRequested);
+        Assert.True(page.mSpritePos.X < 0f); // pushed back to the left
+        Assert.Equal(page.mSpritePos.X, page.mSpriteVel.X);
+
+        page.mCurrentEventType = FaceSvgPageCharacterBase.EventType.cNum;
+        page.updateDialog();
+        Assert.False(page.mIsBumpNfcDialog); // the next dialog says it again
+        Assert.False(page.mIsBumpVoicePlayRequested);
+    }
+
     [Fact]
     public void A_flicked_spin_speeds_up_toward_its_speed_and_twists_the_face_for_half_a_turn_time()
     {

@@ -6,8 +6,11 @@ namespace Tobbin.Face.CharacterPage;
 // Moving the grabbed face points once every finger of the frame has been read.
 public partial class FaceSvgPageCharacterBase
 {
+    /// <summary>Room for the points of the fingers of a frame, so the list never grows in the frame.</summary>
+    private const int cPreNodesCacheCapacity = 16;
+
     /// <summary>Points prepared before the move; rebuilt by every node-moving step.</summary>
-    private readonly List<FaceSvgPointFace> mPreNodesCache = new();
+    private readonly List<FaceSvgPointFace> mPreNodesCache = new(cPreNodesCacheCapacity);
 
     /// <summary>Each finger slot's weight in the move of the finger being moved.</summary>
     private float[] mTouchFactorArrayCache = new float[TouchProxyManager.cFingerNumMax];

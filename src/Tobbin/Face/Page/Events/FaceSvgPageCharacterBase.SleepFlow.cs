@@ -8,7 +8,7 @@ public partial class FaceSvgPageCharacterBase
 {
     // Seconds with no input, for the sleepy lottery and for the tired sleep.
     internal float mElapsedTime_NoInputForSleep;
-    internal float mElapsedTime_NoInputForTiredSleep;
+    internal float mElapsedTime_NoInputForTiredSleep = 1000f; // idle as if long untouched, until the first touch
 
     // The tired sleep: pulled in it, waking with the snot bubble, its times (seconds) and its music and sounds.
     internal bool mIsTiredSleepPull;

@@ -25,9 +25,9 @@ public partial class FaceSvgPageCharacterBase
     protected internal TouchMode mLastReleaseHairbrushTouchMode = TouchMode.None;
     protected internal EntranceDemoVariationType mEntranceDemoVariationType = EntranceDemoVariationType.Normal;
     protected internal int mEntranceDemoProgress;
-    protected internal float mElapsedTime_EntranceDemo; // seconds
+    protected internal float mElapsedTime_EntranceDemo = 1000f; // seconds
     protected internal bool mIsEndEntranceDemo;
-    protected internal int mEntranceDemoPosingType;
+    protected internal int mEntranceDemoPosingType = -1; // none drawn yet
     protected internal int mLastCharaChangeDokanInInt = 6;
 
     /// <summary>TODO pending: whether the polygon overlaps the event menu's button.</summary>
