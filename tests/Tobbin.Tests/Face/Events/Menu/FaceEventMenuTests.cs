@@ -7,6 +7,8 @@ using Type = Tobbin.Face.Events.FaceEventMenu.EventType;
 
 namespace Tobbin.Tests.Face.Events.Menu;
 
+// One of its tests counts the frame's allocations, which only holds with no neighbour running.
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class FaceEventMenuTests
 {
     [Fact]
