@@ -135,6 +135,9 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
         mCurrentItemKind = ItemKind.cNum;
     }
 
+    /// <summary>Shrinks the face to its smallest size.</summary>
+    public void MakeSmall() => mDefaultCommonScale = mCommonScaleMin;
+
     public bool CanSleep() => canSleep();
 
     public bool ItemHatenaBlockPushed(Vector2 createPos) => isItemHatenaBlockPushed(createPos);
