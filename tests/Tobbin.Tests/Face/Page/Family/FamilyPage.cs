@@ -138,6 +138,10 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
     /// <summary>Shrinks the face to its smallest size.</summary>
     public void MakeSmall() => mDefaultCommonScale = mCommonScaleMin;
 
+    public bool BlubbetHit() => isBlubbetHitResult(ItemKind.cBlubbet, 0);
+
+    public bool HatenaHit() => isHatenaHitResult();
+
     public bool CanSleep() => canSleep();
 
     public bool ItemHatenaBlockPushed(Vector2 createPos) => isItemHatenaBlockPushed(createPos);
