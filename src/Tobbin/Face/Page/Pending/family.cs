@@ -56,5 +56,13 @@ internal static class FaceSvgItemManager2FamilyPending
 
     public static void SetCancelSneezeHand(this FaceSvgItemManager2 items) { } // TODO pending
 
-    public static void SetThumbUpOut(this FaceSvgItemManager2 items) { } // TODO pending
+    /// <summary>Sends the thumbs-up hand away; without a hand up there is nothing to send.</summary>
+    public static void SetThumbUpOut(this FaceSvgItemManager2 items)
+    {
+        if (
+            items.IsExistActiveItem(ItemKind.cThumbUp, 0)
+            && items.GetItem(ItemKind.cThumbUp, 0) is FaceSvgItemThumbUp hand
+        )
+            hand.SetOut();
+    }
 }

@@ -69,6 +69,41 @@ public class BeardTypeTests
         Assert.False(page.mIsBeardRestoreReserved);
     }
 
+    [Fact]
+    public void A_bouncing_face_straightens_its_moustache_in_its_first_bouncing_frame()
+    {
+        var page = new FamilyPage
+        {
+            mBeardTypeL = BeardType.cStrange00,
+            mBeardTypeR = BeardType.cStrange01,
+            mFaceState = FaceState.cBouncing,
+        };
+
+        frame(page); // a restore delay of 0 is below 0 after one frame's count-down
+
+        Assert.Equal(BeardType.cNormal00, page.mBeardTypeL);
+        Assert.Equal(BeardType.cNormal00, page.mBeardTypeR);
+    }
+
+    [Fact]
+    public void While_a_pipe_draws_him_in_the_moustache_keeps_its_shape_but_the_break_spring_runs_down()
+    {
+        var page = new FamilyPage
+        {
+            mIsReservedBeardType = BeardType.cStrange01,
+            mBeardBreakBoundTimer = 0.5f,
+            mDeltaTime = 0.1f,
+            mInhalingState = FaceSvgPageCharacterBase.InhalingState.InhalingIn,
+        };
+
+        frame(page);
+
+        Assert.Equal(BeardType.cStrange01, page.mIsReservedBeardType);
+        Assert.Equal(BeardType.cNormal00, page.mBeardTypeL);
+        Assert.Equal(0, page.ShapeLog.Count("SetBeardType"));
+        Assert.Equal(0.4f, page.mBeardBreakBoundTimer, 5);
+    }
+
     [Theory]
     // The spring: free for 0.2 s after the break, then a special spring fading from full to nothing by 1 s.
     [InlineData(0.9f, false, 0f)]

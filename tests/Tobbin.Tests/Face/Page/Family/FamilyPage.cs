@@ -91,10 +91,18 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
 
     public float EyeBlinkIdleTimeMax => cEyeBlinkIdleTimeMax;
 
-    /// <summary>Gives the page an item manager whose every kind is a plain item that never appears by itself.</summary>
-    public void UseInertItems()
+    /// <summary>
+    /// Gives the page an item manager whose every kind is a plain item that never appears by itself; a kind given
+    /// in <paramref name="real"/> gets that item instead.
+    /// </summary>
+    public void UseInertItems(
+        ItemKind real = ItemKind.cNum,
+        System.Func<Tobbin.Engine.Scene.Node, Tobbin.Face.Items.FaceSvgItemBase>? make = null
+    )
     {
         var parent = new Tobbin.Engine.Scene.Node("Items");
+        if (make != null)
+            new Tobbin.Engine.Scene.Scene().Root.Add(parent); // a real item's animator runs only in a scene
         var items = parent.AddComponent<Tobbin.Face.Items.FaceSvgItemManager2>();
         items.cBubbleParentCanvas = parent
             .Add(new Tobbin.Engine.Scene.Node("Bubbles"))
@@ -104,7 +112,10 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
             var node = new Tobbin.Engine.Scene.Node(kind.ToString());
             parent.Add(node);
             node.SetActive(false);
-            node.AddComponent<Tobbin.Tests.Face.Items.TestItem>();
+            if (kind == real && make != null)
+                make(node);
+            else
+                node.AddComponent<Tobbin.Tests.Face.Items.TestItem>();
             typeof(Tobbin.Face.Items.FaceSvgItemManager2).GetField(kind + "Object")!.SetValue(items, node);
         }
         items.OnInitialize();
@@ -123,6 +134,13 @@ internal sealed class FamilyPage : FaceSvgPageTobbinWendal
         mCurrentEventType = EventType.cNum;
         mCurrentItemKind = ItemKind.cNum;
     }
+
+    /// <summary>Shrinks the face to its smallest size.</summary>
+    public void MakeSmall() => mDefaultCommonScale = mCommonScaleMin;
+
+    public bool BlubbetHit() => isBlubbetHitResult(ItemKind.cBlubbet, 0);
+
+    public bool HatenaHit() => isHatenaHitResult();
 
     public bool CanSleep() => canSleep();
 

@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Tobbin.Engine.Animation;
 using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using static Tobbin.Face.Items.FaceSvgItemManager2;
 using static Tobbin.Face.Model.FaceSvgDefine;
@@ -74,6 +76,83 @@ public class GestureTests
         Assert.Equal(0f, page.mElapsedTime_ThumbUp);
         Assert.Equal(FaceState.cTouchEnable, page.mFaceState);
         Assert.Equal(FaceSvgPageTobbinWendal.ThumbUpType.Normal, page.mThumbUpType);
+    }
+
+    /// <summary>A thumbs-up hand that would hold its pose for ten seconds unless it is sent off with "Out".</summary>
+    private static Tobbin.Engine.Animation.Animator holdingHand(
+        Tobbin.Engine.Scene.Node node,
+        out FaceSvgItemThumbUp hand
+    )
+    {
+        var layer = new AnimatorLayer { Name = "Base", Default = "Wait00" };
+        layer.States.Add(
+            new AnimatorState
+            {
+                Name = "Wait00",
+                Transitions =
+                {
+                    new AnimatorTransition { To = "Hold", When = { "Go" } },
+                },
+            }
+        );
+        layer.States.Add(
+            new AnimatorState
+            {
+                Name = "Hold",
+                Clip = new AnimationClip { Name = "Hold", Length = 10f },
+                Transitions =
+                {
+                    new AnimatorTransition { To = "Wait00", When = { "Out" } },
+                },
+            }
+        );
+        var controller = new AnimatorController { Name = "ThumbUp" };
+        controller.Layers.Add(layer);
+        var design = node.Add(new Tobbin.Engine.Scene.Node("Design"));
+        var animator = design.AddComponent<Tobbin.Engine.Animation.Animator>();
+        animator.Controller = controller
+            .WithParameter("Go", AnimatorParameterType.Trigger)
+            .WithParameter("Out", AnimatorParameterType.Trigger);
+        node.SetActive(true); // as the manager shows a hand it sends up
+        hand = node.AddComponent<FaceSvgItemThumbUp>();
+        hand.DesignDataObject = design;
+        return animator;
+    }
+
+    [Fact]
+    public void The_thumbs_up_sends_its_hand_away_at_its_end_time()
+    {
+        var page = new FamilyPage { mThumbUpType = FaceSvgPageTobbinWendal.ThumbUpType.FirstPeekabooMoveIn };
+        Tobbin.Engine.Animation.Animator? animator = null;
+        FaceSvgItemThumbUp? hand = null;
+        page.UseInertItems(
+            ItemKind.cThumbUp,
+            node =>
+            {
+                animator = holdingHand(node, out var made);
+                return hand = made;
+            }
+        );
+        Assert.True(page.mFaceSvgItemManager.CreateItem(ItemKind.cThumbUp, Vector2.Zero, false));
+        void handFrame()
+        {
+            hand!.OnMainCalcFromItemManager(cStep);
+            animator!.Update(cStep);
+        }
+        handFrame(); // "Go": the hand is up and holding
+        Assert.Equal(Animator.StringToHash("Hold"), animator!.GetCurrentAnimatorStateInfo(0).NameHash);
+        Assert.True(page.mFaceSvgItemManager.IsExistActiveItem(ItemKind.cThumbUp, 0));
+
+        runThumbUp(page, 13); // 3.25 s: not yet past the first thumbs-up's end at 3.3 s
+        handFrame();
+        handFrame();
+        Assert.False(hand!.mIsCancel);
+
+        runThumbUp(page, 1); // 3.5 s
+        handFrame(); // "Out": back in Wait00
+        handFrame();
+
+        Assert.True(hand.mIsCancel);
     }
 
     [Fact]

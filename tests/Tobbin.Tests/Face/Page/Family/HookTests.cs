@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Model;
 using static Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase;
 using static Tobbin.Face.Items.FaceSvgItemManager2;
 using static Tobbin.Face.Model.FaceSvgDefine;
@@ -43,6 +44,44 @@ public class HookTests
         var page = new FamilyPage();
         page.ClickExclamationBlock("White");
         Assert.Equal(EventType.cVirtualTouchDemoDance00, page.DemoType);
+    }
+
+    private static PolygonHitTest square(float left, float bottom)
+    {
+        var polygon = new PolygonHitTest();
+        polygon.SetVertices([
+            new(left, bottom),
+            new(left + 100, bottom),
+            new(left + 100, bottom + 100),
+            new(left, bottom + 100),
+        ]);
+        return polygon;
+    }
+
+    [Theory]
+    [InlineData(ItemKind.cBlubbet, 40f, true)] // the item at the centre touches only the right moustache half
+    [InlineData(ItemKind.cBlubbet, 400f, false)] // nor the moustache: no hit
+    [InlineData(ItemKind.cHatenaBlock2, 40f, true)]
+    [InlineData(ItemKind.cHatenaBlock2, 400f, false)]
+    public void An_item_that_touches_only_a_moustache_half_still_hits_the_face(ItemKind kind, float beardLeft, bool hit)
+    {
+        var page = new FamilyPage();
+        Tobbin.Tests.Face.Items.TestItem? item = null;
+        page.UseInertItems(
+            kind,
+            node =>
+            {
+                item = node.AddComponent<Tobbin.Tests.Face.Items.TestItem>();
+                item.HitTestRect = new Tobbin.Engine.Rect(-50, -50, 100, 100);
+                return item;
+            }
+        );
+        item!.UpdateScreenSizeInfo(new Vector2(1920, 1080));
+        item.ApplyTransform();
+        page.ShapeLog.Answers["GetFaceColliderTight"] = square(1000f, 1000f); // the face outline is far away
+        page.mAdditionalPolygonHitTestTargets = [square(-1000f, 1000f), square(beardLeft, 40f)];
+
+        Assert.Equal(hit, kind == ItemKind.cBlubbet ? page.BlubbetHit() : page.HatenaHit());
     }
 
     [Theory]

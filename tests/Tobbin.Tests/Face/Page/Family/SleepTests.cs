@@ -58,6 +58,17 @@ public class SleepTests
     }
 
     [Fact]
+    public void On_a_small_face_any_touch_on_the_bubble_blows_him_away()
+    {
+        var page = asleep(0.7f); // far below nearly full
+        page.MakeSmall();
+
+        page.updateSleep(true, false, true);
+
+        Assert.True(page.mIsOutDemo_SnotBubbleExplode);
+    }
+
+    [Fact]
     public void A_tired_sleep_keeps_its_bubble_hidden_and_cannot_be_popped()
     {
         var page = asleep(1.3f);
