@@ -53,9 +53,6 @@ public sealed partial class FaceSvgCharacterParam : Component
     [Content]
     public Inhaling mInhalingBigFace = new();
 
-    // TODO: the event-menu buttons, the entrance-demo tables and the event lotteries are typed by the page's
-    // event enumerations, which arrive with the events; their fields join this class then.
-
     /// <summary>Weights of the entrance demo variations.</summary>
     [Content]
     public int[] mEntranceDemoVariationTypeLotteryTable = System.Array.Empty<int>();
@@ -78,6 +75,40 @@ public sealed partial class FaceSvgCharacterParam : Component
     /// <summary>Sneeze outcomes while the glasses are worn.</summary>
     [Content]
     public SneezeLotteryTable[] mSneezeLotteryTable_Glasses = System.Array.Empty<SneezeLotteryTable>();
+
+    /// <summary>The demo of the very first entrance.</summary>
+    [Content]
+    public CharacterPage.FaceSvgPageCharacterBase.FirstEntranceDemoType mFirstEntranceDemoType;
+
+    /// <summary>The event lottery of the event menu's own button.</summary>
+    [Content]
+    public EventLotteryTableOverride[] mBtnEventTobbinLotteryTable = System.Array.Empty<EventLotteryTableOverride>();
+
+    /// <summary>The event lottery of an ordinary moment.</summary>
+    [Content]
+    public EventLotteryTableOverride[] mEventLotteryTable = System.Array.Empty<EventLotteryTableOverride>();
+
+    /// <summary>The event lottery while only a few events may come.</summary>
+    [Content]
+    public EventLotteryTableOverride[] mEventLotteryTableOverride_Limited =
+        System.Array.Empty<EventLotteryTableOverride>();
+
+    /// <summary>The event lottery while the face is big.</summary>
+    [Content]
+    public EventLotteryTableOverride[] mEventLotteryTableOverride_Big = System.Array.Empty<EventLotteryTableOverride>();
+
+    /// <summary>One event of a lottery and its weight.</summary>
+    public sealed class EventLotteryTableOverride
+    {
+        [Content]
+        public CharacterPage.FaceSvgPageCharacterBase.EventTypeLottery key = CharacterPage
+            .FaceSvgPageCharacterBase
+            .EventTypeLottery
+            .Invalid;
+
+        [Content]
+        public int probity;
+    }
 
     /// <summary>One sneeze outcome and its weight.</summary>
     public sealed class SneezeLotteryTable

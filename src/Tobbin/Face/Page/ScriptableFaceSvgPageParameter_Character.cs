@@ -99,7 +99,9 @@ public sealed class ScriptableFaceSvgPageParameter_Character : DataAssetBase<Scr
 [ContentType("ScriptableFaceSvgPageParameter_Common")]
 public sealed class ScriptableFaceSvgPageParameter_Common : DataAssetBase<ScriptableFaceSvgPageParameter_Common>
 {
-    // TODO: the item manager's common settings (Item) join here with the items.
+    /// <summary>The item manager's settings every character shares, handed over at each entrance.</summary>
+    [Content]
+    public Items.FaceSvgItemManager2.SettingCommon? Item;
 
     /// <summary>How fast the pipe inhales the face, by progress 0 to 1.</summary>
     [Content]

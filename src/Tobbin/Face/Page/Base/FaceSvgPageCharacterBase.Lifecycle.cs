@@ -119,8 +119,9 @@ public partial class FaceSvgPageCharacterBase
         items.ChangeCharacter(itemCharacterOf(characterType));
         items.SetAllItemAppearLeft(isAllItemAppearLeft);
         items.SetAllItemAppearRight(isAllItemAppearRight);
-        // TODO: the camera item's screen capture, the common item settings and the peekaboo faces, once the item
-        // manager takes them
+        if (cParam?.Common?.Item is { } common)
+            items.SetSettingCommon(common);
+        // TODO: the camera item's screen capture and the peekaboo faces, once the item manager takes them
         items.SetScreenSize(mScreenRectCache);
     }
 

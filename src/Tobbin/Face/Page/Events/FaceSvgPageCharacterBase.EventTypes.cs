@@ -116,6 +116,60 @@ public partial class FaceSvgPageCharacterBase
         cNum = 103,
     }
 
+    /// <summary>The key of a weight in the character's event lottery tables, stored in the asset by value.</summary>
+    public enum EventTypeLottery
+    {
+        Invalid = -1,
+        cWhistle = 1,
+        cOutDemo = 2,
+        cHatenaBlock = 4,
+        cHumming = 5,
+        cSneeze = 6,
+        cDokanOut = 7,
+        cVirtualTouchDemoBouncing = 8,
+        cStar = 9,
+        cPeekaboo = 10,
+        cInkfin = 11,
+        cCapHand = 12,
+        cWavingHand = 13,
+        cBlubbet = 14,
+        cEarringDemo = 15,
+        cBlowingKiss = 16,
+        cCrownDemo = 17,
+        cThumbUp = 18,
+        cMushroom = 19,
+        cPeekabooWispel = 20,
+        cWink = 21,
+        cEyeglasses = 22,
+        cEyeglassesRemove = 23,
+        cVirtualTouchDemoStyling = 24,
+        cVirtualTouchDemoRotate = 30,
+        cVirtualTouchDemoEar00 = 35,
+        cVirtualTouchDemoEar01 = 36,
+        cVirtualTouchDemoNose00 = 40,
+        cVirtualTouchDemoMouth00 = 41,
+        cVirtualTouchDemoBeard00 = 42,
+        cVirtualTouchDemoBeard01 = 43,
+        cVirtualTouchDemoEyebrow00 = 44,
+        cVirtualTouchDemoEyebrow01 = 45,
+        cVirtualTouchDemoEyebrow02 = 46,
+        cVirtualTouchDemoHair00 = 50,
+        cVirtualTouchDemoHair01 = 51,
+        cVirtualTouchDemoHair02 = 52,
+        cVirtualTouchDemoHair03 = 53,
+        cVirtualTouchDemoHair04 = 54,
+        cVirtualTouchDemoHair05 = 55,
+        cVirtualTouchDemoTongue00 = 60,
+        cVirtualTouchDemoTongue01 = 61,
+        cVirtualTouchDemoTongue02 = 62,
+    }
+
+    /// <summary>The demo of a character's very first entrance; this character has none of its own.</summary>
+    public enum FirstEntranceDemoType
+    {
+        None = 0,
+    }
+
     /// <summary>How the face peeks in: from an edge, big, small, upright in portrait, holding its cap out, or with glasses.</summary>
     public enum PeekabooType
     {
