@@ -109,12 +109,8 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cEarring:
                 updateEarringEvent(info.mItemKind, info.mItemIndex);
                 break;
-            case ItemKind.cClock:
-                delayEventTimer(); // nothing else starts by itself while the clock is out
-                break;
             default:
-                // TODO: the steps of the star, cap, small squids, sneeze hands, bubbles, enter pipe, final bubble, pipe
-                // characters, fish, photo, hairbrush and glasses come with their items.
+                // TODO: the per-kind steps of the other items come with their events.
                 break;
         }
     }
