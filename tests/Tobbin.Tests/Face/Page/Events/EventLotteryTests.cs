@@ -1,6 +1,8 @@
 using System.Collections.Generic;
+using Tobbin.Engine.Scene;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Face.Expressions;
 using Xunit;
 using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
@@ -243,6 +245,38 @@ public class EventLotteryTests
         Assert.True(rig.Items.Manager.IsExistActiveItem(ItemKind.cCamera));
         Assert.True(rig.Items.Manager.IsExistActiveItem(ItemKind.cThumbUp));
     }
+
+    [Fact]
+    public void His_shipped_tables_never_draw_hair_or_tongue_demos_nor_an_earring_or_a_crown()
+    {
+        var page = new EventPageRig().Page;
+        var node = TobbinContent.Load<Node>("scenes/face/FaceTobbinPage.prefab");
+        page.mFaceSvgCharacterParam = node.GetComponent<FaceSvgCharacterParam>()!;
+        page.initializeAllEventBoxRandom();
+        var bags = new[]
+        {
+            page.mAllEventBoxRandom,
+            page.mAllEventBoxRandom_Limited,
+            page.mAllEventBoxRandom_Big,
+            page.mBtnEventTobbinBoxRandom,
+            page.mBtnEventTobbinBoxRandom_Big,
+        };
+
+        foreach (var bag in bags)
+        {
+            Assert.NotNull(bag);
+            Assert.Equal(0, bag.GetNumOfLots((int)ItemKind.cEarringDemo));
+            Assert.Equal(0, bag.GetNumOfLots((int)ItemKind.cCrownDemo));
+            for (var type = EventType.cVirtualTouchDemoHair00; type <= EventType.cVirtualTouchDemoHair07; type++)
+                Assert.Equal(0, bag.GetNumOfLots(ticketOf(type)));
+            for (var type = EventType.cVirtualTouchDemoTongue00; type <= EventType.cVirtualTouchDemoTongue02; type++)
+                Assert.Equal(0, bag.GetNumOfLots(ticketOf(type)));
+        }
+        Assert.True(page.mAllEventBoxRandom!.GetNumOfLots((int)ItemKind.cStar) > 0);
+    }
+
+    // Tickets of event types follow the 34 item tickets, from type 1 on.
+    private static int ticketOf(EventType type) => (int)ItemKind.cNum + (int)type - 1;
 
     [Fact]
     public void Over_a_cycle_the_cap_hides_three_stars_three_squids_and_fourteen_nothings()
