@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tobbin.Engine.Assets;
+using Tobbin.Face.Events;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
@@ -15,8 +17,8 @@ public partial class FaceSvgPageCharacterBase
     [Content]
     internal Vector2 mGlassesPutVelocity;
 
-    /// <summary>Brings an event's item on, at the face's offset.</summary>
-    internal void createItem(ItemKind kind) => itemManager.CreateItem(kind, mSpritePosOffset, false);
+    /// <summary>Brings an event's item on, at the face's offset; false when none could come.</summary>
+    internal bool createItem(ItemKind kind) => itemManager.CreateItem(kind, mSpritePosOffset, false);
 
     /// <summary>Whether the cap may come off now: not with ink, not in the tired sleep.</summary>
     internal bool canReleaseCap()
@@ -30,4 +32,16 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>Glasses are worn or lie about.</summary>
     internal bool isExistEyeglasses() => mIsGlassesWearing || isItemOnScreen(ItemKind.cEyeglasses);
+
+    /// <summary>The mushroom goes up in a puff of smoke, and every apple vanishes.</summary>
+    internal void deleteMushroomAndAppleWithSmoke()
+    {
+        if (itemManager.IsExistActiveItem(ItemKind.cMushroom))
+        {
+            var position = itemManager.GetItemPosition(ItemKind.cMushroom, 0);
+            effectManager.Emit(FaceEffectManager2.EffectKind.cSmoke, position, Vector2.One, 0f);
+            itemManager.SetCancelMushroom();
+        }
+        itemManager.VanishApple();
+    }
 }

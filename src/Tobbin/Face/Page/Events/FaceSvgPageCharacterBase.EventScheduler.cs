@@ -101,24 +101,13 @@ public partial class FaceSvgPageCharacterBase
         mElapsedTime_AfterStartEvent = 0f;
     }
 
-    // A menu lottery or an automatic request becomes the event it draws. False when an automatic draw finds
-    // nothing that may start: then nothing is placed, so the empty draw bars no sub event and is tried again.
+    // A menu lottery or an automatic request becomes the event it draws. False when the draw finds nothing that
+    // may start: then nothing is placed and nothing running is disturbed, so an empty automatic draw bars no sub
+    // event and is tried again, and an empty menu draw leaves both slots as they are.
     private bool resolveEventRequest(ref EventType type, ref ItemKind item)
     {
         if (type == EventType.cEventMenuLottery)
-        {
-            if (lotteryEventMenuEvent(out var drawnType, out var drawnItem))
-            {
-                type = drawnType;
-                item = drawnItem;
-                return true;
-            }
-            // Nothing in the menu's bag may start: the slots are simply emptied.
-            setMainSlot(EventType.cNum, ItemKind.cNum);
-            setSubSlot(EventType.cNum, ItemKind.cNum);
-            type = EventType.cNum;
-            return true;
-        }
+            return lotteryEventMenuEvent(out type, out item);
         if (type != EventType.cNum)
             return true;
         (type, item) = lotteryNextEvent();
@@ -169,10 +158,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Apples on the screen vanish when a sub event starts.</summary>
-    private void vanishApple()
-    {
-        // TODO: the apple item comes with the exit pipe.
-    }
+    private void vanishApple() => itemManager.VanishApple();
 
     /// <summary>Whether a sub event may start now.</summary>
     internal bool isStartSubEvent()

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 using TouchMode = Tobbin.Face.Model.FaceSvgDefine.TouchMode;
@@ -28,11 +30,21 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The fatigue's idle time starts again.</summary>
     internal void resetTiredSleepNoInputTime() => mElapsedTime_NoInputForTiredSleep = 0f;
 
-    /// <summary>Worn glasses drop off at the glasses, for the clock and for sleep.</summary>
+    /// <summary>
+    /// Worn glasses drop off where they sit, for the clock and for sleep; the loose glasses can neither be touched
+    /// nor be put back on for a while.
+    /// </summary>
     internal void releaseGlassesForClock()
     {
-        // TODO: comes with the sleep flow and the clock event.
+        if (!mIsGlassesWearing)
+            return;
+        releaseGlasses(mShapeBase.GetGlassesLayerCenterPos(), Vector2.Zero, 0f, false);
+        mAllowGlassesWearingTimer = cGlassesForSleepLockTime;
+        itemManager.SetEyeglassesDisableTouch(cGlassesForSleepLockTime);
     }
+
+    // Seconds the glasses dropped for sleep stay out of reach.
+    private const float cGlassesForSleepLockTime = 3f;
 
     /// <summary>Brings the sneeze hand on at the face.</summary>
     internal void CreateItemSneezeHand() => createItem(ItemKind.cSneezeHand);

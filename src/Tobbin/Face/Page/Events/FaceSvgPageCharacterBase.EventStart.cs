@@ -59,14 +59,19 @@ public partial class FaceSvgPageCharacterBase
                 postStartItemEvent(item);
                 break;
             case EventType.cSleepy:
-                // TODO: worn glasses drop off (releaseGlassesForClock) once the sleep flow arrives.
+                releaseGlassesForClock();
                 break;
             case EventType.cWhistle:
             case EventType.cHumming:
                 // TODO: the whistle and the humming start with their events.
                 break;
             case EventType.cOutDemo:
-                // TODO: the mushroom and apples vanish in smoke once the out demo arrives.
+                deleteMushroomAndAppleWithSmoke();
+                // TODO: the exit and the peek back in come with the out demo. Until then the face only goes back to
+                // its normal size where it is, and the event ends at once instead of holding the main slot.
+                startCommonScalingResetToNormal();
+                clearEvent(EventType.cOutDemo, ItemKind.cNum);
+                startEventWaitTime();
                 break;
             case EventType.cHatenaBlock:
                 // TODO: the question block appears once its event arrives.
@@ -105,7 +110,14 @@ public partial class FaceSvgPageCharacterBase
 
     private void postStartItemEvent(ItemKind item)
     {
-        createItem(item);
+        if (!createItem(item))
+        {
+            // No item came (its pool is full, or another main item is still out): the event is over before it
+            // began, and the next one comes after the usual wait.
+            clearEvent(EventType.cItem, item);
+            startEventWaitTime();
+            return;
+        }
         switch (item)
         {
             case ItemKind.cMushroom:
@@ -233,6 +245,7 @@ public partial class FaceSvgPageCharacterBase
             return;
         mIsInDokan = false;
         mDefaultCommonScale = 1f;
+        mSoundSnapshot?.Change2N(); // the sound goes back to the normal size with the face
         mSpritePos = Vector2.Zero;
         setFaceStateTouchEnable();
         faceAnimator.PlayAnimation(cAnimLoop00);
@@ -327,10 +340,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The sleepy start on its own; the per-type start does it itself.</summary>
-    internal void postStartEventSleepy()
-    {
-        // TODO: worn glasses drop off (releaseGlassesForClock) once the sleep flow arrives.
-    }
+    internal void postStartEventSleepy() => releaseGlassesForClock();
 
     /// <summary>The start of the NFC dialogue event on its own; the per-type start does it itself.</summary>
     internal void postStartEventNfc()

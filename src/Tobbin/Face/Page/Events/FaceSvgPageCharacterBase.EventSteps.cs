@@ -11,7 +11,8 @@ public partial class FaceSvgPageCharacterBase
 
     internal void initializeAllEventBoxRandom()
     {
-        // TODO: the weighted bags come with the event lottery.
+        if (mFaceSvgCharacterParam != null)
+            buildEventLotteryBags(mFaceSvgCharacterParam);
     }
 
     internal void initializeWhistleBoxRandom()

@@ -171,7 +171,8 @@ public partial class FaceSvgPageCharacterBase
     internal void startEyeglassesRemoveEvent()
     {
         // TODO: new glasses come off the removal hand once the eyeglasses items arrive.
-        clearMainEvent();
+        // Only the removal's own slot: a main event running beside the hand keeps its slot.
+        clearEvent(EventType.cItem, ItemKind.cEyeglassesRemove);
         startEventWaitTime();
     }
 

@@ -25,6 +25,8 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
 
     public void UseShape(FaceSvgShapeCharacterBase shape) => mShapeBase = shape;
 
+    public void UseSoundSnapshot(Tobbin.Sound.FaceSoundSnapshot snapshot) => mSoundSnapshot = snapshot;
+
     public bool IsWink
     {
         set => mIsWink = value;

@@ -1,0 +1,21 @@
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
+
+namespace Tobbin.Face.Items;
+
+// TODO pending: the item manager's per-kind operations that the event start and the lottery call before their
+// items land. An instance method of the same name takes precedence over these the moment it lands.
+internal static class FaceSvgItemManager2SchedPending
+{
+    /// <summary>TODO pending: the mushroom on the screen goes away (its own cancel).</summary>
+    public static void SetCancelMushroom(this FaceSvgItemManager2 items)
+    {
+        if (items.IsExistActiveItem(ItemKind.cMushroom, 0))
+            items.GetItem(ItemKind.cMushroom, 0).mIsCancel = true;
+    }
+
+    /// <summary>TODO pending: every apple on the screen vanishes; apples come with the exit pipe.</summary>
+    public static void VanishApple(this FaceSvgItemManager2 items) { }
+
+    /// <summary>TODO pending: the loose glasses cannot be touched for this long (seconds).</summary>
+    public static void SetEyeglassesDisableTouch(this FaceSvgItemManager2 items, float time) { }
+}
