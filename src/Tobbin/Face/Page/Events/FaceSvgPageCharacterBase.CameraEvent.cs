@@ -68,9 +68,10 @@ public partial class FaceSvgPageCharacterBase
     {
         if (mFaceState is FaceSvgDefine.FaceState.cBouncing or FaceSvgDefine.FaceState.cBouncingMax)
             cancelBouncing();
-        setFaceStateUnlessEnding(FaceSvgDefine.FaceState.cItemDemo);
+        // The peekaboo goes first: calling off an item event frees the face, and the face must stay held.
         if (isExecutingPeekaBoo())
             cancelSubEvent(false, false);
+        setFaceStateUnlessEnding(FaceSvgDefine.FaceState.cItemDemo);
         mAudioManager?.StopOnetimeSE(FaceAudioManager.AudioSEType.SE_FaceCapPull);
         if (isVoicePlaying() && Array.IndexOf(mPullMouthNormalVoiceList, mPlayingAudioType) >= 0)
             mAudioManager?.StopAllVoice();
@@ -113,10 +114,16 @@ public partial class FaceSvgPageCharacterBase
             CullingMaskFilter = LayerMask.Everything.Without(LayerMask.Of(cCaptureLeftOutLayer)).Bits,
         };
         var texture = ScreenCapture.Capture(camera, config);
+        keepHighlightShot(texture);
+        return texture;
+    }
+
+    /// <summary>Keeps the new photo; the one before retires until nothing shows it.</summary>
+    internal void keepHighlightShot(Texture texture)
+    {
         if (HighlightShot != null)
             mRetiredHighlightShots.Add(HighlightShot);
         HighlightShot = new EngineObjectHolder<Texture>(texture);
-        return texture;
     }
 
     /// <summary>The photo button: shown once there is a photo, and given each new one.</summary>

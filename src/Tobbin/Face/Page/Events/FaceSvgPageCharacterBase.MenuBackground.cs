@@ -34,7 +34,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Hands a character's tint to the menu's face icon.</summary>
     internal void setGrindleColorForEventMenu(Engine.Color color) => mFaceEventMenu?.SetGrindleColor(color);
 
-    private void onClickBtnEventBikkuriBlock()
+    internal void onClickBtnEventBikkuriBlock()
     {
         resetTiredSleepNoInputTime();
         if (!canStartEventFromMenu())
