@@ -109,9 +109,12 @@ public partial class FaceSvgPageCharacterBase
         var camera = Page?.Camera;
         if (camera == null)
             return null;
+        // At the screen's own resolution: a supersampled shot holds the frame up for most of a second on a slow
+        // machine, and the photo is only ever shown smaller than the screen.
         var config = new ScreenCapture.Config
         {
             CullingMaskFilter = LayerMask.Everything.Without(LayerMask.Of(cCaptureLeftOutLayer)).Bits,
+            Supersample = 1,
         };
         var texture = ScreenCapture.Capture(camera, config);
         keepHighlightShot(texture);

@@ -46,6 +46,10 @@ public partial class FaceSvgPageCharacterBase
         sendMenuInOrOut(menu);
     }
 
+    /// <summary>Whether the polygon (a part of the face) lies over the menu button.</summary>
+    protected internal bool isOverlapEventMenuBtnImpl(PolygonHitTest polygon) =>
+        mFaceEventMenu?.CheckOverlapPolygon(polygon) ?? false;
+
     // A sleepy face counts as idle; with the main slot empty only a peekaboo keeps the menu away.
     private bool isEventRunningForMenu()
     {

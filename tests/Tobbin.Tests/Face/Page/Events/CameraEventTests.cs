@@ -158,6 +158,22 @@ public class CameraEventTests
     }
 
     [Theory]
+    [InlineData(AnimState.FaceEventCameraCountDown00)]
+    [InlineData(AnimState.FaceEventCameraCaptureWait00)]
+    public void A_frame_of_the_camera_scene_allocates_nothing(AnimState state)
+    {
+        var rig = new CameraPageRig();
+        rig.Face.Manager.PlayAnimation("FaceAnimationLoop00");
+        rig.StartCamera();
+        Assert.True(rig.RunUntil(state, 8f));
+        rig.Frame(); // first calls warm up
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++)
+            rig.Frame();
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
     [InlineData(10.9f, true)]
     [InlineData(11.1f, false)]
     public void The_camera_tune_plays_11_s_from_the_count(float seconds, bool playing)
