@@ -17,6 +17,9 @@ public static class ScreenCapture
 
         /// <summary>Depth bits of the temporary target; the renderer draws in tree order and needs none.</summary>
         public int Depth { get; init; } = 16;
+
+        /// <summary>Rendered this many times larger and scaled down, for smooth mesh edges; 1 is quickest.</summary>
+        public int Supersample { get; init; } = 2;
     }
 
     /// <summary>
@@ -49,6 +52,7 @@ public static class ScreenCapture
                     ReadY = screenH - (int)display.Y - (int)display.Height,
                     ReadWidth = readW,
                     ReadHeight = readH,
+                    Supersample = config.Supersample,
                 }
             );
     }

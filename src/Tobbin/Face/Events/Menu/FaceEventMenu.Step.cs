@@ -46,7 +46,7 @@ public sealed partial class FaceEventMenu
         mFaceIconMulColor?.UpdateColor();
         State state = readMenuState();
         followStateChange(state, mCurrentState);
-        sendOutWhileEventRuns(state);
+        sendOutWhileEventRuns(state, mCurrentState);
         mCurrentState = state;
         updateMenuButtonUse();
         applyScaleUp();
@@ -119,12 +119,14 @@ public sealed partial class FaceEventMenu
             setAllEventButtonsActive(false);
     }
 
-    // Re-fired every frame until the state changes, so the menu's transitions on "Out" take no time.
-    private void sendOutWhileEventRuns(State state)
+    // Re-fired every frame until the state changes, so the menu's transitions on "Out" take no time. An event that
+    // ended as the menu came in ended before it was shown: it is no reason to send the menu away again.
+    private void sendOutWhileEventRuns(State state, State previous)
     {
         if (isResting(state) || state == State.FaceEventMenuWait01)
         {
-            bool eventEnded = mPreIsInEvent && !mIsInEvent;
+            bool wasShown = previous is not (State.FaceEventMenuWait02 or State.cNum);
+            bool eventEnded = mPreIsInEvent && !mIsInEvent && wasShown;
             if ((mIsInEvent && mElapsedTime_StartEvent > cOutAfterClick) || eventEnded)
                 mAnimator?.SetTrigger(cAnimKeyOut);
         }

@@ -65,16 +65,6 @@ public sealed class FaceSvgItemHatenaBlock2 : PendingItem
     }
 }
 
-/// <summary>The photo view of the last picture.</summary>
-[ContentType]
-public sealed class FaceSvgItemPhoto : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = false;
-    }
-}
-
 /// <summary>The cap once it is off the head.</summary>
 [ContentType]
 public sealed class FaceSvgItemCap : PendingItem

@@ -153,7 +153,7 @@ public partial class FaceSvgPageCharacterBase
     protected internal override void OnFollowCalc()
     {
         base.OnFollowCalc();
-        // TODO: the camera item's capture, once the item manager offers it
+        mFaceSvgItemManager.CheckCameraCapture(); // the camera's shot, of the frame as it stands
     }
 
     /// <summary>The face rests at the big size.</summary>

@@ -121,7 +121,8 @@ public partial class FaceSvgPageCharacterBase
         items.SetAllItemAppearRight(isAllItemAppearRight);
         if (cParam?.Common?.Item is { } common)
             items.SetSettingCommon(common);
-        // TODO: the camera item's screen capture and the peekaboo faces, once the item manager takes them
+        briefItemManagerCamera();
+        // TODO: the peekaboo faces, once the item manager takes them
         items.SetScreenSize(mScreenRectCache);
     }
 

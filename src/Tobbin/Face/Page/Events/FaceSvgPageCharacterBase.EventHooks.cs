@@ -87,8 +87,7 @@ public partial class FaceSvgPageCharacterBase
         FaceSvgAnimationManager2.NameState nameState
     )
     {
-        // TODO: comes with the event menu bridge.
-        return false;
+        return isEventMenuInConditionBase(faceState, nameState);
     }
 
     /// <summary>Whether the open event menu must slide out for this face state and name caption state.</summary>
@@ -97,8 +96,7 @@ public partial class FaceSvgPageCharacterBase
         FaceSvgAnimationManager2.NameState nameState
     )
     {
-        // TODO: comes with the event menu bridge.
-        return false;
+        return isEventMenuOutConditionBase(faceState);
     }
 
     protected internal virtual bool isEarringDemoCondition() => false;

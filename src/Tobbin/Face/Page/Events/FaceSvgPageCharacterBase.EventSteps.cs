@@ -52,10 +52,7 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the peekaboo event.
     }
 
-    internal void initializeEventMenuBtn()
-    {
-        // TODO: comes with the event menu bridge.
-    }
+    internal void initializeEventMenuBtn() => bindEventMenuButtons();
 
     /// <summary>The screen's sleep time-out while the page runs: the system's own setting.</summary>
     internal SleepTimeoutStatus.Mode? calcSleepTimeoutStatus() => SleepTimeoutStatus.Mode.SystemSetting;
@@ -146,11 +143,7 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the exit pipe.
     }
 
-    internal void updateEventMenu(bool isTouchDownReal)
-    {
-        // TODO: the menu's slot state, block smile, photo button, overlap and coming in and out come with its buttons.
-        updateNameCaption();
-    }
+    internal void updateEventMenu(bool isTouchDownReal) => updateEventMenuBridge(isTouchDownReal);
 
     internal void updateOutDemo()
     {
@@ -202,10 +195,7 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the eyeglasses events.
     }
 
-    internal void updateCameraEvent(bool isFlickDown)
-    {
-        // TODO: comes with the camera event.
-    }
+    internal void updateCameraEvent(bool isFlickDown) => updateCameraEventStep(isFlickDown);
 
     internal void updateHatenaBlock()
     {

@@ -199,7 +199,16 @@ public partial class FaceSvgPageCharacterBase
 
     internal void startCameraEvent()
     {
-        // TODO: the smoke at the menu button and the menu's camera trigger come with the camera event.
+        if (mFaceEventMenu != null)
+        {
+            // A puff at the chest, where the menu comes back with the photo.
+            Vector2 button = mFaceEventMenu.GetBtnPos();
+            Vector2 size = mFaceEventMenu.GetBtnSize();
+            var at = new Vector2(button.X + 0.32f * size.X, button.Y - 0.21f * size.Y);
+            mEffectManager?.Emit(FaceEffectManager2.EffectKind.cSmokeOnUI, at, new Vector2(0.4f, 0.4f), 0f);
+        }
+        mIsEnableEventMenuCameraEventIn = true;
+        mElapsedTime_TriggerEventMenuCameraEventIn = 0f;
         clearEvent(EventType.cItem, ItemKind.cCamera);
         startEventWaitTime();
     }

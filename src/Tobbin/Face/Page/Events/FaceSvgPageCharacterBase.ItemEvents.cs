@@ -109,6 +109,9 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cEarring:
                 updateEarringEvent(info.mItemKind, info.mItemIndex);
                 break;
+            case ItemKind.cPhoto:
+                updatePhotoEvent();
+                break;
             default:
                 // TODO: the per-kind steps of the other items come with their events.
                 break;

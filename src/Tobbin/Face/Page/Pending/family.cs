@@ -29,10 +29,6 @@ public partial class FaceSvgPageCharacterBase
     protected internal bool mIsEndEntranceDemo;
     protected internal int mEntranceDemoPosingType = -1; // none drawn yet
     protected internal int mLastCharaChangeDokanInInt = 6;
-
-    /// <summary>TODO pending: whether the polygon overlaps the event menu's button.</summary>
-    protected internal bool isOverlapEventMenuBtnImpl(PolygonHitTest polygon) =>
-        mFaceEventMenu?.CheckOverlapPolygon(polygon) ?? false;
 }
 
 // TODO pending: the item manager's per-kind operations the family page calls. An instance method of the same name

@@ -145,6 +145,19 @@ public class FaceEventMenuTests
     }
 
     [Fact]
+    public void A_menu_called_in_as_the_event_ends_stays_in()
+    {
+        var rig = new MenuRig();
+        rig.IsInEvent = true; // the photo is dismissed while the menu is away
+        rig.Run(0.5f);
+        rig.IsInEvent = false;
+        rig.Frame(m => m.SetAnimatorTrigger("CameraEventIn")); // the page calls it in in the same frame
+        rig.Run(1f);
+        Assert.Equal(State.Wait, rig.State);
+        Assert.True(rig.Menu.mBtnEventMenu!.IsActive);
+    }
+
+    [Fact]
     public void After_a_sleep_the_menu_button_comes_back_as_soon_as_the_menu_rests()
     {
         var rig = new MenuRig();
