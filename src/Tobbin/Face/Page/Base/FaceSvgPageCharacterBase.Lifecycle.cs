@@ -123,6 +123,7 @@ public partial class FaceSvgPageCharacterBase
             items.SetSettingCommon(common);
         // TODO: the camera item's screen capture and the peekaboo faces, once the item manager takes them
         items.SetScreenSize(mScreenRectCache);
+        items.SetPeekabooFaceParam(cParam?.mFacialExpressionParam.mPeekaboo.mParam);
     }
 
     /// <summary>The item manager's name for a character; the characters without items of their own use Tobbin's.</summary>

@@ -46,10 +46,7 @@ public partial class FaceSvgPageCharacterBase
         onInitializeEntranceDemoBoxRandom();
     }
 
-    internal void initializePeekaboo()
-    {
-        // TODO: comes with the peekaboo event.
-    }
+    internal void initializePeekaboo() => initializePeekabooEvent();
 
     internal void initializeEventMenuBtn()
     {
@@ -156,10 +153,7 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the out demo.
     }
 
-    internal void updatePeekaboo(bool isFlick, bool isPullFinish)
-    {
-        // TODO: comes with the peekaboo event.
-    }
+    internal void updatePeekaboo(bool isFlick, bool isPullFinish) => stepPeekaboo(isFlick, isPullFinish);
 
     internal void updateInkfin()
     {
