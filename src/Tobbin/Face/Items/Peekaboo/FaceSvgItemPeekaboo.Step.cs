@@ -77,7 +77,10 @@ public sealed partial class FaceSvgItemPeekaboo
         mHandAnimator = DesignDataObject?.GetComponent<Animator>();
         updateHandImagePosInfo(DesignDataObject);
         if (mDesignDataObjectPool != null)
+        {
             SetTransform(mDesignDataObjectPool);
+            SetFaceScale(mFaceScaleRaw); // the hands' own scale in the file is not the face's
+        }
         setUpWispelForFaceSize();
         mIsSmallScaleMode = mIsSmallScale;
         mIsBigScaleMode = mIsBigScale;

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tobbin.Face.Model;
+using Xunit;
+using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
+
+namespace Tobbin.Tests.Face.CharacterPage;
+
+/// <summary>The page's side of peekaboo: what it does with the cap when the hands or the ghost ask.</summary>
+public class PeekabooEventTests
+{
+    private const int cFinger = 3;
+    private static readonly Vector2 cHidden = new(-2000f, -2000f);
+
+    private static EventPageRig peekabooRig(EventType type = EventType.cPeekabooWispelFromMenu)
+    {
+        var rig = new EventPageRig();
+        rig.Page.MakeItemSwipeCounts();
+        rig.Page.mCurrentEventType = type;
+        return rig;
+    }
+
+    [Fact]
+    public void A_cap_stolen_from_a_finger_leaves_the_finger_holding_nothing_and_waits_off_screen()
+    {
+        var rig = peekabooRig();
+        rig.Items.CreateAt(ItemKind.cCap, new Vector2(100f, 300f));
+        rig.Items.Frame();
+        rig.Page.ItemTouches.Add(cFinger, new TouchInfo { mTouchItemKind = (int)ItemKind.cCap });
+        rig.Page.mIsCapWearing = false;
+
+        rig.Items.Item(ItemKind.cPeekaboo).RequestReleaseCap();
+        rig.Page.updatePeekaboo(false, false);
+        rig.Items.Frame();
+
+        Assert.Equal(0, rig.Page.ItemTouches.Count);
+        Assert.Equal(cHidden, rig.Items.Manager.GetItemPosition(ItemKind.cCap, 0));
+        Assert.False(rig.Page.mIsCapWearing);
+    }
+
+    [Fact]
+    public void A_cap_stolen_from_the_head_is_made_off_screen()
+    {
+        var rig = peekabooRig();
+        rig.Items.Item(ItemKind.cPeekaboo).RequestReleaseCap();
+        rig.Page.updatePeekaboo(false, false);
+        rig.Items.Frame();
+
+        Assert.True(rig.Items.Manager.IsExistActiveItem(ItemKind.cCap));
+        Assert.Equal(cHidden, rig.Items.Manager.GetItemPosition(ItemKind.cCap, 0));
+        Assert.False(rig.Page.mIsCapWearing);
+    }
+
+    [Fact]
+    public void A_finger_on_the_ghost_when_it_gives_the_cap_back_ends_up_holding_the_cap()
+    {
+        var rig = peekabooRig();
+        var finger = new TouchInfo
+        {
+            mTouchItemKind = (int)ItemKind.cPeekaboo,
+            mTouchPos_World = new Vector2(250f, 320f),
+        };
+        rig.Page.ItemTouches.Add(cFinger, finger);
+
+        rig.Items.Item(ItemKind.cPeekaboo).RequestCatchCap();
+        rig.Page.updatePeekaboo(false, false);
+        rig.Items.Frame();
+
+        Assert.Same(finger, rig.Page.ItemTouches[cFinger]);
+        Assert.Equal(((int)ItemKind.cCap, 1), (finger.mTouchItemKind, finger.mTouchItemOrder));
+        Assert.Equal(new Vector2(250f, 320f), rig.Items.Manager.GetItemPosition(ItemKind.cCap, 0));
+    }
+
+    [Fact]
+    public void Without_a_peekaboo_running_the_page_ignores_the_hands_requests()
+    {
+        var rig = peekabooRig(EventType.cNum);
+        rig.Items.Item(ItemKind.cPeekaboo).RequestReleaseCap();
+        rig.Page.updatePeekaboo(false, false);
+        Assert.False(rig.Items.Manager.IsExistActiveItem(ItemKind.cCap));
+        Assert.True(rig.Page.mIsCapWearing);
+    }
+
+    [Fact]
+    public void The_menu_brings_the_ghosts_a_quarter_of_the_time_but_never_first_nor_twice_running()
+    {
+        var page = new EventPageRig().Page;
+        page.mRandomWispelAppear = new Quorl.Random(11u);
+        for (int i = 0; i < 20; i++)
+            Assert.Equal(EventType.cPeekabooFromMenu, page.drawPeekabooFromMenu()); // the character's first
+
+        page.mIsFirstPeekabooInChara = false;
+        int ghosts = 0;
+        var last = EventType.cNum;
+        for (int i = 0; i < 2000; i++)
+        {
+            var drawn = page.drawPeekabooFromMenu();
+            Assert.False(drawn == EventType.cPeekabooWispelFromMenu && last == drawn);
+            if (drawn == EventType.cPeekabooWispelFromMenu)
+                ghosts++;
+            last = drawn;
+        }
+        // A quarter of the draws that may bring them: p / (1 + p) = 0.2 of all.
+        Assert.InRange(ghosts / 2000f, 0.17f, 0.23f);
+    }
+}
