@@ -89,6 +89,8 @@ public sealed class FaceSvgItemCap : PendingItem
 
     public void SetOutOfScreen() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (true, 0f);
 
+    public void SetInScreen() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (false, 0f);
+
     public void ReturnFromOutOfScreen() => mElapsedTime_OutOfScreen = cOutOfScreenTimeMax;
 
     protected override void SetKindFlags()

@@ -11,6 +11,13 @@ public sealed partial class FaceSvgItemManager2
     }
 
     // TODO pending
+    public void SetCapInScreen()
+    {
+        if (getItemInfo(ItemKind.cCap, 0) is FaceSvgItemCap cap)
+            cap.SetInScreen();
+    }
+
+    // TODO pending
     public void ReturnCapFromOutOfScreen()
     {
         if (getItemInfo(ItemKind.cCap, 0) is FaceSvgItemCap cap)

@@ -89,7 +89,7 @@ public partial class FaceSvgPageCharacterBase
             takeAppleFromHands();
         if (items.PopRequestCreateCap(out var capPos, out var capVel))
         {
-            CreateItemCap(capPos, capVel, false, false);
+            createCapOnScreen(capPos, capVel);
             capOffTheHead();
         }
         if (items.PopRequestCreateFruit(out var fruitPosList) && fruitPosList != null)
@@ -142,11 +142,11 @@ public partial class FaceSvgPageCharacterBase
         {
             mTouchInfos_Item.Remove(touchId);
             touch.ReleaseNode();
-            CreateItemCap(touch.mTouchPos_World, Vector2.Zero, false, false);
+            createCapOnScreen(touch.mTouchPos_World, Vector2.Zero);
             holdHandedItem(touchId, touch, ItemKind.cCap, 0);
         }
         else
-            CreateItemCap(itemManager.GetRequestCreateCapPos(), Vector2.Zero, false, false);
+            createCapOnScreen(itemManager.GetRequestCreateCapPos(), Vector2.Zero);
         capOffTheHead();
     }
 
@@ -181,6 +181,13 @@ public partial class FaceSvgPageCharacterBase
     {
         if (itemManager.GetActiveItemNum(ItemKind.cApple) > cAppleMax)
             itemManager.VanishOldestApple();
+    }
+
+    // The cap that was kept out of sight comes back into play where the hands give it.
+    private void createCapOnScreen(Vector2 pos, Vector2 velocity)
+    {
+        CreateItemCap(pos, velocity, false, false);
+        itemManager.SetCapInScreen();
     }
 
     private void capOffTheHead()
