@@ -73,7 +73,7 @@ public sealed partial class FaceSvgItemPeekaboo
     private readonly List<RectTransform> mHitTestTransformsNormalFace = new(cHitTestCapacity);
     private readonly List<RectTransform> mHitTestTransformsBigFace = new(cHitTestCapacity);
     private List<RectTransform> mCurrentHitTestTransforms = new(cHitTestCapacity);
-    private readonly Matrix3x2[] mCurrentHitTestArrayWorldToLocalMatrix = new Matrix3x2[cHitTestCapacity];
+    private Matrix3x2[] mCurrentHitTestArrayWorldToLocalMatrix = new Matrix3x2[cHitTestCapacity];
     private readonly List<Rect> mCurrentHitTestRectArray = new(cHitTestCapacity);
     private RectTransform[] mCurrentWispelCapTransforms = [];
     private List<Node> mCurrentCapTransforms = new(1);
@@ -218,13 +218,15 @@ public sealed partial class FaceSvgItemPeekaboo
         mCurrentHitTestRectArray.Clear();
         for (int i = 0; i < hitTestTransforms.Count; i++)
             mCurrentHitTestRectArray.Add(hitTestTransforms[i].Rect);
+        // A character with more touch shapes than usual still gets a matrix for each.
+        if (mCurrentHitTestArrayWorldToLocalMatrix.Length < hitTestTransforms.Count)
+            mCurrentHitTestArrayWorldToLocalMatrix = new Matrix3x2[hitTestTransforms.Count];
     }
 
     // The touch shapes move with the thief, so their matrices are taken anew every step.
     private void cacheTransform()
     {
-        int n = Math.Min(mCurrentHitTestTransforms.Count, cHitTestCapacity);
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < mCurrentHitTestTransforms.Count; i++)
             mCurrentHitTestArrayWorldToLocalMatrix[i] = Matrix3x2.Invert(
                 mCurrentHitTestTransforms[i].Node.WorldMatrix,
                 out var inverse

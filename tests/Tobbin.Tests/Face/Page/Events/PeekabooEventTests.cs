@@ -71,6 +71,15 @@ public class PeekabooEventTests
         Assert.Equal(new Vector2(250f, 320f), rig.Items.Manager.GetItemPosition(ItemKind.cCap, 0));
     }
 
+    [Theory]
+    [InlineData(EventType.cNum, true)]
+    [InlineData(EventType.cPeekaboo, false)] // the hands need it on the head
+    public void While_a_peekaboo_runs_the_cap_may_not_come_off(EventType running, bool canRelease)
+    {
+        var rig = peekabooRig(running);
+        Assert.Equal(canRelease, rig.Page.canReleaseCap());
+    }
+
     [Fact]
     public void Without_a_peekaboo_running_the_page_ignores_the_hands_requests()
     {
