@@ -1,5 +1,10 @@
 using System.Numerics;
+using Tobbin.Engine.Layout;
+using Tobbin.Engine.Scene;
+using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Face.Expressions;
 using Xunit;
 using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
@@ -111,5 +116,35 @@ public class PeekabooEventTests
         }
         // A quarter of the draws that may bring them: p / (1 + p) = 0.2 of all.
         Assert.InRange(ghosts / 2000f, 0.17f, 0.23f);
+    }
+
+    [Fact]
+    public void The_ghost_backdrop_shows_while_the_ghosts_are_on_their_way_and_goes_when_they_take_the_cap()
+    {
+        var rig = peekabooRig();
+        var scene = new Scene();
+        var screen = scene.Root.Add(new Node("Screen"));
+        screen.AddComponent<RectTransform>().SizeDelta = new Vector2(1920, 1080);
+        var page = Node.Instantiate(TobbinContent.Load<Node>(FaceItemPage.cPageAddress), screen);
+        var items = page.GetComponent<FaceItemPage>()!.ItemManager!;
+        items.OnInitialize();
+        items.SetSettingCommon(TobbinContent.Load<ScriptableFaceSvgPageParameter_Common>("face/Common.asset").Item!);
+        rig.Page.mFaceSvgItemManager = items;
+        rig.Page.postStartEvent(EventType.cPeekabooWispelFromMenu, ItemKind.cNum);
+
+        void run(float seconds)
+        {
+            for (int i = 0; i < (int)(seconds * 60f); i++)
+            {
+                rig.Page.updatePeekaboo(false, false);
+                items.OnPostCalc(EventPageRig.Step);
+            }
+        }
+        run(2f);
+        Assert.True(rig.Page.IsWispelBackState());
+        run(12f); // the lead ghost's 12 s path ends and the thief has the cap
+        Assert.False(rig.Page.IsWispelBackState());
+        Assert.False(rig.Page.mIsCapWearing);
+        Assert.Equal(new Vector2(-2000f, -2000f), items.GetItemPosition(ItemKind.cCap, 0));
     }
 }
