@@ -11,8 +11,4 @@ public sealed partial class FaceSvgItemManager2
         [Content]
         public FaceSvgItemPeekaboo.Wispel.SettingArray[] PeekabooWispel = [];
     }
-
-    /// <summary>Hands the peekaboo item its ghosts' paths.</summary>
-    public void SetSettingCommon(SettingCommon settingCommon) =>
-        ((FaceSvgItemPeekaboo)getItemInfo(ItemKind.cPeekaboo, 0)).SetWispelSetting(settingCommon.PeekabooWispel);
 }

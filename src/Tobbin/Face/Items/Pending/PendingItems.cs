@@ -69,10 +69,36 @@ public sealed class FaceSvgItemHatenaBlock2 : PendingItem
 [ContentType]
 public sealed class FaceSvgItemCap : PendingItem
 {
+    // TODO pending: until the loose cap falls and flies, a cap sent off the screen waits there (ten seconds at most)
+    // and any other cap is put straight back on the head.
+    private const float cOutOfScreenTimeMax = 10f;
+    private bool mIsOutOfScreen;
+    private float mElapsedTime_OutOfScreen;
+
+    public bool IsOutOfScreenWaiting => mIsOutOfScreen;
+
+    public void SetOutOfScreen() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (true, 0f);
+
+    public void SetInScreen() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (false, 0f);
+
+    public void ReturnFromOutOfScreen() => mElapsedTime_OutOfScreen = cOutOfScreenTimeMax;
+
     protected override void SetKindFlags()
     {
         mIsSub = true;
         mIsAttachment = true;
+    }
+
+    protected override void ClearImpl() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (false, 0f);
+
+    protected override void OnMainCalcImpl(float deltaTime)
+    {
+        mElapsedTime_OutOfScreen += deltaTime;
+        if (!mIsOutOfScreen || mElapsedTime_OutOfScreen >= cOutOfScreenTimeMax)
+        {
+            mIsOutOfScreen = false;
+            mIsCancel = true;
+        }
     }
 }
 

@@ -124,6 +124,7 @@ public partial class FaceSvgPageCharacterBase
         briefItemManagerCamera();
         // TODO: the peekaboo faces, once the item manager takes them
         items.SetScreenSize(mScreenRectCache);
+        items.SetPeekabooFaceParam(cParam?.mFacialExpressionParam.mPeekaboo.mParam);
     }
 
     /// <summary>The item manager's name for a character; the characters without items of their own use Tobbin's.</summary>

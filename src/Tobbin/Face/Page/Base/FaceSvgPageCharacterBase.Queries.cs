@@ -35,11 +35,10 @@ public partial class FaceSvgPageCharacterBase
     public float GetSleepingAnimLoopNormalizedTime() => mElapsedTime_SleepingBreathAnim / mSleepingBreathCycle;
 
     /// <summary>The ghost of a peekaboo is aiming at the face and has not vanished yet.</summary>
-    public bool IsWispelBackState()
-    {
-        // TODO: ask the item manager about the ghost
-        return false;
-    }
+    public bool IsWispelBackState() =>
+        isExecutingPeekaBoo()
+        && mFaceSvgItemManager.IsPeekabooWispelAiming()
+        && !mFaceSvgItemManager.IsPeekabooAfterWispelVanish();
 
     public void SetScreenAutoRotateAction(Action<bool> action) =>
         mFaceSvgCharacterScreenRotate.ScreenAutoRotateAction = action;

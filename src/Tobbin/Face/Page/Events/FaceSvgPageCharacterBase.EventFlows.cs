@@ -76,11 +76,8 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The ghost's aim has startled the face.</summary>
-    protected bool isPeekabooSurprisedByWispel()
-    {
-        // TODO: comes with the peekaboo ghosts.
-        return false;
-    }
+    protected bool isPeekabooSurprisedByWispel() =>
+        isExecutingPeekaBoo() && mFaceSvgItemManager.IsPeekabooSurprisedByWispel();
 
     /// <summary>The face's size while it bounces.</summary>
     protected float getCurrentBouncingScale() => mFaceSvgCharacterActionBouncing.mCurrentBouncingScale;

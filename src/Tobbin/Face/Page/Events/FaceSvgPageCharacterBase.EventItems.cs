@@ -20,12 +20,12 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Brings an event's item on, at the face's offset; false when none could come.</summary>
     internal bool createItem(ItemKind kind) => itemManager.CreateItem(kind, mSpritePosOffset, false);
 
-    /// <summary>Whether the cap may come off now: not with ink, not in the tired sleep.</summary>
-    internal bool canReleaseCap()
-    {
-        // TODO: a peekaboo ghost that needs the cap keeps it on once the ghosts arrive.
-        return !mFaceSvgCharacterActionInkfinInk.IsInkFace() && !isTiredSleepRunning();
-    }
+    /// <summary>Whether the cap may come off now: not with ink, not in the tired sleep, not while a peekaboo
+    /// needs it on the head.</summary>
+    internal bool canReleaseCap() =>
+        !mFaceSvgCharacterActionInkfinInk.IsInkFace()
+        && !isTiredSleepRunning()
+        && !(isExecutingPeekaBoo() && itemManager.IsPeekabooNeedCap());
 
     /// <summary>Whether the glasses may come off now: not with ink, not during a peekaboo.</summary>
     internal bool canReleaseGlasses() => !mFaceSvgCharacterActionInkfinInk.IsInkFace() && !isExecutingPeekaBoo();

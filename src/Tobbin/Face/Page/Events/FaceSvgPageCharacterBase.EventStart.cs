@@ -97,10 +97,11 @@ public partial class FaceSvgPageCharacterBase
                 break;
             case EventType.cPeekaboo:
             case EventType.cPeekabooFromMenu:
+                postStartEventPeekaboo(false);
+                break;
             case EventType.cPeekabooWispel:
             case EventType.cPeekabooWispelFromMenu:
-                // TODO: the ghost's trigger and item come with the peekaboo event; worn things are let go already.
-                releaseWearingItem();
+                postStartEventPeekaboo(true);
                 break;
             case EventType.cWink:
                 startWink(mLastTouchPosWorld);

@@ -47,10 +47,7 @@ public partial class FaceSvgPageCharacterBase
         onInitializeEntranceDemoBoxRandom();
     }
 
-    internal void initializePeekaboo()
-    {
-        // TODO: comes with the peekaboo event.
-    }
+    internal void initializePeekaboo() => initializePeekabooEvent();
 
     internal void initializeEventMenuBtn() => bindEventMenuButtons();
 
@@ -150,10 +147,7 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the out demo.
     }
 
-    internal void updatePeekaboo(bool isFlick, bool isPullFinish)
-    {
-        // TODO: comes with the peekaboo event.
-    }
+    internal void updatePeekaboo(bool isFlick, bool isPullFinish) => stepPeekaboo(isFlick, isPullFinish);
 
     internal void updateInkfin()
     {

@@ -33,8 +33,4 @@ public partial class FaceSvgPageCharacterBase
     protected internal bool isOverlapMushroomCollider() => false;
 
     protected internal void setCatchStar() { }
-
-    protected internal bool isPeekabooAfterWispelVanish() => true;
-
-    protected internal bool isProhibitTouchParts() => false;
 }
