@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Events;
 using Tobbin.Face.Model;
 using Tobbin.Tests.Face.Model.Shape;
 using static Tobbin.Face.Model.FaceSvgDefine;
@@ -91,6 +92,34 @@ public class BouncingPageTests
             fingerFrame(page, face, []);
         // Away from the pull: to the left and up.
         Assert.True(page.mSpritePos.X < -100f && page.mSpritePos.Y > 50f, $"at {page.mSpritePos}");
+    }
+
+    [Fact]
+    public void The_big_finale_brings_the_face_back_to_a_fanfare_and_frees_it_once_the_confetti_is_out()
+    {
+        var rig = new EventPageRig(withFaceRoot: true, withTexts: true);
+        var page = rig.Page;
+        page.UseShape(new TobbinFaceFixture().Shape);
+        page.mDefaultCommonScale = 1.5f; // a mushroom face comes back at its plain size
+        var bouncing = page.mFaceSvgCharacterActionBouncing;
+        bouncing.ChangePullLevelHighDistance(1f, 1f, 1f, 1f, false);
+        bouncing.StartBounceForNose(Vector2.Zero, 1f, 1f, false, false, Vector2.UnitX, 650f, new(3u));
+        bouncing.SetBouncingFinaleState(FaceSvgCharacterActionBouncing.BouncingFinaleState.Out, Vector2.Zero);
+        page.mFaceState = FaceState.cBouncingFinale;
+
+        bool wasAway = false;
+        for (int i = 0; i < 600 && page.mFaceState == FaceState.cBouncingFinale; i++)
+        {
+            page.updateBouncingEvent(Vector2.Zero);
+            rig.Frame();
+            wasAway |= page.mSpritePos.Y < -1000f; // parked below the screen
+        }
+
+        Assert.True(wasAway);
+        Assert.Equal(FaceState.cTouchEnable, page.mFaceState);
+        Assert.Equal(Vector2.Zero, page.mSpritePos);
+        Assert.Equal(1f, page.mDefaultCommonScale);
+        Assert.Equal(1, rig.ActiveTextCount); // the fanfare text still shows
     }
 
     private static void fingerFrame(
