@@ -2,6 +2,7 @@ using System.Numerics;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Events;
 using Tobbin.Face.Model;
+using Tobbin.Sound;
 using Tobbin.Tests.Face.Model.Shape;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using Phase = Tobbin.Sys.AllTouchInput.EPhase;
@@ -21,6 +22,23 @@ internal sealed class BouncingTestPage : FaceSvgPageCharacterBase
     public void HoldPull() => mIsBouncingReadyCondition = true;
 
     public int BouncingFingerCount => mTouchInfos_FaceBouncing.Count;
+
+    /// <summary>The face's shape and an effect manager that only queues: what a launch needs.</summary>
+    public BouncingTestPage ForLaunch()
+    {
+        mShapeBase = new TobbinFaceFixture().Shape;
+        mEffectManager = new Tobbin.Engine.Scene.Node("Effects").AddComponent<FaceEffectManager2>();
+        mFaceSvgCharacterParam = new FaceSvgCharacterParam();
+        return this;
+    }
+
+    public void Sneeze() => mFaceSvgCharacterActionSneeze = new FaceSvgCharacterActionSneeze { mIsSneezeMode = true };
+
+    public FaceAudioManager.AudioVoiceType ReservedVoice
+    {
+        get => mReservedVoiceType;
+        set => mReservedVoiceType = value;
+    }
 }
 
 public class BouncingPageTests
@@ -51,6 +69,48 @@ public class BouncingPageTests
         }
         Assert.Equal(isOpen, page.mIsBouncingCondition);
         Assert.Equal(isOpenForRelease, page.mIsBouncingConditionDelayed);
+    }
+
+    [Theory]
+    // sneezing, the sneeze asked to fly, a release launched -> flies
+    [InlineData(false, false, true, true)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, true, false)] // a sneezing face stays put unless the sneeze sends it
+    [InlineData(true, true, true, true)]
+    [InlineData(true, true, false, false)]
+    public void A_launch_starts_the_flight_unless_a_sneeze_holds_the_face(
+        bool isSneezing,
+        bool isSneezeBouncing,
+        bool isStart,
+        bool isFlying
+    )
+    {
+        var page = new BouncingTestPage().ForLaunch();
+        if (isSneezing)
+            page.Sneeze();
+        page.mIsEnableSneezeBouncing = isSneezeBouncing;
+
+        page.calcEnableBouncing(isStart);
+
+        Assert.Equal(isFlying ? FaceState.cBouncing : FaceState.cTouchEnable, page.mFaceState);
+    }
+
+    [Theory]
+    [InlineData(FaceAudioManager.AudioVoiceType.Invalid, FaceAudioManager.AudioVoiceType.Voice_Face_Flying)]
+    // Sent flying by the big sneeze, he keeps sneezing instead of crying out.
+    [InlineData(
+        FaceAudioManager.AudioVoiceType.Voice_Face_LargeSneeze,
+        FaceAudioManager.AudioVoiceType.Voice_Face_LargeSneeze
+    )]
+    public void The_flight_starts_with_a_cry_unless_the_big_sneeze_launched_it(
+        FaceAudioManager.AudioVoiceType reserved,
+        FaceAudioManager.AudioVoiceType voice
+    )
+    {
+        var page = new BouncingTestPage().ForLaunch();
+        page.ReservedVoice = reserved;
+        page.calcEnableBouncing(true);
+        Assert.Equal(voice, page.ReservedVoice);
     }
 
     [Theory]
