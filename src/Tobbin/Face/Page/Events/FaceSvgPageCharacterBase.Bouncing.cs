@@ -22,7 +22,7 @@ public partial class FaceSvgPageCharacterBase
     private static readonly int sSneezeFacePartsSetHash = Animator.StringToHash("くしゃみ00");
 
     /// <summary>Starts the flight when a release launched it; a sneeze only launches when it asked to.</summary>
-    internal void calcEnableBouncing(bool isStartBouncing)
+    private void startBouncingOnRelease(bool isStartBouncing)
     {
         if (isSneezeMode())
         {
@@ -56,25 +56,8 @@ public partial class FaceSvgPageCharacterBase
             effectManager
         );
 
-    /// <summary>
-    /// Whether the finger on the flying face must let go now: held twisted or held still too long. The action's
-    /// timers then start over.
-    /// </summary>
-    internal bool calcInputBouncing(bool isValidTouchBouncing)
-    {
-        var bouncing = mFaceSvgCharacterActionBouncing;
-        if (
-            !isValidTouchBouncing
-            || !(bouncing.IsOverBouncingTwistReleaseTime() || bouncing.IsOverBouncingGrabStaticReleaseTime())
-        )
-            return false;
-        bouncing.ResetElapsedTime_BouncingGrabTwist();
-        bouncing.ResetElapsedTime_AfterReleaseGrabBouncingAuto();
-        return true;
-    }
-
     /// <summary>A finger that lands on the face in flight catches it.</summary>
-    protected internal void beganBouncingTouch(int touchId, TouchInfo touchInfo)
+    private void catchBouncingFace(int touchId, TouchInfo touchInfo)
     {
         if (mFaceState != FaceState.cBouncing)
             return;
@@ -82,30 +65,6 @@ public partial class FaceSvgPageCharacterBase
         mTouchInfos_FaceBouncing.Add(touchId, touchInfo);
         reserveAudioSEPlaying(AudioSEType.SE_FaceGrab, false, 1f);
     }
-
-    /// <summary>The held face takes the mean move of the fingers that hold it.</summary>
-    internal void moveBouncingFace(int num_faceBouncingSwipe, Vector2 sum_faceBouncingSpwipeDiff)
-    {
-        if (mTouchInfos_FaceBouncing.Count == 0)
-            return;
-        mFaceSvgCharacterActionBouncing.BouncingMoveDeltaForFaceGrab =
-            num_faceBouncingSwipe > 0 ? sum_faceBouncingSpwipeDiff / num_faceBouncingSwipe : Vector2.Zero;
-    }
-
-    /// <summary>The released nose sends the face off from its flight centre.</summary>
-    internal void startBounceForNose(bool isStarMode_RealTouch, Vector2 bouncingMoveVec, float nearestNodeMoveDist) =>
-        mFaceSvgCharacterActionBouncing.StartBounceForNose(
-            mSpritePos + bouncingCenterOffset,
-            mDefaultCommonScale,
-            mFaceScaleByScreenAutoRotate,
-            isBigScale,
-            isStarMode_RealTouch,
-            bouncingMoveVec,
-            nearestNodeMoveDist,
-            mLocalRandom
-        );
-
-    internal void resetBouncingSpeed() => mFaceSvgCharacterActionBouncing.BouncingSpeedMaxTrigger = false;
 
     /// <summary>Ends the flight at once: the flying expression goes, and the fingers on the face let go.</summary>
     internal void cancelBouncing()

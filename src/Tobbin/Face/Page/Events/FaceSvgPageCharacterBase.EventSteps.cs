@@ -116,6 +116,57 @@ public partial class FaceSvgPageCharacterBase
 
     // The input step's event calls.
 
+    /// <summary>Whether the finger on the bouncing face must let go; never while the face cannot bounce.</summary>
+    internal bool calcInputBouncing(bool isBouncingTouch)
+    {
+        var bouncing = mFaceSvgCharacterActionBouncing;
+        if (
+            !isBouncingTouch
+            || !(bouncing.IsOverBouncingTwistReleaseTime() || bouncing.IsOverBouncingGrabStaticReleaseTime())
+        )
+            return false;
+        // Held twisted or held still too long: let go, and start both timers over.
+        bouncing.ResetElapsedTime_BouncingGrabTwist();
+        bouncing.ResetElapsedTime_AfterReleaseGrabBouncingAuto();
+        return true;
+    }
+
+    internal void calcEnableBouncing(bool isStartBouncing)
+    {
+        startBouncingOnRelease(isStartBouncing);
+    }
+
+    internal void moveBouncingFace(int swipeCount, Vector2 swipeSum)
+    {
+        if (mTouchInfos_FaceBouncing.Count > 0)
+            mFaceSvgCharacterActionBouncing.BouncingMoveDeltaForFaceGrab =
+                swipeCount > 0 ? swipeSum / swipeCount : Vector2.Zero;
+    }
+
+    internal void beganBouncingTouch(int touchId, Model.TouchInfo touch)
+    {
+        catchBouncingFace(touchId, touch);
+    }
+
+    internal void resetBouncingSpeed()
+    {
+        mFaceSvgCharacterActionBouncing.BouncingSpeedMaxTrigger = false;
+    }
+
+    internal void startBounceForNose(bool isStar, Vector2 direction, float distance)
+    {
+        mFaceSvgCharacterActionBouncing.StartBounceForNose(
+            mSpritePos + bouncingCenterOffset,
+            mDefaultCommonScale,
+            mFaceScaleByScreenAutoRotate,
+            isBigScale,
+            isStar,
+            direction,
+            distance,
+            mLocalRandom
+        );
+    }
+
     internal void calcItemBubble(bool isPastBouncingDistance, bool isPastStarDistance)
     {
         // TODO: comes with the bubble events.
