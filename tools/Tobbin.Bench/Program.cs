@@ -22,6 +22,7 @@ internal static class Program
         row("face model frame, two fingers pulling", twoFingerPull());
         row("whole step, Tobbin left alone", WholeStep.Measure("idle"));
         row("whole step, two fingers pulling", WholeStep.Measure("pull"));
+        row("whole step, flying and rebounding", WholeStep.Measure("bouncing"));
         return 0;
     }
 

@@ -285,9 +285,13 @@ public partial class FaceSvgPageCharacterBase
             return true;
         if (MathF.Abs(total) <= twistSpeed / (big ? rel * cBigSpinDivisor : 1f))
             return false;
-        // TODO: once the bouncing action shows its own face-parts set, a fast ungrabbed spin keeps the twist
-        // showing for a while, and a grab lowers that mark.
-        mElapsedTime_AfterFastSpinForTwist = 0f;
+        // A flying face that shows its bounce face keeps it instead of the spiral eyes (a fast spin marked as
+        // seconds ago); a grab takes it away.
+        const float cFastSpinMarkPast = 2f;
+        var bouncing = mFaceSvgCharacterActionBouncing;
+        mElapsedTime_AfterFastSpinForTwist = !isGrabbed && bouncing.IsBouncingFacePartsSet ? cFastSpinMarkPast : 0f;
+        if (isGrabbed)
+            bouncing.IsBouncingFacePartsSet = false;
         return true;
     }
 
@@ -296,8 +300,8 @@ public partial class FaceSvgPageCharacterBase
         bool isBouncing = mFaceState is FaceState.cBouncing or FaceState.cBouncingMax;
         if (isBouncing && mFaceSvgCharacterActionBouncing.IsCountingHitStopTimer())
             return;
-        // TODO: the bouncing action's fraction of its bounce slows the spin by up to cBouncingSpinLoss.
-        const float fracRatio = 0f;
+        // A face squashed against a wall turns slower.
+        float fracRatio = mFaceSvgCharacterActionBouncing.FracRatio;
         mSpriteAngle = wrapAngle(mSpriteAngle + total * dt * (1f - cBouncingSpinLoss * fracRatio));
     }
 

@@ -58,11 +58,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The colour of every text the page shows, by the background behind it.</summary>
     internal Color CommonTextColor
     {
-        get
-        {
-            // TODO: the underwater and the characters' backgrounds have their own colours.
-            return mCommonTextColorRed;
-        }
+        get => currentTextColor();
     }
 
     /// <summary>A star item is on the screen.</summary>
@@ -80,7 +76,7 @@ public partial class FaceSvgPageCharacterBase
         isExecutingPeekaBoo() && mFaceSvgItemManager.IsPeekabooSurprisedByWispel();
 
     /// <summary>The face's size while it bounces.</summary>
-    protected float getCurrentBouncingScale() => mFaceSvgCharacterActionBouncing.mCurrentBouncingScale;
+    protected float getCurrentBouncingScale() => mFaceSvgCharacterActionBouncing.CurrentBouncingScale;
 
     protected bool isOverAfterReleaseGrabBouncingAutoInterval() =>
         mFaceSvgCharacterActionBouncing.IsOverAfterReleaseGrabBouncingAutoInterval();
@@ -88,7 +84,15 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Launches the flung face: the fingers' summed movement, their sample count and summed distance.</summary>
     protected void startBounceForFaceGrab(Vector2 sumDiff, int sumCount, float sumDistance)
     {
-        // TODO: comes with the bouncing mode.
+        mFaceSvgCharacterActionBouncing.StartBounceForFaceGrab(
+            mFaceScaleByScreenAutoRotate,
+            isBigScale,
+            mIsStarMode || mIsSpinVelBaseTwist,
+            mLocalRandom,
+            sumDiff,
+            sumCount,
+            sumDistance
+        );
     }
 
     /// <summary>Whether starting this event keeps a falling sneeze that is due.</summary>

@@ -56,14 +56,32 @@ public partial class FaceSvgPageCharacterBase
 
     // The per-frame event steps.
 
+    /// <summary>The launch window of a long pull, then the flight or its finale.</summary>
     internal void updateBouncingEvent(Vector2 offset)
     {
-        // TODO: comes with the bouncing mode.
+        chargeBouncingWindow(mDeltaTime);
+        soundBouncingWindow(mDeltaTime);
+        stepBouncingAction(offset);
     }
 
+    /// <summary>An inked face in flight leaves a trail; it stops when the flight does.</summary>
     internal void updateBouncingInkTrail()
     {
-        // TODO: comes with the ink.
+        bool isStop =
+            mFaceState is not (Model.FaceSvgDefine.FaceState.cBouncing or Model.FaceSvgDefine.FaceState.cBouncingMax)
+            || mIsStarMode
+            || isEventRunning(EventType.cCharaChangeDokanOut);
+        mFaceSvgCharacterActionInkfinInk.UpdateBouncingInkTrail(
+            mDeltaTime,
+            isStop,
+            isEventRunning(EventType.cDokanIn),
+            mCurrentDokanEventType == DokanEventType.cBouncingEnter,
+            mSpritePos,
+            mIsInDokan,
+            Vector2.Zero, // TODO: the enter pipe's position, once the pipes come
+            mScreenRectCache,
+            effectManager
+        );
     }
 
     internal void updateEventWhistle()
@@ -96,33 +114,52 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Whether the finger on the bouncing face must let go; never while the face cannot bounce.</summary>
     internal bool calcInputBouncing(bool isBouncingTouch)
     {
-        // TODO: comes with the bouncing mode.
-        return false;
+        var bouncing = mFaceSvgCharacterActionBouncing;
+        if (
+            !isBouncingTouch
+            || !(bouncing.IsOverBouncingTwistReleaseTime() || bouncing.IsOverBouncingGrabStaticReleaseTime())
+        )
+            return false;
+        // Held twisted or held still too long: let go, and start both timers over.
+        bouncing.ResetElapsedTime_BouncingGrabTwist();
+        bouncing.ResetElapsedTime_AfterReleaseGrabBouncingAuto();
+        return true;
     }
 
     internal void calcEnableBouncing(bool isStartBouncing)
     {
-        // TODO: comes with the bouncing mode.
+        startBouncingOnRelease(isStartBouncing);
     }
 
     internal void moveBouncingFace(int swipeCount, Vector2 swipeSum)
     {
-        // TODO: comes with the bouncing mode.
+        if (mTouchInfos_FaceBouncing.Count > 0)
+            mFaceSvgCharacterActionBouncing.BouncingMoveDeltaForFaceGrab =
+                swipeCount > 0 ? swipeSum / swipeCount : Vector2.Zero;
     }
 
-    internal void beganBouncingTouch(int touchId, FaceTouchProxy touch)
+    internal void beganBouncingTouch(int touchId, Model.TouchInfo touch)
     {
-        // TODO: comes with the bouncing mode.
+        catchBouncingFace(touchId, touch);
     }
 
     internal void resetBouncingSpeed()
     {
-        // TODO: comes with the bouncing mode.
+        mFaceSvgCharacterActionBouncing.BouncingSpeedMaxTrigger = false;
     }
 
     internal void startBounceForNose(bool isStar, Vector2 direction, float distance)
     {
-        // TODO: comes with the bouncing mode.
+        mFaceSvgCharacterActionBouncing.StartBounceForNose(
+            mSpritePos + bouncingCenterOffset,
+            mDefaultCommonScale,
+            mFaceScaleByScreenAutoRotate,
+            isBigScale,
+            isStar,
+            direction,
+            distance,
+            mLocalRandom
+        );
     }
 
     internal void calcItemBubble(bool isPastBouncingDistance, bool isPastStarDistance)

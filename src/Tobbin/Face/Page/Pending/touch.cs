@@ -15,19 +15,10 @@ public partial class FaceSvgPageCharacterBase
     // TODO pending
     protected internal bool mIsEnableNoSpringForCharaChangeDokan;
 
-    // TODO pending: the bouncing readiness step.
-    protected internal bool mIsBouncingReadyConditionPre;
-    protected internal bool mIsBouncingConditionDelayed;
-    protected internal float mPullLevelHighDistance_ForStarBouncing = float.MaxValue;
-
-    protected internal float pullLevelHighDistanceForBouncing() => float.MaxValue;
-
     // TODO pending: the ink action's pull and shake window.
     protected internal void setInkLastPull(Vector2 pull) { }
 
     protected internal float inkShakeThresholdTime() => 0.5f;
-
-    protected internal void beganBouncingTouch(int touchId, TouchInfo touchInfo) { }
 
     // TODO pending: the item manager's answers about the mushroom, the star and the ghost.
     protected internal bool isOverlapMushroomCollider() => false;
