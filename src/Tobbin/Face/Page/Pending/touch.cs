@@ -29,11 +29,7 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal void beganBouncingTouch(int touchId, TouchInfo touchInfo) { }
 
-    // TODO pending: the item manager's answers about the mushroom, the star and the ghost.
-    protected internal bool isOverlapMushroomCollider() => false;
-
-    protected internal void setCatchStar() { }
-
+    // TODO pending: the item manager's answers about the ghost.
     protected internal bool isPeekabooAfterWispelVanish() => true;
 
     protected internal bool isProhibitTouchParts() => false;
