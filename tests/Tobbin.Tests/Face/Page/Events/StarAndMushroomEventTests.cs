@@ -27,6 +27,28 @@ public class StarAndMushroomEventTests
     }
 
     [Fact]
+    public void A_mushroom_let_go_over_the_face_meets_its_tight_outline_and_one_beside_it_does_not()
+    {
+        var items = new ItemRig(leaveOut: ItemKind.cMushroom);
+        var node = items.Items.Add(new Node("Mushroom"));
+        node.SetActive(false);
+        var mushroom = node.AddComponent<FaceSvgItemGrowthMushroom>();
+        mushroom.HitTestRect = new Engine.Rect(-110, -120, 220, 240);
+        items.Manager.cMushroomObject = node;
+        var rig = new EventPageRig(items: items);
+        var face = Tobbin.Tests.Face.Expressions.TobbinContent.Face();
+        face.UpdatePolygonCollider(); // the page's step keeps the outlines up to date
+        rig.Page.UseShape(face);
+        rig.Page.startEvent(EventType.cItem, ItemKind.cMushroom, false);
+        rig.Frame();
+
+        mushroom.SetPos(new Vector2(0f, -100f));
+        Assert.True(rig.Page.isOverlapMushroomCollider());
+        mushroom.SetPos(new Vector2(800f, -100f));
+        Assert.False(rig.Page.isOverlapMushroomCollider());
+    }
+
+    [Fact]
     public void A_caught_star_gives_fifteen_seconds_of_star_mode_and_frees_the_main_slot_at_once()
     {
         var (rig, _) = withStar();
