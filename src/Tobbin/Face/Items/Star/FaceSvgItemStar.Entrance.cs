@@ -8,12 +8,12 @@ namespace Tobbin.Face.Items;
 // and the rise from the button, each ending in the swoop that carries it into its orbit.
 public sealed partial class FaceSvgItemStar
 {
-    public float InTimeSpan = 1.2f; // seconds of the descent
-    public float InStartY = 800f; // above the screen's top at 540
-    public float InStartX = -550f;
-    public float InEndY = 320f;
-    public float InStartScale = 1f;
-    public float InEndScale = 1f;
+    private float InTimeSpan = 1.2f; // seconds of the descent
+    private float InStartY = 800f; // above the screen's top at 540
+    private float InStartX = -550f;
+    private float InEndY = 320f;
+    private float InStartScale = 1f;
+    private float InEndScale = 1f;
 
     private bool mIsOverrideInStartPos;
     private Vector2 mOverrideInStartPos;
@@ -24,14 +24,13 @@ public sealed partial class FaceSvgItemStar
     private bool mIsAppearRisingFromBox = true;
 
     private Vector2 mJumpStartPos;
-    public float JumpTimeSpan = 2f;
-    public float JumpWaveY = 125f; // depth of the dip
-    public float JumpMaxMoveDistanceX = -330f;
+    private float JumpTimeSpan = 2f;
+    private float JumpWaveY = 125f; // depth of the dip
+    private float JumpMaxMoveDistanceX = -330f;
 
     private Vector2 mPreLoopStartPos;
-    public float PreLoopTimeSpan = 1f;
-    public float PreLoopTargetX;
-    public float PreLoopTargetY;
+    private float PreLoopTimeSpan = 1f;
+    private float PreLoopTargetX;
 
     private float mAppearTimeFromButton = 1.5f;
     private float mWaitTimeForButtonInput = 0.5f;
@@ -174,7 +173,6 @@ public sealed partial class FaceSvgItemStar
         if (mOverrideInStartPosForCap)
         {
             PreLoopTargetX = -cLoopEntryX;
-            PreLoopTargetY = 0f;
             p1 = new Vector2(mIsReverse ? s * cLoopEntryX : -s * cLoopEntryX, 0f);
             v0 = p1 - p0;
             v1 = new Vector2(0f, p1.Y - p0.Y);
@@ -183,7 +181,6 @@ public sealed partial class FaceSvgItemStar
         else if (mOverrideInStartPosForButtonInput)
         {
             PreLoopTargetX = cLoopEntryX;
-            PreLoopTargetY = 0f;
             p1 = new Vector2(mIsReverse ? -s * cLoopEntryX : s * cLoopEntryX, 0f);
             v0 = new Vector2(0f, p1.Y - p0.Y);
             v1 = new Vector2(2f * (cLoopEntryX - p0.X), 0f);

@@ -7,16 +7,16 @@ namespace Tobbin.Face.Items;
 // time flies straight off the screen.
 public sealed partial class FaceSvgItemStar
 {
-    public float LoopShortRadius = 450f; // times the screen-rotation scale
-    public float LoopLongRadiusFactorAdd = 0.33f; // the long axis grows to 1 + this times the short one
-    public float LoopLongRadiusStableTimeSpan = 5f;
-    public float LoopSpeed0 = 0.75f; // radians per second
-    public float LoopSpeed1 = 0.75f;
-    public float LoopTimeSpan0To1 = 1f;
-    public float LoopSpeed1AddMax = 0.75f;
-    public float LoopAddT = 3.1f; // period parameter of the speed swell, seconds
-    public float LoopTimeOver = 8.4f; // orbit seconds before the star flies off
-    public float LoopTimeOverOver = 1.6f; // seconds it keeps flying once off the screen
+    private float LoopShortRadius = 450f; // times the screen-rotation scale
+    private float LoopLongRadiusFactorAdd = 0.33f; // the long axis grows to 1 + this times the short one
+    private float LoopLongRadiusStableTimeSpan = 5f;
+    private float LoopSpeed0 = 0.75f; // radians per second
+    private float LoopSpeed1 = 0.75f;
+    private float LoopTimeSpan0To1 = 1f;
+    private float LoopSpeed1AddMax = 0.75f;
+    private float LoopAddT = 3.1f; // period parameter of the speed swell, seconds
+    private float LoopTimeOver = 8.4f; // orbit seconds before the star flies off
+    private float LoopTimeOverOver = 1.6f; // seconds it keeps flying once off the screen
     private float mLoopTimeOverForButtonInput = 11.7f;
 
     private const float cLoopTimeOverPlain = 8.4f;

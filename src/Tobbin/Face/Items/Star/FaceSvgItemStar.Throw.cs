@@ -14,16 +14,16 @@ public sealed partial class FaceSvgItemStar
     private readonly float[] mStopBufferFrame = new float[5]; // their state times
     private int mStopBufferCount;
 
-    public float SlipSpeedMul = 1.134f;
+    private float SlipSpeedMul = 1.134f;
     private Vector2 mSlipSpeedPerSec;
-    public float PreRampageSlipSpeedDump = 0.93f; // speed kept per 1/60 s while sliding
-    public float PreRampageTimeSpanStopSlip = 0.66f;
-    public float PreRampageOverCoutDown = 1f;
+    private float PreRampageSlipSpeedDump = 0.93f; // speed kept per 1/60 s while sliding
+    private float PreRampageTimeSpanStopSlip = 0.66f;
+    private float PreRampageOverCoutDown = 1f;
     private float mPreRampageSubStateTime;
-    public float LoopTimeSpan1To2 = 0.488f; // seconds of spin-up
-    public float LoopSpeed2 = 12f; // radians per second
-    public float LoopTimeSpan2Keep = 2f;
-    public float LoopLongRadiusStableTimeSpan2 = 2.5f;
+    private float LoopTimeSpan1To2 = 0.488f; // seconds of spin-up
+    private float LoopSpeed2 = 12f; // radians per second
+    private float LoopTimeSpan2Keep = 2f;
+    private float LoopLongRadiusStableTimeSpan2 = 2.5f;
 
     private const int cPreRampageSlide = 0;
     private const int cPreRampageSpin = 1;
