@@ -315,8 +315,18 @@ def star(a, mark=True):
 
 
 def twinkle(a):
+    # Shown small round the star, so plump arms and the thin outline of small drawings: brass, not ink, reads.
     a.part("twinkle", (0, 0))
-    sparkle(a, 0, 0, 44, BRASS)
+    r = 44
+    pts = []
+    for i in range(8):
+        ang = math.radians(-90 + i * 45)
+        rr = r if i % 2 == 0 else r * 0.42
+        pts.append((rr * math.cos(ang), rr * math.sin(ang)))
+    body = smooth(pts, tension=0.5)
+    a.piece(body, BRASS, shade=poly([(0, 0), (r, 0), (0, r)]), shade_colour=BRASS_DEEP,
+            light=circle(-r * 0.16, -r * 0.22, r * 0.2), light_colour=WHITE, outline=False)
+    a.stroke(body, width=7)
 
 
 def mushroom(a):

@@ -52,8 +52,6 @@ public class ItemPageContentTests
     }
 
     [Theory]
-    [InlineData(Kind.cMushroom, true)]
-    [InlineData(Kind.cStar, true)]
     [InlineData(Kind.cInkfin, true)]
     [InlineData(Kind.cBlubbet, true)]
     [InlineData(Kind.cEyeglassesRemove, true)]

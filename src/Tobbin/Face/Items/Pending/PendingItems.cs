@@ -4,27 +4,6 @@ namespace Tobbin.Face.Items;
 
 // The kinds that wait for their behaviour, with the flags the item manager reads from them.
 
-/// <summary>The mushroom that makes the face grow when it is dropped on it.</summary>
-[ContentType]
-public sealed class FaceSvgItemGrowthMushroom : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = false;
-        mIsDelayItemClear = true;
-    }
-}
-
-/// <summary>The star that gives the face its colours and music for a while.</summary>
-[ContentType]
-public sealed class FaceSvgItemStar : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = false;
-    }
-}
-
 /// <summary>The squid that inks the face.</summary>
 [ContentType]
 public sealed class FaceSvgItemInkfin : PendingItem

@@ -65,11 +65,7 @@ public partial class FaceSvgPageCharacterBase
     protected bool isStarItemActive() => isItemOnScreen(ItemKind.cStar);
 
     /// <summary>The star has finished its rampage.</summary>
-    protected bool isStarAfterRampage()
-    {
-        // TODO: comes with the star item.
-        return false;
-    }
+    protected bool isStarAfterRampage() => itemManager.IsStarAfterRampage();
 
     /// <summary>The ghost's aim has startled the face.</summary>
     protected bool isPeekabooSurprisedByWispel() =>

@@ -146,8 +146,10 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Returns whether the got star still needs its get reaction.</summary>
     internal bool startStarEvent()
     {
-        // TODO: a caught star turns on star mode once the star item arrives; an uncaught one keeps its reaction.
-        return true;
+        if (!itemManager.IsCatchStar())
+            return true; // flown off or thrown: the got-wait step ends its event
+        startStarMode();
+        return false;
     }
 
     internal void startCapEvent()

@@ -112,6 +112,9 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cPhoto:
                 updatePhotoEvent();
                 break;
+            case ItemKind.cStar:
+                updateStarEvent();
+                break;
             default:
                 // TODO: the per-kind steps of the other items come with their events.
                 break;
@@ -278,12 +281,12 @@ public partial class FaceSvgPageCharacterBase
         if (mIsRequestStarFromHatenaBlock)
         {
             startEvent(EventType.cItem, ItemKind.cStar, false);
-            // TODO: the star starts at the block once the star item arrives (mHatenaBlockPrizePos).
+            itemManager.SetStarStartPosForHatenaBlock(mHatenaBlockPrizePos, mHatenaBlockPrizeIsRising);
         }
         else if (mIsRequestMushroomFromHatenaBlock)
         {
             startEvent(EventType.cItem, ItemKind.cMushroom, false);
-            // TODO: the mushroom starts at the block once the mushroom item arrives (mHatenaBlockPrizePos).
+            itemManager.SetMushroomStartPosForHatenaBlock(mHatenaBlockPrizePos, mHatenaBlockPrizeIsRising);
         }
         else
             return;

@@ -147,7 +147,13 @@ public partial class FaceSvgPageCharacterBase
         if (kind is not (ItemKind.cInkfin or ItemKind.cStar))
             return;
         startEvent(EventType.cItem, kind, false);
-        // TODO: the squid or the star starts from the cap once those items arrive.
+        Vector2 capPos = spriteLocalToWorld(GetCapCentorPos());
+        if (kind == ItemKind.cStar)
+        {
+            itemManager.SetStarStartPosForCap(capPos);
+            itemManager.SetStarStartScale(mItemInCapScale * mCurrentCommonScale);
+        }
+        // TODO: the squid starts from the cap (the item manager's SetInkfinIsFromCap) once the squid item arrives.
         reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, cItemInCapVoiceDelay);
     }
 

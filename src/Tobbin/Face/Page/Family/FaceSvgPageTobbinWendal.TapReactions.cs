@@ -83,8 +83,8 @@ public partial class FaceSvgPageTobbinWendal
                 break;
             case ItemKind.cStar:
                 startEvent(EventType.cItem, ItemKind.cStar, false);
-                setItemStarStartPosForCap(capPos);
-                setItemStarStartScale(mItemInCapScale * mCurrentCommonScale);
+                mFaceSvgItemManager.SetStarStartPosForCap(capPos);
+                mFaceSvgItemManager.SetStarStartScale(mItemInCapScale * mCurrentCommonScale);
                 reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, cItemAppearVoiceDelay);
                 break;
         }

@@ -20,8 +20,4 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal float inkShakeThresholdTime() => 0.5f;
 
-    // TODO pending: the item manager's answers about the mushroom, the star and the ghost.
-    protected internal bool isOverlapMushroomCollider() => false;
-
-    protected internal void setCatchStar() { }
 }

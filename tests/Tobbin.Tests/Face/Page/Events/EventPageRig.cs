@@ -76,11 +76,13 @@ internal sealed class EventPageRig
     public const float Step = 1f / 60f;
 
     public readonly EventTestPage Page = new();
-    public readonly ItemRig Items = new();
+    public readonly ItemRig Items;
     public readonly FaceRootRig? Face;
 
-    public EventPageRig(bool withFaceRoot = false, bool withTexts = false)
+    /// <param name="items">An item page of the test's own, not yet initialised; test items by default.</param>
+    public EventPageRig(bool withFaceRoot = false, bool withTexts = false, ItemRig? items = null)
     {
+        Items = items ?? new ItemRig();
         if (withTexts)
             addTextTemplate();
         Page.mFaceSvgItemManager = Items.Init();
