@@ -54,7 +54,6 @@ public class ItemPageContentTests
     [Theory]
     [InlineData(Kind.cMushroom, true)]
     [InlineData(Kind.cStar, true)]
-    [InlineData(Kind.cInkfin, true)]
     [InlineData(Kind.cBlubbet, true)]
     [InlineData(Kind.cPhoto, true)]
     [InlineData(Kind.cEyeglassesRemove, true)]

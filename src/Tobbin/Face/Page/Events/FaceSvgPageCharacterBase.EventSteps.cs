@@ -66,10 +66,7 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the bouncing mode.
     }
 
-    internal void updateBouncingInkTrail()
-    {
-        // TODO: comes with the ink.
-    }
+    internal void updateBouncingInkTrail() => stepBouncingInkTrail();
 
     internal void updateEventWhistle()
     {
@@ -161,15 +158,9 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the peekaboo event.
     }
 
-    internal void updateInkfin()
-    {
-        // TODO: comes with the squid event.
-    }
+    internal void updateInkfin() => stepInkfin();
 
-    internal void updateInkAutoRemove()
-    {
-        // TODO: comes with the ink.
-    }
+    internal void updateInkAutoRemove() => stepInkAutoRemove();
 
     internal void updateStyling()
     {

@@ -12,8 +12,6 @@ namespace Tobbin.Face.CharacterPage
 
     public partial class FaceSvgPageCharacterBase
     {
-        protected Engine.Drawing.Texture? captureInkTrail() => null;
-
         protected void resetBackgroundImage() { }
     }
 }

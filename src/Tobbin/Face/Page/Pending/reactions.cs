@@ -11,10 +11,8 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageTobbinWendal
 {
     // TODO pending: the item manager's settings for the cap and what comes out of it (items, 0.7): SetCapDisableTouch,
-    // SetInkfinIsFromCap, SetStarStartPosForCap, SetStarStartScale.
+    // SetStarStartPosForCap, SetStarStartScale.
     private void setItemCapDisableTouch(float time) { }
-
-    private void setItemInkfinIsFromCap(Vector2 worldPos) { }
 
     private void setItemStarStartPosForCap(Vector2 worldPos) { }
 

@@ -22,11 +22,6 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal float pullLevelHighDistanceForBouncing() => float.MaxValue;
 
-    // TODO pending: the ink action's pull and shake window.
-    protected internal void setInkLastPull(Vector2 pull) { }
-
-    protected internal float inkShakeThresholdTime() => 0.5f;
-
     protected internal void beganBouncingTouch(int touchId, TouchInfo touchInfo) { }
 
     // TODO pending: the item manager's answers about the mushroom, the star and the ghost.
