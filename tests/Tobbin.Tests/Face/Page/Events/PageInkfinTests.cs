@@ -1,8 +1,7 @@
+using System;
 using System.Linq;
-using Tobbin.Engine;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Items;
-using Tobbin.Face.Model;
 using Tobbin.Tests.Face.Items;
 using Xunit;
 using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
@@ -15,14 +14,14 @@ namespace Tobbin.Tests.Face.CharacterPage;
 [Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class PageInkfinTests
 {
-    [Fact]
-    public void A_grabbed_and_released_squid_inks_him_with_his_eyes_still_bright_and_then_leaves_the_stage()
+    /// <summary>The page with the toy's item page, entered and idle.</summary>
+    private static PageFixture idlePage(out FaceSvgItemManager2 items)
     {
         var holder = new Node("RealItems");
         var itemPage = Node.Instantiate(InkfinTests.Load("items/FaceItemPage.prefab"), holder);
-        var items = itemPage.GetComponent<FaceSvgItemManager2>()!;
-        items.OnInitialize();
-        using var fixture = PageFixture.Start(changeArg: arg => arg.ItemManager = items);
+        var manager = itemPage.GetComponent<FaceSvgItemManager2>()!;
+        manager.OnInitialize();
+        var fixture = PageFixture.Start(changeArg: arg => arg.ItemManager = manager);
         fixture.Rig.Canvas.Add(holder);
         fixture.Show();
         var page = fixture.Page;
@@ -32,9 +31,18 @@ public class PageInkfinTests
             () => page.mCurrentEventType == EventType.cNum && page.mSubEventType == EventType.cNum,
             900
         );
+        items = manager;
+        return fixture;
+    }
 
+    [Fact]
+    public void A_grabbed_and_released_squid_inks_him_with_his_eyes_still_bright_and_then_leaves_the_stage()
+    {
+        using var fixture = idlePage(out var items);
+        var page = fixture.Page;
         page.startEvent(EventType.cItem, ItemKind.cInkfin, false);
         Assert.Equal(ItemKind.cInkfin, page.mCurrentItemKind);
+        Assert.False(items.IsActive(ItemKind.cInkfinMini, 0));
         fixture.FramesUntil(() => items.IsInkfinEndFirstUp(), 600);
         items.SetIsInkfinTouchForce(); // a finger grabs it and lets go at once
         var ink = page.mFaceSvgCharacterActionInkfinInk;
@@ -52,5 +60,31 @@ public class PageInkfinTests
         fixture.FramesUntil(() => !items.IsExistActiveItem(ItemKind.cInkfin), 300);
         fixture.FramesUntil(() => page.mCurrentEventType == EventType.cNum, 60);
         Assert.True(ink.IsInkFace()); // he stays inked until the stains are rubbed off
+    }
+
+    [Fact]
+    public void A_big_face_gets_four_small_squids_that_go_when_the_squid_has_gone()
+    {
+        using var fixture = idlePage(out var items);
+        var page = fixture.Page;
+        page.mDefaultCommonScale = page.mFaceSvgCharacterParam!.mCommonScaleMax;
+        page.startEvent(EventType.cItem, ItemKind.cInkfin, false);
+        fixture.Frames(2);
+        Assert.Equal(4, items.GetActiveItemList().Count(e => e.mItemKind == ItemKind.cInkfinMini));
+        items.SetCancelInkfin();
+        fixture.FramesUntil(() => !items.IsExistActiveItem(ItemKind.cInkfinMini), 10);
+    }
+
+    [Fact]
+    public void The_page_frame_of_a_swimming_squid_allocates_nothing()
+    {
+        using var fixture = idlePage(out var items);
+        var page = fixture.Page;
+        page.mDefaultCommonScale = page.mFaceSvgCharacterParam!.mCommonScaleMax; // with its small squids
+        page.startEvent(EventType.cItem, ItemKind.cInkfin, false);
+        fixture.FramesUntil(() => items.IsInkfinEndFirstUp(), 600);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fixture.Frames(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
