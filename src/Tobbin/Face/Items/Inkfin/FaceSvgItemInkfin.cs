@@ -117,9 +117,7 @@ public sealed partial class FaceSvgItemInkfin : FaceSvgItemBase
         mIsOut = false;
         mIsInkSplashed = false;
         mIsYarare = false;
-        mIsTouchForce = false;
-        mIsChild = false;
-        mIsRequestAppearVoice = false;
+        // Whether small squids come along is told as the event starts, which may be before this reset.
         SetAngleZ(0f);
     }
 

@@ -87,4 +87,30 @@ public class PageInkfinTests
         fixture.Frames(30);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void The_head_shake_event_rubs_the_ink_off_in_a_second_and_frees_its_slot_in_that_frame()
+    {
+        using var fixture = idlePage(out _);
+        var page = fixture.Page;
+        var ink = page.mFaceSvgCharacterActionInkfinInk;
+        ink.SetInkMode(true);
+        fixture.Frames(2);
+        page.startEvent(EventType.cInkAutoRemove, ItemKind.cNum, false);
+        Assert.Equal(EventType.cInkAutoRemove, page.mSubEventType);
+        int frames = 0;
+        float widest = 0f;
+        while (page.mSubEventType == EventType.cInkAutoRemove && frames < 120)
+        {
+            fixture.Frame();
+            frames++;
+            widest = MathF.Max(widest, MathF.Abs(page.mSpriteAngle));
+        }
+        Assert.InRange(frames * (1f / 60f), 0.95f, 1.1f);
+        Assert.True(widest > 45f, $"the head turned only {widest} degrees");
+        Assert.False(ink.IsInkFace());
+        fixture.Frames(1);
+        Assert.InRange(page.mSpriteAngle, -1f, 1f);
+        Assert.Equal(Tobbin.Face.Model.FaceSvgDefine.FaceState.cTouchEnable, page.mFaceState);
+    }
 }
