@@ -95,10 +95,18 @@ public class InkfinTests
         var rig = new Rig();
         int strokes = 0;
         var last = rig.State;
+        int entered = 0;
+        var longest = new System.Collections.Generic.Dictionary<State, float>();
         rig.FramesUntil(() =>
         {
-            if (rig.State != last && rig.State == State.FaceEventInkfinUp00)
-                strokes++;
+            if (rig.State != last)
+            {
+                float seconds = (rig.Frames - entered) * Step;
+                longest[last] = MathF.Max(longest.TryGetValue(last, out float before) ? before : 0f, seconds);
+                entered = rig.Frames;
+                if (rig.State == State.FaceEventInkfinUp00)
+                    strokes++;
+            }
             last = rig.State;
             return rig.Squid.mIsCancel;
         });
@@ -106,6 +114,10 @@ public class InkfinTests
         Assert.InRange(strokes, 3, 8);
         Assert.True(rig.Squid.GetPos().Y - 250f > 540f + 400f, "it gave up below the top");
         Assert.InRange(rig.Frames * Step, 6f, 20f);
+        // The rise and the strokes end at their length; no sinking lasts 2 s, or it would never get away.
+        Assert.InRange(longest[State.FaceEventInkfinIn00], 1f - Step, 1f + 2 * Step);
+        Assert.InRange(longest[State.FaceEventInkfinUp00], 0.6f - Step, 0.6f + 2 * Step);
+        Assert.True(longest[State.FaceEventInkfinLoop00] < 2f);
     }
 
     [Fact]
