@@ -52,7 +52,6 @@ public class ItemPageContentTests
     }
 
     [Theory]
-    [InlineData(Kind.cInkfin, true)]
     [InlineData(Kind.cBlubbet, true)]
     [InlineData(Kind.cEyeglassesRemove, true)]
     [InlineData(Kind.cCap, false)]

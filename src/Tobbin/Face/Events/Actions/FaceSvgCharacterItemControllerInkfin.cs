@@ -4,26 +4,79 @@ using Tobbin.Face.Model;
 
 namespace Tobbin.Face.Events;
 
-/// <summary>Leads the big squid's small squids and hits the squid that the bouncing face runs into.</summary>
-// TODO: the squid's flock and hits come with the squid event.
+/// <summary>
+/// Brings the small squids along with the big one and tells them, once each, which phase it has reached; and lets
+/// the flying face beat the squid. It talks to the item manager only and holds no item.
+/// </summary>
 public sealed class FaceSvgCharacterItemControllerInkfin
 {
-    private bool mUseInkfinMini;
+    private const int cInkfinMiniMaxNum = 4;
 
-    /// <summary>The squid event starts; with small squids they come along.</summary>
+    private bool mIsValidInkfinMini;
+    private float mInkfinElapsedTime; // seconds since the squid event started
+    private bool mIsInkfinInChecked;
+    private bool mIsInkfinEndFirstUpChecked;
+    private bool mIsInkfinTouchStateChecked;
+    private bool mIsInkfinActionChecked;
+    private bool mIsInkfinOutChecked;
+
+    /// <summary>The squid event starts; with small squids they are created at the squid's start.</summary>
     public void StartEvent(FaceSvgItemManager2 itemManager, bool useInkfinMini)
     {
-        // TODO: the small squids.
-        mUseInkfinMini = useInkfinMini;
+        mIsValidInkfinMini = useInkfinMini;
+        itemManager.SetIsValidInkfinMini(useInkfinMini);
+        if (useInkfinMini)
+            for (int i = 0; i < cInkfinMiniMaxNum; i++)
+                itemManager.CreateItemInkfinMini(itemManager.GetInkfinStartPos());
+        mInkfinElapsedTime = 0f;
+        mIsInkfinInChecked = false;
+        mIsInkfinEndFirstUpChecked = false;
+        mIsInkfinTouchStateChecked = false;
+        mIsInkfinActionChecked = false;
+        mIsInkfinOutChecked = false;
     }
 
+    /// <summary>Every frame while the squid is up: the small squids learn where it went and what it does.</summary>
     public void Update(FaceSvgItemManager2 itemManager, FaceSvgItemManager2.ActiveItemInfo item, float deltaTime)
     {
-        // TODO
-        if (!mUseInkfinMini)
+        if (!mIsValidInkfinMini)
             return;
+        mInkfinElapsedTime += deltaTime;
+        itemManager.AddInkfinMiniParentPosInfo(itemManager.GetFootPosition(), mInkfinElapsedTime);
+        itemManager.UpdateInkfinMiniNum();
+        itemManager.SetInkfinMiniCanTouch(itemManager.IsInkfinCanTouch());
+        if (!mIsInkfinInChecked && itemManager.IsInkfinIn())
+        {
+            mIsInkfinInChecked = true;
+            itemManager.SetInkfinMiniIn();
+            itemManager.SetInkfinMiniPos(itemManager.GetItemPosition(item.mItemKind, item.mItemIndex));
+        }
+        if (!mIsInkfinEndFirstUpChecked && itemManager.IsInkfinEndFirstUp())
+        {
+            mIsInkfinEndFirstUpChecked = true;
+            itemManager.SetInkfinMiniFirstUpEnd();
+        }
+        if (!mIsInkfinTouchStateChecked && itemManager.IsInkfinTouchState())
+        {
+            mIsInkfinTouchStateChecked = true;
+            itemManager.StartInkfinMiniParentTouch();
+        }
+        if (!mIsInkfinActionChecked && itemManager.IsInkfinAction())
+        {
+            mIsInkfinActionChecked = true;
+            itemManager.StartInkfinMiniGo();
+        }
+        if (!mIsInkfinOutChecked && itemManager.IsInkfinOut())
+        {
+            mIsInkfinOutChecked = true;
+            itemManager.StartInkfinMiniOut();
+        }
+        if (!(mIsInkfinActionChecked && mIsInkfinOutChecked))
+            itemManager.SetInkfinMiniGoCenterPos(itemManager.GetItemPosition(item.mItemKind, item.mItemIndex));
     }
 
+    /// <summary>The bouncing or starry face meets the squid: unless it cannot be hit now, it is beaten, and its small
+    /// squids with it.</summary>
     public void CheckHit(
         FaceSvgItemManager2 itemManager,
         Vector2 facePos,
@@ -31,7 +84,16 @@ public sealed class FaceSvgCharacterItemControllerInkfin
         PolygonHitTest? additionalCollider
     )
     {
-        // TODO
+        if (itemManager.IsInkfinMuteki())
+            return;
+        bool isHit =
+            itemManager.IsOverlapInkfinCollider(mainCollider)
+            || (additionalCollider != null && itemManager.IsOverlapInkfinCollider(additionalCollider));
+        if (!isHit)
+            return;
+        itemManager.SetInkfinYarare(facePos);
+        if (mIsValidInkfinMini)
+            itemManager.StartInkfinMiniYarare();
     }
 }
 
@@ -40,6 +102,10 @@ public sealed class FaceSvgCharacterItemControllerInkfinMini
 {
     public void Update(FaceSvgItemManager2 itemManager)
     {
-        // TODO
+        var active = itemManager.GetActiveItemList();
+        for (int i = 0; i < active.Count; i++)
+            if (active[i].mItemKind == FaceSvgItemManager2.ItemKind.cInkfin)
+                return;
+        itemManager.CancelInkfinMini();
     }
 }

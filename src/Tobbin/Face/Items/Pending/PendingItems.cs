@@ -4,26 +4,6 @@ namespace Tobbin.Face.Items;
 
 // The kinds that wait for their behaviour, with the flags the item manager reads from them.
 
-/// <summary>The squid that inks the face.</summary>
-[ContentType]
-public sealed class FaceSvgItemInkfin : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = false;
-    }
-}
-
-/// <summary>One of the small squids round a big face.</summary>
-[ContentType]
-public sealed class FaceSvgItemInkfinMini : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
 /// <summary>The fish that bites the face small.</summary>
 [ContentType]
 public sealed class FaceSvgItemBlubbet : PendingItem

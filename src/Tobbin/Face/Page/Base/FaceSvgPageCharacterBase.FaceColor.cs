@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tobbin.Engine;
+using Tobbin.Face.Items;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
 namespace Tobbin.Face.CharacterPage;
@@ -56,7 +57,7 @@ public partial class FaceSvgPageCharacterBase
         float b = mFaceSvgCharacterActionInkfinInk.CalcFaceBrightness();
         mFaceColor = new Color(b, b, b, 1f);
         mTouchDemoManager.SetInkColor(mFaceColor);
-        // TODO: the items take the ink colour once the item manager offers it
+        mFaceSvgItemManager.SetInkColor(mFaceColor);
         mEffectManager?.SetInkColor(mFaceColor);
         return mFaceColor;
     }

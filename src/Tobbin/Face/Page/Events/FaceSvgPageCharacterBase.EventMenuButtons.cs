@@ -11,12 +11,6 @@ namespace Tobbin.Face.CharacterPage;
 // and the menu can leave first.
 public partial class FaceSvgPageCharacterBase
 {
-    // One ghost peekaboo in four from the menu, never the first of a visit nor two in a row.
-    private const float cWispelAppearRatio = 0.25f;
-
-    private bool mIsPreWispel;
-    private Quorl.Random mRandomWispelAppear = new();
-
     /// <summary>Binds every button of the menu to its handler, and the menu's touch and open to theirs.</summary>
     private void bindEventMenuButtons()
     {
@@ -94,14 +88,9 @@ public partial class FaceSvgPageCharacterBase
 
     private void onClickBtnEventWispel()
     {
-        bool isWispel =
-            !mIsFirstPeekabooInChara
-            && !mIsPreWispel
-            && !mFaceSvgCharacterActionInkfinInk.IsInkFace()
-            && mRandomWispelAppear.GetF32() < cWispelAppearRatio;
-        var type = isWispel ? EventType.cPeekabooWispelFromMenu : EventType.cPeekabooFromMenu;
-        if (onClickBtnEventBase(type, MenuEvent.Peekaboo, ItemKind.cNum, true))
-            mIsPreWispel = isWispel;
+        bool wasWispel = mIsPreWispel;
+        if (!onClickBtnEventBase(drawPeekabooFromMenu(), MenuEvent.Peekaboo, ItemKind.cNum, true))
+            mIsPreWispel = wasWispel; // refused: no ghost came, so the next press may still bring them
     }
 
     private void onClickBtnEventCamera()

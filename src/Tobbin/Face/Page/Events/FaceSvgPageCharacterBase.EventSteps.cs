@@ -64,25 +64,7 @@ public partial class FaceSvgPageCharacterBase
         stepBouncingAction(offset);
     }
 
-    /// <summary>An inked face in flight leaves a trail; it stops when the flight does.</summary>
-    internal void updateBouncingInkTrail()
-    {
-        bool isStop =
-            mFaceState is not (Model.FaceSvgDefine.FaceState.cBouncing or Model.FaceSvgDefine.FaceState.cBouncingMax)
-            || mIsStarMode
-            || isEventRunning(EventType.cCharaChangeDokanOut);
-        mFaceSvgCharacterActionInkfinInk.UpdateBouncingInkTrail(
-            mDeltaTime,
-            isStop,
-            isEventRunning(EventType.cDokanIn),
-            mCurrentDokanEventType == DokanEventType.cBouncingEnter,
-            mSpritePos,
-            mIsInDokan,
-            Vector2.Zero, // TODO: the enter pipe's position, once the pipes come
-            mScreenRectCache,
-            effectManager
-        );
-    }
+    internal void updateBouncingInkTrail() => stepBouncingInkTrail();
 
     internal void updateEventWhistle()
     {
@@ -186,15 +168,9 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updatePeekaboo(bool isFlick, bool isPullFinish) => stepPeekaboo(isFlick, isPullFinish);
 
-    internal void updateInkfin()
-    {
-        // TODO: comes with the squid event.
-    }
+    internal void updateInkfin() => stepInkfin();
 
-    internal void updateInkAutoRemove()
-    {
-        // TODO: comes with the ink.
-    }
+    internal void updateInkAutoRemove() => stepInkAutoRemove();
 
     internal void updateStyling()
     {

@@ -100,6 +100,9 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cInkfin:
                 updateInkfinEvent(info.mItemKind, info.mItemIndex, info);
                 break;
+            case ItemKind.cInkfinMini:
+                mFaceSvgCharacterItemControllerInkfinMini.Update(itemManager);
+                break;
             case ItemKind.cHatenaBlock2:
                 mIsRequestStarFromHatenaBlock = itemManager.PopRequestAppearStarFromHatenaBlock();
                 mIsRequestMushroomFromHatenaBlock = itemManager.PopRequestAppearMushroomFromHatenaBlock();

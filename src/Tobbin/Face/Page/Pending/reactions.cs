@@ -10,9 +10,6 @@ namespace Tobbin.Face.CharacterPage;
 // goes once the owner's lands.
 public partial class FaceSvgPageTobbinWendal
 {
-    // TODO pending: the item manager's settings for the cap and what comes out of it (items, 0.7): SetCapDisableTouch,
-    // SetInkfinIsFromCap.
+    // TODO pending: the item manager's settings for the cap (items, 0.7): SetCapDisableTouch.
     private void setItemCapDisableTouch(float time) { }
-
-    private void setItemInkfinIsFromCap(Vector2 worldPos) { }
 }

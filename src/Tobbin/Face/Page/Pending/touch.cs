@@ -14,10 +14,4 @@ public partial class FaceSvgPageCharacterBase
     // TODO pending: what the touch steps and the family's input driver call that no topic declares yet.
     // TODO pending
     protected internal bool mIsEnableNoSpringForCharaChangeDokan;
-
-    // TODO pending: the ink action's pull and shake window.
-    protected internal void setInkLastPull(Vector2 pull) { }
-
-    protected internal float inkShakeThresholdTime() => 0.5f;
-
 }

@@ -104,16 +104,19 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
         set => mFaceSvgCharacterActionInkfinInk.mIsInkMode = value;
     }
 
-    // Stains land only with the squid's ink; until then the count is set directly.
+    // The squid's ink puts three stains on; pulls take them off one by one, and none left means a bounce's trail
+    // has carried them away while the face stays dark.
     public int InkStains
     {
-        set =>
-            typeof(Tobbin.Face.Events.FaceSvgCharacterActionInkfinInk)
-                .GetField(
-                    "mInkCount",
-                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-                )!
-                .SetValue(mFaceSvgCharacterActionInkfinInk, value);
+        set
+        {
+            var ink = mFaceSvgCharacterActionInkfinInk;
+            ink.SetInkMode(false);
+            if (value == 0)
+                ink.StartBouncing(System.Numerics.Vector2.Zero, false, false, 800f, 0.3f, 1.9f, 1f, null);
+            for (int i = value; i is > 0 and < 3; i++)
+                ink.RemoveInkForPull(true);
+        }
     }
 
     public bool CanShake => isEnableShakePullLevelOverLimit();
