@@ -55,12 +55,10 @@ public class ItemPageContentTests
     [InlineData(Kind.cMushroom, true)]
     [InlineData(Kind.cStar, true)]
     [InlineData(Kind.cInkfin, true)]
-    [InlineData(Kind.cBlubbet, true)]
     [InlineData(Kind.cPhoto, true)]
     [InlineData(Kind.cEyeglassesRemove, true)]
     [InlineData(Kind.cCamera, true)]
     [InlineData(Kind.cCap, false)]
-    [InlineData(Kind.cHatenaBlock2, false)]
     public void An_item_still_waiting_for_its_behaviour_ends_at_once_and_frees_the_main_slot(Kind kind, bool main)
     {
         var manager = loadManager(out _);

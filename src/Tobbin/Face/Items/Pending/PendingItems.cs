@@ -45,26 +45,6 @@ public sealed class FaceSvgItemInkfinMini : PendingItem
     }
 }
 
-/// <summary>The fish that bites the face small.</summary>
-[ContentType]
-public sealed class FaceSvgItemBlubbet : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = false;
-    }
-}
-
-/// <summary>The question block with its prizes.</summary>
-[ContentType]
-public sealed class FaceSvgItemHatenaBlock2 : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
 /// <summary>The photo view of the last picture.</summary>
 [ContentType]
 public sealed class FaceSvgItemPhoto : PendingItem

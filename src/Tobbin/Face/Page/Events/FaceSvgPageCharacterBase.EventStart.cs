@@ -69,7 +69,7 @@ public partial class FaceSvgPageCharacterBase
                 // TODO: the mushroom and apples vanish in smoke once the out demo arrives.
                 break;
             case EventType.cHatenaBlock:
-                // TODO: the question block appears once its event arrives.
+                createItemHatenaBlock();
                 break;
             case EventType.cSneeze:
             case EventType.cSneezeFalling:
@@ -183,7 +183,7 @@ public partial class FaceSvgPageCharacterBase
                 faceAnimator.PlayAnimation(cAnimLoop00);
                 break;
             case EventType.cHatenaBlock:
-                // TODO: the question block is called off once its event arrives.
+                itemManager.SetCancelHatenaBlock();
                 break;
             case EventType.cDokanOut:
                 cancelDokanOut(isForce);

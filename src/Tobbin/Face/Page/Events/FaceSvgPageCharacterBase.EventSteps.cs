@@ -206,10 +206,7 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the camera event.
     }
 
-    internal void updateHatenaBlock()
-    {
-        // TODO: comes with the question block event.
-    }
+    internal void updateHatenaBlock() => updateHatenaBlockPush();
 
     internal void updateClock(bool isFlickDown)
     {
