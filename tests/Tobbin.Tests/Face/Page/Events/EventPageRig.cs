@@ -54,6 +54,28 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
 
     protected override bool isRequestStopAnimCondition() => IsBusy;
 
+    // Whether the face meets the fish and the question block, as a test says.
+    public bool IsBlubbetHit;
+
+    public VirtualTouchManager VirtualTouches
+    {
+        get => mVirtualTouchManager;
+        set => mVirtualTouchManager = value;
+    }
+
+    public void SetDefaultCommonScale(float scale) => mDefaultCommonScale = scale;
+
+    public bool IsStarMode
+    {
+        set => mIsStarMode = value;
+    }
+
+    public bool IsHatenaHit;
+
+    protected internal override bool isBlubbetHitResult(ItemKind itemKind, int itemIndex) => IsBlubbetHit;
+
+    protected internal override bool isHatenaHitResult() => IsHatenaHit;
+
     protected override void onPeekabooMoveInTrigger() => Calls.Add("peek trigger");
 
     protected override void onEndFirstEvent(out bool isFirstEvent, out bool isStartEventWaitTime)
@@ -77,10 +99,13 @@ internal sealed class EventPageRig
     public readonly ItemRig Items = new();
     public readonly FaceRootRig? Face;
 
-    public EventPageRig(bool withFaceRoot = false, bool withTexts = false)
+    /// <param name="beforeInit">Changes the item templates before the pools are built (a real item in place of a
+    /// test item).</param>
+    public EventPageRig(bool withFaceRoot = false, bool withTexts = false, System.Action<ItemRig>? beforeInit = null)
     {
         if (withTexts)
             addTextTemplate();
+        beforeInit?.Invoke(Items);
         Page.mFaceSvgItemManager = Items.Init();
         Page.mEffectManager = new Node("Effects").AddComponent<FaceEffectManager2>();
         Page.mFaceSvgCharacterParam = new FaceSvgCharacterParam();
