@@ -116,6 +116,27 @@ public class BlubbetAndBlockEventTests
     }
 
     [Fact]
+    public void A_low_pushed_block_presses_the_ear_on_its_side_just_inside_its_edge_but_not_a_bouncing_face()
+    {
+        var rig = rigWithVisitors();
+        var page = rig.Page;
+        Assert.True(rig.Items.Manager.CreateItem(ItemKind.cHatenaBlock2, new Vector2(-600, 20), false));
+        rig.Items.Manager.SetIsPushedHatenaBlock(true);
+        rig.Frame();
+        page.IsHatenaHit = true;
+        rig.Frame();
+        page.mFaceState = FaceState.cBouncing;
+        page.updateHatenaBlock();
+        Assert.Empty(page.VirtualTouches.VirtualTouchList);
+
+        page.mFaceState = FaceState.cTouchEnable;
+        page.updateHatenaBlock();
+        var touch = Assert.Single(page.VirtualTouches.VirtualTouchList);
+        Assert.Equal(new Vector2(-600 + 128 - 20, -130), touch.GetPos());
+        Assert.Equal(page.touchModeEarLeft, touch.ForceTouchParts);
+    }
+
+    [Fact]
     public void A_pushed_block_presses_the_face_from_the_top_follows_it_and_lets_go_when_it_leaves()
     {
         var rig = rigWithVisitors();
