@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using BlockSide = Tobbin.Face.Items.FaceSvgItemHatenaBlock2.Direction;
 
 namespace Tobbin.Face.Events;
 
@@ -261,7 +262,7 @@ public sealed partial class FaceSvgCharacterActionBouncing
         out bool isDirtySpritePos,
         out Vector2 newSpritePos,
         out bool isSetHitHatenaBlockBouncing,
-        out WallDirection hatenaBlockBouncingDirection,
+        out BlockSide hatenaBlockBouncingDirection,
         out bool isResetAfterSurpriseTrigger,
         out bool isOverlapFace,
         Vector2 spritePos,
@@ -281,7 +282,7 @@ public sealed partial class FaceSvgCharacterActionBouncing
         isDirtySpritePos = false;
         newSpritePos = Vector2.Zero;
         isSetHitHatenaBlockBouncing = false;
-        hatenaBlockBouncingDirection = WallDirection.Top;
+        hatenaBlockBouncingDirection = BlockSide.Top;
         isResetAfterSurpriseTrigger = false;
         isOverlapFace = false;
         float e = cBlockHalfSize * faceScaleByScreenAutoRotate;
@@ -330,10 +331,10 @@ public sealed partial class FaceSvgCharacterActionBouncing
         isSetHitHatenaBlockBouncing = true;
         isResetAfterSurpriseTrigger = true;
         hatenaBlockBouncingDirection =
-            n.X < -cDiagonal ? WallDirection.Right
-            : n.X > cDiagonal ? WallDirection.Left
-            : n.Y < 0f ? WallDirection.Top
-            : WallDirection.Bottom;
+            n.X < -cDiagonal ? BlockSide.Right
+            : n.X > cDiagonal ? BlockSide.Left
+            : n.Y < 0f ? BlockSide.Top
+            : BlockSide.Bottom;
     }
 
     /// <summary>

@@ -4,26 +4,6 @@ namespace Tobbin.Face.Items;
 
 // The kinds that wait for their behaviour, with the flags the item manager reads from them.
 
-/// <summary>The fish that bites the face small.</summary>
-[ContentType]
-public sealed class FaceSvgItemBlubbet : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = false;
-    }
-}
-
-/// <summary>The question block with its prizes.</summary>
-[ContentType]
-public sealed class FaceSvgItemHatenaBlock2 : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
 /// <summary>The cap once it is off the head.</summary>
 [ContentType]
 public sealed class FaceSvgItemCap : PendingItem

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
@@ -34,17 +35,12 @@ public partial class FaceSvgPageCharacterBase
     protected internal virtual float wavingHandVoiceTimeFirst() => 0f;
 
     /// <summary>Where a finger pushes the question block back; the block's near edge, a little inside.</summary>
-    protected internal virtual Vector2 GetHatenaBlockPushTouchPos(bool isLeft)
-    {
-        // TODO: comes with the question block event.
-        return Vector2.Zero;
-    }
+    protected internal virtual Vector2 GetHatenaBlockPushTouchPos(bool isLeft) =>
+        new(hatenaBlockInnerEdgeX(isLeft), cHatenaBlockPushY);
 
-    protected internal virtual TouchMode GetHatenaBlockPushTouchMode(bool isLeft)
-    {
-        // TODO: comes with the question block event; the ears push it on a big face.
-        return isLeft ? touchModeEarLeft : touchModeEarRight;
-    }
+    /// <summary>The part a question block beside the face presses: the ear on its side.</summary>
+    protected internal virtual TouchMode GetHatenaBlockPushTouchMode(bool isLeft) =>
+        isLeft ? touchModeEarLeft : touchModeEarRight;
 
     /// <summary>The number of sneeze reactions to draw from.</summary>
     protected internal virtual int getSneezeActionTypeMax() => 5;
@@ -143,17 +139,24 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether a question block created here is pushed by the face at once.</summary>
-    protected internal virtual bool isItemHatenaBlockPushed(Vector2 createPos)
-    {
-        // TODO: comes with the question block event.
-        return false;
-    }
+    protected internal virtual bool isItemHatenaBlockPushed(Vector2 createPos) =>
+        isBigScale
+        && mFaceState
+            is not (
+                FaceSvgDefine.FaceState.cCommonScalingDownB2N
+                or FaceSvgDefine.FaceState.cCommonScalingDownB2NPinchIn
+            );
 
-    /// <summary>Where the question block appears in landscape.</summary>
+    /// <summary>Where the question block appears in landscape: beside the face, a third of the way to the screen's
+    /// edge and never nearer the middle than the character allows, on a side drawn at random.</summary>
     protected internal virtual Vector2 calcCreateItemHatenaBlockLandscapePos()
     {
-        // TODO: comes with the question block event.
-        return Vector2.Zero;
+        float halfFace = hatenaBlockFaceSize().X * mCurrentCommonScale * 0.5f;
+        float x = -(itemHatenaBlockWorldRight() - halfFace) / 3f - halfFace;
+        x = MathF.Min(x, -characterParam.mHatenaBlockMinX);
+        if (mLocalRandom.GetF32() < 0.5f)
+            x = -x;
+        return new Vector2(x, cHatenaBlockLandscapeY);
     }
 
     protected internal virtual void startEarringDemoEvent() { }

@@ -74,7 +74,7 @@ public partial class FaceSvgPageCharacterBase
                 startEventWaitTime();
                 break;
             case EventType.cHatenaBlock:
-                // TODO: the question block appears once its event arrives.
+                createItemHatenaBlock();
                 break;
             case EventType.cSneeze:
             case EventType.cSneezeFalling:
@@ -196,7 +196,7 @@ public partial class FaceSvgPageCharacterBase
                 faceAnimator.PlayAnimation(cAnimLoop00);
                 break;
             case EventType.cHatenaBlock:
-                // TODO: the question block is called off once its event arrives.
+                itemManager.SetCancelHatenaBlock();
                 break;
             case EventType.cDokanOut:
                 cancelDokanOut(isForce);

@@ -204,10 +204,7 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateCameraEvent(bool isFlickDown) => updateCameraEventStep(isFlickDown);
 
-    internal void updateHatenaBlock()
-    {
-        // TODO: comes with the question block event.
-    }
+    internal void updateHatenaBlock() => updateHatenaBlockPush();
 
     internal void updateClock(bool isFlickDown)
     {

@@ -107,7 +107,10 @@ public partial class FaceSvgPageCharacterBase
                 mIsRequestStarFromHatenaBlock = itemManager.PopRequestAppearStarFromHatenaBlock();
                 mIsRequestMushroomFromHatenaBlock = itemManager.PopRequestAppearMushroomFromHatenaBlock();
                 mHatenaBlockPrizePos = itemManager.GetItemPosition(info.mItemKind, info.mItemIndex);
-                // TODO: the block's own step comes with the question block event.
+                updateHatenaBlock2Event();
+                break;
+            case ItemKind.cBlubbet:
+                updateBlubbetEvent(info.mItemKind, info.mItemIndex);
                 break;
             case ItemKind.cEarring:
                 updateEarringEvent(info.mItemKind, info.mItemIndex);

@@ -35,17 +35,6 @@ public partial class FaceSvgPageCharacterBase
 // takes precedence over these the moment it lands.
 internal static class FaceSvgItemManager2FamilyPending
 {
-    // The fish and the question block each live in slot 0 of their pool.
-    public static bool IsOverlapBlubbetCollider(this FaceSvgItemManager2 items, PolygonHitTest polygon) =>
-        items.IsOverlapCollider(ItemKind.cBlubbet, 0, polygon);
-
-    public static bool IsOverlapHatenaBlockCollider(this FaceSvgItemManager2 items, PolygonHitTest polygon) =>
-        items.IsOverlapCollider(ItemKind.cHatenaBlock2, 0, polygon);
-
-    public static bool IsPushModeHatenaBlock(this FaceSvgItemManager2 items) => false; // TODO pending
-
-    public static Engine.Rect GetHitRectHatenaBlock(this FaceSvgItemManager2 items) => default; // TODO pending
-
     public static Vector2 GetHairbrushCenterPosition(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
 
     public static Vector2 GetHairbrushSpeed(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tobbin.Face.Events;
-using Wall = Tobbin.Face.Events.FaceSvgCharacterActionBouncing.WallDirection;
+using Wall = Tobbin.Face.Items.FaceSvgItemHatenaBlock2.Direction;
 
 namespace Tobbin.Tests.Face.Events.Actions;
 

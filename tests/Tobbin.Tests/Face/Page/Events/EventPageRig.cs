@@ -56,6 +56,28 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
 
     protected override bool isRequestStopAnimCondition() => IsBusy;
 
+    // Whether the face meets the fish and the question block, as a test says.
+    public bool IsBlubbetHit;
+
+    public VirtualTouchManager VirtualTouches
+    {
+        get => mVirtualTouchManager;
+        set => mVirtualTouchManager = value;
+    }
+
+    public void SetDefaultCommonScale(float scale) => mDefaultCommonScale = scale;
+
+    public bool IsStarMode
+    {
+        set => mIsStarMode = value;
+    }
+
+    public bool IsHatenaHit;
+
+    protected internal override bool isBlubbetHitResult(ItemKind itemKind, int itemIndex) => IsBlubbetHit;
+
+    protected internal override bool isHatenaHitResult() => IsHatenaHit;
+
     protected override void onPeekabooMoveInTrigger() => Calls.Add("peek trigger");
 
     protected override void onEndFirstEvent(out bool isFirstEvent, out bool isStartEventWaitTime)
@@ -80,11 +102,19 @@ internal sealed class EventPageRig
     public readonly FaceRootRig? Face;
 
     /// <param name="items">An item page of the test's own, not yet initialised; test items by default.</param>
-    public EventPageRig(bool withFaceRoot = false, bool withTexts = false, ItemRig? items = null)
+    /// <param name="beforeInit">Changes the item templates before the pools are built (a real item in place of a
+    /// test item).</param>
+    public EventPageRig(
+        bool withFaceRoot = false,
+        bool withTexts = false,
+        ItemRig? items = null,
+        System.Action<ItemRig>? beforeInit = null
+    )
     {
         Items = items ?? new ItemRig();
         if (withTexts)
             addTextTemplate();
+        beforeInit?.Invoke(Items);
         Page.mFaceSvgItemManager = Items.Init();
         Page.mEffectManager = new Node("Effects").AddComponent<FaceEffectManager2>();
         Page.mFaceSvgCharacterParam = new FaceSvgCharacterParam();

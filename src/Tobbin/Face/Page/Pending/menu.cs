@@ -1,0 +1,36 @@
+using System;
+using System.Numerics;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
+
+namespace Tobbin.Face.CharacterPage;
+
+// TODO pending: the menu bridge's creation of the question block, until the menu slice lands its own.
+public partial class FaceSvgPageCharacterBase
+{
+    // A portrait block stands a third of the way from the face's top to the screen's, and clears the face.
+    private const float cHatenaBlockHalfSize = 128f;
+    private const float cHatenaBlockFaceClearance = 10f;
+    private const float cHatenaBlockWideAspect = 16f / 9f;
+
+    /// <summary>TODO pending: puts the question block above or beside the face; whether it was created.</summary>
+    internal bool createItemHatenaBlock()
+    {
+        Vector2 pos;
+        if (mIsScreenLandscape)
+            pos = calcCreateItemHatenaBlockLandscapePos();
+        else
+        {
+            float a = hatenaBlockFaceSize().Y * 0.5f * mFaceScaleByScreenAutoRotate;
+            float y = a + (worldTop - a) / 3f;
+            float lowest = a + cHatenaBlockHalfSize * mFaceScaleByScreenAutoRotate + cHatenaBlockFaceClearance;
+            pos = new Vector2(0f, MathF.Max(y, lowest));
+        }
+        if (!itemManager.CreateItem(ItemKind.cHatenaBlock2, pos, false))
+            return false;
+        itemManager.SetIsPushedHatenaBlock(isItemHatenaBlockPushed(pos));
+        return true;
+    }
+
+    /// <summary>TODO pending: the right edge the block is placed by: no further out than a 16:9 screen's.</summary>
+    protected internal float itemHatenaBlockWorldRight() => MathF.Min(worldRight, worldTop * cHatenaBlockWideAspect);
+}
