@@ -245,18 +245,22 @@ public partial class FaceSvgPageCharacterBase
             clearTouchInfos_FaceBouncing();
         if (isDirtySpritePos)
             mSpritePos = newSpritePos - centreOffset;
-        if (!isHit)
-            return;
-        mFinalBubbleHitCount++;
-        if (mFinalBubbleHitCount < cFinalBubbleBreakHit)
-        {
-            itemManager.SetHitBoyonFinalBubble();
-            return;
-        }
-        burstFinalBubble();
+        if (isHit)
+            hitFinalBubble();
     }
 
-    private void breakBubbleByHit(int index, Vector2 bubblePos)
+    /// <summary>A hit on the final bubble: the first two make it swell, the third bursts it.</summary>
+    internal void hitFinalBubble()
+    {
+        mFinalBubbleHitCount++;
+        if (mFinalBubbleHitCount < cFinalBubbleBreakHit)
+            itemManager.SetHitBoyonFinalBubble();
+        else
+            burstFinalBubble();
+    }
+
+    /// <summary>The face broke the bubble of the slot: it pops, counts, and its count rises above it.</summary>
+    internal void breakBubbleByHit(int index, Vector2 bubblePos)
     {
         var action = mFaceSvgCharacterItemActionBubble;
         itemManager.SetHitBreakBubble(index);
