@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Face.CharacterPage;
@@ -197,5 +198,49 @@ public sealed class FinalBubbleFanfareTests
         Assert.Single(triggered);
         Assert.InRange(triggered[0], 0.3f - 0.02f, 0.3f + 2f / 60f);
         Assert.True(enabled[0] < triggered[0]);
+    }
+}
+
+/// <summary>The bubble game's frames allocate nothing while bubbles float round the bouncing face.</summary>
+[Collection(SerialCollection.Name)]
+public sealed class BubbleStepAllocationTests
+{
+    [Fact]
+    public void Frames_among_floating_bubbles_allocate_nothing()
+    {
+        var rig = new BubbleRig();
+        var page = new EventTestPage();
+        page.mFaceSvgItemManager = rig.Manager;
+        page.mEffectManager = new Tobbin.Engine.Scene.Node("Effects").AddComponent<FaceEffectManager2>();
+        page.mFaceSvgCharacterParam = new FaceSvgCharacterParam();
+        page.UseRandom(new Quorl.Random(3u));
+        var face = TobbinContent.Face();
+        face.mFaceBoundingSizeDefault = new Vector2(700f, 800f);
+        page.UseShape(face);
+        page.mDeltaTime = 1f / 60f;
+        page.mScreenRectCache = new Vector2(1920f, 1080f);
+        rig.Manager.SetScreenSize(page.mScreenRectCache);
+        page.initializeBubbleStompelRandom();
+        page.FaceTouches.Add(0, new TouchInfo { mTouchPos_World = new Vector2(300f, 200f) });
+        page.mFaceState = FaceState.cTouchEnable;
+        step(page, rig);
+        page.mFaceState = FaceState.cBouncing;
+        for (int i = 0; i < 90; i++)
+            step(page, rig, isPulled: i % 2 == 0); // three bubbles come and wait
+        Assert.Equal(3, rig.Manager.GetActiveItemNum(ItemKind.cBubble));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+            step(page, rig, isPulled: i % 2 == 0);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static void step(EventTestPage page, BubbleRig rig, bool isPulled = false)
+    {
+        page.calcItemBubble(isPulled, false);
+        page.updateItemEffect();
+        rig.Manager.OnPostCalc(1f / 60f);
     }
 }
