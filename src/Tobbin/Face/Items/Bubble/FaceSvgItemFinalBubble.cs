@@ -119,6 +119,10 @@ public sealed class FaceSvgItemFinalBubble : FaceSvgItemBase
         mState == State.Wait
         && polygonHitTest.HitTestCircle(GetPos(), HitTestRadius * GetScale().X * mScaleByScreenAutoRotate);
 
+    /// <summary>Outlines the round hit area (debug drawing).</summary>
+    public override void DebugDrawHitTest(IItemDebugDrawer primitiveDrawer) =>
+        BubbleOutline.Draw(primitiveDrawer, Node.WorldMatrix, HitTestRadius);
+
     protected override bool useWorldToLocalMatrix => true;
 
     protected override bool useLocalToWorldMatrix => false;
