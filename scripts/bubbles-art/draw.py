@@ -49,7 +49,7 @@ def bubble(r, name, outline):
     """A thin film: the sea barely tinted through it, a lilac shade low on the right, a sheen of teal and violet
     along the upper left rim, a bright highlight, and one dark outline."""
     return "\n".join([
-        f'<g id="{name}">',
+        f'<g id="{name}" data-pivot="0 0">',
         circle(0, 0, r, SKY, opacity=0.16),
         f'<clipPath id="{name}Film"><circle cx="0" cy="0" r="{f(r)}"/></clipPath>',
         f'<g clip-path="url(#{name}Film)">',
@@ -79,7 +79,7 @@ def droplet(x, y, r, colour):
 
 def burst():
     """What the final bubble becomes: droplets flung out in two rings, short streaks between them, a few sparks."""
-    parts = ['<g id="Burst">']
+    parts = ['<g id="Burst" data-pivot="0 0">']
     for i in range(14):
         a = 2 * math.pi * i / 14
         c, s = math.cos(a), math.sin(a)
