@@ -108,13 +108,6 @@ public sealed partial class FaceSvgItemManager2
 
     public void SetScreenSize(Vector2 size) => mScreenSize = size;
 
-    /// <summary>Whether the bubble layer keeps its own drawing order; applied at the next step.</summary>
-    public void SetEnableOverrideSortBubble(bool enable)
-    {
-        mIsEnableOrverrideSortBubble = enable;
-        mIsDirtyOrverrideSortBubble = true;
-    }
-
     /// <summary>Every pooled item's debug drawing.</summary>
     public void DebugDraw()
     {

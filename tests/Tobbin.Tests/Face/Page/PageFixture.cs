@@ -75,7 +75,12 @@ internal sealed class PageFixture : IDisposable
             var node = new Node(kind.ToString());
             (kind == ItemKind.cBubble ? manager.cBubbleParentCanvas.Node : parent).Add(node);
             node.SetActive(false);
-            node.AddComponent<TestItem>().HitTestRect = new Rect(-50, -50, 100, 100);
+            if (kind == ItemKind.cBubble)
+                node.AddComponent<FaceSvgItemBubble>().HitTestRadius = 50f; // the page speaks to bubbles as bubbles
+            else if (kind == ItemKind.cFinalBubble)
+                node.AddComponent<FaceSvgItemFinalBubble>().HitTestRadius = 50f;
+            else
+                node.AddComponent<TestItem>().HitTestRect = new Rect(-50, -50, 100, 100);
             typeof(FaceSvgItemManager2).GetField(kind + "Object")!.SetValue(manager, node);
         }
         manager.OnInitialize();

@@ -150,16 +150,6 @@ public sealed class FaceSvgItemSneezeGrindle : PendingItem
     }
 }
 
-/// <summary>The big bubble at the end of the bouncing game.</summary>
-[ContentType]
-public sealed class FaceSvgItemFinalBubble : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
 /// <summary>The pipe the face goes into.</summary>
 [ContentType]
 public sealed class FaceSvgItemDokanEnterLD : PendingItem

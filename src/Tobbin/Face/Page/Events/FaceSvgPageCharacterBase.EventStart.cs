@@ -259,7 +259,7 @@ public partial class FaceSvgPageCharacterBase
         if (mFaceState != FaceSvgDefine.FaceState.cBouncing)
         {
             setFaceStateTouchEnable();
-            // TODO: every bubble is called off once the bubble events arrive.
+            itemManager.SetCancelAllBubble();
         }
         mDefaultCommonScale = 1f;
         mSpritePos = Vector2.Zero;

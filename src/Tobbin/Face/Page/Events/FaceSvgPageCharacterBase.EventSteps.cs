@@ -20,10 +20,7 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the whistle events.
     }
 
-    internal void initializeBubbleStompelRandom()
-    {
-        // TODO: comes with the bubble events.
-    }
+    internal void initializeBubbleStompelRandom() => mFaceSvgCharacterItemActionBubble.InitializeBubbleStompelRandom();
 
     internal void initializeSneezeRandom()
     {
@@ -144,10 +141,8 @@ public partial class FaceSvgPageCharacterBase
         );
     }
 
-    internal void calcItemBubble(bool isPastBouncingDistance, bool isPastStarDistance)
-    {
-        // TODO: comes with the bubble events.
-    }
+    internal void calcItemBubble(bool isPastBouncingDistance, bool isPastStarDistance) =>
+        updateItemBubble(isPastBouncingDistance, isPastStarDistance);
 
     internal void updateFaceExitDokan()
     {

@@ -121,6 +121,12 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cStar:
                 updateStarEvent();
                 break;
+            case ItemKind.cBubble:
+                updateBubbleEvent(info.mItemIndex);
+                break;
+            case ItemKind.cFinalBubble:
+                updateFinalBubbleEvent();
+                break;
             default:
                 // TODO: the per-kind steps of the other items come with their events.
                 break;
