@@ -39,7 +39,7 @@ public sealed partial class FaceSvgItemManager2
     /// <summary>Sends the mushroom away while it is in use.</summary>
     public void SetCancelMushroom()
     {
-        if (slot0WhileListed<FaceSvgItemGrowthMushroom>(ItemKind.cMushroom) is { } item)
+        if (slot0WhileListed<FaceSvgItemBase>(ItemKind.cMushroom) is { } item)
             item.mIsCancel = true;
     }
 }

@@ -6,13 +6,6 @@ namespace Tobbin.Face.Items;
 // items land. An instance method of the same name takes precedence over these the moment it lands.
 internal static class FaceSvgItemManager2SchedPending
 {
-    /// <summary>TODO pending: the mushroom on the screen goes away (its own cancel).</summary>
-    public static void SetCancelMushroom(this FaceSvgItemManager2 items)
-    {
-        if (items.IsExistActiveItem(ItemKind.cMushroom, 0))
-            items.GetItem(ItemKind.cMushroom, 0).mIsCancel = true;
-    }
-
     /// <summary>TODO pending: every apple on the screen vanishes; apples come with the exit pipe.</summary>
     public static void VanishApple(this FaceSvgItemManager2 items) { }
 

@@ -321,7 +321,10 @@ public partial class FaceSvgPageCharacterBase
     {
         itemManager.SetHitBreakFinalBubble();
         setFaceStateUnlessEnding(FaceState.cBouncingFinale);
-        mFaceSvgCharacterActionBouncing.SetBouncingFinaleState(FaceSvgCharacterActionBouncing.BouncingFinaleState.Out, mSpritePos);
+        mFaceSvgCharacterActionBouncing.SetBouncingFinaleState(
+            FaceSvgCharacterActionBouncing.BouncingFinaleState.Out,
+            mSpritePos
+        );
         mIsMainBgmFadeOutByFinalBubbleBreak = true;
         mIsEnableStartBgm100Fanfare = true;
         // The fanfare's delay counts from this break; without the restart it would fire before the music was told.
