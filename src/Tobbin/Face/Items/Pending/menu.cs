@@ -8,9 +8,5 @@ internal static class FaceSvgItemManager2MenuPending
     public static void SetCancelHatenaBlock(this FaceSvgItemManager2 items) { }
 
     // TODO pending: a visitor chosen from the menu comes in quickly.
-    public static void SetFastMoveInMushroom(this FaceSvgItemManager2 items) { }
-
-    public static void SetFastMoveInStar(this FaceSvgItemManager2 items) { }
-
     public static void SetFastMoveInInkfin(this FaceSvgItemManager2 items) { }
 }

@@ -290,18 +290,20 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateHatenaBlockEventAfter()
     {
+        if (!mIsRequestStarFromHatenaBlock && !mIsRequestMushroomFromHatenaBlock)
+            return;
+        // A prize rises out of the block, unless the block was bumped from below: then it drops out.
+        bool isRising = itemManager.GetLastDirectionHatenaBlockBouncing() != FaceSvgItemHatenaBlock2.Direction.Bottom;
         if (mIsRequestStarFromHatenaBlock)
         {
             startEvent(EventType.cItem, ItemKind.cStar, false);
-            itemManager.SetStarStartPosForHatenaBlock(mHatenaBlockPrizePos, mHatenaBlockPrizeIsRising);
-        }
-        else if (mIsRequestMushroomFromHatenaBlock)
-        {
-            startEvent(EventType.cItem, ItemKind.cMushroom, false);
-            itemManager.SetMushroomStartPosForHatenaBlock(mHatenaBlockPrizePos, mHatenaBlockPrizeIsRising);
+            itemManager.SetStarStartPosForHatenaBlock(mHatenaBlockPrizePos, isRising);
         }
         else
-            return;
+        {
+            startEvent(EventType.cItem, ItemKind.cMushroom, false);
+            itemManager.SetMushroomStartPosForHatenaBlock(mHatenaBlockPrizePos, isRising);
+        }
         reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, cHatenaBlockPrizeVoiceDelay);
     }
 
