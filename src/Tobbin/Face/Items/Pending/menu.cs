@@ -6,7 +6,4 @@ internal static class FaceSvgItemManager2MenuPending
 {
     // TODO pending: the question block is called off when another visitor is chosen.
     public static void SetCancelHatenaBlock(this FaceSvgItemManager2 items) { }
-
-    // TODO pending: a visitor chosen from the menu comes in quickly.
-    public static void SetFastMoveInInkfin(this FaceSvgItemManager2 items) { }
 }
