@@ -74,7 +74,8 @@ public partial class FaceSvgPageCharacterBase
                 startEventWaitTime();
                 break;
             case EventType.cHatenaBlock:
-                createItemHatenaBlock();
+                if (!createItemHatenaBlock())
+                    endEventWithoutItem(EventType.cHatenaBlock, ItemKind.cNum);
                 break;
             case EventType.cSneeze:
             case EventType.cSneezeFalling:
@@ -97,11 +98,10 @@ public partial class FaceSvgPageCharacterBase
                 break;
             case EventType.cPeekaboo:
             case EventType.cPeekabooFromMenu:
-                postStartEventPeekaboo(false);
-                break;
             case EventType.cPeekabooWispel:
             case EventType.cPeekabooWispelFromMenu:
-                postStartEventPeekaboo(true);
+                if (!postStartEventPeekaboo(type is EventType.cPeekabooWispel or EventType.cPeekabooWispelFromMenu))
+                    endEventWithoutItem(type, ItemKind.cNum);
                 break;
             case EventType.cWink:
                 startWink(mLastTouchPosWorld);
@@ -113,10 +113,7 @@ public partial class FaceSvgPageCharacterBase
     {
         if (!createItem(item))
         {
-            // No item came (its pool is full, or another main item is still out): the event is over before it
-            // began, and the next one comes after the usual wait.
-            clearEvent(EventType.cItem, item);
-            startEventWaitTime();
+            endEventWithoutItem(EventType.cItem, item);
             return;
         }
         switch (item)
@@ -141,6 +138,14 @@ public partial class FaceSvgPageCharacterBase
                 releaseWearingItem();
                 break;
         }
+    }
+
+    // No item came (its pool is full, or another main item is still out): the event is over before it began, and
+    // the next one comes after the usual wait.
+    private void endEventWithoutItem(EventType type, ItemKind item)
+    {
+        clearEvent(type, item);
+        startEventWaitTime();
     }
 
     /// <summary>Cancels the event in the main slot and empties the slot.</summary>
