@@ -64,6 +64,7 @@ public partial class FaceSvgPageCharacterBase
             case EventType.cWhistle:
             case EventType.cHumming:
                 // TODO: the whistle and the humming start with their events.
+                endEventWithoutFlow(type);
                 break;
             case EventType.cOutDemo:
                 deleteMushroomAndAppleWithSmoke();
@@ -80,9 +81,14 @@ public partial class FaceSvgPageCharacterBase
             case EventType.cSneeze:
             case EventType.cSneezeFalling:
                 // TODO: the sneezes start with their events.
+                endEventWithoutFlow(type);
                 break;
             case EventType.cDokanOut:
                 postStartEventDokan();
+                endEventWithoutFlow(type);
+                break;
+            case EventType.cEyeglasses:
+                endEventWithoutFlow(type);
                 break;
             case EventType.cDokanIn:
                 postStartEventDokanIn();
@@ -138,6 +144,15 @@ public partial class FaceSvgPageCharacterBase
                 releaseWearingItem();
                 break;
         }
+    }
+
+    // TODO: whistling, humming, sneezes, the exit pipe and the glasses that drop on him run from steps that come
+    // with their flows. Until then such an event, started by a tap, the menu or the lottery, ends as it begins,
+    // so that it holds no slot and the next event comes after the usual wait.
+    private void endEventWithoutFlow(EventType type)
+    {
+        clearEvent(type, ItemKind.cNum);
+        startEventWaitTime();
     }
 
     // No item came (its pool is full, or another main item is still out): the event is over before it began, and

@@ -86,6 +86,23 @@ public class EventDispatchTests
         Assert.Contains("= 1.00 : 0.00 : 0.00", snapshot.DumpParamText());
     }
 
+    [Theory]
+    [InlineData(EventType.cWhistle)]
+    [InlineData(EventType.cHumming)]
+    [InlineData(EventType.cSneeze)]
+    [InlineData(EventType.cDokanOut)]
+    [InlineData(EventType.cEyeglasses)]
+    public void An_event_whose_flow_is_not_there_yet_ends_as_it_begins(EventType type)
+    {
+        var rig = new EventPageRig();
+        var page = rig.Page;
+
+        page.startEvent(type, ItemKind.cNum, false);
+
+        Assert.Equal((EventType.cNum, EventType.cNum), (page.mCurrentEventType, page.mSubEventType));
+        Assert.InRange(page.mEventWaitTimer, 5f, 10f);
+    }
+
     [Fact]
     public void The_out_demo_puffs_the_mushroom_away_and_for_now_only_brings_the_face_back_to_size_and_ends()
     {
