@@ -116,6 +116,26 @@ public class BubbleEventTests
         Assert.Empty(mBubbles.Sounds); // taken away, not popped
     }
 
+    [Theory]
+    [InlineData(FaceState.cBouncing, 1, FaceSvgItemBubble.State.Broken)]
+    [InlineData(FaceState.cBouncingMax, 0, FaceSvgItemBubble.State.Broken)] // slowing down: it only touches it
+    public void The_flying_face_breaks_a_bubble_it_meets_and_counts_it_only_while_it_bounces(
+        FaceState state,
+        int counted,
+        FaceSvgItemBubble.State bubbleState
+    )
+    {
+        var bubble = mBubbles.Waiting(pos: new Vector2(500f, 100f));
+        mPage.mFaceState = state;
+        mPage.mSpritePos = new Vector2(480f, 90f); // inside it
+        mPage.mFaceSvgCharacterActionBouncing.mBouncingPosPrev = new Vector2(480f, 90f);
+        mPage.updateItemEffect();
+        mBubbles.Frame();
+        Assert.Equal(bubbleState, bubble.CurrentState);
+        Assert.Equal(counted, mPage.mFaceSvgCharacterItemActionBubble.BubbleBreakNumInBouncing);
+        Assert.Equal(counted, mBubbles.Manager.GetActiveItemNum(ItemKind.cText));
+    }
+
     [Fact]
     public void The_count_rises_over_each_broken_bubble_up_to_a_hundred_then_a_cheer_takes_its_place()
     {
