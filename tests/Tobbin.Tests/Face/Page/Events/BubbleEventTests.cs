@@ -81,10 +81,14 @@ public class BubbleEventTests
     }
 
     [Fact]
-    public void No_bubble_comes_while_an_event_runs_or_an_apple_is_out()
+    public void No_bubble_comes_while_an_event_runs_an_apple_is_out_or_the_face_is_inked()
     {
         frames(0.1f);
         mPage.mFaceState = FaceState.cBouncing;
+        mPage.mFaceSvgCharacterActionInkfinInk.SetInkMode(false);
+        frames(1f);
+        Assert.Empty(bubblePositions());
+        mPage.mFaceSvgCharacterActionInkfinInk.OnPostSleep(); // clean again at once
         mPage.mSubEventType = EventType.cWink;
         frames(1f);
         Assert.Empty(bubblePositions());
