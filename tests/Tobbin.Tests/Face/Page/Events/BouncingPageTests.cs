@@ -155,6 +155,39 @@ public class BouncingPageTests
     }
 
     [Fact]
+    public void An_inked_face_in_flight_splashes_ink_on_the_wall_it_hits()
+    {
+        var page = TouchPage.OnFace(out var face);
+        page.UseFaceParts(face);
+        page.mFaceSvgCharacterActionInkfinInk.mIsInkMode = true;
+        launchByNose(page, face);
+        int splashesBefore = 0;
+        bool isHit = false;
+        for (int i = 0; i < 60 && !isHit; i++)
+        {
+            splashesBefore = page.EffectCount;
+            int bounces = page.mFaceSvgCharacterActionBouncing.BounceCount;
+            fingerFrame(page, face, []);
+            isHit = page.mFaceSvgCharacterActionBouncing.BounceCount > bounces;
+        }
+        Assert.True(isHit);
+        Assert.Equal(splashesBefore + 1, page.EffectCount);
+    }
+
+    private static void launchByNose(TouchPage page, TobbinFaceFixture face)
+    {
+        var nose = new Vector2(0f, -110f);
+        var far = new Vector2(700f, -480f);
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Down, nose));
+        for (int i = 1; i <= 30; i++)
+            fingerFrame(page, face, TouchPage.Finger(1, Phase.Move, Vector2.Lerp(nose, far, i / 30f)));
+        for (int i = 0; i < 60; i++)
+            fingerFrame(page, face, TouchPage.Finger(1, Phase.Move, far));
+        fingerFrame(page, face, TouchPage.Finger(1, Phase.Up, far));
+        Assert.Equal(FaceState.cBouncing, page.State);
+    }
+
+    [Fact]
     public void The_big_finale_brings_the_face_back_to_a_fanfare_and_frees_it_once_the_confetti_is_out()
     {
         var rig = new EventPageRig(withFaceRoot: true, withTexts: true);
