@@ -225,3 +225,39 @@ public class BouncingPageTests
         page.updateBouncingEvent(Vector2.Zero);
     }
 }
+
+/// <summary>The page's flight step allocates nothing while the face flies and rebounds.</summary>
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
+public class BouncingPageAllocationTests
+{
+    [Fact]
+    public void The_flight_step_of_the_page_allocates_nothing()
+    {
+        var page = TouchPage.OnFace(out var face);
+        page.UseFaceParts(face);
+        var nose = new Vector2(0f, -110f);
+        var far = new Vector2(700f, -480f);
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Down, nose));
+        for (int i = 1; i <= 30; i++)
+            frame(page, face, TouchPage.Finger(1, Phase.Move, Vector2.Lerp(nose, far, i / 30f)));
+        for (int i = 0; i < 60; i++)
+            frame(page, face, TouchPage.Finger(1, Phase.Move, far));
+        frame(page, face, TouchPage.Finger(1, Phase.Up, far));
+        page.RealFrame(face);
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        int bounces = page.mFaceSvgCharacterActionBouncing.BounceCount;
+        for (int i = 0; i < 90; i++)
+            page.updateBouncingEvent(Vector2.Zero);
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(page.mFaceSvgCharacterActionBouncing.BounceCount > bounces); // it met a wall meanwhile
+        Assert.Equal(0, allocated);
+    }
+
+    private static void frame(TouchPage page, TobbinFaceFixture face, Tobbin.Sys.AllTouchInput.Touch touch)
+    {
+        page.RealFrame(face, touch);
+        page.updateBouncingEvent(Vector2.Zero);
+    }
+}
