@@ -11,6 +11,4 @@ internal static class FaceSvgItemManager2MenuPending
     public static void SetFastMoveInMushroom(this FaceSvgItemManager2 items) { }
 
     public static void SetFastMoveInStar(this FaceSvgItemManager2 items) { }
-
-    public static void SetFastMoveInInkfin(this FaceSvgItemManager2 items) { }
 }

@@ -122,9 +122,8 @@ public partial class FaceSvgPageCharacterBase
         if (cParam?.Common?.Item is { } common)
             items.SetSettingCommon(common);
         briefItemManagerCamera();
-        // TODO: the peekaboo faces, once the item manager takes them
-        items.SetScreenSize(mScreenRectCache);
         items.SetPeekabooFaceParam(cParam?.mFacialExpressionParam.mPeekaboo.mParam);
+        items.SetScreenSize(mScreenRectCache);
     }
 
     /// <summary>The item manager's name for a character; the characters without items of their own use Tobbin's.</summary>

@@ -153,7 +153,8 @@ public partial class FaceSvgPageCharacterBase
             itemManager.SetStarStartPosForCap(capPos);
             itemManager.SetStarStartScale(mItemInCapScale * mCurrentCommonScale);
         }
-        // TODO: the squid starts from the cap (the item manager's SetInkfinIsFromCap) once the squid item arrives.
+        else
+            itemManager.SetInkfinIsFromCap(capPos);
         reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, cItemInCapVoiceDelay);
     }
 
