@@ -107,6 +107,9 @@ public partial class FaceSvgPageCharacterBase
                 mIsRequestStarFromHatenaBlock = itemManager.PopRequestAppearStarFromHatenaBlock();
                 mIsRequestMushroomFromHatenaBlock = itemManager.PopRequestAppearMushroomFromHatenaBlock();
                 mHatenaBlockPrizePos = itemManager.GetItemPosition(info.mItemKind, info.mItemIndex);
+                // A block knocked downward lets its prize out below; every other knock sends it up.
+                mHatenaBlockPrizeIsRising =
+                    itemManager.GetLastDirectionHatenaBlockBouncing() != FaceSvgItemHatenaBlock2.Direction.Bottom;
                 updateHatenaBlock2Event();
                 break;
             case ItemKind.cBlubbet:
