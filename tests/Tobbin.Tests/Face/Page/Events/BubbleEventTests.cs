@@ -261,6 +261,27 @@ public sealed class BubbleStepAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Making_a_bubble_allocates_nothing()
+    {
+        var rig = new BubbleRig();
+        for (int i = 0; i < 2; i++) // the first bubbles warm the pool and its pictures up
+        {
+            rig.Waiting();
+            rig.Bubble().SetIsBroken();
+            rig.Frame(40);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool isCreated = rig.Manager.CreateItemBubble(new Vector2(-300f, 200f), 1.1f, FaceSvgItemBubble.Content.Empty);
+        rig.Manager.OnPostCalc(1f / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(isCreated);
+        Assert.Equal(0, allocated);
+        Assert.Equal(new Vector2(-300f, 200f), rig.Bubble().GetPos());
+    }
+
     private static void step(EventTestPage page, BubbleRig rig, bool isPulled = false)
     {
         page.calcItemBubble(isPulled, false);
