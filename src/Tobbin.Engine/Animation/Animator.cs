@@ -73,6 +73,14 @@ public sealed partial class Animator : Component
             Restart();
     }
 
+    /// <summary>Binds the clips to the nodes now, while the node may still be off, so that the first enable of a
+    /// big controller does not hold up the frame it comes in. Does nothing once bound or without a controller.</summary>
+    public void Prepare()
+    {
+        if (!mBound && mController != null && Node != null)
+            Bind(mController);
+    }
+
     protected internal override bool WantsUpdate => false;
 
     /// <summary>A copy starts afresh on its own nodes rather than sharing its original's run-time tables.</summary>

@@ -93,6 +93,15 @@ public sealed partial class FaceSvgItemManager2
         mIsEnableOrverrideSortBubble = isEnable;
     }
 
+    // A new bubble takes its place, size and content once the pending resets have run.
+    private void startBubble(int index, Vector2 pos, BubbleStart start)
+    {
+        var bubble = bubbleAt(index);
+        bubble.mContent = start.Content;
+        bubble.SetPos(pos);
+        bubble.mScale = start.Scale;
+    }
+
     private FaceSvgItemBubble bubbleAt(int index) => (FaceSvgItemBubble)getItemInfo(ItemKind.cBubble, index);
 
     private FaceSvgItemFinalBubble finalBubble =>

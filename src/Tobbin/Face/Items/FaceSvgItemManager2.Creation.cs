@@ -36,7 +36,7 @@ public sealed partial class FaceSvgItemManager2
         slot.mIsActive = true;
         if (isMain)
             mCurrentMainItem = itemKind;
-        mActiveItemList.Add(new ActiveItemInfo(itemKind, index));
+        mActiveItemList.Add(slot.mListEntry);
         return true;
     }
 
@@ -58,17 +58,16 @@ public sealed partial class FaceSvgItemManager2
 
     /// <summary>Shows a bubble holding <paramref name="content"/>; a bubble that holds something takes its own
     /// size, an empty one <paramref name="scale"/>. False when all six are shown.</summary>
-    public bool CreateItemBubble(Vector2 pos, float scale, FaceSvgItemBubble.Content content) =>
-        CreateSubItem(
-            ItemKind.cBubble,
-            item =>
-            {
-                var bubble = (FaceSvgItemBubble)item;
-                bubble.mContent = content;
-                bubble.SetPos(pos);
-                bubble.mScale = content != FaceSvgItemBubble.Content.Empty ? cFilledBubbleScale : scale;
-            }
-        ) >= 0;
+    public bool CreateItemBubble(Vector2 pos, float scale, FaceSvgItemBubble.Content content)
+    {
+        int index = getIdleItemIndex(ItemKind.cBubble);
+        if (index < 0)
+            return false;
+        var start = new BubbleStart(content != FaceSvgItemBubble.Content.Empty ? cFilledBubbleScale : scale, content);
+        callAtPostClear(new PostClearAction(ItemKind.cBubble, index, pos, null, start));
+        activateSubItem(ItemKind.cBubble, index);
+        return true;
+    }
 
     /// <summary>Shows one of the four notes (<paramref name="kindNum"/> 0 to 3). False when all six are shown.</summary>
     public bool CreateItemNotes(Vector2 pos, Vector2 scale, int kindNum) =>
@@ -155,8 +154,9 @@ public sealed partial class FaceSvgItemManager2
 
     private void activateSubItem(ItemKind kind, int index)
     {
-        slotOf(kind, index).mIsActive = true;
-        mActiveItemList.Add(new ActiveItemInfo(kind, index));
+        var slot = slotOf(kind, index);
+        slot.mIsActive = true;
+        mActiveItemList.Add(slot.mListEntry);
     }
 
     private int getIdleItemIndex(ItemKind kind)

@@ -7,11 +7,15 @@ namespace Tobbin.Face.Items;
 public sealed partial class FaceSvgItemManager2
 {
     /// <summary>One pool slot.</summary>
-    private sealed class ObjectData(Node sceneObject, FaceSvgItemBase item, int subIndex)
+    private sealed class ObjectData(Node sceneObject, FaceSvgItemBase item, ItemKind kind, int subIndex)
     {
         public readonly Node mSceneObject = sceneObject; // the template for slot 0, a clone for the others
         public readonly FaceSvgItemBase mFaceSvgItem = item;
         public readonly int mSubIndex = subIndex;
+
+        // The slot's one entry in the active and delayed-clear lists, made once so that creating an item allocates
+        // nothing; a slot is listed at most once at a time, so identity still names one listing.
+        public readonly ActiveItemInfo mListEntry = new(kind, subIndex);
         public bool mIsActive; // the next step shows the object exactly when this is set
         public bool mIsNeedClear; // the next step resets the item
         public int mSiblingIndex; // cached drawing order among siblings: higher draws on top
@@ -50,7 +54,17 @@ public sealed partial class FaceSvgItemManager2
         public bool mIsDrawHitTest;
     }
 
-    /// <summary>A start placement run by the next step after the pending resets: a position, or an action of a
-    /// kind's own.</summary>
-    private readonly record struct PostClearAction(ItemKind Kind, int Index, Vector2 Position, Action? Custom);
+    /// <summary>A start placement run by the next step after the pending resets: a position, a bubble's start, or
+    /// an action of a kind's own.</summary>
+    private readonly record struct PostClearAction(
+        ItemKind Kind,
+        int Index,
+        Vector2 Position,
+        Action? Custom,
+        BubbleStart? Bubble = null
+    );
+
+    /// <summary>What a new bubble holds and how big it shows, carried by value so that making one allocates
+    /// nothing.</summary>
+    private readonly record struct BubbleStart(float Scale, FaceSvgItemBubble.Content Content);
 }

@@ -92,6 +92,8 @@ public sealed partial class FaceSvgItemManager2
             var action = mRunningPostClear[i];
             if (action.Custom != null)
                 action.Custom();
+            else if (action.Bubble is { } bubble)
+                startBubble(action.Index, action.Position, bubble);
             else
                 SetItemPosition(action.Kind, action.Index, action.Position);
         }

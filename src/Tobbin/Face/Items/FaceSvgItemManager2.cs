@@ -103,7 +103,7 @@ public sealed partial class FaceSvgItemManager2 : Component
                 obj.SiblingIndex = templateIndex;
             }
             var slotItem = i == 0 ? item : obj.GetComponent<FaceSvgItemBase>()!; // a clone carries the same item
-            pool[i] = new ObjectData(obj, slotItem, i) { mIsActive = obj.ActiveSelf };
+            pool[i] = new ObjectData(obj, slotItem, kind, i) { mIsActive = obj.ActiveSelf };
             slotItem.Initialize();
             slotItem.SetSafeAreaTransform(SafeAreaTransform);
         }

@@ -108,6 +108,24 @@ public class InkfinControllerTests
     }
 
     [Fact]
+    public void A_squid_called_after_one_from_the_cap_rises_and_swims_rather_than_starting_held()
+    {
+        // The cap's squid leaves its animator marked held on the way to its squirt; the next squid must not inherit it.
+        var rig = new Rig(withMinis: false);
+        rig.Items.SetInkfinIsFromCap(new Vector2(-300f, 400f));
+        for (int i = 0; i < 60 * 10 && rig.Items.IsActive(Kind.cInkfin, 0); i++)
+            rig.Frame();
+        Assert.False(rig.Items.IsActive(Kind.cInkfin, 0));
+        rig.Frames(2);
+        Assert.True(rig.Items.CreateItem(Kind.cInkfin, Vector2.Zero, false));
+        rig.Controller.StartEvent(rig.Items, false);
+        var squid = (FaceSvgItemInkfin)rig.Items.GetItem(Kind.cInkfin, 0);
+        rig.Frames(60 + 60 + 10); // the wait, the rise and into the first sinking
+        Assert.Equal(FaceSvgItemInkfin.AnimState.FaceEventInkfinLoop00, squid.CurrentAnimState);
+        Assert.False(squid.IsTouchState());
+    }
+
+    [Fact]
     public void A_beaten_small_squid_drops_out_of_the_numbering_and_all_go_when_the_squid_has_gone()
     {
         var rig = new Rig(withMinis: true);

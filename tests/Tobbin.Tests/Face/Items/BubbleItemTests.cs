@@ -13,7 +13,7 @@ using SE = Tobbin.Sound.FaceAudioManager.AudioSEType;
 
 namespace Tobbin.Tests.Face.Items;
 
-/// <summary>An item manager whose bubbles and final bubble are the toy's own, from their prefabs.</summary>
+/// <summary>An item manager whose bubbles, final bubble and texts are the toy's own, from their prefabs.</summary>
 internal sealed class BubbleRig
 {
     public const float Step = 1f / 60f;
@@ -29,6 +29,9 @@ internal sealed class BubbleRig
         var final = Node.Instantiate(load("items/FinalBubble.prefab"), Rig.Items);
         final.SetActive(false);
         Rig.Manager.cFinalBubbleObject = final;
+        var text = Node.Instantiate(load("items/Text.prefab"), Rig.Items); // the break counts
+        text.SetActive(false);
+        Rig.Manager.cTextObject = text;
         Rig.Init();
     }
 

@@ -61,12 +61,12 @@ public sealed class FaceSvgCharacterItemActionBubble
 
     public int BubbleBreakNumInBouncing => mBubbleBreakNumInBouncing;
 
-    public int CreateBubbleBombCount => mCreateBubbleBombCount;
+    internal int CreateBubbleBombCount => mCreateBubbleBombCount;
 
     /// <summary>The screen quadrant closed to new bubbles; -1 for none.</summary>
-    public int BubbleProhibitionAreaIndex => mBubbleProhibitionAreaIndex;
+    internal int BubbleProhibitionAreaIndex => mBubbleProhibitionAreaIndex;
 
-    public float BubbleTimer => mBubbleTimer;
+    internal float BubbleTimer => mBubbleTimer;
 
     /// <summary>The break counter's text: its height above the bubble, its scale and how long it shows (seconds).</summary>
     public float BubbleBreakNumOffsetY { get; } = 200f;

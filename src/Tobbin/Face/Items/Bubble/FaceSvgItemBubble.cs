@@ -80,7 +80,7 @@ public sealed class FaceSvgItemBubble : FaceSvgItemBase
     private float mDelayBreakTime = cDefaultDelayBreakTime;
     private CircleCollider? mCollider;
 
-    public State CurrentState => mState;
+    internal State CurrentState => mState;
 
     public void SetContent(Content content) => mContent = content;
 

@@ -56,12 +56,12 @@ public sealed class FaceSvgItemFinalBubble : FaceSvgItemBase
     private bool mIsBrokenByCancel;
     private CircleCollider? mCollider;
 
-    public State CurrentState => mState;
+    internal State CurrentState => mState;
 
     /// <summary>The scale it shows at.</summary>
-    public float CurrentScale => mScale;
+    internal float CurrentScale => mScale;
 
-    public int HitCount => mHitCount;
+    internal int HitCount => mHitCount;
 
     public void SetDefaultScale(float scale) => mScale = scale;
 

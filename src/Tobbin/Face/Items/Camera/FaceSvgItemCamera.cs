@@ -6,10 +6,8 @@ using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Layout;
-using Tobbin.Engine.Scene;
 using Tobbin.Engine.Text;
 using Tobbin.UI;
-using SE = Tobbin.Sound.FaceAudioManager.AudioSEType;
 
 namespace Tobbin.Face.Items;
 

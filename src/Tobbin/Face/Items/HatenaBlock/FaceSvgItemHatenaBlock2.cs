@@ -213,7 +213,7 @@ public sealed partial class FaceSvgItemHatenaBlock2 : FaceSvgItemBase, IItemPriz
     {
         if (mState == State.Out)
             return false;
-        if (mState == State.WaitBlank && mElapsedTime >= mElapsedTimeMax_WaitBlankFace - 0.2f)
+        if (mState == State.WaitBlank && mElapsedTime >= mElapsedTimeMax_WaitBlankFace - cBlankFaceLead)
             return false;
         return base.IsFocus();
     }

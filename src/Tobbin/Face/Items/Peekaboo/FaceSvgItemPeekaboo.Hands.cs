@@ -58,7 +58,8 @@ public sealed partial class FaceSvgItemPeekaboo
             mHandImagesPosCache.Add(calcHandImageCenterPos(hand));
     }
 
-    /// <summary>Finds the named parts of a hand pose: its two fade groups and the four hands below them.</summary>
+    /// <summary>Finds the named parts of a hand pose: its two fade groups and the four hands below them, child by
+    /// child, so that a game's start splits no path.</summary>
     private void updateHandImagePosInfo(Node? handDesignDataPool)
     {
         var info = mHandImagePosInfo;
@@ -66,10 +67,10 @@ public sealed partial class FaceSvgItemPeekaboo
         var open = handDesignDataPool?.FindChild("EmpHand01");
         info.EmpHand00CanvasGroup = cover?.GetComponent<CanvasGroup>();
         info.EmpHand01CanvasGroup = open?.GetComponent<CanvasGroup>();
-        info.HandR00Transform = cover?.Find("EmpHandR00/HandR00")?.GetComponent<RectTransform>();
-        info.HandL00Transform = cover?.Find("EmpHandL00/HandL00")?.GetComponent<RectTransform>();
-        info.HandR01Transform = open?.Find("EmpHandR01/HandR01")?.GetComponent<RectTransform>();
-        info.HandL01Transform = open?.Find("EmpHandL01/HandL01")?.GetComponent<RectTransform>();
+        info.HandR00Transform = cover?.FindChild("EmpHandR00")?.FindChild("HandR00")?.GetComponent<RectTransform>();
+        info.HandL00Transform = cover?.FindChild("EmpHandL00")?.FindChild("HandL00")?.GetComponent<RectTransform>();
+        info.HandR01Transform = open?.FindChild("EmpHandR01")?.FindChild("HandR01")?.GetComponent<RectTransform>();
+        info.HandL01Transform = open?.FindChild("EmpHandL01")?.FindChild("HandL01")?.GetComponent<RectTransform>();
     }
 
     /// <summary>The world centre of a hand's rectangle, turning with it.</summary>

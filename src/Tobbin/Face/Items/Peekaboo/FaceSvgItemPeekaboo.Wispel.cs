@@ -123,6 +123,7 @@ public sealed partial class FaceSvgItemPeekaboo
         {
             mSceneObject = Node.Instantiate(template, template.Parent);
             mAnimator = mSceneObject.GetComponent<Animator>();
+            mAnimator?.Prepare(); // a copy binds anew, and would do so in the frame the ghost first flies in
             mCanvasGroup = mSceneObject.GetComponent<CanvasGroup>();
             if (mCanvasGroup != null)
                 mCanvasGroup.Alpha = 0f;

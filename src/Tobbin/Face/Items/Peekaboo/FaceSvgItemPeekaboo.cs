@@ -262,6 +262,7 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
             SetTransform(hands);
         buildCapObjectArray();
         initializeWispelLists();
+        prepareAnimators();
     }
 
     protected override void ClearImpl()
@@ -356,6 +357,17 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
             material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
             material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
         }
+    }
+
+    // The hands' controller is large: bound now, while the pool is built, rather than in the frame the game starts.
+    private void prepareAnimators()
+    {
+        for (int i = 0; i < cCharacterCount; i++)
+        {
+            mDesignDataObjectArray[i]?.GetComponent<Animator>()?.Prepare();
+            mDesignDataLargeObjectArray[i]?.GetComponent<Animator>()?.Prepare();
+        }
+        mWispelCapAnimator?.Prepare();
     }
 
     private Node? firstOtherHands() =>

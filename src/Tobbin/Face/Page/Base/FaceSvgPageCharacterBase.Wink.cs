@@ -134,7 +134,7 @@ public partial class FaceSvgPageCharacterBase
     protected void postStartEventWink() => startWink(mLastTouchPosWorld);
 
     protected bool isPlayingSpritePosAnimationForSneeze() =>
-        mFaceSvgCharacterActionSneeze?.IsPlayingSneezeAnimation() ?? false;
+        mFaceSvgCharacterActionSneeze?.IsInSneezeAnimation() ?? false;
 
     protected virtual bool isThumbUp() => false;
 

@@ -121,7 +121,7 @@ public partial class FaceSvgPageCharacterBase
     {
         faceAnimator.PlayAnimation(cFaceAnimationWait00);
         faceAnimator.SetAnimatorTrigger(cBubbleEventIn);
-        float scale = mFaceSvgCharacterItemActionBubble.mFinalBubbleBreakTxtScale;
+        float scale = mFaceSvgCharacterItemActionBubble.FinalBubbleBreakTxtScale;
         var arg = new FaceSvgItemText.CreateArg
         {
             mString = cFanfareMessageId,
@@ -129,7 +129,7 @@ public partial class FaceSvgPageCharacterBase
             mMsTxtType = FaceSvgItemText.MessageTextType.cMessage,
             mPos = new Vector2(0f, mFaceScaleByScreenAutoRotate * mScreenRectCache.Y * 0.5f * cFanfareTextHeightShare),
             mScale = Vector2.One * scale,
-            mDisplayTime = mFaceSvgCharacterItemActionBubble.mFinalBubbleBreakTxtDisplayTime,
+            mDisplayTime = mFaceSvgCharacterItemActionBubble.FinalBubbleBreakTxtDisplayTime,
             mColor = CommonTextColor,
             mAnimationKey = mFinalBubbleFanfareTextAnimKey,
         };

@@ -64,6 +64,7 @@ public partial class FaceSvgPageCharacterBase
             case EventType.cWhistle:
             case EventType.cHumming:
                 // TODO: the whistle and the humming start with their events.
+                endEventWithoutFlow(type);
                 break;
             case EventType.cOutDemo:
                 deleteMushroomAndAppleWithSmoke();
@@ -74,14 +75,20 @@ public partial class FaceSvgPageCharacterBase
                 startEventWaitTime();
                 break;
             case EventType.cHatenaBlock:
-                createItemHatenaBlock();
+                if (!createItemHatenaBlock())
+                    endEventWithoutItem(EventType.cHatenaBlock, ItemKind.cNum);
                 break;
             case EventType.cSneeze:
             case EventType.cSneezeFalling:
                 // TODO: the sneezes start with their events.
+                endEventWithoutFlow(type);
                 break;
             case EventType.cDokanOut:
                 postStartEventDokan();
+                endEventWithoutFlow(type);
+                break;
+            case EventType.cEyeglasses:
+                endEventWithoutFlow(type);
                 break;
             case EventType.cDokanIn:
                 postStartEventDokanIn();
@@ -97,11 +104,10 @@ public partial class FaceSvgPageCharacterBase
                 break;
             case EventType.cPeekaboo:
             case EventType.cPeekabooFromMenu:
-                postStartEventPeekaboo(false);
-                break;
             case EventType.cPeekabooWispel:
             case EventType.cPeekabooWispelFromMenu:
-                postStartEventPeekaboo(true);
+                if (!postStartEventPeekaboo(type is EventType.cPeekabooWispel or EventType.cPeekabooWispelFromMenu))
+                    endEventWithoutItem(type, ItemKind.cNum);
                 break;
             case EventType.cWink:
                 startWink(mLastTouchPosWorld);
@@ -113,10 +119,7 @@ public partial class FaceSvgPageCharacterBase
     {
         if (!createItem(item))
         {
-            // No item came (its pool is full, or another main item is still out): the event is over before it
-            // began, and the next one comes after the usual wait.
-            clearEvent(EventType.cItem, item);
-            startEventWaitTime();
+            endEventWithoutItem(EventType.cItem, item);
             return;
         }
         switch (item)
@@ -141,6 +144,23 @@ public partial class FaceSvgPageCharacterBase
                 releaseWearingItem();
                 break;
         }
+    }
+
+    // TODO: whistling, humming, sneezes, the exit pipe and the glasses that drop on him run from steps that come
+    // with their flows. Until then such an event, started by a tap, the menu or the lottery, ends as it begins,
+    // so that it holds no slot and the next event comes after the usual wait.
+    private void endEventWithoutFlow(EventType type)
+    {
+        clearEvent(type, ItemKind.cNum);
+        startEventWaitTime();
+    }
+
+    // No item came (its pool is full, or another main item is still out): the event is over before it began, and
+    // the next one comes after the usual wait.
+    private void endEventWithoutItem(EventType type, ItemKind item)
+    {
+        clearEvent(type, item);
+        startEventWaitTime();
     }
 
     /// <summary>Cancels the event in the main slot and empties the slot.</summary>

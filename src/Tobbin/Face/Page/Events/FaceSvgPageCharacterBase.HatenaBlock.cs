@@ -142,12 +142,12 @@ public partial class FaceSvgPageCharacterBase
             mCurrentCommonScale,
             mFaceScaleByScreenAutoRotate,
             itemManager.GetItemPosition(ItemKind.cHatenaBlock2, 0),
-            mIsStarMode,
+            mIsStarMode || mIsSpinVelBaseTwist,
             mLocalRandom,
-            mIsTouchFace
+            mTouchInfos_FaceBouncing.Count > 0
         );
         if (isClearTouchInfos)
-            releaseFaceTouch(true);
+            clearTouchInfos_FaceBouncing();
         if (isDirtySpritePos)
             mSpritePos = newSpritePos - centerOffset;
         if (isSetHitHatenaBlockBouncing)

@@ -107,6 +107,9 @@ public partial class FaceSvgPageCharacterBase
                 mIsRequestStarFromHatenaBlock = itemManager.PopRequestAppearStarFromHatenaBlock();
                 mIsRequestMushroomFromHatenaBlock = itemManager.PopRequestAppearMushroomFromHatenaBlock();
                 mHatenaBlockPrizePos = itemManager.GetItemPosition(info.mItemKind, info.mItemIndex);
+                // A block knocked downward lets its prize out below; every other knock sends it up.
+                mHatenaBlockPrizeIsRising =
+                    itemManager.GetLastDirectionHatenaBlockBouncing() != FaceSvgItemHatenaBlock2.Direction.Bottom;
                 updateHatenaBlock2Event();
                 break;
             case ItemKind.cBlubbet:
@@ -292,17 +295,15 @@ public partial class FaceSvgPageCharacterBase
     {
         if (!mIsRequestStarFromHatenaBlock && !mIsRequestMushroomFromHatenaBlock)
             return;
-        // A prize rises out of the block, unless the block was bumped from below: then it drops out.
-        bool isRising = itemManager.GetLastDirectionHatenaBlockBouncing() != FaceSvgItemHatenaBlock2.Direction.Bottom;
         if (mIsRequestStarFromHatenaBlock)
         {
             startEvent(EventType.cItem, ItemKind.cStar, false);
-            itemManager.SetStarStartPosForHatenaBlock(mHatenaBlockPrizePos, isRising);
+            itemManager.SetStarStartPosForHatenaBlock(mHatenaBlockPrizePos, mHatenaBlockPrizeIsRising);
         }
         else
         {
             startEvent(EventType.cItem, ItemKind.cMushroom, false);
-            itemManager.SetMushroomStartPosForHatenaBlock(mHatenaBlockPrizePos, isRising);
+            itemManager.SetMushroomStartPosForHatenaBlock(mHatenaBlockPrizePos, mHatenaBlockPrizeIsRising);
         }
         reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, cHatenaBlockPrizeVoiceDelay);
     }

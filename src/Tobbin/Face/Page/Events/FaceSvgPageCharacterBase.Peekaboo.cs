@@ -52,14 +52,16 @@ public partial class FaceSvgPageCharacterBase
         return isWispel ? EventType.cPeekabooWispelFromMenu : EventType.cPeekabooFromMenu;
     }
 
-    private void postStartEventPeekaboo(bool isWispel)
+    // False when the hands could not come.
+    private bool postStartEventPeekaboo(bool isWispel)
     {
         if (isWispel)
             itemManager.SetPeekabooWispelTrigger();
         else
             itemManager.SetPeekabooNoWispelTrigger();
-        createItem(ItemKind.cPeekaboo);
+        bool isCreated = createItem(ItemKind.cPeekaboo);
         releaseWearingItem();
+        return isCreated;
     }
 
     /// <summary>The ghost has let go of the stolen cap.</summary>

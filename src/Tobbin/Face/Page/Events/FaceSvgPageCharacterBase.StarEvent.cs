@@ -13,6 +13,9 @@ public partial class FaceSvgPageCharacterBase
     private const float cStarAppearLoopStopFadeTime = 1.2f; // seconds, once the star is thrown
     private static readonly Vector2 sGetStarEffectScale = Vector2.One;
 
+    // Whether a prize of the question block rises out of it; the item step reads it from the block's last knock.
+    internal bool mHatenaBlockPrizeIsRising = true;
+
     /// <summary>The per-frame step of the star while it is on the screen.</summary>
     internal void updateStarEvent()
     {

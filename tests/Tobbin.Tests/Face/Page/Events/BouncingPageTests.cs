@@ -155,6 +155,39 @@ public class BouncingPageTests
     }
 
     [Fact]
+    public void An_inked_face_in_flight_splashes_ink_on_the_wall_it_hits()
+    {
+        var page = TouchPage.OnFace(out var face);
+        page.UseFaceParts(face);
+        page.mFaceSvgCharacterActionInkfinInk.mIsInkMode = true;
+        launchByNose(page, face);
+        int splashesBefore = 0;
+        bool isHit = false;
+        for (int i = 0; i < 60 && !isHit; i++)
+        {
+            splashesBefore = page.EffectCount;
+            int bounces = page.mFaceSvgCharacterActionBouncing.BounceCount;
+            fingerFrame(page, face, []);
+            isHit = page.mFaceSvgCharacterActionBouncing.BounceCount > bounces;
+        }
+        Assert.True(isHit);
+        Assert.Equal(splashesBefore + 1, page.EffectCount);
+    }
+
+    private static void launchByNose(TouchPage page, TobbinFaceFixture face)
+    {
+        var nose = new Vector2(0f, -110f);
+        var far = new Vector2(700f, -480f);
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Down, nose));
+        for (int i = 1; i <= 30; i++)
+            fingerFrame(page, face, TouchPage.Finger(1, Phase.Move, Vector2.Lerp(nose, far, i / 30f)));
+        for (int i = 0; i < 60; i++)
+            fingerFrame(page, face, TouchPage.Finger(1, Phase.Move, far));
+        fingerFrame(page, face, TouchPage.Finger(1, Phase.Up, far));
+        Assert.Equal(FaceState.cBouncing, page.State);
+    }
+
+    [Fact]
     public void The_big_finale_brings_the_face_back_to_a_fanfare_and_frees_it_once_the_confetti_is_out()
     {
         var rig = new EventPageRig(withFaceRoot: true, withTexts: true);
@@ -189,6 +222,42 @@ public class BouncingPageTests
     )
     {
         page.RealFrame(face, touches);
+        page.updateBouncingEvent(Vector2.Zero);
+    }
+}
+
+/// <summary>The page's flight step allocates nothing while the face flies and rebounds.</summary>
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
+public class BouncingPageAllocationTests
+{
+    [Fact]
+    public void The_flight_step_of_the_page_allocates_nothing()
+    {
+        var page = TouchPage.OnFace(out var face);
+        page.UseFaceParts(face);
+        var nose = new Vector2(0f, -110f);
+        var far = new Vector2(700f, -480f);
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Down, nose));
+        for (int i = 1; i <= 30; i++)
+            frame(page, face, TouchPage.Finger(1, Phase.Move, Vector2.Lerp(nose, far, i / 30f)));
+        for (int i = 0; i < 60; i++)
+            frame(page, face, TouchPage.Finger(1, Phase.Move, far));
+        frame(page, face, TouchPage.Finger(1, Phase.Up, far));
+        page.RealFrame(face);
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        int bounces = page.mFaceSvgCharacterActionBouncing.BounceCount;
+        for (int i = 0; i < 90; i++)
+            page.updateBouncingEvent(Vector2.Zero);
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(page.mFaceSvgCharacterActionBouncing.BounceCount > bounces); // it met a wall meanwhile
+        Assert.Equal(0, allocated);
+    }
+
+    private static void frame(TouchPage page, TobbinFaceFixture face, Tobbin.Sys.AllTouchInput.Touch touch)
+    {
+        page.RealFrame(face, touch);
         page.updateBouncingEvent(Vector2.Zero);
     }
 }

@@ -81,10 +81,14 @@ public class BubbleEventTests
     }
 
     [Fact]
-    public void No_bubble_comes_while_an_event_runs_or_an_apple_is_out()
+    public void No_bubble_comes_while_an_event_runs_an_apple_is_out_or_the_face_is_inked()
     {
         frames(0.1f);
         mPage.mFaceState = FaceState.cBouncing;
+        mPage.mFaceSvgCharacterActionInkfinInk.SetInkMode(false);
+        frames(1f);
+        Assert.Empty(bubblePositions());
+        mPage.mFaceSvgCharacterActionInkfinInk.OnPostSleep(); // clean again at once
         mPage.mSubEventType = EventType.cWink;
         frames(1f);
         Assert.Empty(bubblePositions());
@@ -114,6 +118,26 @@ public class BubbleEventTests
         mBubbles.Frame();
         Assert.Empty(bubblePositions());
         Assert.Empty(mBubbles.Sounds); // taken away, not popped
+    }
+
+    [Theory]
+    [InlineData(FaceState.cBouncing, 1, FaceSvgItemBubble.State.Broken)]
+    [InlineData(FaceState.cBouncingMax, 0, FaceSvgItemBubble.State.Broken)] // slowing down: it only touches it
+    public void The_flying_face_breaks_a_bubble_it_meets_and_counts_it_only_while_it_bounces(
+        FaceState state,
+        int counted,
+        FaceSvgItemBubble.State bubbleState
+    )
+    {
+        var bubble = mBubbles.Waiting(pos: new Vector2(500f, 100f));
+        mPage.mFaceState = state;
+        mPage.mSpritePos = new Vector2(480f, 90f); // inside it
+        mPage.mFaceSvgCharacterActionBouncing.mBouncingPosPrev = new Vector2(480f, 90f);
+        mPage.updateItemEffect();
+        mBubbles.Frame();
+        Assert.Equal(bubbleState, bubble.CurrentState);
+        Assert.Equal(counted, mPage.mFaceSvgCharacterItemActionBubble.BubbleBreakNumInBouncing);
+        Assert.Equal(counted, mBubbles.Manager.GetActiveItemNum(ItemKind.cText));
     }
 
     [Fact]
@@ -235,6 +259,27 @@ public sealed class BubbleStepAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Making_a_bubble_allocates_nothing()
+    {
+        var rig = new BubbleRig();
+        for (int i = 0; i < 2; i++) // the first bubbles warm the pool and its pictures up
+        {
+            rig.Waiting();
+            rig.Bubble().SetIsBroken();
+            rig.Frame(40);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool isCreated = rig.Manager.CreateItemBubble(new Vector2(-300f, 200f), 1.1f, FaceSvgItemBubble.Content.Empty);
+        rig.Manager.OnPostCalc(1f / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(isCreated);
+        Assert.Equal(0, allocated);
+        Assert.Equal(new Vector2(-300f, 200f), rig.Bubble().GetPos());
     }
 
     private static void step(EventTestPage page, BubbleRig rig, bool isPulled = false)

@@ -30,6 +30,22 @@ public class EventDispatchTests
         Assert.InRange(page.mEventWaitTimer, 5f, 10f);
     }
 
+    [Theory]
+    [InlineData(EventType.cHatenaBlock, ItemKind.cHatenaBlock2)]
+    [InlineData(EventType.cPeekabooFromMenu, ItemKind.cPeekaboo)]
+    public void A_visitor_whose_item_cannot_come_ends_at_once_too(EventType visitor, ItemKind itsItem)
+    {
+        var rig = new EventPageRig();
+        var page = rig.Page;
+        rig.Items.CreateAt(itsItem, Vector2.Zero); // the one item of its kind is out already, held by no event
+        rig.Items.Frame();
+
+        page.startEvent(visitor, ItemKind.cNum, false);
+
+        Assert.Equal((EventType.cNum, EventType.cNum), (page.mCurrentEventType, page.mSubEventType));
+        Assert.InRange(page.mEventWaitTimer, 5f, 10f);
+    }
+
     [Fact]
     public void Glasses_taken_off_by_the_hand_free_the_hands_slot_and_leave_the_main_event_running()
     {
@@ -68,6 +84,23 @@ public class EventDispatchTests
 
         Assert.Equal(1f, page.mDefaultCommonScale);
         Assert.Contains("= 1.00 : 0.00 : 0.00", snapshot.DumpParamText());
+    }
+
+    [Theory]
+    [InlineData(EventType.cWhistle)]
+    [InlineData(EventType.cHumming)]
+    [InlineData(EventType.cSneeze)]
+    [InlineData(EventType.cDokanOut)]
+    [InlineData(EventType.cEyeglasses)]
+    public void An_event_whose_flow_is_not_there_yet_ends_as_it_begins(EventType type)
+    {
+        var rig = new EventPageRig();
+        var page = rig.Page;
+
+        page.startEvent(type, ItemKind.cNum, false);
+
+        Assert.Equal((EventType.cNum, EventType.cNum), (page.mCurrentEventType, page.mSubEventType));
+        Assert.InRange(page.mEventWaitTimer, 5f, 10f);
     }
 
     [Fact]

@@ -97,6 +97,25 @@ public class EventMenuBridgeTests
     }
 
     [Fact]
+    public void The_menu_waits_until_his_name_has_gone_back_under_the_screen()
+    {
+        var rig = new CameraPageRig();
+        rig.Face.Manager.PlayAnimation("FaceAnimationLoop00");
+        rig.Face.Manager.SetTxtNameEnabled(true);
+        rig.Face.Manager.SetAnimatorTrigger("NameIn");
+        rig.Run(2f);
+        Assert.Equal(MenuState.FaceEventMenuWait02, rig.Menu.GetCurrentState()); // his name is showing
+
+        rig.Page.mIsTouchFaceReal = true; // a finger on his face sends the name away
+        rig.Frame();
+        rig.Page.mIsTouchFaceReal = false;
+        rig.Run(0.3f);
+        Assert.Equal(MenuState.FaceEventMenuWait02, rig.Menu.GetCurrentState()); // still on its way down
+        rig.Run(0.5f);
+        Assert.Equal(MenuState.Wait, rig.Menu.GetCurrentState());
+    }
+
+    [Fact]
     public void The_photo_button_opens_the_photo_view_with_the_last_photo_and_does_nothing_before_there_is_one()
     {
         var rig = new CameraPageRig();

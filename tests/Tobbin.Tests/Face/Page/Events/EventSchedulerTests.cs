@@ -64,9 +64,9 @@ public class EventSchedulerTests
         var page = new EventPageRig().Page;
         page.startEvent(main, mainItem, false);
 
-        page.startEvent(EventType.cWhistle, ItemKind.cNum, false);
+        page.startEvent(EventType.cWink, ItemKind.cNum, false);
 
-        Assert.Equal(EventType.cWhistle, page.mSubEventType);
+        Assert.Equal(EventType.cWink, page.mSubEventType);
         Assert.Equal(isKept ? main : EventType.cNum, page.mCurrentEventType);
         Assert.Equal(isKept ? mainItem : ItemKind.cNum, page.mCurrentItemKind);
     }
@@ -76,7 +76,7 @@ public class EventSchedulerTests
     {
         var rig = new EventPageRig();
         var page = rig.Page;
-        page.startEvent(EventType.cWhistle, ItemKind.cNum, false);
+        page.startEvent(EventType.cWink, ItemKind.cNum, false);
 
         page.startEvent(EventType.cHatenaBlock, ItemKind.cNum, false);
 

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Tests.Face.Expressions;
 using Xunit;
+using Direction = Tobbin.Face.Items.FaceSvgItemHatenaBlock2.Direction;
 using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
@@ -110,6 +112,27 @@ public class ItemFeedbackTests
         page.clearEvent(EventType.cItem, ItemKind.cCamera);
         rig.Frame();
         Assert.False(page.mIsStarMode);
+    }
+
+    [Theory]
+    [InlineData(Direction.Bottom, false)]
+    [InlineData(Direction.Top, true)]
+    [InlineData(Direction.Right, true)]
+    public void A_block_knocked_downward_lets_its_prize_out_below_any_other_knock_sends_it_up(
+        Direction knock,
+        bool isRising
+    )
+    {
+        var rig = BlubbetAndBlockEventTests.rigWithVisitors();
+        Assert.True(rig.Items.Manager.CreateItem(ItemKind.cHatenaBlock2, new Vector2(600, 20), false));
+        rig.Frames(0.6f); // up and waiting
+        var block = (FaceSvgItemHatenaBlock2)rig.Items.Manager.GetItem(ItemKind.cHatenaBlock2, 0);
+        rig.Page.mHatenaBlockPrizeIsRising = !isRising;
+
+        block.SetHit(knock);
+        rig.Frame();
+
+        Assert.Equal(isRising, rig.Page.mHatenaBlockPrizeIsRising);
     }
 
     [Fact]

@@ -85,6 +85,26 @@ public class PeekabooEventTests
         Assert.Equal(canRelease, rig.Page.canReleaseCap());
     }
 
+    [Theory]
+    [InlineData(FaceSvgDefine.FaceState.cIdle, FaceSvgPageCharacterBase.InhalingState.None, false)]
+    [InlineData(FaceSvgDefine.FaceState.cBouncing, FaceSvgPageCharacterBase.InhalingState.None, true)]
+    [InlineData(FaceSvgDefine.FaceState.cBouncingMax, FaceSvgPageCharacterBase.InhalingState.None, true)]
+    [InlineData(FaceSvgDefine.FaceState.cIdle, FaceSvgPageCharacterBase.InhalingState.InhalingIn, true)]
+    public void A_bouncing_or_inhaled_face_ends_the_game_as_a_pulled_one(
+        FaceSvgDefine.FaceState state,
+        FaceSvgPageCharacterBase.InhalingState inhaling,
+        bool pulled
+    )
+    {
+        var rig = peekabooRig(EventType.cPeekabooFromMenu);
+        rig.Items.CreateAt(ItemKind.cPeekaboo, Vector2.Zero);
+        rig.Items.Frame();
+        rig.Page.mFaceState = state;
+        rig.Page.mInhalingState = inhaling;
+        rig.Page.updatePeekaboo(false, false);
+        Assert.Equal(pulled, rig.Items.Item(ItemKind.cPeekaboo).mIsPullFace);
+    }
+
     [Fact]
     public void Without_a_peekaboo_running_the_page_ignores_the_hands_requests()
     {

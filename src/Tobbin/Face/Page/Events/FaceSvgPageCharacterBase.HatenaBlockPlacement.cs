@@ -4,7 +4,7 @@ using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
 
-// TODO pending: the menu bridge's creation of the question block, until the menu slice lands its own.
+// The question block's place when an event brings it: beside the face on a wide screen, above it on an upright one.
 public partial class FaceSvgPageCharacterBase
 {
     // A portrait block stands a third of the way from the face's top to the screen's, and clears the face.
@@ -12,7 +12,7 @@ public partial class FaceSvgPageCharacterBase
     private const float cHatenaBlockFaceClearance = 10f;
     private const float cHatenaBlockWideAspect = 16f / 9f;
 
-    /// <summary>TODO pending: puts the question block above or beside the face; whether it was created.</summary>
+    /// <summary>Puts the question block above or beside the face; whether it was created.</summary>
     internal bool createItemHatenaBlock()
     {
         Vector2 pos;
@@ -31,6 +31,6 @@ public partial class FaceSvgPageCharacterBase
         return true;
     }
 
-    /// <summary>TODO pending: the right edge the block is placed by: no further out than a 16:9 screen's.</summary>
+    /// <summary>The right edge the block is placed by: no further out than a 16:9 screen's.</summary>
     protected internal float itemHatenaBlockWorldRight() => MathF.Min(worldRight, worldTop * cHatenaBlockWideAspect);
 }
