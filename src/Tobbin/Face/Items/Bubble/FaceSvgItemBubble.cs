@@ -13,7 +13,7 @@ namespace Tobbin.Face.Items;
 /// blasts when the face hits it, or a creature. It never moves by itself.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemBubble : FaceSvgItemBase
+public sealed class FaceSvgItemBubble : FaceSvgItemBubbleBase
 {
     /// <summary>The bubble's phase.</summary>
     public enum State
@@ -53,10 +53,6 @@ public sealed class FaceSvgItemBubble : FaceSvgItemBase
     private const string cTriggerAutoBroken = "AutoBroken";
     private const string cBoolBomb = "Bomb";
 
-    /// <summary>The hit radius at scale 1.</summary>
-    [Content]
-    public float HitTestRadius;
-
     /// <summary>The pictures of what the bubble may hold: the crab, the sea mine, the shell and the fish.</summary>
     [Content]
     public Node? StompelObject;
@@ -78,7 +74,6 @@ public sealed class FaceSvgItemBubble : FaceSvgItemBase
     private bool mIsBrokenByHit;
     private bool mIsSetDelayBreak;
     private float mDelayBreakTime = cDefaultDelayBreakTime;
-    private CircleCollider? mCollider;
 
     internal State CurrentState => mState;
 
@@ -137,33 +132,7 @@ public sealed class FaceSvgItemBubble : FaceSvgItemBase
             || p.Y - half > worldTop();
     }
 
-    public override bool HitTest(Vector2 checkWorldPos) =>
-        Vector2.Transform(checkWorldPos, GetWorldToLocalMatrix()).LengthSquared() <= HitTestRadius * HitTestRadius;
-
-    public override bool IsInCollider(Vector2 checkWorldPos) =>
-        mCollider != null && mCollider.OverlapPoint(checkWorldPos);
-
-    /// <summary>Only a waiting bubble meets the face.</summary>
-    public override bool IsOverlapCollider(PolygonHitTest polygonHitTest) =>
-        mState == State.Wait
-        && polygonHitTest.HitTestCircle(GetPos(), HitTestRadius * GetScale().X * mScaleByScreenAutoRotate);
-
-    /// <summary>Outlines the round hit area (debug drawing).</summary>
-    public override void DebugDrawHitTest(IItemDebugDrawer primitiveDrawer) =>
-        BubbleOutline.Draw(primitiveDrawer, Node.WorldMatrix, HitTestRadius);
-
-    protected override bool useWorldToLocalMatrix => true;
-
-    protected override bool useLocalToWorldMatrix => false;
-
-    protected override bool useHitTestWorldToLocalMatrix => false;
-
-    protected override void InitializeImpl()
-    {
-        base.InitializeImpl();
-        mIsSub = true;
-        mCollider = Node.GetComponent<CircleCollider>() ?? DesignDataObject?.GetComponent<CircleCollider>();
-    }
+    protected override bool isWaiting => mState == State.Wait;
 
     protected override void ClearImpl()
     {

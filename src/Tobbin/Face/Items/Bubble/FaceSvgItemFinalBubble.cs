@@ -12,7 +12,7 @@ namespace Tobbin.Face.Items;
 /// swell (to 1.4 at the first, 1.6 after), a finger makes it wobble, and the last hit bursts it. It never moves.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemFinalBubble : FaceSvgItemBase
+public sealed class FaceSvgItemFinalBubble : FaceSvgItemBubbleBase
 {
     /// <summary>The bubble's phase.</summary>
     public enum State
@@ -39,10 +39,6 @@ public sealed class FaceSvgItemFinalBubble : FaceSvgItemBase
     private const string cTriggerBounce = "Bounce";
     private const string cTriggerBroken = "Broken";
 
-    /// <summary>The hit radius at scale 1.</summary>
-    [Content]
-    public float HitTestRadius;
-
     private State mState = State.Idle;
     private float mElapsedTime;
     private float mScale = cDefaultScale;
@@ -54,7 +50,6 @@ public sealed class FaceSvgItemFinalBubble : FaceSvgItemBase
     private bool mIsBroken;
     private bool mIsBrokenByHit;
     private bool mIsBrokenByCancel;
-    private CircleCollider? mCollider;
 
     internal State CurrentState => mState;
 
@@ -109,32 +104,7 @@ public sealed class FaceSvgItemFinalBubble : FaceSvgItemBase
 
     public override void SetPosDelta(Vector2 posDelta, Vector2 speedVector) { }
 
-    public override bool HitTest(Vector2 checkWorldPos) =>
-        Vector2.Transform(checkWorldPos, GetWorldToLocalMatrix()).LengthSquared() <= HitTestRadius * HitTestRadius;
-
-    public override bool IsInCollider(Vector2 checkWorldPos) =>
-        mCollider != null && mCollider.OverlapPoint(checkWorldPos);
-
-    public override bool IsOverlapCollider(PolygonHitTest polygonHitTest) =>
-        mState == State.Wait
-        && polygonHitTest.HitTestCircle(GetPos(), HitTestRadius * GetScale().X * mScaleByScreenAutoRotate);
-
-    /// <summary>Outlines the round hit area (debug drawing).</summary>
-    public override void DebugDrawHitTest(IItemDebugDrawer primitiveDrawer) =>
-        BubbleOutline.Draw(primitiveDrawer, Node.WorldMatrix, HitTestRadius);
-
-    protected override bool useWorldToLocalMatrix => true;
-
-    protected override bool useLocalToWorldMatrix => false;
-
-    protected override bool useHitTestWorldToLocalMatrix => false;
-
-    protected override void InitializeImpl()
-    {
-        base.InitializeImpl();
-        mIsSub = true;
-        mCollider = Node.GetComponent<CircleCollider>() ?? DesignDataObject?.GetComponent<CircleCollider>();
-    }
+    protected override bool isWaiting => mState == State.Wait;
 
     protected override void ClearImpl()
     {
