@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Engine;
+using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Layout;
@@ -38,6 +39,7 @@ public sealed partial class FaceSvgItemManager2 : Component
     private readonly List<ActiveItemInfo> mActiveItemList = new(cTotalSlots);
     private readonly List<ActiveItemInfo> mDelayClearItemList = new(4);
     private readonly List<ActiveItemInfo> tmpRremoveList = new(cTotalSlots);
+    private readonly List<Animator> mAnimatorScratch = new();
     private readonly List<ItemEvent> mWaitItemEventQue = new(16);
     private readonly List<PostClearAction> mCallAtPostClear = new(16);
     private readonly List<PostClearAction> mRunningPostClear = new(16);
@@ -106,8 +108,20 @@ public sealed partial class FaceSvgItemManager2 : Component
             pool[i] = new ObjectData(obj, slotItem, kind, i) { mIsActive = obj.ActiveSelf };
             slotItem.Initialize();
             slotItem.SetSafeAreaTransform(SafeAreaTransform);
+            prepareAnimators(obj);
         }
         mItemObjectArray[(int)kind] = pool;
+    }
+
+    // Every animator of a slot binds to its nodes now, while the page loads, rather than in the frame the item first
+    // shows: binding a whole item's curves takes milliseconds.
+    private void prepareAnimators(Node slot)
+    {
+        mAnimatorScratch.Clear();
+        slot.GetComponentsInChildren(mAnimatorScratch, includeInactive: true);
+        for (int i = 0; i < mAnimatorScratch.Count; i++)
+            mAnimatorScratch[i].Prepare();
+        mAnimatorScratch.Clear();
     }
 
     // Texts go to the end of their parent's children, so they draw above the other items and text slot 9 on top.
