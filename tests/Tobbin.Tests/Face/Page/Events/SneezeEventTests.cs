@@ -16,6 +16,7 @@ using TouchMode = Tobbin.Face.Model.FaceSvgDefine.TouchMode;
 namespace Tobbin.Tests.Face.CharacterPage;
 
 /// <summary>The sneeze on the page: its event, what its moment does to the face, the rain, and its cancel.</summary>
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class SneezeEventTests
 {
     private const BindingFlags cPageField = BindingFlags.NonPublic | BindingFlags.Instance;
@@ -128,6 +129,59 @@ public class SneezeEventTests
         Assert.Equal(demo, rig.Demo);
         Assert.Equal(flies, rig.Page.mIsEnableSneezeBouncing);
         Assert.Equal(AudioVoiceType.Voice_Face_Sneeze, rig.ReservedVoice);
+    }
+
+    [Theory]
+    // forced type -> the hair family's demo and flight; the fin family's demo, flight and apple
+    [InlineData(
+        0,
+        EventType.cVirtualTouchDemoReactionHair02,
+        false,
+        EventType.cVirtualTouchDemoReactionFin01,
+        false,
+        false
+    )]
+    [InlineData(1, EventType.cVirtualTouchDemoReactionHair01, false, EventType.cNum, true, false)]
+    [InlineData(
+        2,
+        EventType.cVirtualTouchDemoReactionHair00,
+        false,
+        EventType.cVirtualTouchDemoReactionFin00,
+        false,
+        false
+    )]
+    [InlineData(3, EventType.cNum, true, EventType.cNum, false, true)]
+    [InlineData(
+        4,
+        EventType.cVirtualTouchDemoReactionHair03,
+        false,
+        EventType.cVirtualTouchDemoReactionFin01,
+        false,
+        true
+    )]
+    [InlineData(5, EventType.cVirtualTouchDemoReactionHair04, false, EventType.cNum, false, false)]
+    public void The_other_families_react_by_their_own_rows(
+        int forced,
+        EventType hairDemo,
+        bool hairFlies,
+        EventType finDemo,
+        bool finFlies,
+        bool dropsApple
+    )
+    {
+        var hair = new Rig();
+        hair.Page.mDebugSneezeActionType = forced;
+        hair.Page.selectSneezeActionTypeCorabel(out int type, out bool isFalling, false, false);
+        hair.Page.sneezeActionCorabel(out bool isHairBouncing, type, isFalling);
+        Assert.Equal((hairDemo, hairFlies), (hair.Demo, isHairBouncing));
+
+        var fin = new Rig();
+        fin.Page.mDebugSneezeActionType = forced;
+        fin.Page.sneezeActionGrindle(out bool isFinBouncing, out int finType, false);
+        Assert.Equal(forced, finType);
+        Assert.Equal((finDemo, finFlies), (fin.Demo, isFinBouncing));
+        fin.Events.Frame();
+        Assert.Equal(dropsApple ? 1 : 0, fin.Items.GetActiveItemNum(ItemKind.cApple));
     }
 
     [Fact]
@@ -326,5 +380,40 @@ public class SneezeEventTests
         page.mSubEventType = sub;
         page.updateItemEffect();
         Assert.Equal(isTaken, rig.Items.GetItem(ItemKind.cSneezeHand, 0).mIsPrepareGot);
+    }
+
+    [Fact]
+    public void A_rain_and_its_falling_coins_allocate_nothing_from_frame_to_frame()
+    {
+        var rig = new Rig();
+        var page = rig.Page;
+        page.initializeSneezeFallingBoxRandom();
+        for (int rain = 0; rain < 2; rain++)
+        {
+            page.postStartEventSneeze();
+            page.startEvent(EventType.cSneezeFalling, ItemKind.cNum, false);
+            page.mSneezeFallingType = SneezeFallingType.AllCoin;
+            frame(rig); // the first object, and the first calls, warm up
+
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 40; i++)
+                frame(rig);
+            long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(EventType.cNum, page.mSubEventType); // the rain is over, its coins still fall
+            Assert.Equal(10, rig.Items.GetActiveItemNum(ItemKind.cSneezeFalling));
+            if (rain == 1) // the first rain has grown the item lists to their size
+                Assert.Equal(0, allocated);
+            for (int i = 0; i < 120; i++)
+                frame(rig); // they fall out of sight
+            Assert.Equal(0, rig.Items.GetActiveItemNum(ItemKind.cSneezeFalling));
+        }
+    }
+
+    private static void frame(Rig rig)
+    {
+        rig.Page.updateEventSneeze();
+        rig.Page.updateEventSneezeFalling();
+        rig.Events.Frame();
     }
 }
