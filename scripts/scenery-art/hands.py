@@ -111,26 +111,34 @@ def pinch():
 
 
 def hanky():
-    # a fist holding a handkerchief that billows out of its top towards the face
-    def grow(points, k=1.3, about=(-40, -170)):
-        return [(about[0] + (x - about[0]) * k, about[1] + (y - about[1]) * k) for x, y in points]
-
-    cloth = smooth(grow([(-50, -176), (-96, -236), (-180, -282), (-262, -268), (-302, -206), (-276, -146), (-206, -126), (-120, -148)]))
-    checks = [line(f"M{x} -340 L{x + 20} -90", SKY_BLUE_DEEP, 13) for x in (-364, -300, -236, -172, -108)]
-    checks += [line(f"M-360 {y} L-40 {y - 36}", SKY_BLUE_DEEP, 13) for y in (-310, -250, -190)]
-    fold = smooth(grow([(-120, -150), (-210, -130), (-280, -150), (-250, -170), (-180, -160)]))
+    # a fist holding a checked handkerchief: a soft puff billows up out of the fist towards the face, its far corner
+    # pointing at the nose, and a loose corner hangs down beside the fist
+    grip = (-30, -175)
+    puff = smooth([(40, -196), (18, -262), (-40, -316), (-128, -344), (-222, -336), (-296, -300), (-350, -250),
+                   (-334, -206), (-282, -176), (-206, -150), (-124, -140), (-60, -150)])
+    corner = smooth([(64, -150), (112, -118), (146, -62), (176, -4), (132, -20), (96, -56), (66, -100)])
+    checks = [line(f"M{x} -380 L{x + 60} 40", SKY_BLUE_DEEP, 12) for x in range(-400, 200, 62)]
+    checks += [line(f"M-420 {y} L220 {y - 50}", SKY_BLUE_DEEP, 12) for y in range(-360, 40, 62)]
+    folds = [
+        smooth([(-60, -160), (-150, -190), (-250, -214), (-320, -226), (-262, -196), (-170, -170)]),
+        smooth([(10, -200), (-40, -262), (-120, -300), (-180, -310), (-110, -276), (-46, -230)]),
+    ]
+    shine = smooth([(-262, -292), (-214, -318), (-160, -326), (-196, -304), (-240, -282)])
+    cloth = f'<clipPath id="HandkerchiefCloth"><path d="{puff}"/><path d="{corner}"/></clipPath>'
     handkerchief = group(
         "Handkerchief",
-        f'<clipPath id="HandkerchiefCloth"><path d="{cloth}"/></clipPath>',
-        path(cloth, WHITE),
-        f'<g clip-path="url(#HandkerchiefCloth)">' + "".join(checks) + path(fold, WHITE_SHADE) + "</g>",
-        path(smooth(grow([(-276, -214), (-262, -246), (-232, -262), (-246, -232)])), "#FFFFFF"),
-        path(cloth, "none", INK),
-        pivot=(-40, -170),  # where the fist holds it
+        cloth,
+        path(corner, WHITE),
+        path(puff, WHITE),
+        '<g clip-path="url(#HandkerchiefCloth)">' + "".join(checks) + "".join(path(f, WHITE_SHADE) for f in folds) + "</g>",
+        path(shine, "#FFFFFF"),
+        path(corner, "none", INK),
+        path(puff, "none", INK),
+        pivot=grip,  # where the fist holds it
     )
     thumb = knit([(-104, -126), (-40, -156), (30, -160), (76, -138), (64, -104), (0, -98), (-80, -84)],
                  [(76, -138), (64, -104), (0, -98), (10, -118), (58, -124)], None, [], "Thumb")
-    return [handkerchief, fist(), thumb, cuff()], ("Nose", -250, -220)
+    return [handkerchief, fist(), thumb, cuff()], ("Nose", -220, -240)
 
 
 POSES = {

@@ -118,38 +118,6 @@ public sealed class FaceSvgItemCapHand : PendingItem
     }
 }
 
-/// <summary>The hand with the handkerchief after a sneeze.</summary>
-[ContentType]
-public sealed class FaceSvgItemSneezeHand : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-        mIsOverrideCancelEffectPos = true;
-    }
-}
-
-/// <summary>Another character's sneeze hand.</summary>
-[ContentType]
-public sealed class FaceSvgItemSneezeCorabel : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-        mIsOverrideCancelEffectPos = true;
-    }
-}
-
-/// <summary>Another character's sneeze hand.</summary>
-[ContentType]
-public sealed class FaceSvgItemSneezeGrindle : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
 /// <summary>The pipe the face goes into.</summary>
 [ContentType]
 public sealed class FaceSvgItemDokanEnterLD : PendingItem

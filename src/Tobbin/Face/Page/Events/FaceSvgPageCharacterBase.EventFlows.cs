@@ -92,19 +92,12 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether starting this event keeps a falling sneeze that is due.</summary>
-    internal bool isReserveSneezeFalling(EventType type, ItemKind item)
-    {
-        // TODO: comes with the sneeze events.
-        return false;
-    }
+    internal bool isReserveSneezeFalling(EventType type, ItemKind item) => isSneezeFallingStart(type, item);
 
     /// <summary>Calls the sneeze and its hand off.</summary>
     internal void cancelSneezeAndCancelSneezeHand(bool emitSmokeFromHand)
     {
-        if (mFaceSvgCharacterActionSneeze is not { mIsSneezeMode: true } sneeze)
-            return;
-        sneeze.Cancel();
-        SetBeardBoundDisable();
-        // TODO: the sneeze hand leaves in smoke once the sneeze events arrive.
+        if (mFaceSvgCharacterActionSneeze is { mIsSneezeMode: true } sneeze)
+            cancelSneezeWithHand(sneeze, emitSmokeFromHand);
     }
 }

@@ -58,8 +58,8 @@ public partial class FaceSvgPageCharacterBase
         bool isBeardOnly
     )
     {
-        // TODO: comes with the sneeze events.
-        sneezeType = FaceSvgDefine.SneezeType.cInvalid;
+        // The moustache's touch modes are the family's; the reaction demos know their own fingers.
+        chooseSneezeActionBeard(out sneezeType, isStrangeBeard, isBeardOnly);
     }
 
     /// <summary>Every finger that holds the hairbrush lets go.</summary>

@@ -79,9 +79,10 @@ public partial class FaceSvgPageCharacterBase
                     endEventWithoutItem(EventType.cHatenaBlock, ItemKind.cNum);
                 break;
             case EventType.cSneeze:
+                postStartEventSneeze();
+                break;
             case EventType.cSneezeFalling:
-                // TODO: the sneezes start with their events.
-                endEventWithoutFlow(type);
+                postStartEventSneezeFalling();
                 break;
             case EventType.cDokanOut:
                 postStartEventDokan();
@@ -146,7 +147,7 @@ public partial class FaceSvgPageCharacterBase
         }
     }
 
-    // TODO: whistling, humming, sneezes, the exit pipe and the glasses that drop on him run from steps that come
+    // TODO: whistling, humming, the exit pipe and the glasses that drop on him run from steps that come
     // with their flows. Until then such an event, started by a tap, the menu or the lottery, ends as it begins,
     // so that it holds no slot and the next event comes after the usual wait.
     private void endEventWithoutFlow(EventType type)

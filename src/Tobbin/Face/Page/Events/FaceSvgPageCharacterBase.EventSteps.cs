@@ -22,20 +22,14 @@ public partial class FaceSvgPageCharacterBase
 
     internal void initializeBubbleStompelRandom() => mFaceSvgCharacterItemActionBubble.InitializeBubbleStompelRandom();
 
-    internal void initializeSneezeRandom()
-    {
-        // TODO: comes with the sneeze events.
-    }
+    internal void initializeSneezeRandom() => buildSneezeActionBags();
 
     internal void initializeDokanEventTypeBoxRandom()
     {
         // TODO: comes with the pipe events.
     }
 
-    internal void initializeSneezeFallingBoxRandom()
-    {
-        // TODO: comes with the sneeze events.
-    }
+    internal void initializeSneezeFallingBoxRandom() => buildSneezeFallingBags();
 
     /// <summary>Builds the entrance-demo bags, then lets the character build its own.</summary>
     internal void initializeEntranceDemoVariationTypeBoxRandom()
@@ -73,15 +67,9 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the whistle events.
     }
 
-    internal void updateEventSneeze()
-    {
-        // TODO: comes with the sneeze events.
-    }
+    internal void updateEventSneeze() => stepEventSneeze();
 
-    internal void updateEventSneezeFalling()
-    {
-        // TODO: comes with the sneeze events.
-    }
+    internal void updateEventSneezeFalling() => stepEventSneezeFalling();
 
     internal void updateEntranceDemo()
     {

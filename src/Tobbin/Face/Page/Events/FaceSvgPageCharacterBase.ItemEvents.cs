@@ -130,6 +130,10 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cFinalBubble:
                 updateFinalBubbleEvent();
                 break;
+            case ItemKind.cSneezeHand:
+            case ItemKind.cSneezeCorabel:
+                updateSneezeHandEvent(info.mItemKind, info.mItemIndex);
+                break;
             default:
                 // TODO: the per-kind steps of the other items come with their events.
                 break;

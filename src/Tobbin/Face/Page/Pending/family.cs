@@ -20,8 +20,7 @@ public partial class FaceSvgPageCharacterBase
     protected internal float mTimeSnotBubbleFirstExpand = 1.5f; // seconds
     protected internal bool mIsOutDemo_SnotBubbleExplode;
 
-    // TODO pending: the sneeze, hairbrush and pipe-entrance fields.
-    protected internal bool mIsReserveSneezeFalling;
+    // TODO pending: the hairbrush and pipe-entrance fields.
     protected internal TouchMode mLastReleaseHairbrushTouchMode = TouchMode.None;
     protected internal EntranceDemoVariationType mEntranceDemoVariationType = EntranceDemoVariationType.Normal;
     protected internal int mEntranceDemoProgress;
@@ -38,8 +37,6 @@ internal static class FaceSvgItemManager2FamilyPending
     public static Vector2 GetHairbrushCenterPosition(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
 
     public static Vector2 GetHairbrushSpeed(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
-
-    public static void SetCancelSneezeHand(this FaceSvgItemManager2 items) { } // TODO pending
 
     /// <summary>Sends the thumbs-up hand away; without a hand up there is nothing to send.</summary>
     public static void SetThumbUpOut(this FaceSvgItemManager2 items)
