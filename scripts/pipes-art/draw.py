@@ -109,8 +109,8 @@ def main():
     os.makedirs(OUT, exist_ok=True)
     exit_pipe = PipeArt("ExitDokan", (-200, -420, 400, 430))
     pipe(exit_pipe, 350, 300, 360, CORAL, CORAL_SHADE, lid=True)
-    enter_pipe = PipeArt("DokanEnter", (-170, -380, 340, 390))
-    pipe(enter_pipe, 300, 256, 330, TEAL, TEAL_SHADE)
+    enter_pipe = PipeArt("DokanEnter", (-170, -390, 340, 400))
+    pipe(enter_pipe, 300, 256, 340, TEAL, TEAL_SHADE)
     for art in (exit_pipe, enter_pipe):
         art.write()
     print(f"2 drawings in {OUT}")
