@@ -262,4 +262,20 @@ public class ExitDokanEventTests
         Assert.Equal(Vector2.Zero, page.mSpritePos);
         Assert.False(rig.Items.Manager.IsActive(ItemKind.cExitDokan, 0));
     }
+
+    [Fact]
+    public void Loose_earrings_vanish_each_in_a_puff_of_smoke()
+    {
+        var rig = rigWithPipes();
+        rig.Items.CreateAt(ItemKind.cEarring, new Vector2(-300, 0));
+        rig.Items.CreateAt(ItemKind.cEarring, new Vector2(300, 0));
+        rig.Frame();
+        int effects = rig.Page.mEffectManager!.ExecuteCount;
+
+        rig.Page.vanishEarring();
+
+        Assert.Equal(effects + 2, rig.Page.mEffectManager.ExecuteCount);
+        Assert.True(rig.Items.Item(ItemKind.cEarring, 0).mIsCancel);
+        Assert.True(rig.Items.Item(ItemKind.cEarring, 1).mIsCancel);
+    }
 }
