@@ -278,4 +278,17 @@ public class ExitDokanEventTests
         Assert.True(rig.Items.Item(ItemKind.cEarring, 0).mIsCancel);
         Assert.True(rig.Items.Item(ItemKind.cEarring, 1).mIsCancel);
     }
+
+    [Fact]
+    public void When_the_pull_begins_a_finger_holding_the_loose_cap_lets_go()
+    {
+        var rig = pipeWaiting();
+        var page = rig.Page;
+        page.ItemTouches.Add(5, new TouchInfo { mTouchItemKind = (int)ItemKind.cCap });
+
+        faceFinger(rig, sInsideThePipe);
+        frame(rig);
+
+        Assert.Equal(0, page.ItemTouches.Count);
+    }
 }
