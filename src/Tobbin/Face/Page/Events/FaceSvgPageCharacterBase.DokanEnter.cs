@@ -17,7 +17,8 @@ public partial class FaceSvgPageCharacterBase
     internal void updateDokanEnterLDEvent()
     {
         var items = itemManager;
-        bool isTopOrBottom = mDokanEnterPosType is EnterPosType.CD or EnterPosType.CU;
+        var posType = (EnterPosType)mDokanEnterPosType;
+        bool isTopOrBottom = posType is EnterPosType.CD or EnterPosType.CU;
         float halfRange = isTopOrBottom ? mDokanEnterAngleHalfRangeTU : mDokanEnterAngleHalfRange;
         if (items.IsRequestEnterDokanLD())
             launchFromDokanEnter(halfRange);

@@ -339,7 +339,7 @@ public partial class FaceSvgPageCharacterBase
         mCurrentDokanEventType =
             mOverrideNextDokanEventTypeNum != -1
                 ? (DokanEventType)mOverrideNextDokanEventTypeNum
-                : (DokanEventType)mDokanEventTypeRandom.Get();
+                : (DokanEventType)(mDokanEventTypeRandom?.Get() ?? (int)DokanEventType.cCharacter);
         mOverrideNextDokanEventTypeNum = -1;
         itemManager.CreateItem(ItemKind.cExitDokan, Vector2.Zero, false);
         itemManager.SetExitDokanPosType(

@@ -10,12 +10,12 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // TODO pending: the bag of the two routes back, 3 by the enter pipe and 7 by the pipe characters in every ten.
-    internal MultipleBoxRandom mDokanEventTypeRandom = new([3, 7], true);
+    internal MultipleBoxRandom? mDokanEventTypeRandom = new([3, 7], true);
 
     // TODO pending: where the enter pipe stands (each of the eight places once in eight trips) and its swing: the
     // swing's share between its two ends, its way, the seconds one sweep takes (quick, one in four, or slow) and its
     // half range in degrees (wider for the pipes at the middle of the bottom and the top).
-    internal EnterPosType mDokanEnterPosType = EnterPosType.LD;
+    internal int mDokanEnterPosType = (int)EnterPosType.LD;
     internal BoxRandom mDokanEnterPosTypeRandom = new(8);
     internal float mDokanEnterAngleLerpVal = 0.5f;
     internal bool mDokanEnterAngleChangeUp = true;
@@ -33,9 +33,9 @@ public partial class FaceSvgPageCharacterBase
         mDokanOutEventState = DokanOutEventState.Idle;
         mIsTouchExitDokanForce = false;
         // TODO pending: the pipe characters' route; both routes go by the enter pipe until it lands.
-        mDokanEnterPosType = (EnterPosType)mDokanEnterPosTypeRandom.Get();
+        mDokanEnterPosType = mDokanEnterPosTypeRandom.Get();
         itemManager.CreateItem(ItemKind.cDokanEnterLD, System.Numerics.Vector2.Zero, false);
-        itemManager.SetDokanEnterPosType(mDokanEnterPosType);
+        itemManager.SetDokanEnterPosType((EnterPosType)mDokanEnterPosType);
         mDokanEnterAngleLerpVal = 0.5f;
         mDokanEnterAngleChangeUp = true;
         mDokanEnterAngleChangeTime =

@@ -228,7 +228,7 @@ public class ExitDokanEventTests
         frames(rig, 1.6f + 0.6f);
         Assert.True(enterPipe(rig).IsEnableChangeAngle());
         page.mDokanEnterAngleChangeTime = 0.5f;
-        float half = page.mDokanEnterPosType
+        float half = enterPipe(rig).PosType
             is FaceSvgItemDokanEnterLD.EnterPosType.CD
                 or FaceSvgItemDokanEnterLD.EnterPosType.CU
             ? page.mDokanEnterAngleHalfRangeTU
