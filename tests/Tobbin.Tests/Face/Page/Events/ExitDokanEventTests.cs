@@ -80,10 +80,11 @@ public class ExitDokanEventTests
         return touch;
     }
 
-    /// <summary>Pushed into the pipe, pulled in and the pipe shut over him.</summary>
+    /// <summary>Pushed into the pipe, pulled in and the pipe shut over him; he is to come back by the enter pipe.</summary>
     internal static EventPageRig swallowed()
     {
         var rig = pipeWaiting();
+        rig.Page.mCurrentDokanEventType = DokanEventType.cBouncingEnter; // the route home, kept from the start
         faceFinger(rig, sInsideThePipe);
         frame(rig);
         rig.Page.FaceTouches.Clear(); // the page takes the face's fingers away while it is pulled in
