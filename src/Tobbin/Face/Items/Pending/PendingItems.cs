@@ -118,26 +118,6 @@ public sealed class FaceSvgItemCapHand : PendingItem
     }
 }
 
-/// <summary>The pipe the face goes into.</summary>
-[ContentType]
-public sealed class FaceSvgItemDokanEnterLD : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
-/// <summary>The pipe the face comes out of.</summary>
-[ContentType]
-public sealed class FaceSvgItemExitDokan : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
 /// <summary>The clock of the tired-sleep event.</summary>
 [ContentType]
 public sealed class FaceSvgItemClock : PendingItem

@@ -1,5 +1,4 @@
 // TODO pending: what the squid's ink needs of the item manager's other kinds, until their owners land.
-using System.Numerics;
 using Tobbin.Engine;
 using static Tobbin.Face.Items.FaceSvgItemManager2;
 
@@ -38,8 +37,4 @@ internal static class FaceSvgItemManager2SquidPending
         for (int i = 0; i < sInkTintedAfterEarrings.Length; i++)
             items.GetItem(sInkTintedAfterEarrings[i], 0).SetInkColor(color);
     }
-
-    /// <summary>TODO pending: where the pipe that takes the face in stands.</summary>
-    public static Vector2 GetDokanEnterLDPos(this FaceSvgItemManager2 items) =>
-        items.GetItemPosition(ItemKind.cDokanEnterLD, 0);
 }

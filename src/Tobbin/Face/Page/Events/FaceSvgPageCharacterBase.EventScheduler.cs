@@ -152,10 +152,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The exit pipe carries on past a new main event instead of being called off.</summary>
-    private void setOutExitDokanForSubCalc()
-    {
-        // TODO: the exit pipe item comes with the pipe events.
-    }
+    private void setOutExitDokanForSubCalc() => itemManager.SetOutExitDokanForSubCalc();
 
     /// <summary>Apples on the screen vanish when a sub event starts.</summary>
     private void vanishApple() => itemManager.VanishApple();

@@ -86,7 +86,6 @@ public partial class FaceSvgPageCharacterBase
                 break;
             case EventType.cDokanOut:
                 postStartEventDokan();
-                endEventWithoutFlow(type);
                 break;
             case EventType.cEyeglasses:
                 endEventWithoutFlow(type);
@@ -147,7 +146,7 @@ public partial class FaceSvgPageCharacterBase
         }
     }
 
-    // TODO: whistling, humming, the exit pipe and the glasses that drop on him run from steps that come
+    // TODO: whistling, humming and the glasses that drop on him run from steps that come
     // with their flows. Until then such an event, started by a tap, the menu or the lottery, ends as it begins,
     // so that it holds no slot and the next event comes after the usual wait.
     private void endEventWithoutFlow(EventType type)
@@ -261,7 +260,7 @@ public partial class FaceSvgPageCharacterBase
     // The exit pipe lets go of the face; only a forced cancel also puts the face back in place.
     private void cancelDokanOut(bool isForce)
     {
-        // TODO: the exit pipe item is called off once the pipe events arrive.
+        itemManager.SetCancelExitDokan();
         resetInhaling();
         if (!isForce)
             return;
@@ -338,7 +337,19 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The start of the exit pipe event.</summary>
     internal void postStartEventDokan()
     {
-        // TODO: the exit pipe item and its pipe-event bag come with the pipe events.
+        mCurrentDokanEventType =
+            mOverrideNextDokanEventTypeNum != -1
+                ? (DokanEventType)mOverrideNextDokanEventTypeNum
+                : (DokanEventType)(mDokanEventTypeRandom?.Get() ?? (int)DokanEventType.cCharacter);
+        mOverrideNextDokanEventTypeNum = -1;
+        itemManager.CreateItem(ItemKind.cExitDokan, Vector2.Zero, false);
+        itemManager.SetExitDokanPosType(
+            mCurrentDokanEventType == DokanEventType.cCharacter
+                ? Items.FaceSvgItemExitDokan.ExitPosType.BottomLeft
+                : Items.FaceSvgItemExitDokan.ExitPosType.Left
+        );
+        mIsInDokan = false;
+        mDokanOutEventState = DokanOutEventState.Wait;
     }
 
     /// <summary>The start of the entry pipe event.</summary>

@@ -132,15 +132,16 @@ public partial class FaceSvgPageCharacterBase
     internal void calcItemBubble(bool isPastBouncingDistance, bool isPastStarDistance) =>
         updateItemBubble(isPastBouncingDistance, isPastStarDistance);
 
+    /// <summary>The pipe events' step: the exit pipe while it is out, the way back while he returns.</summary>
     internal void updateFaceExitDokan()
     {
-        // TODO: comes with the exit pipe.
+        if (isExecuting(EventType.cDokanOut, Items.FaceSvgItemManager2.ItemKind.cNum))
+            updateFaceExitDokanOut();
+        else if (isExecuting(EventType.cDokanIn, Items.FaceSvgItemManager2.ItemKind.cNum))
+            updateDokanInEvent();
     }
 
-    internal void updateInhaling()
-    {
-        // TODO: comes with the exit pipe.
-    }
+    internal void updateInhaling() => stepInhaling();
 
     internal void updateEventMenu(bool isTouchDownReal) => updateEventMenuBridge(isTouchDownReal);
 

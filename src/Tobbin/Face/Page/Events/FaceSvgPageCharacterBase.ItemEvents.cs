@@ -134,6 +134,9 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cSneezeCorabel:
                 updateSneezeHandEvent(info.mItemKind, info.mItemIndex);
                 break;
+            case ItemKind.cDokanEnterLD:
+                updateDokanEnterLDEvent();
+                break;
             default:
                 // TODO: the per-kind steps of the other items come with their events.
                 break;
