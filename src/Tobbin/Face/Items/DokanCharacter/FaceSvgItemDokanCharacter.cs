@@ -125,8 +125,9 @@ public sealed partial class FaceSvgItemDokanCharacter : FaceSvgItemBase
     internal int mDokanPosIndex = -1;
     private int mGrindleColorIndex = -1;
 
-    private readonly PolygonHitTest mPolygonCollider = new();
-    private readonly Vector2[] mPolygonColliderVertices = new Vector2[4];
+    // Made per pipe in its set-up: the pool's copies would share the template's.
+    private PolygonHitTest mPolygonCollider = new();
+    private Vector2[] mPolygonColliderVertices = new Vector2[4];
     private bool mIsPolygonBuilt;
 
     public State CurrentState => mState;
@@ -209,6 +210,9 @@ public sealed partial class FaceSvgItemDokanCharacter : FaceSvgItemBase
         base.InitializeImpl();
         mState = State.Idle;
         mIsSub = true;
+        mPolygonCollider = new PolygonHitTest();
+        mPolygonColliderVertices = new Vector2[4];
+        mIsPolygonBuilt = false;
         cCharacterText.SetNumberUnlessNull(0, cMessageFile, cNumberLabel);
     }
 

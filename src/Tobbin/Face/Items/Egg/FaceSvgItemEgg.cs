@@ -84,7 +84,7 @@ public sealed partial class FaceSvgItemEgg : FaceSvgItemBase
     private Vector2 mWaitPosTarget;
     private readonly float mWaitScale = 1f;
 
-    private readonly List<Vector2> mOtherEggPosList = new(cOtherEggCapacity);
+    private List<Vector2> mOtherEggPosList = new(cOtherEggCapacity); // made per egg in its set-up
     private readonly float mEggColliderRadius = 220f;
 
     private int mCrackCount;
@@ -205,6 +205,7 @@ public sealed partial class FaceSvgItemEgg : FaceSvgItemBase
         mIsUseFixedPosByScreenBottom = true;
         mDefaultSizeDelta = new Vector2(256f, 256f);
         mLocalRandom = new Quorl.Random();
+        mOtherEggPosList = new List<Vector2>(cOtherEggCapacity);
         mIsSub = true;
         mAnimator = DesignDataObject?.GetComponent<Animator>();
         for (int i = 0; i < cHashArray.Length; i++)
