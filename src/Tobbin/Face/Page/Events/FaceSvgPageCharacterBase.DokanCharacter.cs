@@ -178,6 +178,8 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The pipe-in event's step, while it runs and the pipe-out event does not.</summary>
     internal void updateDokanInEvent()
     {
+        if (!isExecuting(EventType.cDokanIn, ItemKind.cNum) || isExecuting(EventType.cDokanOut, ItemKind.cNum))
+            return;
         if (mCurrentDokanEventType == DokanEventType.cCharacter)
             stepDokanCharacters();
         else if (mCurrentDokanEventType == DokanEventType.cBouncingEnter)
