@@ -137,13 +137,3 @@ public sealed class FaceSvgItemFruit : PendingItem
         mIsSub = true;
     }
 }
-
-/// <summary>An egg from a pipe.</summary>
-[ContentType]
-public sealed class FaceSvgItemEgg : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}

@@ -66,11 +66,10 @@ public partial class FaceSvgPageCharacterBase
                 or FaceState.cCommonScalingResetToBig
                 or >= FaceState.cEnding;
 
-    /// <summary>No pipe item is pending; the mushroom's own appearance is the item manager's to report.</summary>
+    /// <summary>No pipe item is pending, and the mushroom is through its pipe (or there is none).</summary>
     public virtual bool IsItemFinishAppearFromDokan()
     {
-        // TODO: and the item manager reports the mushroom out of its pipe, once it offers that
-        return !mIsRequestedCreateItemFromCharaChangeDokan;
+        return !mIsRequestedCreateItemFromCharaChangeDokan && itemManager.IsMushroomFinishAppearFromDokan();
     }
 
     public bool IsClickNfcDialogBtn() => mIsInNfcButtonEvent;

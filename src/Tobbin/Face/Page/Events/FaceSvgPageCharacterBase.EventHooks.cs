@@ -216,7 +216,7 @@ public partial class FaceSvgPageCharacterBase
 
     protected internal virtual void calcItemFromCharaChangeDokan()
     {
-        // TODO: sends a mushroom out of the right pipe once the character-change flow arrives.
+        sendMushroomOutOfRightDokan();
     }
 
     protected internal virtual void onInhalingCompletedForCharaChangeDokan() { }
@@ -224,7 +224,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Lays out one set of pipe characters with the player's figure in its slot.</summary>
     protected internal virtual void createItemDokanCharacter(int playerContent, int playerSlot, int[] slotTable)
     {
-        // TODO: comes with the pipe characters.
+        layOutDokanCharacters(playerContent, playerSlot, slotTable);
     }
 
     /// <summary>A pipe character of this colour came out.</summary>
@@ -240,14 +240,12 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The entry pipe's motion number for an entrance demo.</summary>
     protected internal virtual int getCharaChangeDokanInIntByEntranceDemoType(EntranceDemoVariationType type)
     {
-        // TODO: comes with the character-change flow.
-        return 0;
+        return charaChangeDokanInIntOf(type);
     }
 
     protected internal virtual bool isEndCharaChangeDokanInAnim()
     {
-        // TODO: comes with the character-change flow.
-        return true;
+        return isPopOutTimeReached();
     }
 
     protected internal virtual FaceAudioManager.AudioVoiceType onCharaChangeDokanInTriggerVoice() =>
@@ -266,7 +264,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The unique-parts entrance demo's step; here it ends at once.</summary>
     protected internal virtual void calcCharaChangeDokanInUniqueParts(float previousElapsedTime)
     {
-        // TODO: ends the demo once the character-change flow arrives.
+        mIsEndEntranceDemo = true;
     }
 
     protected internal virtual void onCharaChangeDokanInTriggerTransforming() { }

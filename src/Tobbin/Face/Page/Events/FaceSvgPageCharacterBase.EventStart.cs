@@ -274,7 +274,10 @@ public partial class FaceSvgPageCharacterBase
 
     private void cancelDokanIn()
     {
-        // TODO: the entry pipe or the pipe character is called off once the pipe events arrive.
+        if (mCurrentDokanEventType == DokanEventType.cBouncingEnter)
+            itemManager.SetCancelDokanEnter();
+        else if (mCurrentDokanEventType == DokanEventType.cCharacter)
+            itemManager.SetCancelDokanCharacter();
         mIsInDokan = false;
         if (mFaceState != FaceSvgDefine.FaceState.cBouncing)
         {
@@ -363,13 +366,13 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The start of the character-change exit pipe.</summary>
     internal void postStartEventCharaChangeDokanOut()
     {
-        // TODO: comes with the character-change flow.
+        startCharaChangeDokanOut();
     }
 
     /// <summary>The start of the character-change entry pipe.</summary>
     internal void postStartEventCharaChangeDokanIn()
     {
-        // TODO: comes with the character-change flow.
+        startCharaChangeDokanIn();
     }
 
     /// <summary>The sleepy start on its own; the per-type start does it itself.</summary>

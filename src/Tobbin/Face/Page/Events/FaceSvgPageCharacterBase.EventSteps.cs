@@ -26,7 +26,7 @@ public partial class FaceSvgPageCharacterBase
 
     internal void initializeDokanEventTypeBoxRandom()
     {
-        // TODO: comes with the pipe events.
+        mDokanEventTypeRandom = new Model.MultipleBoxRandom(mDokanEventLotteryTable, true);
     }
 
     internal void initializeSneezeFallingBoxRandom() => buildSneezeFallingBags();
@@ -34,7 +34,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Builds the entrance-demo bags, then lets the character build its own.</summary>
     internal void initializeEntranceDemoVariationTypeBoxRandom()
     {
-        // TODO: the entrance-demo bags come with the entrance demos.
+        buildEntranceDemoBags();
         onInitializeEntranceDemoBoxRandom();
     }
 
@@ -73,7 +73,7 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateEntranceDemo()
     {
-        // TODO: comes with the entrance demos.
+        releaseGlassesAfterSneeze();
     }
 
     // The input step's event calls.

@@ -137,6 +137,9 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cDokanEnterLD:
                 updateDokanEnterLDEvent();
                 break;
+            case ItemKind.cDokanCharacter:
+                updateDokanCharacterEvent(info.mItemIndex);
+                break;
             default:
                 // TODO: the per-kind steps of the other items come with their events.
                 break;

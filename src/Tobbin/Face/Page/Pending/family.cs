@@ -20,14 +20,8 @@ public partial class FaceSvgPageCharacterBase
     protected internal float mTimeSnotBubbleFirstExpand = 1.5f; // seconds
     protected internal bool mIsOutDemo_SnotBubbleExplode;
 
-    // TODO pending: the hairbrush and pipe-entrance fields.
+    // TODO pending: the hairbrush field.
     protected internal TouchMode mLastReleaseHairbrushTouchMode = TouchMode.None;
-    protected internal EntranceDemoVariationType mEntranceDemoVariationType = EntranceDemoVariationType.Normal;
-    protected internal int mEntranceDemoProgress;
-    protected internal float mElapsedTime_EntranceDemo = 1000f; // seconds
-    protected internal bool mIsEndEntranceDemo;
-    protected internal int mEntranceDemoPosingType = -1; // none drawn yet
-    protected internal int mLastCharaChangeDokanInInt = 6;
 }
 
 // TODO pending: the item manager's per-kind operations the family page calls. An instance method of the same name
