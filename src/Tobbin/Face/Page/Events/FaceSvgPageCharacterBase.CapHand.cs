@@ -34,7 +34,9 @@ public partial class FaceSvgPageCharacterBase
             mIsCapHand = true;
             mElapsedTime_CapHand = 0f;
         }
-        mCapHandCapPosition = itemManager.GetItemFocusPosition(false);
+        // The hand's own cap: the face's gaze may rest on another item meanwhile, and the cap is left where the
+        // hand held it, not where the face looks.
+        mCapHandCapPosition = itemManager.GetItemFocusPosition(ItemKind.cCapHand, 0);
         float before = mElapsedTime_CapHand;
         float t = mElapsedTime_CapHand += mDeltaTime;
         if (t > cCapHandSmileFrom && t < cCapHandSmileUntil)

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tobbin.Engine;
 using Tobbin.Engine.Animation;
@@ -56,6 +57,7 @@ public class WornItemEventTests
         page.MakeItemSwipeCounts();
         inSubSlot(rig, EventType.cItem, ItemKind.cCapHand);
         rig.Items.CreateAt(ItemKind.cCapHand, new Vector2(40f, 420f));
+        rig.Items.CreateAt(ItemKind.cMushroom, new Vector2(-300f, 0f)); // the face looks at it meanwhile
         frames(rig, cutAt);
         Assert.Equal(FaceSvgDefine.FaceState.cCapHand, page.mFaceState);
         Assert.Equal(cutAt is > 0.5f and < 4.317f, !page.mIsCapWearing);
@@ -254,5 +256,44 @@ public class WornItemEventTests
         rig.Page.mIsEyeglassesRemove = true;
         frame(rig);
         Assert.Equal(0f, rig.Page.mElapsedTime_WearingEyeglasses);
+    }
+}
+
+/// <summary>The scenes' per-frame steps allocate nothing between their moments.</summary>
+[Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
+public class WornItemEventAllocationTests
+{
+    [Fact]
+    public void The_cap_hand_and_the_removal_hands_allocate_nothing_while_they_move()
+    {
+        var rig = new EventPageRig();
+        var page = rig.Page;
+        page.MakeItemSwipeCounts();
+        page.setGlassesWearing(true);
+        page.mSubEventType = EventType.cItem;
+        page.mSubItemKind = ItemKind.cCapHand;
+        rig.Items.CreateAt(ItemKind.cCapHand, new Vector2(40f, 420f));
+        page.mCurrentEventType = EventType.cItem;
+        page.mCurrentItemKind = ItemKind.cEyeglassesRemove;
+        rig.Items.CreateAt(ItemKind.cEyeglassesRemove, Vector2.Zero);
+        for (int i = 0; i < 70; i++) // past the moments that take the cap and the glasses, which play sounds
+            steps(rig);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+            steps(rig);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(page.mIsCapHand && page.mIsEyeglassesRemove);
+    }
+
+    private static void steps(EventPageRig rig)
+    {
+        rig.Page.updateEventState();
+        rig.Page.updateItemEffect();
+        rig.Page.updateCapHand();
+        rig.Page.updateEyeglassesRemove();
+        rig.Items.Frame();
     }
 }
