@@ -247,6 +247,29 @@ public class WornItemEventTests
     }
 
     [Fact]
+    public void Cleaning_up_puts_the_cap_back_on_and_sends_the_loose_cap_and_glasses_away()
+    {
+        var rig = new EventPageRig(beforeInit: items =>
+        {
+            var node = items.Templates[ItemKind.cCap];
+            node.RemoveComponent(node.GetComponent<TestItem>()!);
+            node.AddComponent<FaceSvgItemCap>().HitTestRect = new Rect(-50, -50, 100, 100);
+        });
+        var page = rig.Page;
+        page.mIsCapWearing = false;
+        rig.Items.CreateAt(ItemKind.cCap, new Vector2(300f, 0f));
+        rig.Items.CreateAt(ItemKind.cEyeglasses, new Vector2(-300f, 0f));
+        rig.Items.Frame();
+
+        page.cleanUpAllWearingConditions();
+        rig.Items.Frame();
+
+        Assert.True(page.mIsCapWearing);
+        Assert.False(rig.Items.Manager.IsExistActiveItem(ItemKind.cCap));
+        Assert.False(rig.Items.Manager.IsExistActiveItem(ItemKind.cEyeglasses));
+    }
+
+    [Fact]
     public void Glasses_worn_a_minute_without_a_removal_are_counted_and_the_count_stops_while_the_hands_come()
     {
         var rig = new EventPageRig();
