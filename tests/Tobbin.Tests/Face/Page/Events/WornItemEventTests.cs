@@ -311,6 +311,25 @@ public class WornItemEventAllocationTests
         Assert.True(page.mIsCapHand && page.mIsEyeglassesRemove);
     }
 
+    [Fact]
+    public void A_loose_cap_and_loose_glasses_falling_past_the_face_allocate_nothing()
+    {
+        var rig = new EventPageRig();
+        var page = rig.Page;
+        page.UseShape(Tobbin.Tests.Face.Expressions.TobbinContent.Face());
+        page.mIsCapWearing = false;
+        rig.Items.CreateAt(ItemKind.cCap, new Vector2(300f, 400f));
+        rig.Items.CreateAt(ItemKind.cEyeglasses, new Vector2(-300f, 400f));
+        steps(rig);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+            steps(rig);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     private static void steps(EventPageRig rig)
     {
         rig.Page.updateEventState();
