@@ -772,9 +772,9 @@ def pipe(a, w, h, label=False):
 
 
 def cap(a, art):
-    """The loose cap: Tobbin's own worn cap, its origin 120 above the face's centre."""
+    """The loose cap: Tobbin's own worn cap, its origin at the cap's centre as it sits on the head."""
     for pid, layer in (("back", "Cap_Back00"), ("front", "Cap_Front00")):
-        a.part(pid, (0, -120))
+        a.part(pid, (0, 0))
         a.raw(f'<g transform="translate({-FACE_HALF} {-(FACE_HALF - CAP_ORIGIN)})">')
         for p in art[layer]:
             a.raw(p)
@@ -1014,7 +1014,7 @@ def face_icon(a):
 
 
 FACE_HALF = 1000  # the face drawing is 2000 square with the face's centre in its middle
-CAP_ORIGIN = 120  # the loose cap's origin sits this far above the face's centre
+CAP_ORIGIN = 238  # the loose cap's origin: the worn cap's centre, this far above the face's centre
 
 
 def path_bounds(paths):
@@ -1077,7 +1077,7 @@ def main():
     make("pipe", (-180, -480, 360, 500), pipe, 340, 420)
     make("pipe-enter", (-160, -400, 320, 420), pipe, 300, 340)
     make("pipe-exit", (-180, -420, 360, 440), pipe, 350, 360)
-    make("cap", (-340, -352, 680, 370), cap, art)
+    make("cap", (-340, -234, 680, 370), cap, art)
     make("glasses", (-250, -115, 500, 230), glasses, art)
     make("hairbrush", (-170, -170, 256, 256), hairbrush)
     make("comb", (-128, -64, 256, 128), comb)

@@ -14,7 +14,7 @@ namespace Tobbin.Engine.Tests.Art;
 public class ItemArtTests
 {
     private const float cFaceHalf = 1000; // the face drawing is 2000 square, the face's centre in its middle
-    private const float cCapOrigin = 120; // the loose cap's origin above the face's centre
+    private const float cCapOrigin = 238; // the loose cap's origin, the worn cap's centre, above the face's centre
 
     private static readonly string sFolder = Path.Combine(Path.GetDirectoryName(FaceDrawing.Folder)!, "items");
 

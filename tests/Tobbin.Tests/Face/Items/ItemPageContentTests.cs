@@ -52,8 +52,7 @@ public class ItemPageContentTests
     }
 
     [Theory]
-    [InlineData(Kind.cEyeglassesRemove, true)]
-    [InlineData(Kind.cCap, false)]
+    [InlineData(Kind.cClock, false)]
     public void An_item_still_waiting_for_its_behaviour_ends_at_once_and_frees_the_main_slot(Kind kind, bool main)
     {
         var manager = loadManager(out _);

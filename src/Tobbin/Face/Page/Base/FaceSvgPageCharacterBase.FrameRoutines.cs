@@ -170,8 +170,10 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Keeps the worn items from being touched for <paramref name="time"/> seconds.</summary>
     protected internal void setDisableTouchWearingItem(float time)
     {
-        // TODO: the cap, the glasses and (when isCheckEarring holds) the earring, once the item manager takes the
-        // lock
+        mFaceSvgItemManager.SetCapDisableTouch(time);
+        mFaceSvgItemManager.SetEyeglassesDisableTouch(time);
+        if (isCheckEarring())
+            mFaceSvgItemManager.SetEarringDisableTouch(time);
     }
 
     /// <summary>An item turns the face: it reaches the asked angle within the adapt time and follows it after.</summary>

@@ -110,7 +110,10 @@ public partial class FaceSvgPageCharacterBase
         if (index < 0)
             return;
         placeItem(ItemKind.cCap, index, position, velocity);
-        // TODO: the cap is told whether it starts off the screen once the cap item arrives.
+        if (isOutOfScreen)
+            itemManager.SetCapOutOfScreen();
+        else
+            itemManager.SetCapInScreen();
         if (playSe)
             reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceCapPull, false, 1f);
     }
@@ -122,7 +125,9 @@ public partial class FaceSvgPageCharacterBase
         if (index < 0)
             return;
         placeItem(ItemKind.cEyeglasses, index, position, velocity);
-        // TODO: the glasses' position lock, side and focus come with the eyeglasses item.
+        itemManager.SetEyeglassesPosLock(lockTime);
+        itemManager.SetEyeglassesFlip(mIsFlip);
+        itemManager.SetEyeglassesFocus(isFocus);
     }
 
     // A worn thing that comes off: a new item, or the one already loose, which is placed anew. -1 when none.

@@ -30,8 +30,9 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Whether the glasses may come off now: not with ink, not during a peekaboo.</summary>
     internal bool canReleaseGlasses() => !mFaceSvgCharacterActionInkfinInk.IsInkFace() && !isExecutingPeekaBoo();
 
-    /// <summary>Glasses are worn or lie about.</summary>
-    internal bool isExistEyeglasses() => mIsGlassesWearing || isItemOnScreen(ItemKind.cEyeglasses);
+    /// <summary>Glasses are worn, lie about, or are in the hand that takes them off.</summary>
+    internal bool isExistEyeglasses() =>
+        mIsGlassesWearing || isItemOnScreen(ItemKind.cEyeglasses) || isItemOnScreen(ItemKind.cEyeglassesRemove);
 
     /// <summary>The mushroom goes up in a puff of smoke, and every apple vanishes.</summary>
     internal void deleteMushroomAndAppleWithSmoke()

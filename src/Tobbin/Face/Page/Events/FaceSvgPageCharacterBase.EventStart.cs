@@ -87,9 +87,6 @@ public partial class FaceSvgPageCharacterBase
             case EventType.cDokanOut:
                 postStartEventDokan();
                 break;
-            case EventType.cEyeglasses:
-                endEventWithoutFlow(type);
-                break;
             case EventType.cDokanIn:
                 postStartEventDokanIn();
                 break;
@@ -146,7 +143,7 @@ public partial class FaceSvgPageCharacterBase
         }
     }
 
-    // TODO: whistling, humming and the glasses that drop on him run from steps that come
+    // TODO: whistling and humming run from steps that come
     // with their flows. Until then such an event, started by a tap, the menu or the lottery, ends as it begins,
     // so that it holds no slot and the next event comes after the usual wait.
     private void endEventWithoutFlow(EventType type)

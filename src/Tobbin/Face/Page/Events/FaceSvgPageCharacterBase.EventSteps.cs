@@ -166,25 +166,16 @@ public partial class FaceSvgPageCharacterBase
         // TODO: comes with the item events that touch the face.
     }
 
-    internal void updateCapHand()
-    {
-        // TODO: comes with the cap hand.
-    }
+    internal void updateCapHand() => stepCapHand();
 
     internal void updateWavingHand()
     {
         // TODO: comes with the waving hand event.
     }
 
-    internal void updateEyeglasses()
-    {
-        // TODO: comes with the eyeglasses events.
-    }
+    internal void updateEyeglasses() => stepEyeglassesDrop();
 
-    internal void updateEyeglassesRemove()
-    {
-        // TODO: comes with the eyeglasses events.
-    }
+    internal void updateEyeglassesRemove() => stepEyeglassesRemove();
 
     internal void updateCameraEvent(bool isFlickDown) => updateCameraEventStep(isFlickDown);
 

@@ -165,14 +165,14 @@ public partial class FaceSvgPageCharacterBase
 
     internal void startCapHandEvent()
     {
-        // TODO: the finger on the cap hand moves over to a new cap once the cap hand item arrives.
+        takeCapFromCapHand();
         clearEvent(EventType.cItem, ItemKind.cCapHand);
         startEventWaitTime();
     }
 
     internal void startEyeglassesRemoveEvent()
     {
-        // TODO: new glasses come off the removal hand once the eyeglasses items arrive.
+        takeGlassesFromRemovalHand();
         // Only the removal's own slot: a main event running beside the hand keeps its slot.
         clearEvent(EventType.cItem, ItemKind.cEyeglassesRemove);
         startEventWaitTime();

@@ -124,6 +124,12 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cStar:
                 updateStarEvent();
                 break;
+            case ItemKind.cCap:
+                updateCapEvent();
+                break;
+            case ItemKind.cEyeglasses:
+                updateEyeglassesEvent();
+                break;
             case ItemKind.cBubble:
                 updateBubbleEvent(info.mItemIndex);
                 break;

@@ -255,7 +255,7 @@ public partial class FaceSvgPageCharacterBase
         if (mIsCapWearing)
             return;
         mIsPeekabooMoveInCap = false;
-        // TODO: the loose cap is shown at the entrance's scale (cPeekabooMoveInCapScale) once the cap item arrives.
+        itemManager.SetCapScaleRaw(mCurrentCommonScale * cPeekabooMoveInCapScale);
         deleteAllText();
     }
 

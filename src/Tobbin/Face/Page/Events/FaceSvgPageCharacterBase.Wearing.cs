@@ -275,16 +275,10 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The loose cap vanishes.</summary>
-    private void vanishCap()
-    {
-        // TODO: the loose cap vanishes in smoke once the cap item arrives.
-    }
+    private void vanishCap() => vanishLooseCap();
 
     /// <summary>Loose glasses vanish in a puff of smoke.</summary>
-    internal void vanishEyeglasses()
-    {
-        // TODO: the loose glasses vanish in smoke once the eyeglasses item arrives.
-    }
+    internal void vanishEyeglasses() => vanishLooseGlasses();
 
     internal void DebugStartEventGlasses() => reserveEvent(0f, EventType.cEyeglasses, ItemKind.cNum);
 }

@@ -70,7 +70,7 @@ public partial class FaceSvgPageTobbinWendal
         mElapsedTime_AfterSurpriseTrigger = 0f;
         mIsCapWearing = false;
         SetIsCapWearing(false);
-        setItemCapDisableTouch(mCapTouchSuppressionTimeForTapCap);
+        mFaceSvgItemManager.SetCapDisableTouch(mCapTouchSuppressionTimeForTapCap);
     }
 
     private void releaseItemInCap(Vector2 capPos)

@@ -89,7 +89,6 @@ public class EventDispatchTests
     [Theory]
     [InlineData(EventType.cWhistle)]
     [InlineData(EventType.cHumming)]
-    [InlineData(EventType.cEyeglasses)]
     public void An_event_whose_flow_is_not_there_yet_ends_as_it_begins(EventType type)
     {
         var rig = new EventPageRig();

@@ -65,6 +65,7 @@ public class ItemFeedbackTests
     {
         var rig = withItemEvent(ItemKind.cWavingHand);
         var page = rig.Page;
+        page.UseShape(TobbinContent.Face()); // the loose cap learns where the head is
         page.mIsCapWearing = false;
         rig.Items.CreateAt(ItemKind.cCap, Vector2.Zero);
         rig.Frame();
@@ -84,6 +85,7 @@ public class ItemFeedbackTests
     {
         var rig = new EventPageRig();
         var page = rig.Page;
+        page.UseShape(TobbinContent.Face()); // the loose cap learns where the head is
         page.mIsCapWearing = false;
         rig.Items.CreateAt(ItemKind.cCap, Vector2.Zero);
         rig.Frame();

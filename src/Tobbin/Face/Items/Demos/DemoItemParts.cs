@@ -1,0 +1,52 @@
+using System.Collections.Generic;
+using Tobbin.Engine.Drawing;
+using Tobbin.Face.Events;
+
+namespace Tobbin.Face.Items;
+
+/// <summary>What the little demonstrations of worn things share: their puffs go where their locators are, and the
+/// star colour goes into every picture they show.</summary>
+internal static class DemoItemParts
+{
+    /// <summary>One puff at each locator that shows, sized with the face; none when hands are left out.</summary>
+    public static List<FaceSvgItemBase.CustomCancelEffectInfo> LocatorPoints(
+        List<FaceEffectLocatorComponent> locators,
+        bool withoutHandInfo,
+        float faceScale
+    )
+    {
+        var list = new List<FaceSvgItemBase.CustomCancelEffectInfo>();
+        if (withoutHandInfo)
+            return list;
+        for (int i = 0; i < locators.Count; i++)
+        {
+            var locator = locators[i];
+            if (locator.IsEnable)
+                list.Add(
+                    new FaceSvgItemBase.CustomCancelEffectInfo
+                    {
+                        Position = locator.GetBasePositon(),
+                        Scale = faceScale * locator.GetScale(),
+                    }
+                );
+        }
+        return list;
+    }
+
+    public static void SetStarColor(Graphic? image, Engine.Color color, bool isStarMode)
+    {
+        if (image == null)
+            return;
+        image.Material.SetColor(GraphicMaterial.StarProperty, color);
+        image.Material.SetInt(GraphicMaterial.IsStarProperty, isStarMode ? 1 : 0);
+    }
+
+    /// <summary>Shows the one picture of the list and hides the others.</summary>
+    public static void ShowOnly(Graphic[]? images, Graphic? shown)
+    {
+        if (images == null)
+            return;
+        for (int i = 0; i < images.Length; i++)
+            images[i].Enabled = images[i] == shown;
+    }
+}
