@@ -74,17 +74,6 @@ public sealed class FaceSvgItemEyeglassesRemove : PendingItem
     }
 }
 
-/// <summary>The hairbrush of the styling demonstration.</summary>
-[ContentType]
-public sealed class FaceSvgItemHairbrush : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-        mIsDelayItemClear = true;
-    }
-}
-
 /// <summary>The crown of its demonstration.</summary>
 [ContentType]
 public sealed class FaceSvgItemCrownDemo : PendingItem

@@ -62,17 +62,13 @@ public partial class FaceSvgPageCharacterBase
                 releaseGlassesForClock();
                 break;
             case EventType.cWhistle:
+                postStartEventWhistle();
+                break;
             case EventType.cHumming:
-                // TODO: the whistle and the humming start with their events.
-                endEventWithoutFlow(type);
+                postStartEventHumming();
                 break;
             case EventType.cOutDemo:
-                deleteMushroomAndAppleWithSmoke();
-                // TODO: the exit and the peek back in come with the out demo. Until then the face only goes back to
-                // its normal size where it is, and the event ends at once instead of holding the main slot.
-                startCommonScalingResetToNormal();
-                clearEvent(EventType.cOutDemo, ItemKind.cNum);
-                startEventWaitTime();
+                deleteMushroomAndAppleWithSmoke(); // the exit and the peek back in run from updateOutDemo
                 break;
             case EventType.cHatenaBlock:
                 if (!createItemHatenaBlock())
@@ -146,7 +142,7 @@ public partial class FaceSvgPageCharacterBase
         }
     }
 
-    // TODO: whistling, humming, sneezes, the exit pipe and the glasses that drop on him run from steps that come
+    // TODO: sneezes, the exit pipe and the glasses that drop on him run from steps that come
     // with their flows. Until then such an event, started by a tap, the menu or the lottery, ends as it begins,
     // so that it holds no slot and the next event comes after the usual wait.
     private void endEventWithoutFlow(EventType type)
@@ -230,7 +226,7 @@ public partial class FaceSvgPageCharacterBase
                     setFaceStateTouchEnable();
                 break;
             case EventType.cHairBrush:
-                // TODO: the hairbrush is called off once its event arrives.
+                cancelHairbrushEvent();
                 break;
         }
     }

@@ -130,6 +130,9 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cFinalBubble:
                 updateFinalBubbleEvent();
                 break;
+            case ItemKind.cHairbrush:
+                updateHairbrushEvent(info.mItemIndex);
+                break;
             default:
                 // TODO: the per-kind steps of the other items come with their events.
                 break;

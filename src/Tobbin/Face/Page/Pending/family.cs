@@ -20,9 +20,8 @@ public partial class FaceSvgPageCharacterBase
     protected internal float mTimeSnotBubbleFirstExpand = 1.5f; // seconds
     protected internal bool mIsOutDemo_SnotBubbleExplode;
 
-    // TODO pending: the sneeze, hairbrush and pipe-entrance fields.
+    // TODO pending: the sneeze and pipe-entrance fields.
     protected internal bool mIsReserveSneezeFalling;
-    protected internal TouchMode mLastReleaseHairbrushTouchMode = TouchMode.None;
     protected internal EntranceDemoVariationType mEntranceDemoVariationType = EntranceDemoVariationType.Normal;
     protected internal int mEntranceDemoProgress;
     protected internal float mElapsedTime_EntranceDemo = 1000f; // seconds
@@ -35,10 +34,6 @@ public partial class FaceSvgPageCharacterBase
 // takes precedence over these the moment it lands.
 internal static class FaceSvgItemManager2FamilyPending
 {
-    public static Vector2 GetHairbrushCenterPosition(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
-
-    public static Vector2 GetHairbrushSpeed(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
-
     public static void SetCancelSneezeHand(this FaceSvgItemManager2 items) { } // TODO pending
 
     /// <summary>Sends the thumbs-up hand away; without a hand up there is nothing to send.</summary>

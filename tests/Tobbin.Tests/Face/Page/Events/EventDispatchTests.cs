@@ -87,8 +87,6 @@ public class EventDispatchTests
     }
 
     [Theory]
-    [InlineData(EventType.cWhistle)]
-    [InlineData(EventType.cHumming)]
     [InlineData(EventType.cSneeze)]
     [InlineData(EventType.cDokanOut)]
     [InlineData(EventType.cEyeglasses)]
@@ -101,24 +99,6 @@ public class EventDispatchTests
 
         Assert.Equal((EventType.cNum, EventType.cNum), (page.mCurrentEventType, page.mSubEventType));
         Assert.InRange(page.mEventWaitTimer, 5f, 10f);
-    }
-
-    [Fact]
-    public void The_out_demo_puffs_the_mushroom_away_and_for_now_only_brings_the_face_back_to_size_and_ends()
-    {
-        var rig = new EventPageRig();
-        var page = rig.Page;
-        rig.Items.CreateAt(ItemKind.cMushroom, new Vector2(100f, 50f));
-        rig.Items.Frame();
-        page.mDefaultCommonScale = 0.3f;
-
-        page.startEvent(EventType.cOutDemo, ItemKind.cNum, false);
-        rig.Frame();
-
-        Assert.False(rig.Items.Manager.IsExistActiveItem(ItemKind.cMushroom));
-        Assert.Equal(FaceSvgDefine.FaceState.cCommonScalingResetToNormal, page.mFaceState);
-        Assert.Equal(EventType.cNum, page.mCurrentEventType);
-        Assert.InRange(page.mEventWaitTimer, 5f - 0.05f, 10f);
     }
 
     [Fact]
