@@ -6,12 +6,20 @@ namespace Tobbin.Face.Items;
 // The hairbrush: the page asks by the slot index that GetHairbrushIndexList handed out.
 public sealed partial class FaceSvgItemManager2
 {
-    private FaceSvgItemHairbrush? hairbrushAt(int index) => slotAt<FaceSvgItemHairbrush>(ItemKind.cHairbrush, index);
+    // The brush of a slot the page handed on, or none: a manager whose pools are not built yet has no slots.
+    private FaceSvgItemHairbrush? hairbrushAt(int index)
+    {
+        var pool = hairbrushPool;
+        return index >= 0 && index < pool.Length ? pool[index].mFaceSvgItem as FaceSvgItemHairbrush : null;
+    }
+
+    private ObjectData[] hairbrushPool =>
+        (int)ItemKind.cHairbrush < mItemObjectArray.Length ? mItemObjectArray[(int)ItemKind.cHairbrush] : [];
 
     /// <summary>Whether a finger holds some hairbrush; <paramref name="index"/> is not consulted.</summary>
     public bool IsTouchedHairbrush(int index)
     {
-        var pool = mItemObjectArray[(int)ItemKind.cHairbrush];
+        var pool = hairbrushPool;
         for (int i = 0; i < pool.Length; i++)
             if (pool[i].mFaceSvgItem is FaceSvgItemHairbrush { } brush && brush.IsTouched())
                 return true;
@@ -29,7 +37,7 @@ public sealed partial class FaceSvgItemManager2
     /// <summary>Every held brush is let go.</summary>
     public void SetTouchedHairbrushRelease()
     {
-        var pool = mItemObjectArray[(int)ItemKind.cHairbrush];
+        var pool = hairbrushPool;
         for (int i = 0; i < pool.Length; i++)
             if (pool[i].mFaceSvgItem is FaceSvgItemHairbrush { } brush && brush.IsTouched())
                 brush.SetRelease();
@@ -58,7 +66,7 @@ public sealed partial class FaceSvgItemManager2
     {
         if (!IsExistActiveItem(ItemKind.cHairbrush))
             return;
-        var pool = mItemObjectArray[(int)ItemKind.cHairbrush];
+        var pool = hairbrushPool;
         for (int i = 0; i < pool.Length; i++)
             if (pool[i].mFaceSvgItem is FaceSvgItemHairbrush { } brush)
                 brush.SetDisableTouch(time);
