@@ -163,6 +163,11 @@ public sealed class FaceSvgItemNotes : FaceSvgItemBase
 
     protected override bool useHitTestWorldToLocalMatrix => false;
 
+    /// <summary>Outlines the tap circle about the moving part (debug drawing).</summary>
     public override void DebugDrawHitTest(IItemDebugDrawer primitiveDrawer) =>
-        BubbleOutline.Draw(primitiveDrawer, mEmpL2WMatrix, HitTestScale * HitTestRadius * mEmpScale);
+        BubbleOutline.Draw(
+            primitiveDrawer,
+            mEmpL2WMatrix,
+            MathF.Abs(HitTestScale * (HitTestRadius * mEmpScale * GetScale().X))
+        );
 }
