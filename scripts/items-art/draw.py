@@ -799,9 +799,11 @@ def hairbrush(a):
     a.piece(head, CORAL, shade=rrect(18, -172, 34, 118, 0), shade_colour=CORAL_SHADE,
             light=rrect(-32, -160, 14, 56, 7), light_colour=CORAL_LIGHT)
     a.piece(rrect(-30, -156, 60, 86, 24), CREAM)
-    for row in range(3):
-        for col in range(2):
-            a.fill(circle(-10 + col * 20, -136 + row * 24, 5), INK)
+    # Pins in staggered rows across the cushion: three, then two between them.
+    for row in range(5):
+        cols = (-12, 0, 12) if row % 2 == 0 else (-6, 6)
+        for x in cols:
+            a.fill(circle(x, -131 + row * 11, 4), INK)
     a.raw("</g>")
 
 

@@ -25,7 +25,7 @@ public class HandContentTests
 
     [Theory]
     [InlineData("items/ThumbUp.prefab", 2.1f, 2.4f)]
-    [InlineData("items/WavingHand.prefab", 2.3f, 2.6f)]
+    [InlineData("items/WavingHand.prefab", 3.4f, 3.7f)] // as long as his greeting smile
     [InlineData("items/BlowingKiss.prefab", 1.3f, 1.6f)]
     public void Each_drawn_gesture_rises_into_view_and_ends_by_itself(string address, float least, float most)
     {

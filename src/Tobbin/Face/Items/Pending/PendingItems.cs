@@ -4,17 +4,6 @@ namespace Tobbin.Face.Items;
 
 // The kinds that wait for their behaviour, with the flags the item manager reads from them.
 
-/// <summary>The hairbrush of the styling demonstration.</summary>
-[ContentType]
-public sealed class FaceSvgItemHairbrush : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-        mIsDelayItemClear = true;
-    }
-}
-
 /// <summary>The clock of the tired-sleep event.</summary>
 [ContentType]
 public sealed class FaceSvgItemClock : PendingItem

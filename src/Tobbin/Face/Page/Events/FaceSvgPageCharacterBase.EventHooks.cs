@@ -14,11 +14,7 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>Where the whistle's notes start, relative to the face.</summary>
-    protected internal virtual Vector2 getWhistleNoteOffsetBase()
-    {
-        // TODO: the whistle's note offset comes with the whistle events.
-        return Vector2.Zero;
-    }
+    protected internal virtual Vector2 getWhistleNoteOffsetBase() => mWhistleNotesPosOffset;
 
     protected internal virtual Vector2 getWhistleNoteScaleBase() => Vector2.One;
 
@@ -30,9 +26,11 @@ public partial class FaceSvgPageCharacterBase
     protected internal virtual bool isEyeBlinkInWavingHand() => true;
 
     /// <summary>Seconds into the waving hand at which its voice comes (later greetings, the first greeting).</summary>
-    protected internal virtual float wavingHandVoiceTime() => 0f;
+    protected internal virtual float wavingHandVoiceTime() => cWavingHandVoiceTime;
 
-    protected internal virtual float wavingHandVoiceTimeFirst() => 0f;
+    protected internal virtual float wavingHandVoiceTimeFirst() => cWavingHandVoiceTime;
+
+    private const float cWavingHandVoiceTime = 0.4f;
 
     /// <summary>Where a finger pushes the question block back; the block's near edge, a little inside.</summary>
     protected internal virtual Vector2 GetHatenaBlockPushTouchPos(bool isLeft) =>

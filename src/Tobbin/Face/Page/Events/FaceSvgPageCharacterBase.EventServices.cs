@@ -63,22 +63,13 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Every finger that holds the hairbrush lets go.</summary>
-    internal void setDisableHoldHairbrush()
-    {
-        // TODO: comes with the hairbrush.
-    }
+    internal void setDisableHoldHairbrush() => dropHairbrushFromFingers();
 
     /// <summary>The hairbrush cannot be touched for this long (seconds).</summary>
-    internal void setDisableTouchHairbrush(float seconds)
-    {
-        // TODO: comes with the hairbrush.
-    }
+    internal void setDisableTouchHairbrush(float seconds) => itemManager.SetHairbrushDisableTouch(seconds);
 
     /// <summary>A new real touch on the part the brush holds makes the brush let go.</summary>
-    internal void calcHairbrushOnNewTouch(TouchInfo touchInfo)
-    {
-        // TODO: comes with the hairbrush.
-    }
+    internal void calcHairbrushOnNewTouch(TouchInfo touchInfo) => takeOverHairbrushPart(touchInfo);
 
     /// <summary>Asks for the face animation curve with this key; the sprite step starts it once none runs.</summary>
     internal void beginFaceAnimCurve(string key) => mFaceAnimCurveKey = key;

@@ -62,17 +62,13 @@ public partial class FaceSvgPageCharacterBase
                 releaseGlassesForClock();
                 break;
             case EventType.cWhistle:
+                postStartEventWhistle();
+                break;
             case EventType.cHumming:
-                // TODO: the whistle and the humming start with their events.
-                endEventWithoutFlow(type);
+                postStartEventHumming();
                 break;
             case EventType.cOutDemo:
-                deleteMushroomAndAppleWithSmoke();
-                // TODO: the exit and the peek back in come with the out demo. Until then the face only goes back to
-                // its normal size where it is, and the event ends at once instead of holding the main slot.
-                startCommonScalingResetToNormal();
-                clearEvent(EventType.cOutDemo, ItemKind.cNum);
-                startEventWaitTime();
+                deleteMushroomAndAppleWithSmoke(); // the exit and the peek back in run from updateOutDemo
                 break;
             case EventType.cHatenaBlock:
                 if (!createItemHatenaBlock())
@@ -141,15 +137,6 @@ public partial class FaceSvgPageCharacterBase
                 releaseWearingItem();
                 break;
         }
-    }
-
-    // TODO: whistling and humming run from steps that come
-    // with their flows. Until then such an event, started by a tap, the menu or the lottery, ends as it begins,
-    // so that it holds no slot and the next event comes after the usual wait.
-    private void endEventWithoutFlow(EventType type)
-    {
-        clearEvent(type, ItemKind.cNum);
-        startEventWaitTime();
     }
 
     // No item came (its pool is full, or another main item is still out): the event is over before it began, and
@@ -227,7 +214,7 @@ public partial class FaceSvgPageCharacterBase
                     setFaceStateTouchEnable();
                 break;
             case EventType.cHairBrush:
-                // TODO: the hairbrush is called off once its event arrives.
+                cancelHairbrushEvent();
                 break;
         }
     }

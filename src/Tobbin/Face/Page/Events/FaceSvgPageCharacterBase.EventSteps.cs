@@ -15,10 +15,7 @@ public partial class FaceSvgPageCharacterBase
             buildEventLotteryBags(mFaceSvgCharacterParam);
     }
 
-    internal void initializeWhistleBoxRandom()
-    {
-        // TODO: comes with the whistle events.
-    }
+    internal void initializeWhistleBoxRandom() => buildWhistleTypeBag();
 
     internal void initializeBubbleStompelRandom() => mFaceSvgCharacterItemActionBubble.InitializeBubbleStompelRandom();
 
@@ -57,15 +54,9 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateBouncingInkTrail() => stepBouncingInkTrail();
 
-    internal void updateEventWhistle()
-    {
-        // TODO: comes with the whistle events.
-    }
+    internal void updateEventWhistle() => stepWhistle();
 
-    internal void updateEventHumming()
-    {
-        // TODO: comes with the whistle events.
-    }
+    internal void updateEventHumming() => stepHumming();
 
     internal void updateEventSneeze() => stepEventSneeze();
 
@@ -145,10 +136,7 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateEventMenu(bool isTouchDownReal) => updateEventMenuBridge(isTouchDownReal);
 
-    internal void updateOutDemo()
-    {
-        // TODO: comes with the out demo.
-    }
+    internal void updateOutDemo() => stepOutDemo();
 
     internal void updatePeekaboo(bool isFlick, bool isPullFinish) => stepPeekaboo(isFlick, isPullFinish);
 
@@ -156,22 +144,13 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateInkAutoRemove() => stepInkAutoRemove();
 
-    internal void updateStyling()
-    {
-        // TODO: comes with the hairbrush and styling.
-    }
+    internal void updateStyling() => stepStylingTimer();
 
-    internal void checkTouchFaceForItem()
-    {
-        // TODO: comes with the item events that touch the face.
-    }
+    internal void checkTouchFaceForItem() => tellItemsWhetherFaceIsBusy();
 
     internal void updateCapHand() => stepCapHand();
 
-    internal void updateWavingHand()
-    {
-        // TODO: comes with the waving hand event.
-    }
+    internal void updateWavingHand() => stepWavingHand();
 
     internal void updateEyeglasses() => stepEyeglassesDrop();
 

@@ -146,6 +146,9 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cDokanCharacter:
                 updateDokanCharacterEvent(info.mItemIndex);
                 break;
+            case ItemKind.cHairbrush:
+                updateHairbrushEvent(info.mItemIndex);
+                break;
             default:
                 // TODO: the per-kind steps of the other items come with their events.
                 break;

@@ -20,17 +20,12 @@ public partial class FaceSvgPageCharacterBase
     protected internal float mTimeSnotBubbleFirstExpand = 1.5f; // seconds
     protected internal bool mIsOutDemo_SnotBubbleExplode;
 
-    // TODO pending: the hairbrush field.
-    protected internal TouchMode mLastReleaseHairbrushTouchMode = TouchMode.None;
 }
 
 // TODO pending: the item manager's per-kind operations the family page calls. An instance method of the same name
 // takes precedence over these the moment it lands.
 internal static class FaceSvgItemManager2FamilyPending
 {
-    public static Vector2 GetHairbrushCenterPosition(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
-
-    public static Vector2 GetHairbrushSpeed(this FaceSvgItemManager2 items, int index) => Vector2.Zero; // TODO pending
 
     /// <summary>Sends the thumbs-up hand away; without a hand up there is nothing to send.</summary>
     public static void SetThumbUpOut(this FaceSvgItemManager2 items)

@@ -86,38 +86,6 @@ public class EventDispatchTests
         Assert.Contains("= 1.00 : 0.00 : 0.00", snapshot.DumpParamText());
     }
 
-    [Theory]
-    [InlineData(EventType.cWhistle)]
-    [InlineData(EventType.cHumming)]
-    public void An_event_whose_flow_is_not_there_yet_ends_as_it_begins(EventType type)
-    {
-        var rig = new EventPageRig();
-        var page = rig.Page;
-
-        page.startEvent(type, ItemKind.cNum, false);
-
-        Assert.Equal((EventType.cNum, EventType.cNum), (page.mCurrentEventType, page.mSubEventType));
-        Assert.InRange(page.mEventWaitTimer, 5f, 10f);
-    }
-
-    [Fact]
-    public void The_out_demo_puffs_the_mushroom_away_and_for_now_only_brings_the_face_back_to_size_and_ends()
-    {
-        var rig = new EventPageRig();
-        var page = rig.Page;
-        rig.Items.CreateAt(ItemKind.cMushroom, new Vector2(100f, 50f));
-        rig.Items.Frame();
-        page.mDefaultCommonScale = 0.3f;
-
-        page.startEvent(EventType.cOutDemo, ItemKind.cNum, false);
-        rig.Frame();
-
-        Assert.False(rig.Items.Manager.IsExistActiveItem(ItemKind.cMushroom));
-        Assert.Equal(FaceSvgDefine.FaceState.cCommonScalingResetToNormal, page.mFaceState);
-        Assert.Equal(EventType.cNum, page.mCurrentEventType);
-        Assert.InRange(page.mEventWaitTimer, 5f - 0.05f, 10f);
-    }
-
     [Fact]
     public void Sleepiness_drops_the_worn_glasses_out_of_reach_for_three_seconds()
     {

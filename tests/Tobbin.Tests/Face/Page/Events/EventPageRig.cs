@@ -56,6 +56,17 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
 
     protected override bool isRequestStopAnimCondition() => IsBusy;
 
+    // The voice channel as the events see it: the rig runs no audio step, so a reserved voice stays reserved.
+    public bool IsVoiceReserved
+    {
+        get => mIsReservedVoicePlaying;
+        set => mIsReservedVoicePlaying = value;
+    }
+
+    public Tobbin.Sound.FaceAudioManager.AudioVoiceType ReservedVoice => mReservedVoiceType;
+
+    public void ReserveVoice(Tobbin.Sound.FaceAudioManager.AudioVoiceType type) => reserveVoicePlaying(type, 0f);
+
     // Whether the face meets the fish and the question block, as a test says.
     public bool IsBlubbetHit;
 
