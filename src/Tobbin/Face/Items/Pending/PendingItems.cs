@@ -170,26 +170,6 @@ public sealed class FaceSvgItemExitDokan : PendingItem
     }
 }
 
-/// <summary>The clock of the tired-sleep event.</summary>
-[ContentType]
-public sealed class FaceSvgItemClock : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
-/// <summary>A fruit that falls from a pipe.</summary>
-[ContentType]
-public sealed class FaceSvgItemFruit : PendingItem
-{
-    protected override void SetKindFlags()
-    {
-        mIsSub = true;
-    }
-}
-
 /// <summary>An egg from a pipe.</summary>
 [ContentType]
 public sealed class FaceSvgItemEgg : PendingItem

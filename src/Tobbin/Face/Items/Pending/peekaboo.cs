@@ -1,6 +1,6 @@
 namespace Tobbin.Face.Items;
 
-// TODO pending: the cap's and the apples' operations that the peekaboo event calls, until their items arrive.
+// TODO pending: the cap's operations that the peekaboo event calls, until its item arrives.
 public sealed partial class FaceSvgItemManager2
 {
     // TODO pending
@@ -28,10 +28,4 @@ public sealed partial class FaceSvgItemManager2
     public bool IsCapOutOfScreen() =>
         IsExistActiveItem(ItemKind.cCap)
         && getItemInfo(ItemKind.cCap, 0) is FaceSvgItemCap { IsOutOfScreenWaiting: true };
-
-    // TODO pending: the apple waits in the hand that took it.
-    public void SetAppleWait(int index) { }
-
-    // TODO pending: the apple that has been about longest vanishes.
-    public void VanishOldestApple() { }
 }

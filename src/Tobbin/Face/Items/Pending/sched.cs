@@ -6,9 +6,6 @@ namespace Tobbin.Face.Items;
 // items land. An instance method of the same name takes precedence over these the moment it lands.
 internal static class FaceSvgItemManager2SchedPending
 {
-    /// <summary>TODO pending: every apple on the screen vanishes; apples come with the exit pipe.</summary>
-    public static void VanishApple(this FaceSvgItemManager2 items) { }
-
     /// <summary>TODO pending: the loose glasses cannot be touched for this long (seconds).</summary>
     public static void SetEyeglassesDisableTouch(this FaceSvgItemManager2 items, float time) { }
 }

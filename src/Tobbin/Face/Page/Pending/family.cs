@@ -10,16 +10,6 @@ namespace Tobbin.Face.CharacterPage;
 // guess at the owner's declaration, kept as small as the shared description of the sleep and sneeze flows allows.
 public partial class FaceSvgPageCharacterBase
 {
-    protected internal bool mIsTouchReal; // a real finger is down
-    protected internal bool mIsDrawedSleepingNoInput;
-    protected internal bool mIsDrawedYawningNoInput;
-    protected internal float mTiredSleepingMaxDelayTime = 2f; // seconds
-    protected internal float mTiredYawnResetScaleTime = 2.5f; // seconds
-    protected internal float mTiredYawnRemoveInkTime = 0.3f; // seconds
-    protected internal int mSnotBubbleCycleTimes;
-    protected internal float mTimeSnotBubbleFirstExpand = 1.5f; // seconds
-    protected internal bool mIsOutDemo_SnotBubbleExplode;
-
     // TODO pending: the sneeze, hairbrush and pipe-entrance fields.
     protected internal bool mIsReserveSneezeFalling;
     protected internal TouchMode mLastReleaseHairbrushTouchMode = TouchMode.None;
