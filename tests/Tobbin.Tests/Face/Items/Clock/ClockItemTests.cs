@@ -58,6 +58,11 @@ public class ClockItemTests
         Assert.Equal(AnimState.Wait01, clock.CurrentAnimState);
         Assert.Equal(1f, alpha(clock, "TextEnd"));
         Assert.Equal(0f, alpha(clock, "TextReset"));
+        var hands = clock.DesignDataObject!.Find("Clock")!;
+        Assert.Equal(120f, hands.Find("hand-hour")!.LocalAngle); // eight o'clock
+        float minute = hands.Find("hand-minute")!.LocalAngle;
+        frames(clock, animator, 1f);
+        Assert.Equal(minute - 6f, hands.Find("hand-minute")!.LocalAngle, 1); // it ticks on, clockwise
 
         clock.SetIn01Trigger();
         frames(clock, animator, 0.7f);
