@@ -133,6 +133,22 @@ public class FruitItemTests
         Assert.True(askedForSmoke(apple));
     }
 
+    [Fact]
+    public void Caught_by_the_tongue_it_is_eaten_at_once_and_its_slot_is_free_two_seconds_later()
+    {
+        var apple = make(new Vector2(0f, Floor));
+        Assert.True(apple.CanCatch());
+        apple.setPrepareGot(Vector2.Zero);
+        Assert.True(apple.mIsGotCompleted);
+        Assert.False(apple.CanTouch());
+        frames(apple, 1);
+        Assert.Equal(Vector2.Zero, apple.GetScale()); // gone from sight
+        frames(apple, 118);
+        Assert.False(apple.mIsDelayItemClearOK);
+        frames(apple, 3);
+        Assert.True(apple.mIsDelayItemClearOK);
+    }
+
     [Theory]
     // Two free apples 120 apart meet at their midpoint 60: each is set 110 from it, 50 from where it was.
     [InlineData(120f, -50f, 170f, false)]
