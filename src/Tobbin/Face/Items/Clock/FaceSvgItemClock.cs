@@ -61,19 +61,20 @@ public sealed class FaceSvgItemClock : FaceSvgItemBase
 
     public AnimState CurrentAnimState => mAnimState;
 
-    public float AnimStateTime => mAnimStateTime;
+    // What the clock keeps without acting on it: nothing in the toy reads it yet.
+    internal float AnimStateTime => mAnimStateTime;
 
-    public float CurrentAnimLength => mCurrentAnimLength;
+    internal float CurrentAnimLength => mCurrentAnimLength;
 
-    public bool IsTap => mIsTap;
+    internal bool IsTap => mIsTap;
 
-    public bool IsTrigger => mIsTrigger;
+    internal bool IsTrigger => mIsTrigger;
 
-    public bool IsForceExit => mIsForceExit;
+    internal bool IsForceExit => mIsForceExit;
 
-    public bool IsEnd => mIsEnd;
+    internal bool IsEnd => mIsEnd;
 
-    public DateTime DateTime => mDateTime;
+    internal DateTime ShownDateTime => mDateTime;
 
     protected override void InitializeImpl()
     {
