@@ -34,7 +34,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Seconds since the page entered; the event half keeps it.</summary>
     protected internal float mElapsedTime_FromOnIn;
 
-    /// <summary>Wall clock of the current and the previous check of the clock item.</summary>
+    /// <summary>The wall clock (UTC) at this frame and at the last, for bedtime.</summary>
     protected internal DateTime mNowDateTime;
     protected internal DateTime mPreDateTime;
 
@@ -110,7 +110,7 @@ public partial class FaceSvgPageCharacterBase
             mPeekabooTrigger = true;
         }
         mFaceSvgAnimationManager.OnIn();
-        mNowDateTime = DateTime.Now;
+        mNowDateTime = wallClockNow();
     }
 
     private void briefItemManager()

@@ -61,7 +61,7 @@ public partial class FaceSvgPageCharacterBase
             cancelSubEvent(true, false);
             startEventWaitTime();
         }
-        // TODO: the clock item is cancelled here once the item manager offers it
+        itemManager.SetCancelClock();
     }
 
     private bool isEitherSlot(EventType type) => mCurrentEventType == type || mSubEventType == type;

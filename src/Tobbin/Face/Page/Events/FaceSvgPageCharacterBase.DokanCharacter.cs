@@ -116,7 +116,7 @@ public partial class FaceSvgPageCharacterBase
     {
         mDokanEnterPosType = mDokanEnterPosTypeRandom.Get();
         itemManager.CreateItem(ItemKind.cDokanEnterLD, Vector2.Zero, false);
-        itemManager.SetDokanEnterPosType(mDokanEnterPosType);
+        itemManager.SetDokanEnterPosType((FaceSvgItemDokanEnterLD.EnterPosType)mDokanEnterPosType);
         mDokanEnterAngleLerpVal = 0.5f;
         mDokanEnterAngleChangeUp = true;
         mDokanEnterAngleChangeTime =

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
+using Tobbin.Sound;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 using TouchMode = Tobbin.Face.Model.FaceSvgDefine.TouchMode;
 
@@ -16,6 +17,8 @@ public partial class FaceSvgPageCharacterBase
         mSleepState = state;
         SetSleepState(state);
         mElapsedTime_SleepState = 0f;
+        if (state == FaceSvgDefine.SleepState.cYawn)
+            mIsYawnTrigger = true;
     }
 
     /// <summary>Whether the real touch on the face wakes it: not from a forced sleep nor from the tired sleep.</summary>
@@ -24,7 +27,16 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>A big or small face goes back to its normal size.</summary>
     internal void resetFaceScale()
     {
-        // TODO: comes with the sleep flow.
+        if (isBigScale)
+        {
+            startCommonScalingDownBigToNormal();
+            reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FacePinchSmall, false, 1f);
+        }
+        else if (isSmallScale)
+        {
+            startCommonScalingUp();
+            reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FacePinchBig, false, 1f);
+        }
     }
 
     /// <summary>The fatigue's idle time starts again.</summary>

@@ -160,8 +160,5 @@ public partial class FaceSvgPageCharacterBase
 
     internal void updateHatenaBlock() => updateHatenaBlockPush();
 
-    internal void updateClock(bool isFlickDown)
-    {
-        // TODO: comes with the clock event.
-    }
+    internal void updateClock(bool isFlickDown) => updateTiredSleep();
 }

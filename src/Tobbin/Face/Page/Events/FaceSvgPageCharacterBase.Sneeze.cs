@@ -75,10 +75,6 @@ public partial class FaceSvgPageCharacterBase
     internal float mElapsedTime_SneezeFalling = 1000f; // seconds
     internal float mSneezeFallingObjectNextCreateTime = 1000f; // seconds on the rain's clock
 
-    // A sneeze blows worn glasses off this long after it (seconds); the entrance-demo step counts it down.
-    internal float mGlassesPutOffTimer;
-    internal float mGlassesPutOffDelay = 0.08f;
-
     /// <summary>Builds the reaction bags from the character's two sneeze tables; a type left out weighs 0.</summary>
     private void buildSneezeActionBags()
     {

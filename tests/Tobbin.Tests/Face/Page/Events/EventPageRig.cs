@@ -27,6 +27,8 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
 
     public void UseSoundSnapshot(Tobbin.Sound.FaceSoundSnapshot snapshot) => mSoundSnapshot = snapshot;
 
+    public void UseTiredSleep(TiredSleepManager fatigue) => mTiredSleepManager = fatigue;
+
     public bool IsWink
     {
         set => mIsWink = value;
