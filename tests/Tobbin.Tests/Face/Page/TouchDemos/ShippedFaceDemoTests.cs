@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Reflection;
@@ -122,6 +123,33 @@ public sealed class ShippedFaceDemoTests
         fixture.FramesUntil(() => !page.IsVirtualTouchPlaying, 120);
         Assert.False(page.isExecuting(EventType.cVirtualTouchDemoEar00, ItemKind.cNum));
         fixture.Rig.Up();
+    }
+
+    // A finger's record and its track fill their histories from empty as it moves, so the first couple of seconds
+    // after a mitten takes hold allocate as those lists grow, and so does its lift; the dance between must not.
+    [Fact]
+    public void Once_his_mittens_have_hold_a_dance_allocates_nothing_until_they_let_go()
+    {
+        using var fixture = restingPage();
+        var page = fixture.Page;
+        start(page, EventType.cVirtualTouchDemoDance01);
+        playToEnd(fixture, EventType.cVirtualTouchDemoDance01); // every pool and path warmed once
+        page.mEventWaitTimer = 1000f;
+
+        start(page, EventType.cVirtualTouchDemoDance01);
+        fixture.Frames(60 * 3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fixture.Frames(60 * 6);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, faceRecords(page)); // still dancing
+    }
+
+    private static void start(FaceSvgPageCharacterBase page, EventType demo)
+    {
+        if (FaceSvgPageCharacterBase.isVirtualTouchDanceEvent(demo))
+            page.onPostClickBtnEventBikkuriBlock("FaceBG01");
+        else
+            page.startEvent(demo, ItemKind.cNum, false);
     }
 
     /// <summary>What a demo did while it ran.</summary>
