@@ -298,12 +298,15 @@ def mouth00():
         "Mouth00",
         """
 The mouth: a mitten hooks the left corner of his mouth, stretches it into a lopsided grin, waggles it up and down
-and lets it go; the other corner swings, and he smacks his lips with a smile.
+and lets it go; the other corner swings, and he smacks his lips and chuckles.
 """,
         end=3.8,
         mittens=[Mitten("Mouth_Left", points)],
-        faces=[(0, "Oh00"), (0.9, "Strain00"), (2.62, "Surprise00"), (3.1, "Smile01")],
-        voices=[(0.3, "Voice_Face_SelfMouth")],
+        # While a mitten holds the mouth he grits his teeth: that face's mouth is the one a pull stretches. As the
+        # other corner swings his face leaves the mouth alone, and he keeps quiet until then, for his lips would
+        # hide the stretched mouth as he speaks.
+        faces=[(0, "Oh00"), (0.42, "Squeeze00"), (2.62, "Surprise00_NoMouth"), (3.3, "Smile01")],
+        voices=[(3.15, "Voice_Face_SelfMouth")],
     )
 
 
