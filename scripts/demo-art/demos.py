@@ -375,12 +375,12 @@ def eyebrow00():
     b = BROW_L
     points = [
         at(MITTEN_IN, b),
-        at(0.9, b, -10, 66),
-        at(1.3, b, -6, 60),
+        at(0.9, b, -10, 85),
+        at(1.3, b, -6, 78),
         at(1.9, b, 0, -55),
         at(2.3, b, 4, -50),
-        at(2.6, b, -8, 60),
-        at(2.8, b, -6, 62),
+        at(2.6, b, -8, 80),
+        at(2.8, b, -6, 82),
     ]
     return Demo(
         "Eyebrow00",
@@ -406,7 +406,7 @@ def both_brows(name, about, left_moves, right_moves, faces, voice, end):
 
 def eyebrow01():
     # Both brows up, past the 20 degrees at which he answers with his own surprise, twice, and let go.
-    up = [(1.1, -16, 66), (1.5, -12, 60), (1.8, 0, 10), (2.2, -18, 70), (2.6, -14, 64)]
+    up = [(1.1, -18, 85), (1.5, -14, 78), (1.8, 0, 12), (2.2, -20, 90), (2.6, -16, 84)]
     rup = [(t, -dx, dy) for t, dx, dy in up]
     return both_brows(
         "Eyebrow01",
@@ -423,7 +423,7 @@ little, and up once more, and let go. He laughs.
 
 def eyebrow02():
     # Both brows down into a scowl; then one up and one down, the quizzical look; and let go.
-    left = [(1.1, 10, -60), (1.6, 8, -56), (2.1, -10, 85), (2.7, -8, 80)]
+    left = [(1.1, 10, -62), (1.6, 8, -58), (2.1, -12, 90), (2.7, -10, 84)]
     right = [(1.1, -10, -60), (1.6, -8, -56), (2.1, 10, -60), (2.7, 8, -56)]
     return both_brows(
         "Eyebrow02",
