@@ -11,8 +11,8 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>
-    /// Resolves the voice, sound and effect names of every demo once, at initialisation. A name that is no
-    /// enumerator gives the count, which the play step then leaves silent.
+    /// Resolves the voice, sound and effect names of every demo once, at initialisation, and refuses a demo whose
+    /// name for one of them, or for a finger's part, names none: it would only play silently or grip nothing.
     /// </summary>
     protected void initializeVirtualTouchDemoRandom()
     {
@@ -23,16 +23,43 @@ public partial class FaceSvgPageCharacterBase
         {
             if (pattern.Parameter is not { } parameter)
                 continue;
+            foreach (var finger in parameter.TouchList)
+                if (!isTouchModeKey(finger.PartsKey))
+                    throw unknownDemoKey(pattern, "part", finger.PartsKey);
             foreach (var voice in parameter.VoiceSettingList)
+            {
                 voice.VoiceType = FaceAudioManager2.getAudioVoiceType(voice.Key);
+                if (voice.VoiceType == FaceAudioManager.AudioVoiceType.cNum)
+                    throw unknownDemoKey(pattern, "voice", voice.Key);
+            }
             if (parameter.SESettingList != null)
                 foreach (var sound in parameter.SESettingList)
+                {
                     sound.SEType = (int)FaceAudioManager2.getAudioSEType(sound.Key);
+                    if (sound.SEType == (int)FaceAudioManager.AudioSEType.cNum)
+                        throw unknownDemoKey(pattern, "sound", sound.Key);
+                }
             if (parameter.EffectSettingList != null)
                 foreach (var effect in parameter.EffectSettingList)
+                {
                     effect.EffectKind = (int)FaceEffectManager2.getEffectKind(effect.Key);
+                    if (effect.EffectKind == (int)FaceEffectManager2.EffectKind.cNum)
+                        throw unknownDemoKey(pattern, "effect", effect.Key);
+                }
         }
     }
+
+    // "None" is a part a finger may name on purpose: it then grips nothing.
+    private bool isTouchModeKey(string key) =>
+        key == cNoPartsKey || getCalculatorFromKeyMode(key) != Model.FaceSvgDefine.TouchMode.None;
+
+    private const string cNoPartsKey = "None";
+
+    private static System.IO.InvalidDataException unknownDemoKey(
+        ScriptableFaceSvgPageParameter_Character.VirtualTouchCurvePattern pattern,
+        string what,
+        string key
+    ) => new($"touch demo {pattern.Name} ({pattern.Parameter?.AssetName}): '{key}' names no {what}");
 
     /// <summary>
     /// A real finger that lands on the playing demo's hairbrush takes it: a real hairbrush item appears under the
