@@ -20,6 +20,8 @@ OUT = os.path.join(ROOT, "content", "face", "demos")
 PINCH_HAND = 9  # cPinchHand: the right mitten, mirrored by the page left of the centre
 NO_EFFECT = 40  # cNum
 BRUSH_HIDDEN = (-760, -40)  # where the brush waits, off the face and unseen
+SPARKLE = 0.5  # the clean-sparkle effect is drawn for a whole face
+BRISTLES = 25  # the bristles ride this far above the finger that grips the half inside
 
 
 def num(v):
@@ -91,7 +93,8 @@ class Demo:
         if self.effects:
             out.append("EffectSettingList:")
             out.extend(
-                f"  - {{ Key: {k}, Frame: {frame(t)}, Pos: [{num(x)}, {num(y)}] }}" for t, k, x, y in self.effects
+                f"  - {{ Key: {k}, Frame: {frame(t)}, Pos: [{num(x)}, {num(y)}], Scale: [{SPARKLE}, {SPARKLE}] }}"
+                for t, k, x, y in self.effects
             )
         with open(os.path.join(OUT, self.asset + ".asset"), "w", encoding="utf-8") as fh:
             fh.write("\n".join(out) + "\n")
@@ -216,8 +219,8 @@ def beard_reactions():
                 "Beard_Left" if side < 0 else "Beard_Right",
                 begin,
                 [
-                    (begin, 160 * x, -160), (begin + 0.7, 200 * x, -400), (1.6, 190 * x, -380),
-                    (1.9, 205 * x, -430), (release, 200 * x, -420),
+                    (begin, 160 * x, -160), (begin + 0.7, 200 * x, -360), (1.6, 190 * x, -340),
+                    (1.9, 205 * x, -385), (release, 200 * x, -375),
                 ],
                 angles=[(0, 0), (1.1, 8 * x), (release, 10 * x)],
             )
@@ -286,8 +289,8 @@ def beard_reactions():
         "はんのう：ひげ05",
         3.4,
         [
-            "The sneeze curled his moustache into two tight curls. He pulls both curls out to straighten them,",
-            "strains, lets go, and they roll straight back up. He is not pleased.",
+            "The sneeze curled his moustache into two tight curls. He takes both curls by their ends and pulls them",
+            "out to straighten them, strains, lets go, and they roll straight back up. He is not pleased.",
         ],
     )
     for side, begin, release in ((-1, 0.45, 2.05), (1, 0.5, 2.1)):
@@ -297,8 +300,8 @@ def beard_reactions():
                 "BeardStrange_Left" if side < 0 else "BeardStrange_Right",
                 begin,
                 [
-                    (begin, 180 * x, -170), (begin + 0.4, 260 * x, -170), (1.35, 380 * x, -160),
-                    (1.6, 360 * x, -165), (1.85, 400 * x, -158), (release, 395 * x, -160),
+                    (begin, 420 * x, -175), (begin + 0.4, 470 * x, -172), (1.35, 560 * x, -165),
+                    (1.6, 530 * x, -170), (1.85, 580 * x, -162), (release, 575 * x, -165),
                 ],
                 angles=[(0, 0), (1.35, -10 * x)],
             )
@@ -313,18 +316,18 @@ def beard_reactions():
         "はんのう：ひげ06",
         3.4,
         [
-            "The sneeze zigzagged his moustache. He saws at both jagged halves, up-out and down-in, to shake the",
-            "kinks out; they snap back as jagged as ever and he glares at them.",
+            "The sneeze zigzagged his moustache. He takes both jagged ends and saws them up and down, out and in,",
+            "to shake the kinks out; they snap back as jagged as ever and he glares at them.",
         ],
     )
     for side, begin in ((-1, 0.4), (1, 0.5)):
         x = side
-        pts = [(begin, 180 * x, -140)]
+        pts = [(begin, 560 * x, -150)]
         t = begin + 0.25
-        for i, (px, py) in enumerate(((290, -70), (250, -210), (350, -90), (300, -220), (400, -110), (360, -200))):
+        for i, (px, py) in enumerate(((620, -80), (590, -220), (660, -90), (610, -225), (690, -100), (640, -210))):
             pts.append((round(t, 3), px * x, py))
             t += 0.24
-        pts.append((round(t, 3), 360 * x, -190))
+        pts.append((round(t, 3), 640 * x, -190))
         d.fingers.append(
             Finger("BeardStrange01_Left" if side < 0 else "BeardStrange01_Right", begin, pts, angles=[(0, 0), (1, -8 * x)])
         )
@@ -356,8 +359,8 @@ def stroke_plan(side, start, strokes):
                 note=f"stroke {i + 1}: the bristles take the half in its plain shape and draw it out",
             )
         )
-        keys += [(down - 0.2, x0 * x, y0 + LIFT), (down, x0 * x, y0), (drawn, x1 * x, y1),
-                 (drawn + 0.1, x1 * x * 0.9, y1 + LIFT)]
+        keys += [(down - 0.2, x0 * x, y0 + BRISTLES + LIFT), (down, x0 * x, y0 + BRISTLES),
+                 (drawn, x1 * x, y1 + BRISTLES), (drawn + 0.1, x1 * x * 0.9, y1 + BRISTLES + LIFT)]
         twinkles.append((drawn - 0.15, (x0 + x1) / 2 * x, (y0 + y1) / 2 + 30))
         t = drawn + 0.55
     return fingers, keys, twinkles, t
@@ -369,8 +372,8 @@ def with_look(keys, mirror):
 
 def brushing_demos():
     demos = []
-    left_strokes = [(100, -115, 290, -140), (120, -130, 320, -155), (90, -150, 300, -175)]
-    both_strokes = [(100, -115, 290, -140), (110, -140, 310, -165)]
+    left_strokes = [(100, -150, 290, -170), (120, -165, 320, -185), (90, -180, 300, -200)]
+    both_strokes = [(100, -150, 290, -170), (110, -170, 310, -190)]
 
     def brushing(asset, key, summary, plan, faces, voices, end_face):
         d = Demo(asset, key, 0, summary)
@@ -389,7 +392,7 @@ def brushing_demos():
             fingers, keys, twinkles, t = stroke_plan(side, t, strokes)
             d.fingers += fingers
             brush += with_look(keys, mirror)
-            d.effects += [(tt, "cStarTwinkle", tx, ty) for tt, tx, ty in twinkles]
+            d.effects += [(tt, "cInkTwinkle", tx, ty) for tt, tx, ty in twinkles]
             d.sounds.append((fingers[0].begin, "SE_FacePartsRevert" if end_face else "SE_FaceTwinkle"))
         last = brush[-1]
         out_x = 720 if last[3] > 0 else -720

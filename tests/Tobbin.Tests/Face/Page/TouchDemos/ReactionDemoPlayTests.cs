@@ -91,8 +91,12 @@ public sealed class ReactionDemoPlayTests
 
         Assert.Equal(1f, brush.Color.A);
         var finger = Assert.Single(ReactionDemoStage.VirtualTouches(page).VirtualTouchList);
-        // The player's clock starts in the post step of the demo's first frame: the brush trails by a frame's travel.
-        Assert.True(Vector2.Distance(finger.Position, brush.Node!.Position) < 12f, "the bristles left the finger");
+        // The bristles sit on the half, 25 above the finger that grips it inside. The player's clock starts in the
+        // post step of the demo's first frame: the brush trails by a frame's travel.
+        Assert.True(
+            Vector2.Distance(finger.Position + new Vector2(0f, 25f), brush.Node!.Position) < 12f,
+            "the bristles left the finger"
+        );
         Assert.True(brush.Node.LocalScale.X < 0f); // the left half is combed by the left hand
         Assert.NotNull(page.mTouchDemoManager.GetHitTouchDemoItemInfo(brush.Node.Position + new Vector2(0f, 40f)));
 
