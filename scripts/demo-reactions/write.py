@@ -233,7 +233,7 @@ def beard_reactions():
         ("ReactionBeard02", "はんのう：ひげ02", 0, "the normal face"),
         ("ReactionBeard03", "はんのう：ひげ03", 40, "the big face: the page scales the paths with it"),
     ):
-        reach = 1.0 if asset.endswith("02") else 0.62
+        reach = 1.0 if asset.endswith("02") else 0.75
         d = Demo(
             asset,
             key,

@@ -76,7 +76,9 @@ public sealed class ReactionDemoAppTests : IDisposable
             var (left, right) = moustacheFor(type);
             setBeard(page, "mBeardTypeL", left);
             setBeard(page, "mBeardTypeR", right);
-            step();
+            // The big face's own answer to a released moustache half is played on the big face.
+            setField(page, "mDefaultCommonScale", type == EventType.cVirtualTouchDemoReactionBeard03 ? 1.9f : 1f);
+            steps(0.5f);
             setSlot(page, "mSubEventType", type);
             float time = 0f;
             int shot = 0;
