@@ -96,6 +96,8 @@ class Demo:
                 f"  - {{ Key: {k}, Frame: {frame(t)}, Pos: [{num(x)}, {num(y)}], Scale: [{SPARKLE}, {SPARKLE}] }}"
                 for t, k, x, y in self.effects
             )
+        out.append("# his eyes follow his mittens")
+        out.append("IsFocus: true")
         with open(os.path.join(OUT, self.asset + ".asset"), "w", encoding="utf-8") as fh:
             fh.write("\n".join(out) + "\n")
 
