@@ -22,13 +22,13 @@ CREAM, CREAM_SHADE = "#FFF1CF", "#EBD3A4"
 WOOD, WOOD_SHADE, WOOD_LIGHT = "#C98A4B", "#A86B34", "#E3AE73"
 
 # Sizes in the file's units, y down.
-HEAD_W, HEAD_H = 170, 56  # the coral back of the brush
-HEAD_Y = -96  # top of the head
+HEAD_W, HEAD_H = 210, 60  # the coral back of the brush
+HEAD_Y = -100  # top of the head
 BRISTLE_TOP = HEAD_Y + HEAD_H - 6  # bristles start under the head
-BRISTLE_COUNT = 6
+BRISTLE_COUNT = 7
 HANDLE_Y0, HANDLE_Y1 = -86, -62  # the handle's top and bottom edge where it leaves the head
-HANDLE_END = 250  # x of the handle's rounded end, under the mitten
-GRIP = (236, -74)  # where the mitten's Grip point goes
+HANDLE_END = 280  # x of the handle's rounded end, under the mitten
+GRIP = (266, -74)  # where the mitten's Grip point goes
 
 
 def f(v):
@@ -74,7 +74,7 @@ def draw():
         handle,
         WOOD,
         shade=(WOOD_SHADE, f"M0 {f(HANDLE_Y1 - 8)} H300 V0 H0 Z"),
-        light=(WOOD_LIGHT, rounded_rect(HEAD_W / 2 + 10, HANDLE_Y0 - 2, 110, 7, 3.5)),
+        light=(WOOD_LIGHT, rounded_rect(HEAD_W / 2 + 10, HANDLE_Y0 - 2, 120, 7, 3.5)),
     )
     # The bristles: a row of cream tufts whose tips meet the origin's line.
     tufts = []
@@ -98,7 +98,7 @@ def draw():
         head,
         CORAL,
         shade=(CORAL_SHADE, f"M-100 {f(HEAD_Y + HEAD_H - 18)} H100 V0 H-100 Z"),
-        light=(CORAL_LIGHT, rounded_rect(-HEAD_W / 2 + 22, HEAD_Y + 10, 78, 10, 5)),
+        light=(CORAL_LIGHT, rounded_rect(-HEAD_W / 2 + 24, HEAD_Y + 11, 96, 11, 5.5)),
     )
     body = "\n".join(out)
     grip = f'  <circle id="Grip" cx="{f(GRIP[0])}" cy="{f(GRIP[1])}" r="6" fill="{INK}" fill-opacity="0"/>'
