@@ -81,6 +81,20 @@ public sealed partial class FaceTouchDemoManager
         return false;
     }
 
+    private void copyPropRecords(Engine.Scene.CloneMap map)
+    {
+        for (int i = 0; i < mTouchDemoItemList.Count; i++)
+        {
+            var info = mTouchDemoItemList[i];
+            mTouchDemoItemList[i] = new TouchDemoItemInfo
+            {
+                TouchDemoItemKind = info.TouchDemoItemKind,
+                TouchDemoItem = info.TouchDemoItem is { } image ? map.Map(image) : null,
+                mHitRect = info.mHitRect,
+            };
+        }
+    }
+
     private void refreshProps()
     {
         foreach (var info in mTouchDemoItemList)

@@ -39,11 +39,13 @@ public sealed partial class FaceTouchDemoManager : Component
 
     public FaceTouchDemoManager() => createActions();
 
-    // A copy of a scene's template does not keep the template's delegates: it makes its own.
+    // A copy of a scene's template does not keep the template's delegates: it makes its own. Its prop records
+    // are its own too, pointing at its own drawings: shared, they would follow the template's, which never move.
     protected override void OnInstantiated(Component original, Engine.Scene.CloneMap map)
     {
         base.OnInstantiated(original, map);
         createActions();
+        copyPropRecords(map);
     }
 
     private void createActions()
@@ -154,6 +156,12 @@ public sealed partial class FaceTouchDemoManager : Component
         animator.Update(0f);
     }
 
+    // An animator without a controller has no states to play: like a state without a clip, the demo's counts as
+    // over at once, rather than holding its demo, and the demo's event slot, for ever.
     private bool hasRunThrough() =>
-        mAnimator != null && mAnimator.IsInitialized && mAnimator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f;
+        mAnimator != null
+        && (
+            mAnimator.Controller == null
+            || mAnimator.IsInitialized && mAnimator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f
+        );
 }
