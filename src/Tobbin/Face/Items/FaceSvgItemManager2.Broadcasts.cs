@@ -104,6 +104,38 @@ public sealed partial class FaceSvgItemManager2
         mStarModeColor = color;
     }
 
+    /// <summary>Hands the ink colour to the worn items and the hands, shown or not: slot 0 of each, and both earrings.</summary>
+    public void SetInkColor(Color color)
+    {
+        for (int i = 0; i < sInkTinted.Length; i++)
+            getItemInfo(sInkTinted[i], 0).SetInkColor(color);
+        getItemInfo(ItemKind.cEarring, 1).SetInkColor(color);
+        for (int i = 0; i < sInkTintedAfterEarrings.Length; i++)
+            getItemInfo(sInkTintedAfterEarrings[i], 0).SetInkColor(color);
+    }
+
+    // The kinds that take the ink colour, in the order they are told; the second earring comes between the lists.
+    private static readonly ItemKind[] sInkTinted =
+    [
+        ItemKind.cCap,
+        ItemKind.cCapHand,
+        ItemKind.cEarringDemo,
+        ItemKind.cWavingHand,
+        ItemKind.cThumbUp,
+        ItemKind.cPeekaboo,
+        ItemKind.cEarring,
+    ];
+
+    private static readonly ItemKind[] sInkTintedAfterEarrings =
+    [
+        ItemKind.cBlowingKiss,
+        ItemKind.cEyeglasses,
+        ItemKind.cCrownDemo,
+        ItemKind.cEyeglassesRemove,
+        ItemKind.cSneezeHand,
+        ItemKind.cSneezeCorabel,
+    ];
+
     public void SetCommonTextColor(Color color) => mCommonTextColor = color;
 
     public void SetScreenSize(Vector2 size) => mScreenSize = size;

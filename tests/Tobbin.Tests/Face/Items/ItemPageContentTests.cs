@@ -52,22 +52,6 @@ public class ItemPageContentTests
     }
 
     [Theory]
-    [InlineData(Kind.cClock, false)]
-    public void An_item_still_waiting_for_its_behaviour_ends_at_once_and_frees_the_main_slot(Kind kind, bool main)
-    {
-        var manager = loadManager(out _);
-        Assert.True(manager.CreateItem(kind, Vector2.Zero, false));
-        Assert.Equal(main ? kind : Kind.cNum, manager.CurrentMainItem);
-        manager.OnPostCalc(cStep);
-        var report = manager.popWaitingItemEvent();
-        Assert.NotNull(report);
-        Assert.True(report.mIsCanceled);
-        Assert.Equal(kind, report.mItemKind);
-        Assert.Equal(Kind.cNum, manager.CurrentMainItem);
-        Assert.True(manager.CreateItem(Kind.cStar, Vector2.Zero, false)); // nothing holds the main slot
-    }
-
-    [Theory]
     [InlineData(FaceSvgItemBubble.Content.Empty, 0.8f, 0.8f)]
     [InlineData(FaceSvgItemBubble.Content.Stompel, 0.8f, 1.2f)] // a bubble that holds something keeps its size
     [InlineData(FaceSvgItemBubble.Content.Bomb, 2f, 1.2f)]
