@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Tobbin.Face.CharacterPage;
 using Xunit;
@@ -53,12 +54,32 @@ public class PageSneezeTests
         Assert.True(page.mSpritePos.Length() < 0.01f); // back where he was
     }
 
+    // The sneeze asks for the nose reaction without a slot: a mitten pulls his nose and lets go, and he flies off.
     [Fact]
-    public void A_flying_sneeze_sends_him_off_with_the_nose_reaction()
+    public void A_flying_sneeze_has_him_pull_his_nose_and_fly_off()
     {
         using var fixture = PageFixture.Start();
         var page = sneezeWith(fixture, 3);
-        fixture.FramesUntil(() => page.mFaceState == FaceState.cBouncing, cSneezeFrames + 4 * 60);
+        var demos = new System.Collections.Generic.HashSet<EventType>();
+        var slots = new System.Collections.Generic.HashSet<EventType>();
+        for (
+            int i = 0;
+            i < cSneezeFrames && page.mFaceState is not (FaceState.cBouncing or FaceState.cBouncingMax);
+            i++
+        )
+        {
+            fixture.Frame();
+            demos.Add(TouchDemos.ReactionDemoStage.DemoType(page));
+            slots.Add(page.mCurrentEventType);
+            slots.Add(page.mSubEventType);
+        }
+
+        Assert.True(page.mFaceState is FaceState.cBouncing or FaceState.cBouncingMax, "he did not fly off");
+        Assert.True(
+            demos.Contains(EventType.cVirtualTouchDemoReactionNose00)
+                || demos.Contains(EventType.cVirtualTouchDemoReactionNose01)
+        );
+        Assert.Equal([EventType.cSneeze, EventType.cNum], slots.Order()); // the reaction took no slot
         fixture.FramesUntil(() => page.mSubEventType != EventType.cSneeze, 3); // flying ends the sneeze
     }
 
