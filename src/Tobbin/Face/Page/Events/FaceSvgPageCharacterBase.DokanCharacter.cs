@@ -57,9 +57,9 @@ public partial class FaceSvgPageCharacterBase
     internal float mDokanCharacterOutTimer = -1000f;
     internal float mDokanCharacterOutTimeMax = 0.5f;
 
-    // The bouncing route: where its pipe stands, and how it swings (seconds, degrees).
-    // TODO pending: the position type becomes the enter pipe's own enumeration when that pipe lands.
-    internal int mDokanEnterPosType = 7; // lower left
+    // The bouncing route: where its pipe stands (the enter pipe's position type, by number), and how it swings
+    // (seconds, degrees).
+    internal int mDokanEnterPosType = (int)FaceSvgItemDokanEnterLD.EnterPosType.LD;
     internal readonly BoxRandom mDokanEnterPosTypeRandom = new(cDokanEnterPosCount);
     internal float mDokanEnterAngleLerpVal = 0.5f;
     internal bool mDokanEnterAngleChangeUp = true;
