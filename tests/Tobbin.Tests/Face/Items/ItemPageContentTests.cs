@@ -43,12 +43,14 @@ public class ItemPageContentTests
         Assert.Equal(80, total);
     }
 
-    [Fact]
-    public void The_text_template_has_the_wave_the_hint_asks_for()
+    [Theory]
+    [InlineData("Pull00")] // the hint's wave
+    [InlineData("Fanfare00")] // the last bubble's fanfare; an unknown key would leave that text still
+    public void The_text_template_has_the_animations_the_page_asks_for(string key)
     {
         var manager = loadManager(out _);
         var set = manager.GetItem(Kind.cText, 0).DesignDataObject!.GetComponent<FaceTextAnimationSet>()!;
-        Assert.NotNull(set.GetAnimSetting("Pull00"));
+        Assert.NotNull(set.GetAnimSetting(key));
     }
 
     [Theory]

@@ -53,6 +53,11 @@ public sealed class PageStateTests
         var page = bare();
         Assert.Equal(FaceState.cIdle, page.mFaceState);
         Assert.Equal(FaceSvgPageCharacterBase.EventType.cNum, page.mCurrentEventType);
+        Assert.Equal(FaceSvgPageCharacterBase.EventType.cNum, page.mSubEventType);
+        Assert.Equal(FaceSvgPageCharacterBase.EventType.cNum, page.mReserveEventType);
+        Assert.Equal(Tobbin.Face.Items.FaceSvgItemManager2.ItemKind.cNum, page.mCurrentItemKind);
+        Assert.Equal(Tobbin.Face.Items.FaceSvgItemManager2.ItemKind.cNum, page.mSubItemKind);
+        Assert.Equal(Tobbin.Face.Items.FaceSvgItemManager2.ItemKind.cNum, page.mReserveItemKind);
         Assert.False(page.IsVirtualTouchRunning());
         Assert.Equal(new System.Numerics.Vector2(2340f, 1080f), page.mScreenRectCache);
         Assert.Equal("", page.GetStateInfoText());

@@ -20,7 +20,7 @@ public partial class FaceSvgPageCharacterBase
     internal Color mCommonTextColorForWendal = new(0f, 110f / 255f, 55f / 255f, 1f);
     internal Color mCommonTextColorForGrindle = new(233f / 255f, 110f / 255f, 0f, 1f);
 
-    internal string mFinalBubbleFanfareTextAnimKey = "Fanfare";
+    internal string mFinalBubbleFanfareTextAnimKey = "Fanfare00";
 
     private const string cFanfareMessageFile = "Hobk";
     private const string cFanfareMessageId = "5005";

@@ -10,9 +10,9 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // Seconds.
-    internal float mCharaChangeDokanOutWaitTimer;
+    internal float mCharaChangeDokanOutWaitTimer = -1000f; // not running
     internal float mCharaChangeDokanOutWaitTimerMax = 0.5f;
-    internal float mCharaChangeDokanInTimer;
+    internal float mCharaChangeDokanInTimer = -1000f;
     internal float mCharaChangeDokanInTimerMax = 0.1f;
     internal float mCharaChangeDokanInEndTimerMax = 0.5f;
     internal float mInhalingTimeMaxForCharaChangeOmen = 0.2f;

@@ -42,7 +42,9 @@ public partial class FaceSvgPageCharacterBase
     internal float mEntranceDemoInk_SE1Time = 0.1f;
     internal float mEntranceDemoInk_SE2Time = 0.25f;
     internal float mEntranceDemoInk_SE3Time = 0.4f;
-    internal float mEntranceDemoInk_SEVolume = 0.2f;
+    internal float mEntranceDemoInk_SE1Volume = 0.2f;
+    internal float mEntranceDemoInk_SE2Volume = 0.2f;
+    internal float mEntranceDemoInk_SE3Volume = 0.2f;
     internal float mEntranceDemoBigFace_SmileBeginTime = 0.5f;
     internal float mEntranceDemoBigFace_SmileEndTime = 1.5f;
     internal float mEntranceDemoPose_StartTime = 0.05f;
