@@ -23,7 +23,7 @@ public partial class FaceSvgPageCharacterBase
     protected float mCommonScaleAnimationLength; // seconds
 
     /// <summary>For a vibration: x oscillations per second, y amplitude.</summary>
-    protected Vector2 mCommonScaleAnimationParamVal = new(1f, 1f);
+    protected Vector2 mCommonScaleAnimationParamVal;
 
     protected float mCommonScaleMin = 0.3f;
 

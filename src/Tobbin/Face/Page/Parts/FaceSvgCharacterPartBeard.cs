@@ -128,7 +128,8 @@ public sealed partial class FaceSvgCharacterPartBeard
                 - currentCommonScale * cBigFaceStrokeScaleDepth
                 + (mBeardSwipeDownMax + cBigFaceStrokeScaleDepth)
             : mBeardSwipeDownMax;
-        float v = beardSwipeDownVal < 0f ? 0f : Math.Clamp(beardSwipeDownVal / depth, 0f, 1f);
+        // No stroke is no stroke, even on a face so big that its depth is gone (0 / 0 would make it NaN).
+        float v = beardSwipeDownVal <= 0f ? 0f : Math.Clamp(beardSwipeDownVal / depth, 0f, 1f);
         float l = mSwipeDownRatioSliceL;
         float h = mSwipeDownRatioSliceH;
         float lo = mSwipeDownRatioLow;

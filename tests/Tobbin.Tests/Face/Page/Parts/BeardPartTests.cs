@@ -183,6 +183,7 @@ public class BeardPartTests
     [InlineData(false, 1f, 0f, 150f, 0.425f)] // half the 300 depth
     [InlineData(false, 1f, 0f, 600f, 0.65f)] // clamped
     [InlineData(true, 1.9f, 80f, 100f, 0.425f)] // a big face raised by 80: depth 80 − 380 + 500 = 200
+    [InlineData(true, 2.5f, 0f, 0f, 0.2f)] // so big that the depth is 0 − 500 + 500 = 0: no stroke stays none
     public void The_stroke_maps_onto_the_eyelids(bool isBig, float scale, float offsetY, float stroke, float expected)
     {
         Assert.Equal(expected, newBeard().CalcDownVal(isBig, scale, offsetY, stroke), 5);
