@@ -149,8 +149,8 @@ public partial class FaceSvgPageCharacterBase
             case ItemKind.cHairbrush:
                 updateHairbrushEvent(info.mItemIndex);
                 break;
-            default:
-                // TODO: the per-kind steps of the other items come with their events.
+            case ItemKind.cClock:
+                delayEventTimer(); // no event starts while the clock is up
                 break;
         }
     }
