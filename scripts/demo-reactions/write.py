@@ -1,6 +1,9 @@
 #!/usr/bin/env python3
 """Writes Tobbin's sneeze reactions and brushing demos: one touch demo asset each in content/face/demos/, and the
-demo player's states for them (the brush prop's motion) in content/face/demos/Reactions.controller.part.
+demo player's states for them (the brush prop's motion) into the player's controller,
+content/face/demos/TouchDemo.controller: the block from the line that starts with MARK to the end of that file is
+this script's, and
+so are the curves of its "Wait" state, which keep the brush hidden.
 
 A demo is written here as a short score: the mittens' paths (scripted fingers with a pinch hand on them), the
 brush's path, and the faces, voices, sounds and twinkles on its clock. The brush's bristles ride exactly on the
@@ -466,23 +469,43 @@ def brushing_demos():
     return demos
 
 
+CONTROLLER = os.path.join(OUT, "TouchDemo.controller")
+MARK = "      # The sneeze reactions and the brushing"
+WAIT = [
+    "      - Name: Wait",
+    "        # The brush waits hidden, whatever a demo cut short left showing.",
+    "        Clip:",
+    "          Curves:",
+    f"            - {{Path: Brush, Property: Position.x, Keys: [[0, {BRUSH_HIDDEN[0]}]]}}",
+    f"            - {{Path: Brush, Property: Position.y, Keys: [[0, {BRUSH_HIDDEN[1]}]]}}",
+    "            - {Path: Brush, Property: Alpha, Keys: [[0, 0]]}",
+    "            - {Path: Brush/Mitten, Property: Alpha, Keys: [[0, 0]]}",
+]
+
+
 def controller(demos):
-    head = [
-        "# The demo player's states for the sneeze reactions and the brushing demos, one per demo asset: the brush",
-        "# prop's flight over the moustache (Brush is the prop, Mitten the hand that holds it; x mirrored by",
-        "# Scale.x), or the brush kept hidden. \"Wait\" hides the brush, whatever a demo cut short left showing.",
-        "Layers:",
-        "  - Name: Base",
-        "    States:",
-        "      - Name: Wait",
-        "        Clip:",
-        "          Curves:",
-        f"            - {{Path: Brush, Property: Position.x, Keys: [[0, {BRUSH_HIDDEN[0]}]]}}",
-        f"            - {{Path: Brush, Property: Position.y, Keys: [[0, {BRUSH_HIDDEN[1]}]]}}",
-        "            - {Path: Brush, Property: Alpha, Keys: [[0, 0]]}",
-        "            - {Path: Brush/Mitten, Property: Alpha, Keys: [[0, 0]]}",
+    """The player's controller with this script's states in their place: "Wait" hides the brush, and each demo
+    here has its state at the end (the brush's flight over the moustache, or the brush kept hidden)."""
+    with open(CONTROLLER, encoding="utf-8") as fh:
+        lines = fh.read().split("\n")
+    for i, line in enumerate(lines):
+        if line.startswith(MARK):
+            lines = lines[:i]
+            break
+    while lines and lines[-1] == "":
+        lines.pop()
+    wait = lines.index(WAIT[0])
+    end = wait + 1
+    while end < len(lines) and lines[end].startswith("        "):
+        end += 1
+    lines[wait:end] = WAIT
+    block = [
+        MARK + " (scripts/demo-reactions/write.py writes them from here on): the",
+        "      # brush prop's flight (Brush the prop, Mitten the hand that holds it, x mirrored by Scale.x), or the",
+        "      # brush kept hidden.",
     ]
-    return "\n".join(head + [d.state() for d in demos]) + "\n"
+    block += [d.state() for d in demos]
+    return "\n".join(lines + block) + "\n"
 
 
 def main():
@@ -490,8 +513,9 @@ def main():
     demos = nose_demos() + beard_reactions() + brushing_demos()
     for d in demos:
         d.write()
-    with open(os.path.join(OUT, "Reactions.controller.part"), "w", encoding="utf-8") as fh:
-        fh.write(controller(demos))
+    text = controller(demos)
+    with open(CONTROLLER, "w", encoding="utf-8") as fh:
+        fh.write(text)
     print("  # reactions and brushing")
     for d in demos:
         print(f"  - {{ Name: {d.key}, Parameter: face/demos/{d.asset}.asset }}")

@@ -29,7 +29,6 @@ public sealed class ReactionDemoAppTests : IDisposable
     private const int cHeight = 540;
     private const float cShotEvery = 0.4f; // seconds
     private const float cLongestDemo = 12f; // seconds, intro and outro included
-    private const string cPartAddress = "face/demos/Reactions.controller.part";
 
     private static readonly string sContent = Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -125,7 +124,6 @@ public sealed class ReactionDemoAppTests : IDisposable
             page = findPage();
         }
         Assert.NotNull(page);
-        attachDemoStates(page);
         steps(3f);
         mPlatform.Fingers.Press(0, pixels(new Vector2(0f, -350f)));
         for (int i = 1; i <= 36; i++)
@@ -136,29 +134,6 @@ public sealed class ReactionDemoAppTests : IDisposable
         mPlatform.Fingers.Release(0);
         steps(4f);
         return page;
-    }
-
-    // Until the states join the demo player's controller, they are read from the part that holds them.
-    private void attachDemoStates(FaceSvgPageCharacterBase page)
-    {
-        var animator = page.mTouchDemoManager.mAnimator!;
-        if (animator.Controller != null)
-            return;
-        string root = Directory.CreateTempSubdirectory("tobbin-demo-states-").FullName;
-        try
-        {
-            File.WriteAllText(Path.Combine(root, "catalog.yaml"), "");
-            File.Copy(Path.Combine(sContent, cPartAddress), Path.Combine(root, "Reactions.controller"));
-            var store = new AssetStore(root, AppStart.Registry(), AssetLoading.NextPump);
-            var load = store.LoadAsync<AnimatorController>("Reactions.controller");
-            while (!load.IsDone)
-                store.Pump();
-            animator.Controller = load.Result ?? throw new InvalidOperationException(load.Error?.ToString());
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
     }
 
     // Nothing else runs meanwhile: the slots are emptied and the scheduler's wait is held off.

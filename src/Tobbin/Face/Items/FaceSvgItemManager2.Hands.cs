@@ -6,5 +6,10 @@ public sealed partial class FaceSvgItemManager2
 {
     public void SetWavingHandFlip(bool isFlip) => slot0<FaceSvgItemWavingHand>(ItemKind.cWavingHand)?.SetIsFlip(isFlip);
 
-    public void SetThumbUpOut() => slot0WhileActive<FaceSvgItemThumbUp>(ItemKind.cThumbUp)?.SetOut(); // none up: nothing to send
+    /// <summary>Sends the thumbs-up hand away; without a hand up there is nothing to send.</summary>
+    public void SetThumbUpOut()
+    {
+        if (IsExistActiveItem(ItemKind.cThumbUp, 0))
+            slot0<FaceSvgItemThumbUp>(ItemKind.cThumbUp)?.SetOut();
+    }
 }

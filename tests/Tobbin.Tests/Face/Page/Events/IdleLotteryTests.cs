@@ -192,7 +192,14 @@ public sealed class IdleLotteryTests : IDisposable
                 longestFree = Math.Max(longestFree, free);
                 free = 0f;
             }
-            free = bothSlotsEmpty(page) ? free + cStep : 0f;
+            // A sneeze's reaction runs without a slot, and may launch him: while he bounces by himself he is busy.
+            bool isBusy =
+                page.IsVirtualTouchRunning()
+                || page.mFaceState
+                    is FaceSvgDefine.FaceState.cBouncing
+                        or FaceSvgDefine.FaceState.cBouncingMax
+                        or FaceSvgDefine.FaceState.cBouncingFinale;
+            free = bothSlotsEmpty(page) && !isBusy ? free + cStep : 0f;
         }
 
         Assert.True(longestHeld < cLongestEvent, $"a slot was held for {longestHeld:F1} s");

@@ -1,3 +1,4 @@
+using System.Linq;
 using Tobbin.Face.CharacterPage;
 using Xunit;
 using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
@@ -11,11 +12,10 @@ namespace Tobbin.Tests.Face.CharacterPage;
 [Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
 public class PageSneezeTests
 {
-    [Theory]
-    [InlineData(0)] // the moustache shakes
-    [InlineData(3)] // he would fly off: the nose reaction does it
-    public void The_big_sneeze_comes_back_to_rest_and_frees_its_slot_even_without_its_reaction_demo(int reaction)
+    [Fact]
+    public void The_big_sneeze_comes_back_to_rest_and_frees_its_slot_while_the_moustache_shakes()
     {
+        const int reaction = 0; // the moustache shakes
         using var fixture = PageFixture.Start();
         fixture.Show();
         var page = fixture.Page;
@@ -35,9 +35,44 @@ public class PageSneezeTests
 
         Assert.Equal(EventType.cNum, page.mSubEventType);
         Assert.Equal(FaceState.cTouchEnable, page.mFaceState);
-        Assert.False(page.IsVirtualTouchRunning()); // the missing demo was given up, not waited for
+        Assert.False(page.IsVirtualTouchRunning()); // the shake was played out, not waited for
         Assert.False(page.mIsEnableSneezeBouncing);
         Assert.True(page.mSpritePos.Length() < 0.01f); // back where he was
         Assert.InRange(page.mEventWaitTimer, 0f, 10f); // the next event comes after the usual wait
+    }
+
+    // The sneeze asks for the nose reaction without a slot: a mitten pulls his nose and lets go, and he flies off.
+    [Fact]
+    public void The_big_sneeze_of_the_flying_kind_has_him_pull_his_nose_and_fly_off()
+    {
+        using var fixture = PageFixture.Start();
+        fixture.Show();
+        var page = fixture.Page;
+        page.cPeekabooTimeToFinishFirstTime = 1f;
+        fixture.FramesUntil(() => page.mFaceSvgAnimationManager.GetCurrentState() == State.FaceAnimationPeekabooWait00);
+        fixture.FramesUntil(() => page.mSubItemKind == ItemKind.cThumbUp, 600);
+        page.mEventWaitTimer = 1000f;
+        fixture.Frames(2);
+        page.cancelSubEvent(true, false);
+        fixture.Frames(2);
+        page.mDebugSneezeActionType = 3;
+
+        page.SetDebugSneeze();
+        var demos = new System.Collections.Generic.HashSet<EventType>();
+        var slots = new System.Collections.Generic.HashSet<EventType>();
+        for (int i = 0; i < 6 * 60 && page.mFaceState is not (FaceState.cBouncing or FaceState.cBouncingMax); i++)
+        {
+            fixture.Frame();
+            demos.Add(TouchDemos.ReactionDemoStage.DemoType(page));
+            slots.Add(page.mCurrentEventType);
+            slots.Add(page.mSubEventType);
+        }
+
+        Assert.True(page.mFaceState is FaceState.cBouncing or FaceState.cBouncingMax, "he did not fly off");
+        Assert.True(
+            demos.Contains(EventType.cVirtualTouchDemoReactionNose00)
+                || demos.Contains(EventType.cVirtualTouchDemoReactionNose01)
+        );
+        Assert.Equal([EventType.cSneeze, EventType.cNum], slots.Order()); // the reaction took no slot
     }
 }

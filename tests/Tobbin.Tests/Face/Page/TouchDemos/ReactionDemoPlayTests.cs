@@ -141,7 +141,7 @@ public sealed class ReactionDemoPlayTests
     }
 }
 
-/// <summary>The whole page, pulled in by a finger as a player does, with the face at rest and no event running.</summary>
+/// <summary>The whole page after his first entrance, with the face at rest and no event running.</summary>
 internal sealed class ReactionDemoStage : IDisposable
 {
     private readonly PageFixture mFixture;
@@ -156,28 +156,19 @@ internal sealed class ReactionDemoStage : IDisposable
 
     public static ReactionDemoStage Enter()
     {
-        var fixture = PageFixture.Start(changeTemplate: ReactionDemoController.Attach);
+        var fixture = PageFixture.Start();
         var stage = new ReactionDemoStage(fixture);
         try
         {
             fixture.Show();
             var page = fixture.Page;
-            stage.FramesUntil(
-                () => page.mFaceSvgAnimationManager.GetCurrentState() == State.FaceAnimationPeekabooWait00,
-                8f
-            );
-            stage.FramesFor(0.5f);
-            // Pull him up out of the bottom edge, as the entrance waits for.
-            fixture.Rig.Down(UiRig.Screen(0f, -350f));
-            for (int i = 1; i <= 36; i++)
-                fixture.Rig.MoveTo(UiRig.Screen(0f, -350f + 400f * i / 36f));
-            fixture.Rig.Up();
-            stage.FramesUntil(() => page.mCurrentEventType == EventType.cNum && isResting(page), 8f);
+            page.cPeekabooTimeToFinishFirstTime = 1f; // he comes in by himself a second after peeking
             // The first entrance ends with a thumbs-up, which the inert items of the fixture never finish.
-            page.mSubEventType = EventType.cNum;
-            page.mSubItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind.cNum;
-            page.mFaceState = FaceState.cTouchEnable;
-            fixture.Page.mEventWaitTimer = 1000f; // nothing else starts meanwhile
+            stage.FramesUntil(() => page.mSubItemKind == Tobbin.Face.Items.FaceSvgItemManager2.ItemKind.cThumbUp, 12f);
+            stage.Frames(2);
+            page.cancelSubEvent(true, false);
+            stage.FramesUntil(() => page.mCurrentEventType == EventType.cNum && isResting(page), 4f);
+            Assert.Equal(FaceState.cTouchEnable, page.mFaceState);
             return stage;
         }
         catch
@@ -216,6 +207,9 @@ internal sealed class ReactionDemoStage : IDisposable
 
     public static int FaceFingers(FaceSvgPageCharacterBase page) =>
         ((TouchInfoDictionary)field("mTouchInfos_Face").GetValue(page)!).Count;
+
+    public static EventType DemoType(FaceSvgPageCharacterBase page) =>
+        (EventType)field("mVirtualTouchEventType").GetValue(page)!;
 
     public static DemoPhase DemoState(FaceSvgPageCharacterBase page) =>
         (DemoPhase)field("mVirtualTouchDemoState").GetValue(page)!;
