@@ -791,10 +791,11 @@ def glasses(a, art):
 
 
 def hairbrush(a):
-    """A wooden brush: origin at the grip, the bristles up and to the left, at (-80, -80)."""
+    """A wooden brush: origin on its handle, the bristles up and to the left at (-80, -80), and the handle's end,
+    where a finger holds it, down and to the right at about (90, 90)."""
     a.part("brush", (0, 0))
     a.raw('<g transform="rotate(-45)">')
-    a.piece(rrect(-16, -70, 32, 130, 14), WOOD, shade=rrect(4, -70, 16, 130, 0), shade_colour=WOOD_SHADE)
+    a.piece(rrect(-16, -70, 32, 205, 14), WOOD, shade=rrect(4, -70, 16, 205, 0), shade_colour=WOOD_SHADE)
     head = rrect(-46, -172, 92, 118, 40)
     a.piece(head, CORAL, shade=rrect(18, -172, 34, 118, 0), shade_colour=CORAL_SHADE,
             light=rrect(-32, -160, 14, 56, 7), light_colour=CORAL_LIGHT)
@@ -1081,7 +1082,7 @@ def main():
     make("pipe-exit", (-180, -420, 360, 440), pipe, 350, 360)
     make("cap", (-340, -234, 680, 370), cap, art)
     make("glasses", (-250, -115, 500, 230), glasses, art)
-    make("hairbrush", (-170, -170, 256, 256), hairbrush)
+    make("hairbrush", (-146, -146, 256, 256), hairbrush)
     make("comb", (-128, -64, 256, 128), comb)
     make("egg", (-128, -128, 256, 256), egg)
     make("apple", (-128, -128, 256, 256), apple)
