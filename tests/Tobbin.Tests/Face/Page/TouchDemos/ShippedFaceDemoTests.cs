@@ -70,7 +70,7 @@ public sealed class ShippedFaceDemoTests
     }
 
     [Fact]
-    public void The_launch_demo_pulls_his_nose_far_enough_that_he_flies_off_and_comes_to_rest()
+    public void The_launch_demo_pulls_his_nose_far_enough_that_he_flies_off_and_hands_him_to_the_bouncing()
     {
         using var fixture = restingPage();
         var page = fixture.Page;
@@ -80,8 +80,11 @@ public sealed class ShippedFaceDemoTests
 
         Assert.True(run.Bounced);
         Assert.Equal([TouchMode.TobbinNose], run.Gripped.ToArray());
-        fixture.FramesUntil(() => page.mFaceState == FaceState.cTouchEnable, cDemoFramesMax);
-        assertAtRest(fixture);
+        // The demo is done: its slot is free and its mitten gone, while he bounces on by himself.
+        Assert.Equal(EventType.cNum, page.mSubEventType);
+        Assert.False(page.IsVirtualTouchRunning());
+        Assert.False(virtualFingers(page).IsAnyTouchExist);
+        Assert.False(page.isTouchDemoFaceAnimPlaying());
     }
 
     [Theory]
