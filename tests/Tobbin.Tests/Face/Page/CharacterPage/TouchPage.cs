@@ -250,6 +250,7 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
     public float SurpriseAge => mElapsedTime_AfterSurpriseTrigger;
     public int EffectCount => mEffectManager.ExecuteCount;
     public float AfterTouchOffNotNode => mElapsedTime_AfterTouchOff_NotNode;
+    public float MouthPullShakeAge => mElapsedTime_MouthPullShake; // the voice step takes the raised flag at once
 
     public void UseFaceParts(TobbinFaceFixture face) => cPartsParamArray = face.Parts;
 
