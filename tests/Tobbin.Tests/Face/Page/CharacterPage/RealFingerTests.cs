@@ -136,4 +136,32 @@ public class RealFingerTests
         page.RealFrame(face, TouchPage.Finger(1, Phase.Move, cMouthLeft), TouchPage.Finger(2, Phase.Move, cMouthRight));
         Assert.False(first.mIsSuspended);
     }
+
+    [Theory]
+    [InlineData(300f, true)]
+    [InlineData(120f, false)]
+    public void A_mouth_corner_held_far_out_and_waggled_across_its_rest_height_six_times_raises_the_shake(
+        float outward,
+        bool isRaised
+    )
+    {
+        var page = TouchPage.OnFace(out var face);
+        page.RealFrame(face, TouchPage.Finger(1, Phase.Down, cMouthLeft));
+        var rest = page.FaceTouch(page.FaceTouchIdOf(1))!.mNearestNode!.mPosInit;
+        const float cAbove = 40f;
+
+        // Out to the left along one side of the rest height: no crossing yet.
+        for (int i = 1; i <= 10; i++)
+            page.RealFrame(
+                face,
+                TouchPage.Finger(1, Phase.Move, new Vector2(rest.X - outward * i / 10f, rest.Y + cAbove))
+            );
+        for (int crossing = 1; crossing <= 6; crossing++)
+        {
+            Assert.True(page.MouthPullShakeAge > 1f); // not raised yet
+            float y = rest.Y + (crossing % 2 == 1 ? -cAbove : cAbove);
+            page.RealFrame(face, TouchPage.Finger(1, Phase.Move, new Vector2(rest.X - outward, y)));
+        }
+        Assert.Equal(isRaised, page.MouthPullShakeAge < 1f); // raised in the last frame: its time starts again
+    }
 }

@@ -250,6 +250,14 @@ internal sealed class TouchPage : FaceSvgPageTobbinWendal
     public float SurpriseAge => mElapsedTime_AfterSurpriseTrigger;
     public int EffectCount => mEffectManager.ExecuteCount;
     public float AfterTouchOffNotNode => mElapsedTime_AfterTouchOff_NotNode;
+    public bool IsBouncingReadyLastFrame
+    {
+        set => mIsBouncingReadyConditionPre = value;
+    }
+
+    public Vector2 LaunchWay => mFaceSvgCharacterActionBouncing.BouncingMoveVec;
+
+    public float MouthPullShakeAge => mElapsedTime_MouthPullShake; // the voice step takes the raised flag at once
 
     public void UseFaceParts(TobbinFaceFixture face) => cPartsParamArray = face.Parts;
 
