@@ -60,6 +60,16 @@ public partial class FaceSvgPageTobbinWendal
             mControllerInputManager.SetPartsTouchInfoEnable(part, true);
     }
 
+    // Development switches: force every moustache release to swing, and pick the moustache of the pipe entrance.
+    public void DebugToggleForceBeardSwing() => mFaceSvgCharacterPartBeard.DebugToggleForceBeardSwing();
+
+    public bool IsEnableForceBeardSwing() => mFaceSvgCharacterPartBeard.IsEnableForceBeardSwing;
+
+    /// <summary>The entrance moustache to use instead of the lottery's; −1 gives the lottery back.</summary>
+    public void DebugSetEntranceDemoBeardType(int type) => mDebugEntranceDemoBeardType = type;
+
+    public int DebugGetDebugEntranceDemoBeardType() => mDebugEntranceDemoBeardType;
+
     /// <summary>Every sprite position animation of the family in its order, summed into one offset.</summary>
     protected internal override void updateSpritePosAnimation()
     {
