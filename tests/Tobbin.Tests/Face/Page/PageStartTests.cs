@@ -61,6 +61,21 @@ public sealed class PageStartTests
     }
 
     [Fact]
+    public void After_the_first_frames_the_face_animation_takes_the_size_the_face_was_measured_at()
+    {
+        using var fixture = PageFixture.Start();
+        var page = fixture.Page;
+        var child = page.mFaceSvgAnimationManager.AnimationChildObject00!.GetComponent<Engine.Layout.RectTransform>()!;
+        var authored = child.SizeDelta;
+        fixture.Show();
+        fixture.Frames(4);
+        var measured = page.GetFaceBoundingSizeDefault();
+        Assert.True(measured.X > 0f && measured.Y > 0f);
+        Assert.NotEqual(authored, measured);
+        Assert.Equal(measured, child.SizeDelta);
+    }
+
+    [Fact]
     public void Without_a_still_icon_the_menu_shows_the_animated_one_and_tints_it()
     {
         const string cAnimated = "scenes/face/effects/InkRemoved00.prefab"; // any object with a tinted part

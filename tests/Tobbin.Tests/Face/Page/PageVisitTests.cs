@@ -105,7 +105,7 @@ public sealed class PageVisitTests
 
     [Theory]
     [InlineData(1080f, 1920f, true)] // turned to portrait
-    [InlineData(1920f, 1080f, false)] // still landscape, only squarer
+    [InlineData(1440f, 1080f, false)] // still landscape, only squarer
     public void Only_a_turn_of_the_screen_ends_a_running_out_demo_and_frees_the_face(
         float width,
         float height,
@@ -119,9 +119,13 @@ public sealed class PageVisitTests
         page.mCurrentEventType = FaceSvgPageCharacterBase.EventType.cOutDemo;
         page.mFaceState = FaceState.cIdle;
         page.mEventWaitTimer = 0f;
+        page.mEventDelayTimer = 0f;
 
         fixture.Rig.Canvas.GetComponent<Engine.Layout.RectTransform>()!.SizeDelta = new Vector2(width, height);
         fixture.Frames(1);
+
+        // Either change is taken as the new screen and holds the next event back.
+        Assert.True(page.mEventDelayTimer > 0f);
 
         if (isEnded)
         {

@@ -11,9 +11,6 @@ namespace Tobbin.Face.CharacterPage;
 // what the next one reads, so their order is the page's.
 public partial class FaceSvgPageCharacterBase
 {
-    /// <summary>The page's node is never scaled; the face rectangle's own scale reaches the shape separately.</summary>
-    private static readonly Vector2 cPageLocalScale = Vector2.One;
-
     /// <summary>Image units per sprite-scale unit: a rectangle 10 high draws the face at scale 1.</summary>
     private const float cSizeToSpriteScale = 10f;
 
@@ -56,13 +53,16 @@ public partial class FaceSvgPageCharacterBase
             mSEAudioHandleBuffer.Add(new FaceAudioManager2.AudioHandle());
     }
 
-    /// <summary>The face's size and place as the image's target rectangle gives them.</summary>
+    /// <summary>
+    /// The face's size and place as the image's target rectangle gives them, at the page's own scale. The shape
+    /// takes the rectangle's scale in each frame: the two agree when the rectangle is scaled as the page is.
+    /// </summary>
     private void placeSpriteOnTargetRect()
     {
         var rect = TargetRectTransform ?? throw missing("the face image's target rectangle", "the face has no image");
         mDefaultSizeDelta = rect.SizeDelta;
         mSpritePositionPre = rect.Node.Position;
-        mSpriteScalePre = rect.SizeDelta.Y / cSizeToSpriteScale * cPageLocalScale;
+        mSpriteScalePre = rect.SizeDelta.Y / cSizeToSpriteScale * Node.LocalScale;
     }
 
     private void initializeInput()

@@ -119,11 +119,11 @@ public partial class FaceSvgPageCharacterBase
         items.ChangeCharacter(itemCharacterOf(characterType));
         items.SetAllItemAppearLeft(isAllItemAppearLeft);
         items.SetAllItemAppearRight(isAllItemAppearRight);
+        briefItemManagerCamera();
         if (cParam?.Common?.Item is { } common)
             items.SetSettingCommon(common);
-        briefItemManagerCamera();
-        items.SetPeekabooFaceParam(cParam?.mFacialExpressionParam.mPeekaboo.mParam);
         items.SetScreenSize(mScreenRectCache);
+        items.SetPeekabooFaceParam(cParam?.mFacialExpressionParam.mPeekaboo.mParam);
     }
 
     /// <summary>The item manager's name for a character; the characters without items of their own use Tobbin's.</summary>

@@ -76,15 +76,11 @@ public partial class FaceSvgPageCharacterBase
 
     public void SetIsCoveredByTVModeDialog(bool isCovered) => mIsCoveredByTVModeDialog = isCovered;
 
-    public void SetChangeEnableAllEventAction(Action? callback) => mChangeEnableAllEventCallback = callback;
-
     public void SetIsFastMoveInScene(bool isFast) => mIsFastMoveInScene = isFast;
 
     public void SetIsFace2Scene(bool isFace2) => mIsFastMoveInScene = isFace2;
 
     public void SetIsInhalingDebug(bool isDebug) => mIsInhalingDebug = isDebug;
-
-    private Action? mChangeEnableAllEventCallback;
 
     /// <summary>Pipe events run in a debug mode (read by the pipe events).</summary>
     protected internal bool mIsInhalingDebug;

@@ -30,19 +30,16 @@ public partial class FaceSvgPageTobbinWendal
     private const int cCapTapCount = 5;
     private const float cTapInterval = 1f; // seconds
 
+    // Each part's modes come from the character's own touch-mode hooks.
     protected internal override void initializeContinuousTap()
     {
-        mContinuousTapBeard = partTaps(
-            TouchMode.TobbinBeard_Left,
-            TouchMode.TobbinBeard_Middle,
-            TouchMode.TobbinBeard_Right
-        );
-        mContinuousTapEyes = partTaps(TouchMode.TobbinEyes);
-        mContinuousTapEar = partTaps(TouchMode.TobbinEar_Left, TouchMode.TobbinEar_Right);
-        mContinuousTapEyebrow = partTaps(TouchMode.TobbinEyebrow_Left, TouchMode.TobbinEyebrow_Right);
+        mContinuousTapBeard = partTaps(touchModeBeardLeft, touchModeBeardMiddle, touchModeBeardRight);
+        mContinuousTapEyes = partTaps(touchModeEyes);
+        mContinuousTapEar = partTaps(touchModeEarLeft, touchModeEarRight);
+        mContinuousTapEyebrow = partTaps(touchModeEyebrowLeft, touchModeEyebrowRight);
         mContinuousTapFace = partTaps();
-        mContinuousTapCap = new ContinuousTapModule(cCapTapCount, cTapInterval, [TouchMode.TobbinCap]);
-        mContinuousTapMouth = partTaps(TouchMode.TobbinMouth_Left, TouchMode.TobbinMouth_Right);
+        mContinuousTapCap = new ContinuousTapModule(cCapTapCount, cTapInterval, [touchModeCap]);
+        mContinuousTapMouth = partTaps(touchModeMouthLeft, touchModeMouthRight);
     }
 
     private static ContinuousTapModule partTaps(params TouchMode[] modes) => new(cPartTapCount, cTapInterval, modes);
