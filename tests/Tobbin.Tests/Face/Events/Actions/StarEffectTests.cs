@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using System.Reflection;
 using Tobbin.Engine;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Events;
@@ -112,6 +114,70 @@ public class StarEffectTests
             effects
         );
         Assert.Equal(emitted, effects.ExecuteCount);
+    }
+
+    [Theory]
+    // 36 units a frame on a turned screen (scale 0.5) reads as 72: half-way up the 16-128 range, eased to half the
+    // stretch, in the middle of the 0.1 s fade-in.
+    [InlineData(36f, 0.05f, 7.2f, 9.36f, 0.353553f)]
+    // Slower than 16 a frame: the shortest sprite, invisible, however long the face has flown.
+    [InlineData(5f, 1f, 14.4f, 1.44f, 0f)]
+    public void The_trail_sprite_stretches_and_shows_with_speed_and_fades_in_after_a_launch(
+        float travel,
+        float elapsed,
+        float width,
+        float length,
+        float alpha
+    )
+    {
+        var effects = new Node("Effects").AddComponent<FaceEffectManager2>();
+        var star = new FaceSvgCharacterStarEffect();
+        for (int i = 0; i < 4; i++)
+            star.UpdateBouncingStarTrail(Step, false, Vector2.Zero, new Vector2(travel, 0f), Vector2.Zero, false);
+        var faceColor = new Color(0.2f, 0.4f, 0.6f, 0.5f);
+        trail(star, effects, Vector2.Zero, elapsed, bouncing: true, big: false, faceColor);
+
+        // The sprite is 800 / 100 x 0.9 = 7.2 wide at common scale 1, twice that on the turned screen.
+        var info = emitted(effects);
+        Assert.Equal(width, info.mEmitterScale.X, 3);
+        Assert.Equal(length, info.mEmitterScale.Y, 3);
+        Assert.Equal((0.2f, 0.4f, 0.6f), (info.mEmitterColor.R, info.mEmitterColor.G, info.mEmitterColor.B));
+        Assert.Equal(alpha, info.mEmitterColor.A, 4);
+    }
+
+    [Fact]
+    public void A_trail_begun_before_the_face_grew_follows_it_and_is_stopped_when_the_bouncing_ends()
+    {
+        var effects = new Node("Effects").AddComponent<FaceEffectManager2>();
+        var star = new FaceSvgCharacterStarEffect();
+        trail(star, effects, Vector2.Zero, 1f, bouncing: true, big: false, Color.White);
+        trail(star, effects, new Vector2(40f, 10f), 1f, bouncing: true, big: true, Color.White);
+        var info = emitted(effects);
+        Assert.Equal(1, effects.ExecuteCount);
+        Assert.Equal(new Vector2(40f, 10f), info.mEmitterPos);
+        Assert.False(info.mIsStopRequested);
+
+        trail(star, effects, new Vector2(40f, 10f), 1f, bouncing: false, big: true, Color.White);
+        Assert.True(info.mIsStopRequested);
+    }
+
+    private static void trail(
+        FaceSvgCharacterStarEffect star,
+        FaceEffectManager2 effects,
+        Vector2 pos,
+        float elapsed,
+        bool bouncing,
+        bool big,
+        Color faceColor
+    ) => star.UpdateStarTrailEffect(800f, 1f, pos, pos, 0.5f, elapsed, 0f, bouncing, big, faceColor, effects);
+
+    private static FaceEffectManager2.ExecuteInfo emitted(FaceEffectManager2 effects)
+    {
+        var list = (IList)
+            typeof(FaceEffectManager2)
+                .GetField("mExecuteList", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(effects)!;
+        return (FaceEffectManager2.ExecuteInfo)list[0]!;
     }
 
     [Fact]
