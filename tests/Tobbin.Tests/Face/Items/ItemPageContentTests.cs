@@ -54,6 +54,19 @@ public class ItemPageContentTests
     }
 
     [Theory]
+    [InlineData("Amazing!")] // the fanfare: one long word
+    [InlineData("100")] // a count of broken bubbles
+    public void A_text_wider_than_its_label_stays_on_one_line(string words)
+    {
+        var manager = loadManager(out _);
+        Assert.True(manager.CreateItemText(new FaceSvgItemText.CreateArg { mString = words, mDisplayTime = 5f }));
+        manager.OnPostCalc(cStep);
+        var label = ((FaceSvgItemText)manager.GetItem(Kind.cText, 0)).TextLabel!;
+        Assert.Equal(words, label.Text);
+        Assert.Equal(1, label.LineCount);
+    }
+
+    [Theory]
     [InlineData(FaceSvgItemBubble.Content.Empty, 0.8f, 0.8f)]
     [InlineData(FaceSvgItemBubble.Content.Stompel, 0.8f, 1.2f)] // a bubble that holds something keeps its size
     [InlineData(FaceSvgItemBubble.Content.Bomb, 2f, 1.2f)]
