@@ -190,7 +190,7 @@ public sealed partial class FaceSvgItemCamera
         if (!pokable || mIsEnd || !mIsTrigger || mPilloTouchTimer > 0f)
             return;
         mAnimator?.SetTrigger(cAnimKeyPilloTouch);
-        mPilloTouchTimer = cPilloTouchInterval;
+        mPilloTouchTimer = mPilloTouchInterval;
     }
 
     private void followSwipeLayer(float deltaTime)

@@ -57,8 +57,6 @@ public sealed partial class FaceSvgItemCamera : FaceSvgItemBase
 
     private const int cSceneLayer = 0;
     private const int cSwipeLayer = 1;
-    private const float cPilloTouchInterval = 0.6f; // seconds between two of the gull's answers to a poke
-    private const float cFocusTime = 2f; // seconds the face looks at the gull as he comes
     private const float cCountDownSwipeMargin = 1f; // seconds of count-down left after which a swipe comes too late
     private const float cCancelEffectScale = 2f;
     private const string cDigitMessageSet = "Hobk";
@@ -122,6 +120,8 @@ public sealed partial class FaceSvgItemCamera : FaceSvgItemBase
     private bool mNeedUpdateCameraViewBtnTexture;
     private bool mNeedUpdateCameraViewBtnTextureByCharaChange;
     private float mPilloTouchTimer;
+    private readonly float mPilloTouchInterval = 0.6f; // seconds between two of the gull's answers to a poke
+    private readonly float mFocusTime = 2f; // seconds the face looks at the gull as he comes
     private float mElapsedTime;
     private Vector2 mPilloPos;
     private Rect mHitTestRectPillo;
@@ -197,8 +197,6 @@ public sealed partial class FaceSvgItemCamera : FaceSvgItemBase
 
     public Texture? GetCapturedTexture() => mCapturedTexture;
 
-    public bool IsCaptured() => mCameraCaptured;
-
     public bool NeedUpdateCameraViewBtnTexture() => mNeedUpdateCameraViewBtnTexture;
 
     public bool NeedUpdateCameraViewBtnTextureByCharaChange() => mNeedUpdateCameraViewBtnTextureByCharaChange;
@@ -230,7 +228,7 @@ public sealed partial class FaceSvgItemCamera : FaceSvgItemBase
 
     public override Vector2 GetFocusPos() => mPilloPos;
 
-    public override bool IsFocus() => mMode != Mode.Immediately && mElapsedTime < cFocusTime;
+    public override bool IsFocus() => mMode != Mode.Immediately && mElapsedTime < mFocusTime;
 
     public override bool CanTouch() => true;
 

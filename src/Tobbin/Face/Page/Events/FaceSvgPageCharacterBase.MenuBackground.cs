@@ -77,12 +77,12 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Back to the first background, when a tired sleep is called off.</summary>
-    protected void resetBackgroundImage()
+    protected internal void resetBackgroundImage()
     {
+        // The face screen's own choice when it gives one; with no background to set, the music still starts over.
         if (mOnCancelTiredSleep != null || mFaceBack == null)
         {
-            if (mOnCancelTiredSleep != null)
-                onSetBackgroundImage(mOnCancelTiredSleep());
+            onSetBackgroundImage(mOnCancelTiredSleep?.Invoke() ?? "");
             return;
         }
         mBackgroundImageIndexForEventMenu = 0;

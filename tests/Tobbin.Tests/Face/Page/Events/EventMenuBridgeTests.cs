@@ -80,6 +80,32 @@ public class EventMenuBridgeTests
         Assert.Equal(0, rig.Page.mBackgroundImageIndexForEventMenu);
     }
 
+    [Theory]
+    [InlineData(false, false, BackgroundImageType.White)] // nothing to set: the music still starts over
+    [InlineData(true, false, BackgroundImageType.Corabel)] // the face screen's own choice
+    [InlineData(false, true, BackgroundImageType.Underwater)] // the first of the page's own list
+    public void Calling_off_the_tired_sleep_starts_the_background_music_over(
+        bool withCallback,
+        bool withFaceBack,
+        BackgroundImageType expected
+    )
+    {
+        var rig = new EventPageRig();
+        if (withCallback)
+            rig.Page.mOnCancelTiredSleep = () => "FaceBG03";
+        if (withFaceBack)
+            rig.Page.SetFaceBack(new Node("Back").AddComponent<FaceBack>());
+        rig.Page.onClickBtnEventBikkuriBlock(); // FaceBG02 where the page has its own list
+        rig.Page.mElapsedTime_BackgroundImageChange = 5f;
+        rig.Page.mIsFirstHummingByBackground = false;
+
+        rig.Page.resetBackgroundImage();
+        Assert.Equal(expected, rig.Page.mBackgroundImageType);
+        Assert.Equal(0f, rig.Page.mElapsedTime_BackgroundImageChange);
+        Assert.True(rig.Page.mIsFirstHummingByBackground);
+        Assert.Equal(0, rig.Page.mBackgroundImageIndexForEventMenu);
+    }
+
     [Fact]
     public void The_menu_comes_in_once_he_rests_on_screen_and_leaves_when_a_visitor_comes()
     {
