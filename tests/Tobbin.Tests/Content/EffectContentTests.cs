@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Tobbin.Engine.Assets;
+using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Events;
 using Kind = Tobbin.Face.Events.FaceEffectManager2.EffectKind;
@@ -76,5 +77,42 @@ public class EffectContentTests
         }
         Assert.False(handle.IsFailed());
         Assert.Equal(!loops, handle.IsFinished());
+    }
+
+    [Fact]
+    public void Every_kind_has_its_effect_object_and_one_without_a_design_fails_quietly()
+    {
+        var scene = new Scene();
+        var manager = shippedEffects(scene);
+        int objects = 0;
+        foreach (var field in typeof(FaceEffectManager2).GetFields())
+        {
+            if (
+                field.FieldType != typeof(Node)
+                || field.Name
+                    is nameof(FaceEffectManager2.mFaceAnimationEffectRoot)
+                        or nameof(FaceEffectManager2.mInkTrailImageObject)
+            )
+                continue;
+            var node = (Node?)field.GetValue(manager);
+            Assert.True(node?.GetComponent<FaceEffectObject>() != null, field.Name + " has no effect object");
+            objects++;
+        }
+        Assert.Equal((int)Kind.cNum, objects);
+
+        var handle = manager.Emit(Kind.cBlockCoin, Vector2.Zero, Vector2.One, 0f);
+        manager.OnPostCalc(1 / 60f);
+        Assert.True(handle.IsFailed());
+    }
+
+    [Fact]
+    public void The_captured_ink_trail_darkens_what_is_under_it_and_starts_hidden()
+    {
+        var manager = shippedEffects(new Scene());
+        Assert.NotNull(manager.mInkTrailGroup);
+        var image = manager.mInkTrailImageObject?.GetComponentInChildren<ImageGraphic>(true);
+        Assert.NotNull(image);
+        Assert.Equal(GraphicBlend.Multiply, image.Blend);
+        Assert.False(manager.mInkTrailImageObject!.ActiveSelf);
     }
 }
