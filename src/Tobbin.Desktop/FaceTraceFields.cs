@@ -10,7 +10,8 @@ namespace Tobbin.Desktop;
 
 /// <summary>
 /// The trace fields of the face screen, read from the character page while it is on screen: the face's state,
-/// expression, mouth, sleep, size, place, turn, nose and cap, the two event slots, the menu and the items.
+/// expression, mouth, sleep, size, place, turn, nose and cap, the two event slots, the menu and the items; whether
+/// he has left for a break, and whether every point of the face mesh is a number.
 /// </summary>
 internal static class FaceTraceFields
 {
@@ -53,6 +54,15 @@ internal static class FaceTraceFields
         probe.Answer("menu", (json, scene) => write(json, scene, writeMenu));
         probe.Answer("items", (json, scene) => write(json, scene, writeItems));
         probe.Answer("itemPos", (json, scene) => write(json, scene, writeItemPositions));
+        probe.Answer(
+            "gone",
+            (json, scene) => write(json, scene, static (j, p) => j.WriteBooleanValue(p.mIsTiredSleepOutEnd01))
+        );
+        probe.Answer(
+            "finite",
+            (json, scene) =>
+                write(json, scene, static (j, p) => j.WriteBooleanValue(p.cMesh?.HasFinitePositions() ?? true))
+        );
     }
 
     private delegate void PageWriter(Utf8JsonWriter json, FaceSvgPageCharacterBase page);

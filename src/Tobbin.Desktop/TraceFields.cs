@@ -10,7 +10,7 @@ namespace Tobbin.Desktop;
 
 /// <summary>
 /// The trace fields the toy can answer so far, read from outside: the pages on screen, the cues started since the last
-/// frame and the music playing. The toy keeps no record for them; what "started" means is worked out here from the
+/// frame, the music playing and the loops nobody holds any more. The toy keeps no record for them; what "started" means is worked out here from the
 /// pool's handles.
 /// </summary>
 internal sealed class TraceFields
@@ -25,6 +25,7 @@ internal sealed class TraceFields
         probe.Answer("pages", writePages);
         probe.Answer("sounds", writeSounds);
         probe.Answer("music", writeMusic);
+        probe.Answer("loose", writeLooseLoops);
     }
 
     /// <summary>Class names of the page operators under the page root, in drawing order; the pool's are not shown.</summary>
@@ -62,6 +63,25 @@ internal sealed class TraceFields
             if (source.IsActive && source.Key is { } key && key.StartsWith(cMusicPrefix, StringComparison.Ordinal))
                 json.WriteNumber(key, source.AudioSource.Volume);
         json.WriteEndObject();
+    }
+
+    /// <summary>
+    /// Clips of the looping sources that play on with no handle: their owner let go without stopping them, so
+    /// nothing ever will.
+    /// </summary>
+    private static void writeLooseLoops(Utf8JsonWriter json, SceneTree scene)
+    {
+        var manager = SoundManager.Instance;
+        if (manager == null)
+        {
+            json.WriteNullValue();
+            return;
+        }
+        json.WriteStartArray();
+        foreach (var source in manager.Sources)
+            if (source.IsActive && source.IsLoop && source.AudioSource.IsPlaying && source.Handle == null)
+                json.WriteStringValue(source.Setting?.AudioClip?.Name ?? "?");
+        json.WriteEndArray();
     }
 
     private void writeSounds(Utf8JsonWriter json, SceneTree scene)

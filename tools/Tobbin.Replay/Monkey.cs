@@ -28,6 +28,7 @@ internal sealed class Monkey(Replayer replayer, long seed)
 
     private readonly Random mRandom = new(unchecked((int)seed));
     private readonly Gesture?[] mGestures = new Gesture?[TouchBoard.MaxFingers];
+    private bool mIsGone; // away for a break in the last frame
 
     /// <summary>A finger's path: where it is in each frame of its life, in world units.</summary>
     private sealed class Gesture(Func<float, Vector2> path, int frames)
@@ -39,19 +40,37 @@ internal sealed class Monkey(Replayer replayer, long seed)
         public Vector2 Next() => path((float)++mFrame / frames);
     }
 
+    /// <summary>
+    /// Plays for <paramref name="seconds"/> of toy time, putting the app away whenever he leaves for a break, then
+    /// lets go and leaves him alone until he is touchable again.
+    /// </summary>
     public void Play(double seconds)
     {
+        replayer.WatchFromNowOn();
         long frames = (long)Math.Round(seconds / StepClock.StepSeconds);
         for (long i = 0; i < frames; i++)
         {
             MaybeStartSomething();
             MoveFingers();
             replayer.RunMonkeyFrame();
+            bool wasGone = mIsGone;
+            mIsGone = replayer.IsGone;
+            if (mIsGone && !wasGone)
+            {
+                LiftAll();
+                replayer.SuspendForBreak();
+            }
         }
+        LiftAll();
+        replayer.RunMonkeyFrame();
+        replayer.RestAfterPlay();
+    }
+
+    private void LiftAll()
+    {
         for (int f = 0; f < mGestures.Length; f++)
             if (mGestures[f] != null)
                 End(f);
-        replayer.RunMonkeyFrame();
     }
 
     private void MaybeStartSomething()

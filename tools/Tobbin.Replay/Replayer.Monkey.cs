@@ -7,7 +7,43 @@ namespace Tobbin.Replay;
 // What random play may do to the app.
 internal sealed partial class Replayer
 {
+    // Away for a break he comes back only after a quarter of an hour put away; a little more than that.
+    private const double cBreakSeconds = 901;
+
+    // Left alone, he has this long to be touchable again with the menu showing.
+    private const double cRestSeconds = 120;
+
     internal void RunMonkeyFrame() => RunFrame();
+
+    /// <summary>Starts watching every frame for what random play must not leave behind; once is enough.</summary>
+    internal void WatchFromNowOn() => mWatch ??= new MonkeyWatch();
+
+    /// <summary>Whether he has left for a break, as the newest frame shows.</summary>
+    internal bool IsGone => mWatch?.IsGone ?? false;
+
+    internal void SuspendForBreak() => Suspend(cBreakSeconds);
+
+    /// <summary>
+    /// Leaves him alone, putting the app away whenever he leaves for a break, until he is touchable with the menu
+    /// showing; fails if that does not come within the rest.
+    /// </summary>
+    internal void RestAfterPlay()
+    {
+        var watch = mWatch!;
+        for (long i = FramesIn(cRestSeconds); i > 0; i--)
+        {
+            if (watch.IsAtRest)
+                return;
+            if (watch.IsGone)
+                SuspendForBreak();
+            RunFrame();
+        }
+        if (!watch.IsAtRest)
+            throw new ReplayFailure(
+                mLine,
+                $"left alone for {cRestSeconds} s after play he is still {watch.Where}, not touchable with the menu showing"
+            );
+    }
 
     internal void MoveFingerTo(int finger, Vector2 at)
     {

@@ -27,6 +27,8 @@ internal sealed partial class Replayer : IDisposable
     private App? mApp;
     private int mLine;
     private string? mLoggedError;
+    private MonkeyWatch? mWatch; // from the first random play on
+    private readonly MemoryLog mMemory;
 
     /// <param name="window">Where frames are shown in real time, or null to run headless as fast as possible.</param>
     public Replayer(ReplayScript script, string outFolder, string contentFolder, IReplayWindow? window = null)
@@ -40,6 +42,7 @@ internal sealed partial class Replayer : IDisposable
         foreach (string field in TraceRecorder.AppFields)
             mProbe.Declare(field);
         mTrace = new TraceRecorder(Path.Combine(outFolder, "trace.jsonl"), mProbe);
+        mMemory = new MemoryLog(Path.Combine(outFolder, "memory.tsv"));
         Log.Written += OnLog;
         // Files load in the pump after they were asked for, so a run repeats exactly.
         mHost = AppStart.CreateHost(mPlatform, contentFolder, AssetLoading.NextPump);
@@ -99,6 +102,7 @@ internal sealed partial class Replayer : IDisposable
         mHost.Dispose();
         mRecording?.Dispose();
         mTrace.Dispose();
+        mMemory.Dispose();
         mPlatform.Dispose();
     }
 
@@ -140,8 +144,11 @@ internal sealed partial class Replayer : IDisposable
             frameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             mWindow.WaitForNextStep();
         }
-        mTrace.Write(new FrameFacts(mHost.Scene.Time.RealTime, mLine, stepMs, bytes, frameMs), mHost.Scene);
+        double time = mHost.Scene.Time.RealTime;
+        mTrace.Write(new FrameFacts(time, mLine, stepMs, bytes, frameMs), mHost.Scene);
         ThrowOnFailure();
+        mWatch?.Check(mTrace.LastFrame, mLine);
+        mMemory.Step(time);
     }
 
     private void RunFrames(double seconds)

@@ -35,6 +35,9 @@ internal sealed class TraceRecorder : IDisposable
         "itemPos",
         "sounds",
         "music",
+        "loose",
+        "gone",
+        "finite",
     ];
 
     /// <summary>Fields the replay writes itself.</summary>
@@ -75,7 +78,7 @@ internal sealed class TraceRecorder : IDisposable
             if (writer == null)
                 mJson.WriteNullValue();
             else
-                writer(mJson, scene);
+                WriteField(name, writer, facts, scene);
         }
         mJson.WriteNumber("stepMs", Math.Round(facts.StepMs, 4));
         mJson.WriteNumber("bytes", facts.Bytes);
@@ -89,6 +92,22 @@ internal sealed class TraceRecorder : IDisposable
         LastFrame = mBuffer.WrittenMemory;
         mFile.Write(mBuffer.WrittenSpan);
         mFile.Write(sNewLine);
+    }
+
+    // JSON has no NaN or infinity: the writer refuses them, and that is a find, not a broken trace.
+    private void WriteField(string name, TraceFieldWriter writer, FrameFacts facts, SceneTree scene)
+    {
+        try
+        {
+            writer(mJson, scene);
+        }
+        catch (ArgumentException e)
+        {
+            throw new ReplayFailure(
+                facts.Line,
+                $"at {facts.Time:F2} s the trace field '{name}' is not a number: {e.Message}"
+            );
+        }
     }
 
     /// <summary>Puts every line written so far into the file.</summary>

@@ -136,6 +136,15 @@ public sealed partial class MeshGraphic : Graphic
         return false;
     }
 
+    /// <summary>Whether every vertex stands at a finite position; one NaN and the mesh draws nothing sensible.</summary>
+    public bool HasFinitePositions()
+    {
+        for (int i = 0; i < VertexCount; i++)
+            if (!float.IsFinite(mPositions[i].X) || !float.IsFinite(mPositions[i].Y))
+                return false;
+        return true;
+    }
+
     public override bool TryGetLocalRect(out Rect rect)
     {
         if (VertexCount == 0)

@@ -60,8 +60,26 @@ public class ScriptParserTests
         );
     }
 
+    [Fact]
+    public void A_repeated_block_plays_its_commands_that_many_times_nested_ones_inside_each_round()
+    {
+        var script = ScriptParser.Parse("repeat 2\nwait 1\nrepeat 3\nback\nend\nend\nwait 2");
+
+        var round = new ScriptCommand[]
+        {
+            new WaitCommand(2, 1),
+            new BackCommand(4),
+            new BackCommand(4),
+            new BackCommand(4),
+        };
+        Assert.Equal([.. round, .. round, new WaitCommand(7, 2)], script.Commands);
+    }
+
     [Theory]
     [InlineData("jump 1", 1, "unknown command")]
+    [InlineData("wait 1\nend", 2, "without a 'repeat'")]
+    [InlineData("repeat 2\nrepeat 2\nwait 1\nend", 1, "without an 'end'")]
+    [InlineData("repeat 0", 1, "1 to 10000")]
     [InlineData("wait", 1, "takes 1 argument")]
     [InlineData("wait 1\nwait soon", 2, "not a number")]
     [InlineData("wait -1", 1, "negative")]

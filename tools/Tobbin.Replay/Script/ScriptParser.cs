@@ -13,11 +13,13 @@ internal static class ScriptParser
 {
     private const int cMaxFinger = 11;
     private const int cMaxScreenSide = 16384; // pixels
+    private const int cMaxRepeat = 10000;
 
     public static ReplayScript Parse(string text)
     {
         var setup = new ReplaySetup();
         var commands = new List<ScriptCommand>();
+        var repeats = new Stack<(int Line, int First, int Times)>(); // open blocks: where each began
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -32,9 +34,33 @@ internal static class ScriptParser
                     throw new ScriptError(line, $"'{words[0]}' must come before the first frame");
                 continue;
             }
-            commands.Add(ParseCommand(args));
+            if (args.Name == "repeat")
+            {
+                args.Count(1);
+                repeats.Push((line, commands.Count, args.Times(1)));
+            }
+            else if (args.Name == "end")
+            {
+                args.Count(0);
+                if (!repeats.TryPop(out var block))
+                    throw new ScriptError(line, "'end' without a 'repeat'");
+                Repeat(commands, block.First, block.Times);
+            }
+            else
+                commands.Add(ParseCommand(args));
         }
+        if (repeats.TryPop(out var open))
+            throw new ScriptError(open.Line, "'repeat' without an 'end'");
         return new ReplayScript(setup, commands);
+    }
+
+    // The block's commands keep their lines, so a failure in any round names the line it stands on.
+    private static void Repeat(List<ScriptCommand> commands, int first, int times)
+    {
+        int count = commands.Count - first;
+        for (int round = 1; round < times; round++)
+        for (int i = 0; i < count; i++)
+            commands.Add(commands[first + i]);
     }
 
     private static string[] Words(string line)
@@ -179,6 +205,14 @@ internal static class ScriptParser
             long.TryParse(words[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out long value)
                 ? value
                 : throw new ScriptError(line, $"'{words[i]}' is not a whole number");
+
+        public int Times(int i)
+        {
+            long n = Long(i);
+            if (n is < 1 or > cMaxRepeat)
+                throw new ScriptError(line, $"'{words[i]}' times: a block repeats 1 to {cMaxRepeat} times");
+            return (int)n;
+        }
 
         public int Finger(int i)
         {

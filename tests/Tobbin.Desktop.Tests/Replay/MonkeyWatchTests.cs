@@ -1,0 +1,82 @@
+using System;
+using System.Text;
+using Tobbin.Replay;
+
+namespace Tobbin.Desktop.Tests.Replay;
+
+public class MonkeyWatchTests
+{
+    private const string cCalm =
+        "\"state\":\"cTouchEnable\",\"menu\":\"Wait\",\"main\":\"cNum\",\"sub\":\"cNum\",\"items\":[],\"loose\":[],\"gone\":false,\"finite\":true";
+
+    /// <summary>A frame at <paramref name="t"/> seconds: a calm one with the fields of <paramref name="change"/> put over it.</summary>
+    private static ReadOnlyMemory<byte> Frame(double t, string change)
+    {
+        string fields = cCalm;
+        foreach (string field in change.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string name = field[..(field.IndexOf(':') + 1)];
+            int at = fields.IndexOf(name, StringComparison.Ordinal);
+            int end = fields.IndexOf(",\"", at + name.Length, StringComparison.Ordinal);
+            fields = fields[..at] + field + (end < 0 ? "" : fields[end..]);
+        }
+        return Encoding.UTF8.GetBytes($"{{\"t\":{t},{fields}}}");
+    }
+
+    /// <summary>Feeds one frame a second up to <paramref name="seconds"/>; the toy time of the failure, or null.</summary>
+    private static double? FirstFailure(string change, double seconds)
+    {
+        var watch = new MonkeyWatch();
+        for (double t = 0; t <= seconds; t++)
+        {
+            try
+            {
+                watch.Check(Frame(t, change), line: 4);
+            }
+            catch (ReplayFailure)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    [Theory]
+    [InlineData("\"main\":\"cStar\"", 91.0)]
+    [InlineData("\"sub\":\"cWhistle\"", 91.0)]
+    [InlineData("\"items\":[\"cStar\"]", 91.0)]
+    [InlineData("\"gone\":true", 91.0)]
+    [InlineData("\"menu\":\"FaceEventMenuWait02\"", 181.0)]
+    [InlineData("\"loose\":[\"SE_Snore\"]", 3.0)]
+    [InlineData("\"finite\":false", 0.0)]
+    public void What_never_ends_fails_once_it_has_lasted_too_long(string change, double failsAt)
+    {
+        Assert.Equal(failsAt, FirstFailure(change, 300));
+    }
+
+    [Fact]
+    public void A_slot_that_changes_its_event_or_empties_for_a_frame_starts_counting_again()
+    {
+        var watch = new MonkeyWatch();
+        for (int t = 0; t <= 300; t++)
+        {
+            string changing = t / 60 % 2 == 0 ? "\"main\":\"cStar\"" : "\"main\":\"cInkfin\"";
+            string pausing = t % 80 == 0 ? "" : ",\"sub\":\"cWhistle\"";
+            watch.Check(Frame(t, changing + pausing), line: 4);
+        }
+    }
+
+    [Fact]
+    public void At_rest_means_touchable_with_the_menu_button_showing()
+    {
+        var watch = new MonkeyWatch();
+
+        watch.Check(Frame(0, ""), line: 4);
+        Assert.True(watch.IsAtRest);
+        watch.Check(Frame(1, "\"menu\":\"FaceEventMenuDisable00\""), line: 4);
+        Assert.False(watch.IsAtRest);
+        watch.Check(Frame(2, "\"state\":\"cSneeze\",\"gone\":true"), line: 4);
+        Assert.False(watch.IsAtRest);
+        Assert.True(watch.IsGone);
+    }
+}

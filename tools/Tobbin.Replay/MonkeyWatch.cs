@@ -1,0 +1,126 @@
+using System;
+using System.Collections.Generic;
+using System.Text.Json;
+
+namespace Tobbin.Replay;
+
+/// <summary>
+/// What random play must never leave behind, read from each frame of the trace: a face point that is no number, a
+/// loop nobody holds, an event, item or absence that never ends, a menu that never comes back. A find fails the
+/// replay with the toy time it began at, so a short script can start near it.
+/// </summary>
+internal sealed class MonkeyWatch
+{
+    private const double cLongest = 90; // seconds of toy time an event, an item or an absence may last
+
+    // Bedtime hides the menu from his first yawn until he is back from his break; a visitor may hold it back a minute.
+    private const double cLongestHiddenMenu = 180;
+    private const double cLooseGrace = 2; // seconds a let-go loop may take to be noticed and stopped
+    private const string cNoEvent = "cNum";
+    private const string cTouchable = "cTouchEnable";
+    private const string cMenuShown = "Wait";
+
+    private readonly Span mMain = new("main slot");
+    private readonly Span mSub = new("sub slot");
+    private readonly Span mHiddenMenu = new("hidden menu");
+    private readonly Span mGone = new("absence");
+    private readonly Span mLoose = new("loose loop");
+    private readonly Dictionary<string, Span> mItems = new();
+    private readonly HashSet<string> mItemsNow = new();
+
+    /// <summary>Whether the newest frame has him away for a break, with the come-back-later text showing.</summary>
+    public bool IsGone { get; private set; }
+
+    /// <summary>Whether the newest frame has him touchable with the menu button showing.</summary>
+    public bool IsAtRest { get; private set; }
+
+    /// <summary>What the newest frame shows of his state and the menu's, for a failure that says where he is stuck.</summary>
+    public string Where { get; private set; } = "";
+
+    /// <summary>Reads one frame; throws <see cref="ReplayFailure"/> on a find.</summary>
+    public void Check(ReadOnlyMemory<byte> frame, int line)
+    {
+        using var doc = JsonDocument.Parse(frame);
+        var root = doc.RootElement;
+        double t = root.GetProperty("t").GetDouble();
+        string state = Text(root, "state");
+        string menu = Text(root, "menu");
+        Where = $"{state}, menu {menu}";
+        IsAtRest = state == cTouchable && menu == cMenuShown;
+        IsGone = root.GetProperty("gone").ValueKind == JsonValueKind.True;
+
+        if (root.GetProperty("finite").ValueKind == JsonValueKind.False)
+            throw new ReplayFailure(line, $"at {t:F2} s a point of the face mesh is not a number");
+        string slotMain = Text(root, "main");
+        string slotSub = Text(root, "sub");
+        mMain.Follow(slotMain != cNoEvent ? slotMain : null, t, cLongest, line);
+        mSub.Follow(slotSub != cNoEvent ? slotSub : null, t, cLongest, line);
+        mHiddenMenu.Follow(IsMenuShowing(menu) ? null : "not shown", t, cLongestHiddenMenu, line);
+        mGone.Follow(IsGone ? "away" : null, t, cLongest, line);
+        mLoose.Follow(FirstText(root, "loose"), t, cLooseGrace, line);
+        FollowItems(root.GetProperty("items"), t, line);
+    }
+
+    // Any state with the menu or its button on screen; leaving, hidden or off is not.
+    private static bool IsMenuShowing(string menu) =>
+        menu
+            is not (
+                "FaceEventMenuWait02"
+                or "FaceEventMenuOut00"
+                or "FaceEventMenuOut01"
+                or "FaceEventMenuDisableOut00"
+                or "cNum"
+                or "null"
+            );
+
+    private void FollowItems(JsonElement list, double t, int line)
+    {
+        mItemsNow.Clear();
+        if (list.ValueKind == JsonValueKind.Array)
+            foreach (var item in list.EnumerateArray())
+                mItemsNow.Add(item.GetString() ?? "?");
+        foreach (string kind in mItemsNow)
+            if (!mItems.ContainsKey(kind))
+                mItems[kind] = new Span($"{kind} out of its pool");
+        foreach (var (kind, span) in mItems)
+            span.Follow(mItemsNow.Contains(kind) ? kind : null, t, cLongest, line);
+    }
+
+    private static string Text(JsonElement root, string field)
+    {
+        var value = root.GetProperty(field);
+        return value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+    }
+
+    private static string? FirstText(JsonElement root, string field)
+    {
+        var value = root.GetProperty(field);
+        if (value.ValueKind != JsonValueKind.Array)
+            return null;
+        foreach (var item in value.EnumerateArray())
+            return item.GetString();
+        return null;
+    }
+
+    /// <summary>How long one value has held without a break.</summary>
+    private sealed class Span(string what)
+    {
+        private string? mValue;
+        private double mSince;
+
+        /// <summary>Follows the value of this frame, null when there is none; fails once one has held too long.</summary>
+        public void Follow(string? value, double t, double longest, int line)
+        {
+            if (value != mValue)
+            {
+                mValue = value;
+                mSince = t;
+            }
+            if (mValue != null && t - mSince > longest)
+                throw new ReplayFailure(
+                    line,
+                    $"{what}: {mValue} since {mSince:F2} s, over {longest:F0} s of toy time without an end"
+                );
+        }
+    }
+}
