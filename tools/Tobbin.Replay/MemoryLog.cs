@@ -6,8 +6,9 @@ using System.IO;
 namespace Tobbin.Replay;
 
 /// <summary>
-/// Writes memory.tsv: once a minute of toy time, the managed heap after a full collection and the process's resident
-/// memory, both in bytes, so growth over a long run shows as a rising column.
+/// Writes memory.tsv: once a minute of toy time, the managed heap after a full collection, what the collector holds
+/// from the system for it, and the process's resident memory, all in bytes, so growth over a long run shows as a
+/// rising column; what is resident beyond the collector's share is native.
 /// </summary>
 internal sealed class MemoryLog : IDisposable
 {
@@ -19,7 +20,7 @@ internal sealed class MemoryLog : IDisposable
     public MemoryLog(string path)
     {
         mFile = new StreamWriter(path);
-        mFile.WriteLine("t\tmanaged\tresident");
+        mFile.WriteLine("t\tmanaged\tcommitted\tresident");
     }
 
     /// <summary>Called after each frame with the toy time it ended at.</summary>
@@ -32,8 +33,11 @@ internal sealed class MemoryLog : IDisposable
         long managed = GC.GetTotalMemory(forceFullCollection: true);
         GC.WaitForPendingFinalizers();
         managed = GC.GetTotalMemory(forceFullCollection: true);
+        long committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
         using var self = Process.GetCurrentProcess();
-        mFile.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{time:F0}\t{managed}\t{self.WorkingSet64}"));
+        mFile.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"{time:F0}\t{managed}\t{committed}\t{self.WorkingSet64}")
+        );
         mFile.Flush();
     }
 

@@ -24,6 +24,9 @@ internal sealed class Monkey(Replayer replayer, long seed)
         (2560, 1080),
         (800, 800),
         (3000, 1000),
+        (1, 1),
+        (600, 1400),
+        (320, 240),
     ];
 
     private readonly Random mRandom = new(unchecked((int)seed));
