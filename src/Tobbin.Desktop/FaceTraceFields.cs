@@ -10,7 +10,8 @@ namespace Tobbin.Desktop;
 
 /// <summary>
 /// The trace fields of the face screen, read from the character page while it is on screen: the face's state,
-/// expression, mouth, sleep, size, place, turn, nose and cap, the two event slots, the menu and the items; whether
+/// expression, mouth, sleep, size, place, turn, nose and cap, the two event slots, the menu, the items and those on
+/// their way back to the pool; whether
 /// he has left for a break, and whether every point of the face mesh is a number.
 /// </summary>
 internal static class FaceTraceFields
@@ -54,6 +55,7 @@ internal static class FaceTraceFields
         probe.Answer("menu", (json, scene) => write(json, scene, writeMenu));
         probe.Answer("items", (json, scene) => write(json, scene, writeItems));
         probe.Answer("itemPos", (json, scene) => write(json, scene, writeItemPositions));
+        probe.Answer("leaving", (json, scene) => write(json, scene, writeLeavingItems));
         probe.Answer(
             "gone",
             (json, scene) => write(json, scene, static (j, p) => j.WriteBooleanValue(p.mIsTiredSleepOutEnd01))
@@ -119,6 +121,14 @@ internal static class FaceTraceFields
     {
         json.WriteStartArray();
         foreach (var item in page.mFaceSvgItemManager.GetActiveItemList())
+            json.WriteStringValue(item.mItemKind.ToString());
+        json.WriteEndArray();
+    }
+
+    private static void writeLeavingItems(Utf8JsonWriter json, FaceSvgPageCharacterBase page)
+    {
+        json.WriteStartArray();
+        foreach (var item in page.mFaceSvgItemManager.GetLeavingItemList())
             json.WriteStringValue(item.mItemKind.ToString());
         json.WriteEndArray();
     }

@@ -58,7 +58,7 @@ internal sealed class MonkeyWatch
         mHiddenMenu.Follow(IsMenuShowing(menu) ? null : "not shown", t, cLongestHiddenMenu, line);
         mGone.Follow(IsGone ? "away" : null, t, cLongest, line);
         mLoose.Follow(FirstText(root, "loose"), t, cLooseGrace, line);
-        FollowItems(root.GetProperty("items"), t, line);
+        FollowItems(root.GetProperty("items"), root.GetProperty("leaving"), t, line);
     }
 
     // Any state with the menu or its button on screen; leaving, hidden or off is not.
@@ -73,12 +73,14 @@ internal sealed class MonkeyWatch
                 or "null"
             );
 
-    private void FollowItems(JsonElement list, double t, int line)
+    // An item is out of its pool while it is active and while it finishes its exit.
+    private void FollowItems(JsonElement active, JsonElement leaving, double t, int line)
     {
         mItemsNow.Clear();
-        if (list.ValueKind == JsonValueKind.Array)
-            foreach (var item in list.EnumerateArray())
-                mItemsNow.Add(item.GetString() ?? "?");
+        foreach (var list in (ReadOnlySpan<JsonElement>)[active, leaving])
+            if (list.ValueKind == JsonValueKind.Array)
+                foreach (var item in list.EnumerateArray())
+                    mItemsNow.Add(item.GetString() ?? "?");
         foreach (string kind in mItemsNow)
             if (!mItems.ContainsKey(kind))
                 mItems[kind] = new Span($"{kind} out of its pool");

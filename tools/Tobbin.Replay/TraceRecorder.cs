@@ -33,6 +33,7 @@ internal sealed class TraceRecorder : IDisposable
         "menu",
         "items",
         "itemPos",
+        "leaving",
         "sounds",
         "music",
         "loose",

@@ -7,7 +7,7 @@ namespace Tobbin.Desktop.Tests.Replay;
 public class MonkeyWatchTests
 {
     private const string cCalm =
-        "\"state\":\"cTouchEnable\",\"menu\":\"Wait\",\"main\":\"cNum\",\"sub\":\"cNum\",\"items\":[],\"loose\":[],\"gone\":false,\"finite\":true";
+        "\"state\":\"cTouchEnable\",\"menu\":\"Wait\",\"main\":\"cNum\",\"sub\":\"cNum\",\"items\":[],\"leaving\":[],\"loose\":[],\"gone\":false,\"finite\":true";
 
     /// <summary>A frame at <paramref name="t"/> seconds: a calm one with the fields of <paramref name="change"/> put over it.</summary>
     private static ReadOnlyMemory<byte> Frame(double t, string change)
@@ -45,6 +45,7 @@ public class MonkeyWatchTests
     [InlineData("\"main\":\"cStar\"", 91.0)]
     [InlineData("\"sub\":\"cWhistle\"", 91.0)]
     [InlineData("\"items\":[\"cStar\"]", 91.0)]
+    [InlineData("\"leaving\":[\"cHatenaBlock2\"]", 91.0)]
     [InlineData("\"gone\":true", 91.0)]
     [InlineData("\"menu\":\"FaceEventMenuWait02\"", 181.0)]
     [InlineData("\"loose\":[\"SE_Snore\"]", 3.0)]

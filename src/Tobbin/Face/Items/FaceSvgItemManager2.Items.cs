@@ -74,6 +74,9 @@ public sealed partial class FaceSvgItemManager2
 
     public IReadOnlyList<ActiveItemInfo> GetActiveItemList() => mActiveItemList;
 
+    /// <summary>Got items finishing their exit: no longer stepped as active, not yet back in their pool.</summary>
+    internal IReadOnlyList<ActiveItemInfo> GetLeavingItemList() => mDelayClearItemList;
+
     /// <summary>The item of a slot, for the per-kind operations.</summary>
     internal FaceSvgItemBase GetItem(ItemKind itemKind, int index) => getItemInfo(itemKind, index);
 }
