@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using System.Text.Json;
 
 namespace Tobbin.Replay;
@@ -19,6 +20,7 @@ internal sealed class MonkeyWatch
     private const string cNoEvent = "cNum";
     private const string cTouchable = "cTouchEnable";
     private const string cMenuShown = "Wait";
+    private const string cPeeking = "cPeekabooMoveInDemo";
 
     private readonly Span mMain = new("main slot");
     private readonly Span mSub = new("sub slot");
@@ -27,12 +29,24 @@ internal sealed class MonkeyWatch
     private readonly Span mLoose = new("loose loop");
     private readonly Dictionary<string, Span> mItems = new();
     private readonly HashSet<string> mItemsNow = new();
+    private double? mPeekingSince;
 
     /// <summary>Whether the newest frame has him away for a break, with the come-back-later text showing.</summary>
     public bool IsGone { get; private set; }
 
     /// <summary>Whether the newest frame has him touchable with the menu button showing.</summary>
     public bool IsAtRest { get; private set; }
+
+    /// <summary>Whether the newest frame has him free to be touched, with or without the menu.</summary>
+    public bool IsTouchable { get; private set; }
+
+    /// <summary>
+    /// How long he has been peeking in, waiting to be pulled in, as of the newest frame; 0 while he is not.
+    /// </summary>
+    public double PeekingSeconds { get; private set; }
+
+    /// <summary>Where the newest frame draws his nose, in world units; null while there is no face.</summary>
+    public Vector2? Nose { get; private set; }
 
     /// <summary>What the newest frame shows of his state and the menu's, for a failure that says where he is stuck.</summary>
     public string Where { get; private set; } = "";
@@ -46,8 +60,12 @@ internal sealed class MonkeyWatch
         string state = Text(root, "state");
         string menu = Text(root, "menu");
         Where = $"{state}, menu {menu}";
-        IsAtRest = state == cTouchable && menu == cMenuShown;
+        IsTouchable = state == cTouchable;
+        IsAtRest = IsTouchable && menu == cMenuShown;
         IsGone = root.GetProperty("gone").ValueKind == JsonValueKind.True;
+        mPeekingSince = state == cPeeking ? mPeekingSince ?? t : null;
+        PeekingSeconds = t - (mPeekingSince ?? t);
+        Nose = ReadPoint(root.GetProperty("nose"));
 
         if (root.GetProperty("finite").ValueKind == JsonValueKind.False)
             throw new ReplayFailure(line, $"at {t:F2} s a point of the face mesh is not a number");
@@ -87,6 +105,11 @@ internal sealed class MonkeyWatch
         foreach (var (kind, span) in mItems)
             span.Follow(mItemsNow.Contains(kind) ? kind : null, t, cLongest, line);
     }
+
+    private static Vector2? ReadPoint(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 2
+            ? new Vector2(value[0].GetSingle(), value[1].GetSingle())
+            : null;
 
     private static string Text(JsonElement root, string field)
     {

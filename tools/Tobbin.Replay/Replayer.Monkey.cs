@@ -11,7 +11,15 @@ internal sealed partial class Replayer
     private const double cBreakSeconds = 901;
 
     // Left alone, he has this long to be touchable again with the menu showing.
-    private const double cRestSeconds = 120;
+    private const double cRestSeconds = 300;
+
+    // Back from a break he peeks in and waits to be pulled; after ten seconds he asks for it.
+    private const double cPeekWaitSeconds = 12;
+    private const float cPullInLength = 400; // world units, upwards from his nose
+    private const double cPullInSeconds = 0.6;
+
+    // His name stays under his chin, and the menu away, until he is touched once more.
+    private const double cNudgeSeconds = 15;
 
     internal void RunMonkeyFrame() => RunFrame();
 
@@ -24,18 +32,28 @@ internal sealed partial class Replayer
     internal void SuspendForBreak() => Suspend(cBreakSeconds);
 
     /// <summary>
-    /// Leaves him alone, putting the app away whenever he leaves for a break, until he is touchable with the menu
-    /// showing; fails if that does not come within the rest.
+    /// Leaves him alone until he is touchable with the menu showing, and fails if that does not come within the
+    /// rest. Only what he waits for is done: the app is put away whenever he leaves for a break, he is pulled in when
+    /// he peeks back, and his nose is tapped when he has been touchable a while without the menu.
     /// </summary>
     internal void RestAfterPlay()
     {
         var watch = mWatch!;
+        long waited = 0; // frames touchable without the menu since the last touch
         for (long i = FramesIn(cRestSeconds); i > 0; i--)
         {
             if (watch.IsAtRest)
                 return;
+            waited = watch.IsTouchable ? waited + 1 : 0;
             if (watch.IsGone)
                 SuspendForBreak();
+            else if (watch.PeekingSeconds >= cPeekWaitSeconds && watch.Nose is { } nose)
+                PullIn(nose);
+            else if (waited >= FramesIn(cNudgeSeconds) && watch.Nose is { } touched)
+            {
+                Tap(touched);
+                waited = 0;
+            }
             RunFrame();
         }
         if (!watch.IsAtRest)
@@ -59,6 +77,16 @@ internal sealed partial class Replayer
         var centre = mProbe.FindButton(mHost.Scene, names[random.Next(names.Count)]);
         if (centre != null && Array.IndexOf(mFingerDown, false) >= 0)
             Tap(centre.Value);
+    }
+
+    // The peeking face comes in when pulled up by the nose.
+    private void PullIn(Vector2 nose)
+    {
+        int finger = FreeFinger();
+        PutDown(finger, nose);
+        StartGlide(finger, nose + new Vector2(0, cPullInLength), cPullInSeconds);
+        RunFrames(cPullInSeconds + StepClock.StepSeconds);
+        Lift(finger);
     }
 
     internal void MonkeyBack() => PressBack();
