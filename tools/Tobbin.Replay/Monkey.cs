@@ -31,7 +31,6 @@ internal sealed class Monkey(Replayer replayer, long seed)
 
     private readonly Random mRandom = new(unchecked((int)seed));
     private readonly Gesture?[] mGestures = new Gesture?[TouchBoard.MaxFingers];
-    private bool mIsGone; // away for a break in the last frame
 
     /// <summary>A finger's path: where it is in each frame of its life, in world units.</summary>
     private sealed class Gesture(Func<float, Vector2> path, int frames)
@@ -56,9 +55,7 @@ internal sealed class Monkey(Replayer replayer, long seed)
             MaybeStartSomething();
             MoveFingers();
             replayer.RunMonkeyFrame();
-            bool wasGone = mIsGone;
-            mIsGone = replayer.IsGone;
-            if (mIsGone && !wasGone)
+            if (replayer.HasJustLeft())
             {
                 LiftAll();
                 replayer.SuspendForBreak();

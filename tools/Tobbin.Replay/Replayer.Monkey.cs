@@ -21,13 +21,20 @@ internal sealed partial class Replayer
     // His name stays under his chin, and the menu away, until he is touched once more.
     private const double cNudgeSeconds = 15;
 
+    private bool mWasGone; // away for a break at the last look
+
     internal void RunMonkeyFrame() => RunFrame();
 
     /// <summary>Starts watching every frame for what random play must not leave behind; once is enough.</summary>
     internal void WatchFromNowOn() => mWatch ??= new MonkeyWatch();
 
-    /// <summary>Whether he has left for a break, as the newest frame shows.</summary>
-    internal bool IsGone => mWatch?.IsGone ?? false;
+    /// <summary>Whether the newest frame is the first that shows him away for a break.</summary>
+    internal bool HasJustLeft()
+    {
+        bool wasGone = mWasGone;
+        mWasGone = mWatch?.IsGone ?? false;
+        return mWasGone && !wasGone;
+    }
 
     internal void SuspendForBreak() => Suspend(cBreakSeconds);
 
@@ -45,7 +52,7 @@ internal sealed partial class Replayer
             if (watch.IsAtRest)
                 return;
             waited = watch.IsTouchable ? waited + 1 : 0;
-            if (watch.IsGone)
+            if (HasJustLeft())
                 SuspendForBreak();
             else if (watch.PeekingSeconds >= cPeekWaitSeconds && watch.Nose is { } nose)
                 PullIn(nose);
