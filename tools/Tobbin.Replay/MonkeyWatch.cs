@@ -21,6 +21,9 @@ internal sealed class MonkeyWatch
     private const string cTouchable = "cTouchEnable";
     private const string cMenuShown = "Wait";
     private const string cPeeking = "cPeekabooMoveInDemo";
+    private const string cAwake = "cUp";
+    private const string cBedtime = "cClock";
+    private const string cNoFace = "null"; // a field of the face while no face is on screen
 
     private readonly Span mMain = new("main slot");
     private readonly Span mSub = new("sub slot");
@@ -29,7 +32,6 @@ internal sealed class MonkeyWatch
     private readonly Span mLoose = new("loose loop");
     private readonly Dictionary<string, Span> mItems = new();
     private readonly HashSet<string> mItemsNow = new();
-    private double? mPeekingSince;
 
     /// <summary>Whether the newest frame has him away for a break, with the come-back-later text showing.</summary>
     public bool IsGone { get; private set; }
@@ -40,10 +42,14 @@ internal sealed class MonkeyWatch
     /// <summary>Whether the newest frame has him free to be touched, with or without the menu.</summary>
     public bool IsTouchable { get; private set; }
 
-    /// <summary>
-    /// How long he has been peeking in, waiting to be pulled in, as of the newest frame; 0 while he is not.
-    /// </summary>
-    public double PeekingSeconds { get; private set; }
+    /// <summary>Whether the newest frame has him peeking in, to be pulled in by the nose.</summary>
+    public bool IsPeeking { get; private set; }
+
+    /// <summary>Whether the newest frame shows the face at all, not only pages over the background.</summary>
+    public bool HasFace { get; private set; }
+
+    /// <summary>Whether the newest frame has him awake and not on his way to a break.</summary>
+    public bool IsAwake { get; private set; }
 
     /// <summary>Where the newest frame draws his nose, in world units; null while there is no face.</summary>
     public Vector2? Nose { get; private set; }
@@ -63,21 +69,24 @@ internal sealed class MonkeyWatch
         IsTouchable = state == cTouchable;
         IsAtRest = IsTouchable && menu == cMenuShown;
         IsGone = root.GetProperty("gone").ValueKind == JsonValueKind.True;
-        mPeekingSince = state == cPeeking ? mPeekingSince ?? t : null;
-        PeekingSeconds = t - (mPeekingSince ?? t);
+        IsPeeking = state == cPeeking;
+        HasFace = root.GetProperty("state").ValueKind == JsonValueKind.String;
+        string slotMain = Text(root, "main");
+        string slotSub = Text(root, "sub");
+        IsAwake = HasFace && Text(root, "sleep") == cAwake && slotMain != cBedtime;
         Nose = ReadPoint(root.GetProperty("nose"));
 
         if (root.GetProperty("finite").ValueKind == JsonValueKind.False)
             throw new ReplayFailure(line, $"at {t:F2} s a point of the face mesh is not a number");
-        string slotMain = Text(root, "main");
-        string slotSub = Text(root, "sub");
-        mMain.Follow(slotMain != cNoEvent ? slotMain : null, t, cLongest, line);
-        mSub.Follow(slotSub != cNoEvent ? slotSub : null, t, cLongest, line);
+        mMain.Follow(IsEvent(slotMain) ? slotMain : null, t, cLongest, line);
+        mSub.Follow(IsEvent(slotSub) ? slotSub : null, t, cLongest, line);
         mHiddenMenu.Follow(IsMenuShowing(menu) ? null : "not shown", t, cLongestHiddenMenu, line);
         mGone.Follow(IsGone ? "away" : null, t, cLongest, line);
         mLoose.Follow(FirstText(root, "loose"), t, cLooseGrace, line);
         FollowItems(root.GetProperty("items"), root.GetProperty("leaving"), t, line);
     }
+
+    private static bool IsEvent(string slot) => slot is not (cNoEvent or cNoFace);
 
     // Any state with the menu or its button on screen; leaving, hidden or off is not.
     private static bool IsMenuShowing(string menu) =>
@@ -87,8 +96,8 @@ internal sealed class MonkeyWatch
                 or "FaceEventMenuOut00"
                 or "FaceEventMenuOut01"
                 or "FaceEventMenuDisableOut00"
-                or "cNum"
-                or "null"
+                or cNoEvent
+                or cNoFace
             );
 
     // An item is out of its pool while it is active and while it finishes its exit.

@@ -13,13 +13,11 @@ internal sealed partial class Replayer
     // Left alone, he has this long to be touchable again with the menu showing.
     private const double cRestSeconds = 300;
 
-    // Back from a break he peeks in and waits to be pulled; after ten seconds he asks for it.
-    private const double cPeekWaitSeconds = 12;
+    // Some things wait for a finger: the peeking face to be pulled in (after ten seconds he asks for it), his name
+    // to be played away before the menu comes, a photo to be dismissed, the legal pages to be closed.
+    private const double cNudgeSeconds = 15;
     private const float cPullInLength = 400; // world units, upwards from his nose
     private const double cPullInSeconds = 0.6;
-
-    // His name stays under his chin, and the menu away, until he is touched once more.
-    private const double cNudgeSeconds = 15;
 
     private bool mWasGone; // away for a break at the last look
 
@@ -40,25 +38,23 @@ internal sealed partial class Replayer
 
     /// <summary>
     /// Leaves him alone until he is touchable with the menu showing, and fails if that does not come within the
-    /// rest. Only what he waits for is done: the app is put away whenever he leaves for a break, he is pulled in when
-    /// he peeks back, and his nose is tapped when he has been touchable a while without the menu.
+    /// rest. Only what he waits for is done: the app is put away whenever he leaves for a break, and once he has
+    /// waited a while awake, the peeking face is pulled in, the legal pages are backed out of, or his nose is tapped.
     /// </summary>
     internal void RestAfterPlay()
     {
         var watch = mWatch!;
-        long waited = 0; // frames touchable without the menu since the last touch
+        long waited = 0; // frames awake, or without a face, since the last finger
         for (long i = FramesIn(cRestSeconds); i > 0; i--)
         {
             if (watch.IsAtRest)
                 return;
-            waited = watch.IsTouchable ? waited + 1 : 0;
+            waited = watch.IsAwake || !watch.HasFace ? waited + 1 : 0;
             if (HasJustLeft())
                 SuspendForBreak();
-            else if (watch.PeekingSeconds >= cPeekWaitSeconds && watch.Nose is { } nose)
-                PullIn(nose);
-            else if (waited >= FramesIn(cNudgeSeconds) && watch.Nose is { } touched)
+            else if (waited >= FramesIn(cNudgeSeconds))
             {
-                Tap(touched);
+                Nudge(watch);
                 waited = 0;
             }
             RunFrame();
@@ -68,6 +64,16 @@ internal sealed partial class Replayer
                 mLine,
                 $"left alone for {cRestSeconds} s after play he is still {watch.Where}, not touchable with the menu showing"
             );
+    }
+
+    private void Nudge(MonkeyWatch watch)
+    {
+        if (!watch.HasFace)
+            PressBack();
+        else if (watch.IsPeeking && watch.Nose is { } peeking)
+            PullIn(peeking);
+        else
+            Tap(watch.Nose ?? Vector2.Zero);
     }
 
     internal void MoveFingerTo(int finger, Vector2 at)

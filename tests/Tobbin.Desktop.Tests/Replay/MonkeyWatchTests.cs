@@ -7,7 +7,7 @@ namespace Tobbin.Desktop.Tests.Replay;
 public class MonkeyWatchTests
 {
     private const string cCalm =
-        "\"state\":\"cTouchEnable\",\"menu\":\"Wait\",\"main\":\"cNum\",\"sub\":\"cNum\",\"items\":[],\"leaving\":[],\"loose\":[],\"gone\":false,\"finite\":true";
+        "\"state\":\"cTouchEnable\",\"sleep\":\"cUp\",\"nose\":[0,-110],\"menu\":\"Wait\",\"main\":\"cNum\",\"sub\":\"cNum\",\"items\":[],\"leaving\":[],\"loose\":[],\"gone\":false,\"finite\":true";
 
     /// <summary>A frame at <paramref name="t"/> seconds: a calm one with the fields of <paramref name="change"/> put over it.</summary>
     private static ReadOnlyMemory<byte> Frame(double t, string change)
@@ -50,6 +50,11 @@ public class MonkeyWatchTests
     [InlineData("\"menu\":\"FaceEventMenuWait02\"", 181.0)]
     [InlineData("\"loose\":[\"SE_Snore\"]", 3.0)]
     [InlineData("\"finite\":false", 0.0)]
+    // With no face on screen the slots hold no event, but the menu is away all the same.
+    [InlineData(
+        "\"state\":null,\"sleep\":null,\"nose\":null,\"menu\":null,\"main\":null,\"sub\":null,\"items\":null",
+        181.0
+    )]
     public void What_never_ends_fails_once_it_has_lasted_too_long(string change, double failsAt)
     {
         Assert.Equal(failsAt, FirstFailure(change, 300));
