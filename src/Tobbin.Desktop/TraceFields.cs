@@ -10,7 +10,7 @@ namespace Tobbin.Desktop;
 
 /// <summary>
 /// The trace fields the toy can answer so far, read from outside: the pages on screen, the cues started since the last
-/// frame, the music playing and the loops nobody holds any more. The toy keeps no record for them; what "started" means is worked out here from the
+/// frame, the music playing, the other loops playing and those nobody holds any more. The toy keeps no record for them; what "started" means is worked out here from the
 /// pool's handles.
 /// </summary>
 internal sealed class TraceFields
@@ -25,6 +25,7 @@ internal sealed class TraceFields
         probe.Answer("pages", writePages);
         probe.Answer("sounds", writeSounds);
         probe.Answer("music", writeMusic);
+        probe.Answer("loops", writeLoops);
         probe.Answer("loose", writeLooseLoops);
     }
 
@@ -63,6 +64,27 @@ internal sealed class TraceFields
             if (source.IsActive && source.Key is { } key && key.StartsWith(cMusicPrefix, StringComparison.Ordinal))
                 json.WriteNumber(key, source.AudioSource.Volume);
         json.WriteEndObject();
+    }
+
+    /// <summary>Cue keys of the looping sounds playing now, the music's aside; a clip's name once its owner let go.</summary>
+    private static void writeLoops(Utf8JsonWriter json, SceneTree scene)
+    {
+        var manager = SoundManager.Instance;
+        if (manager == null)
+        {
+            json.WriteNullValue();
+            return;
+        }
+        json.WriteStartArray();
+        foreach (var source in manager.Sources)
+        {
+            if (!source.IsActive || !source.IsLoop || !source.AudioSource.IsPlaying)
+                continue;
+            string name = source.Key ?? source.Setting?.AudioClip?.Name ?? "?";
+            if (!name.StartsWith(cMusicPrefix, StringComparison.Ordinal))
+                json.WriteStringValue(name);
+        }
+        json.WriteEndArray();
     }
 
     /// <summary>

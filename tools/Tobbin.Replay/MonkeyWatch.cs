@@ -7,7 +7,7 @@ namespace Tobbin.Replay;
 
 /// <summary>
 /// What random play must never leave behind, read from each frame of the trace: a face point that is no number, a
-/// loop nobody holds, an event, item or absence that never ends, a menu that never comes back. A find fails the
+/// loop nobody holds, an event, item, sound loop or absence that never ends, a menu that never comes back. A find fails the
 /// replay with the toy time it began at, so a short script can start near it.
 /// </summary>
 internal sealed class MonkeyWatch
@@ -30,8 +30,8 @@ internal sealed class MonkeyWatch
     private readonly Span mHiddenMenu = new("hidden menu");
     private readonly Span mGone = new("absence");
     private readonly Span mLoose = new("loose loop");
-    private readonly Dictionary<string, Span> mItems = new();
-    private readonly HashSet<string> mItemsNow = new();
+    private readonly Spans mItems = new("out of its pool");
+    private readonly Spans mLoops = new("looping sound");
 
     /// <summary>Whether the newest frame has him away for a break, with the come-back-later text showing.</summary>
     public bool IsGone { get; private set; }
@@ -83,7 +83,9 @@ internal sealed class MonkeyWatch
         mHiddenMenu.Follow(IsMenuShowing(menu) ? null : "not shown", t, cLongestHiddenMenu, line);
         mGone.Follow(IsGone ? "away" : null, t, cLongest, line);
         mLoose.Follow(FirstText(root, "loose"), t, cLooseGrace, line);
-        FollowItems(root.GetProperty("items"), root.GetProperty("leaving"), t, line);
+        // An item is out of its pool while it is active and while it finishes its exit.
+        mItems.Follow([root.GetProperty("items"), root.GetProperty("leaving")], t, cLongest, line);
+        mLoops.Follow([root.GetProperty("loops")], t, cLongest, line);
     }
 
     private static bool IsEvent(string slot) => slot is not (cNoEvent or cNoFace);
@@ -99,21 +101,6 @@ internal sealed class MonkeyWatch
                 or cNoEvent
                 or cNoFace
             );
-
-    // An item is out of its pool while it is active and while it finishes its exit.
-    private void FollowItems(JsonElement active, JsonElement leaving, double t, int line)
-    {
-        mItemsNow.Clear();
-        foreach (var list in (ReadOnlySpan<JsonElement>)[active, leaving])
-            if (list.ValueKind == JsonValueKind.Array)
-                foreach (var item in list.EnumerateArray())
-                    mItemsNow.Add(item.GetString() ?? "?");
-        foreach (string kind in mItemsNow)
-            if (!mItems.ContainsKey(kind))
-                mItems[kind] = new Span($"{kind} out of its pool");
-        foreach (var (kind, span) in mItems)
-            span.Follow(mItemsNow.Contains(kind) ? kind : null, t, cLongest, line);
-    }
 
     private static Vector2? ReadPoint(JsonElement value) =>
         value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 2
@@ -134,6 +121,27 @@ internal sealed class MonkeyWatch
         foreach (var item in value.EnumerateArray())
             return item.GetString();
         return null;
+    }
+
+    /// <summary>How long each name of some lists has stood in one of them without a break.</summary>
+    private sealed class Spans(string what)
+    {
+        private readonly Dictionary<string, Span> mSpans = new();
+        private readonly HashSet<string> mNow = new();
+
+        public void Follow(ReadOnlySpan<JsonElement> lists, double t, double longest, int line)
+        {
+            mNow.Clear();
+            foreach (var list in lists)
+                if (list.ValueKind == JsonValueKind.Array)
+                    foreach (var item in list.EnumerateArray())
+                        mNow.Add(item.GetString() ?? "?");
+            foreach (string name in mNow)
+                if (!mSpans.ContainsKey(name))
+                    mSpans[name] = new Span($"{name} {what}");
+            foreach (var (name, span) in mSpans)
+                span.Follow(mNow.Contains(name) ? name : null, t, longest, line);
+        }
     }
 
     /// <summary>How long one value has held without a break.</summary>

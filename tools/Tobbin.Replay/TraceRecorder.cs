@@ -36,6 +36,7 @@ internal sealed class TraceRecorder : IDisposable
         "leaving",
         "sounds",
         "music",
+        "loops",
         "loose",
         "gone",
         "finite",

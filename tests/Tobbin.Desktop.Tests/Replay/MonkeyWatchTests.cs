@@ -7,7 +7,7 @@ namespace Tobbin.Desktop.Tests.Replay;
 public class MonkeyWatchTests
 {
     private const string cCalm =
-        "\"state\":\"cTouchEnable\",\"sleep\":\"cUp\",\"nose\":[0,-110],\"menu\":\"Wait\",\"main\":\"cNum\",\"sub\":\"cNum\",\"items\":[],\"leaving\":[],\"loose\":[],\"gone\":false,\"finite\":true";
+        "\"state\":\"cTouchEnable\",\"sleep\":\"cUp\",\"nose\":[0,-110],\"menu\":\"Wait\",\"main\":\"cNum\",\"sub\":\"cNum\",\"items\":[],\"leaving\":[],\"loops\":[],\"loose\":[],\"gone\":false,\"finite\":true";
 
     /// <summary>A frame at <paramref name="t"/> seconds: a calm one with the fields of <paramref name="change"/> put over it.</summary>
     private static ReadOnlyMemory<byte> Frame(double t, string change)
@@ -48,6 +48,7 @@ public class MonkeyWatchTests
     [InlineData("\"leaving\":[\"cHatenaBlock2\"]", 91.0)]
     [InlineData("\"gone\":true", 91.0)]
     [InlineData("\"menu\":\"FaceEventMenuWait02\"", 181.0)]
+    [InlineData("\"loops\":[\"SE_FaceStarLoop\"]", 91.0)]
     [InlineData("\"loose\":[\"SE_Snore\"]", 3.0)]
     [InlineData("\"finite\":false", 0.0)]
     // With no face on screen the slots hold no event, but the menu is away all the same.
