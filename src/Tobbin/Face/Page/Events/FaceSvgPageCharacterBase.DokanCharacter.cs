@@ -57,9 +57,8 @@ public partial class FaceSvgPageCharacterBase
     internal float mDokanCharacterOutTimer = -1000f;
     internal float mDokanCharacterOutTimeMax = 0.5f;
 
-    // The bouncing route: where its pipe stands (the enter pipe's position type, by number), and how it swings
-    // (seconds, degrees).
-    internal int mDokanEnterPosType = (int)FaceSvgItemDokanEnterLD.EnterPosType.LD;
+    // The bouncing route: where its pipe stands, and how it swings (seconds, degrees).
+    internal FaceSvgItemDokanEnterLD.EnterPosType mDokanEnterPosType = FaceSvgItemDokanEnterLD.EnterPosType.LD;
     internal readonly BoxRandom mDokanEnterPosTypeRandom = new(cDokanEnterPosCount);
     internal float mDokanEnterAngleLerpVal = 0.5f;
     internal bool mDokanEnterAngleChangeUp = true;
@@ -114,9 +113,9 @@ public partial class FaceSvgPageCharacterBase
 
     private void bringOnDokanEnter()
     {
-        mDokanEnterPosType = mDokanEnterPosTypeRandom.Get();
+        mDokanEnterPosType = (FaceSvgItemDokanEnterLD.EnterPosType)mDokanEnterPosTypeRandom.Get();
         itemManager.CreateItem(ItemKind.cDokanEnterLD, Vector2.Zero, false);
-        itemManager.SetDokanEnterPosType((FaceSvgItemDokanEnterLD.EnterPosType)mDokanEnterPosType);
+        itemManager.SetDokanEnterPosType(mDokanEnterPosType);
         mDokanEnterAngleLerpVal = 0.5f;
         mDokanEnterAngleChangeUp = true;
         mDokanEnterAngleChangeTime =
