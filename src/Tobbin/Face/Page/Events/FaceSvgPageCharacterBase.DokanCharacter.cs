@@ -104,7 +104,7 @@ public partial class FaceSvgPageCharacterBase
                 mDokanCharacterTobbinPosNum = mDokanCharacterTobbinPosRandom.Get();
             slots = mDokanPosIndexTablePortrait;
         }
-        createItemDokanCharacter((int)player, mDokanCharacterTobbinPosNum, slots);
+        createItemDokanCharacter(player, mDokanCharacterTobbinPosNum, slots);
         mIsDokanCharacterEnable = true;
         faceAnimator.PlayAnimation(cAnimWait00);
         mFaceSvgCharacterActionInkfinInk.SetCancelInkMode();
@@ -135,7 +135,7 @@ public partial class FaceSvgPageCharacterBase
         };
 
     /// <summary>Lays out one set of pipe characters with the player's figure in its slot and no one twice.</summary>
-    private void layOutDokanCharacters(int playerContent, int playerSlot, int[] slotTable)
+    private void layOutDokanCharacters(PlayerContent playerContent, int playerSlot, int[] slotTable)
     {
         Array.Fill(mDokanCharacterContentCache, Content.cNum);
         for (int i = 0; i < slotTable.Length && i < mDokanCharacterContentCache.Length; i++)
@@ -146,11 +146,11 @@ public partial class FaceSvgPageCharacterBase
             Content content = Content.Player00;
             if (slot != playerSlot)
             {
-                do content = lotteryDokanCharacter(isUpper, (PlayerContent)playerContent);
+                do content = lotteryDokanCharacter(isUpper, playerContent);
                 while (Array.IndexOf(mDokanCharacterContentCache, content) >= 0);
             }
             mDokanCharacterContentCache[i] = content;
-            itemManager.CreateItemDokanCharacter(position, slot, content, isUpper, (PlayerContent)playerContent);
+            itemManager.CreateItemDokanCharacter(position, slot, content, isUpper, playerContent);
         }
     }
 
