@@ -16,6 +16,7 @@ import re
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
 OUT = os.path.join(ROOT, "content", "art", "items")
+HEADER = "<!-- Drawn by scripts/items-art/draw.py"  # the first line of every drawing this script writes
 FACE = os.path.join(ROOT, "content", "art", "face", "tobbin.svg")
 LINE = 11  # outline width at the drawn size
 SMALL_LINE = 7  # for drawings under about 150 units, where 11 would fill in the shapes
@@ -172,7 +173,7 @@ class Art:
 
     def svg(self):
         x, y, w, h = self.box
-        out = ['<!-- Drawn by scripts/items-art/draw.py: change the shapes there and run it again. -->',
+        out = [HEADER + ": change the shapes there and run it again. -->",
                f'<svg xmlns="http://www.w3.org/2000/svg" width="{f(w)}" height="{f(h)}" '
                f'viewBox="{f(x)} {f(y)} {f(w)} {f(h)}">']
         if self.defs:
@@ -1042,9 +1043,14 @@ def face_layers():
 
 def main():
     os.makedirs(OUT, exist_ok=True)
+    # Drawings this script no longer makes go; the other scripts' drawings in the folder stay.
     for old in os.listdir(OUT):
+        path = os.path.join(OUT, old)
         if old.endswith(".svg"):
-            os.remove(os.path.join(OUT, old))
+            with open(path, encoding="utf-8") as fh:
+                mine = fh.readline().startswith(HEADER)
+            if mine:
+                os.remove(path)
     art = face_layers()
     files = []
 
