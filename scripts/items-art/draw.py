@@ -232,6 +232,15 @@ def lids(a, xs, y, rx, ry, colour, ring=False):
         a.stroke(smooth([(x - rx * 0.85, y), (x, y + ry * 0.45), (x + rx * 0.85, y)], closed=False))
 
 
+def blinking_eyes(a, origin, xs, y, rx, ry, lid_colour, look=(0, 0), white=True):
+    """Eyes in the part "eyes" and, hidden, the lids that shut exactly those eyes in the part "lids", both turning
+    about `origin`; white eyes have an ink ring, which their lids keep."""
+    a.part("eyes", origin)
+    eyes(a, xs, y, rx, ry, look=look, white=white)
+    a.part("lids", origin, hidden=True)
+    lids(a, xs, y, rx, ry, lid_colour, ring=white)
+
+
 def happy_eyes(a, xs, y, r):
     for x in xs:
         a.stroke(smooth([(x - r, y + r * 0.4), (x, y - r * 0.5), (x + r, y + r * 0.4)], closed=False), width=13)
@@ -305,10 +314,7 @@ def star(a, mark=True):
                       (-38, -40, 7), (40, -40, 7), (-55, 40, 8), (55, 40, 8), (0, 68, 8), (0, -62, 8)]:
         a.fill(circle(x, y, r), CREAM)
     if mark:
-        a.part("eyes", (0, 4))
-        eyes(a, (-34, 34), 4, 17, 22, white=False)
-        a.part("lids", (0, 4), hidden=True)
-        lids(a, (-34, 34), 4, 17, 22, CORAL)
+        blinking_eyes(a, (0, 4), (-34, 34), 4, 17, 22, CORAL, white=False)
         a.part("cheeks", (0, 30))
         cheeks(a, (-62, 62), 32, 16, 10)
         a.part("mouth", (0, 38))
@@ -342,10 +348,7 @@ def mushroom(a):
     for (x, y, rx, ry) in [(0, -62, 24, 18), (-76, -18, 16, 14), (72, -22, 18, 15), (36, -94, 10, 7)]:
         a.fill(ellipse(x, y, rx, ry), CREAM)
     a.stroke(cap)
-    a.part("eyes", (0, 62))
-    eyes(a, (-20, 20), 62, 10, 14, white=False)
-    a.part("lids", (0, 62), hidden=True)
-    lids(a, (-20, 20), 62, 10, 14, CREAM)
+    blinking_eyes(a, (0, 62), (-20, 20), 62, 10, 14, CREAM, white=False)
     a.part("cheeks", (0, 80))
     cheeks(a, (-36, 36), 80, 10, 6)
     a.part("mouth", (0, 84))
@@ -379,10 +382,7 @@ def squid(a):
     a.piece(mantle, VIOLET, rim=(16, 10), shade_colour=VIOLET_SHADE, light=ellipse(-44, -150, 18, 34), light_colour=VIOLET_LIGHT)
     for (x, y, r) in [(-36, -92, 9), (40, -126, 7), (24, -64, 6), (-54, -36, 6)]:
         a.fill(circle(x, y, r), VIOLET_SHADE)
-    a.part("eyes", (0, 0))
-    eyes(a, (-42, 42), 0, 30, 34, look=(3, 3))
-    a.part("lids", (0, 0), hidden=True)
-    lids(a, (-42, 42), 0, 30, 34, VIOLET, ring=True)
+    blinking_eyes(a, (0, 0), (-42, 42), 0, 30, 34, VIOLET, look=(3, 3))
     a.part("cheeks", (0, 36))
     cheeks(a, (-76, 76), 34, 14, 9)
     a.part("mouth", (0, 44))
@@ -420,10 +420,7 @@ def fish(a):
     a.part("fin-side", (6, 40))
     side = smooth([(0, 40), (40, 22), (78, 30), (56, 62), (20, 62)], tension=0.9)
     a.piece(side, BRASS, shade=ellipse(56, 62, 24, 12), shade_colour=BRASS_DEEP)
-    a.part("eyes", (-96, -40))
-    eyes(a, (-96,), -40, 36, 40, look=(-8, 2))
-    a.part("lids", (-96, -40), hidden=True)
-    lids(a, (-96,), -40, 36, 40, TEAL, ring=True)
+    blinking_eyes(a, (-96, -40), (-96,), -40, 36, 40, TEAL, look=(-8, 2))
     a.part("cheeks", (-70, 20))
     cheeks(a, (-64,), 22, 18, 10)
     a.part("mouth", (-160, 40))
@@ -710,10 +707,7 @@ def seal(a, colour, shade, light):
     a.part("flipper-right", (84, 20))
     a.piece(smooth([(86, 0), (130, 50), (118, 70), (80, 50)], tension=0.9), colour, shade=ellipse(120, 66, 14, 8),
             shade_colour=shade)
-    a.part("eyes", (0, -70))
-    eyes(a, (-40, 40), -70, 20, 24, white=False)
-    a.part("lids", (0, -70), hidden=True)
-    lids(a, (-40, 40), -70, 20, 24, colour)
+    blinking_eyes(a, (0, -70), (-40, 40), -70, 20, 24, colour, white=False)
     a.part("muzzle", (0, -30))
     cheeks(a, (-66, 66), -36, 14, 9)
     a.piece(ellipse(-16, -28, 20, 15), WHITE)
