@@ -108,8 +108,6 @@ public sealed partial class Node
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    public Vector2 TransformVector(Vector2 local) => Vector2.TransformNormal(local, WorldMatrix);
-
     /// <summary>World to local; a singular matrix (a zero scale somewhere above) maps everything to the origin.</summary>
     public Vector2 InverseTransformPoint(Vector2 world) =>
         Matrix3x2.Invert(WorldMatrix, out var inv) ? Vector2.Transform(world, inv) : Vector2.Zero;
