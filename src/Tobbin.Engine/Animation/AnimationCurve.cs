@@ -207,7 +207,7 @@ public sealed class AnimationCurve : IContentLoaded
     }
 
     /// <summary>Points every tangent straight at the neighbouring keys, so the curve runs in straight lines.</summary>
-    public void SetLinearTangents()
+    private void SetLinearTangents()
     {
         var keys = mKeys;
         for (int i = 0; i < keys.Length; i++)
@@ -218,7 +218,7 @@ public sealed class AnimationCurve : IContentLoaded
     }
 
     /// <summary>Makes every segment hold its first key's value until the next key.</summary>
-    public void SetStepTangents()
+    private void SetStepTangents()
     {
         for (int i = 0; i < mKeys.Length; i++)
             mKeys[i].InTangent = mKeys[i].OutTangent = float.PositiveInfinity;

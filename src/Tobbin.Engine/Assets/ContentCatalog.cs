@@ -137,7 +137,7 @@ public sealed class ContentCatalog
         return null;
     }
 
-    public bool IsIgnored(string relative)
+    private bool IsIgnored(string relative)
     {
         string name = Path.GetFileName(relative);
         foreach (var (pattern, nameOnly) in mIgnore)

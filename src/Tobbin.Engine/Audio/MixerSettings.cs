@@ -13,7 +13,7 @@ namespace Tobbin.Engine.Audio;
 public sealed class MixerSettings : IContentLoaded
 {
     /// <summary>The root group's name when no settings are given.</summary>
-    public const string DefaultRoot = "Master";
+    private const string DefaultRoot = "Master";
 
     /// <summary>Groups by name, in file order; exactly one has no parent and is the root.</summary>
     [Content]

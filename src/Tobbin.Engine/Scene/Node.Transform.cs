@@ -45,7 +45,7 @@ public sealed partial class Node
     }
 
     /// <summary>Scale, then rotate, then translate.</summary>
-    public Matrix3x2 LocalMatrix =>
+    private Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(mLocalScale)
         * Matrix3x2.CreateRotation(mLocalAngle * (MathF.PI / 180f))
         * Matrix3x2.CreateTranslation(mLocalPosition);
@@ -139,9 +139,5 @@ public sealed partial class Node
         mWorldDirty = true;
         foreach (var child in mChildren)
             child.MarkTransformDirty();
-        TransformChanged?.Invoke();
     }
-
-    /// <summary>Raised when this node's world placement may have changed; layout and drawing caches listen.</summary>
-    public event Action? TransformChanged;
 }
