@@ -178,6 +178,26 @@ public class BouncingPageTests
         Assert.Equal(splashesBefore + 1, page.EffectCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // spun by the page, he keeps the page's angle and flies on
+    public void A_face_spun_in_flight_keeps_flying_and_turns_only_with_the_spin(bool isSpinning)
+    {
+        var page = TouchPage.OnFace(out var face);
+        page.UseFaceParts(face);
+        launchByNose(page, face);
+        page.mIsSpriteSpinRotate = isSpinning;
+        page.mSpriteAngle = 30f;
+        var from = page.mSpritePos;
+
+        for (int i = 0; i < 3; i++)
+            page.updateBouncingEvent(Vector2.Zero); // the flight alone, without the page's own spin step
+
+        Assert.True(Vector2.Distance(from, page.mSpritePos) > 30f);
+        Assert.Equal(isSpinning, page.mSpriteAngle == 30f);
+        Assert.Equal(FaceState.cBouncing, page.State);
+    }
+
     private static void launchByNose(TouchPage page, TobbinFaceFixture face)
     {
         var nose = new Vector2(0f, -110f);
