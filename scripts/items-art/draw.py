@@ -1041,10 +1041,8 @@ def face_layers():
 
 
 def main():
+    # Other generators write into the same folder (bubbles, pipe people): overwrite our own files, delete nothing.
     os.makedirs(OUT, exist_ok=True)
-    for old in os.listdir(OUT):
-        if old.endswith(".svg"):
-            os.remove(os.path.join(OUT, old))
     art = face_layers()
     files = []
 
