@@ -1041,10 +1041,8 @@ def face_layers():
 
 
 def main():
+    # Other generators write into the same folder (bubbles, pipe people): overwrite our own files, delete nothing.
     os.makedirs(OUT, exist_ok=True)
-    for old in os.listdir(OUT):
-        if old.endswith(".svg"):
-            os.remove(os.path.join(OUT, old))
     art = face_layers()
     files = []
 
@@ -1077,9 +1075,6 @@ def main():
     make("seal-white", (-140, -160, 280, 300), seal, WHISKER, WHISKER_SHADE, WHITE)
     make("eel-teal", (-110, -190, 220, 390), eel, TEAL, TEAL_SHADE, TEAL_LIGHT, CREAM)
     make("eel-violet", (-110, -190, 220, 390), eel, VIOLET, VIOLET_SHADE, VIOLET_LIGHT, PINK)
-    make("pipe", (-180, -480, 360, 500), pipe, 340, 420)
-    make("pipe-enter", (-160, -400, 320, 420), pipe, 300, 340)
-    make("pipe-exit", (-180, -420, 360, 440), pipe, 350, 360)
     make("cap", (-340, -234, 680, 370), cap, art)
     make("glasses", (-250, -115, 500, 230), glasses, art)
     make("hairbrush", (-146, -146, 256, 256), hairbrush)
