@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Tobbin.Engine;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
@@ -114,5 +115,29 @@ public class EffectContentTests
         Assert.NotNull(image);
         Assert.Equal(GraphicBlend.Multiply, image.Blend);
         Assert.False(manager.mInkTrailImageObject!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Kind.cPinchHand, "PinchHand")]
+    [InlineData(Kind.cPinchHand01, "PinchHand01")]
+    [InlineData(Kind.cYawnHand, "YawnHand")]
+    public void His_mittens_darken_with_his_ink_and_glow_in_star_mode(Kind kind, string objectName)
+    {
+        var scene = new Scene();
+        var manager = shippedEffects(scene);
+        var ink = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var star = new Color(1f, 0.2f, 0.6f, 1f);
+        manager.Emit(kind, Vector2.Zero, Vector2.One, 0f);
+        manager.SetInkColor(ink);
+        manager.SetStarColorParam(true, star);
+        scene.Time.Advance(1 / 60.0);
+        scene.Step();
+        manager.OnPostCalc(1 / 60f);
+
+        var mitten = manager.Node.FindChild(objectName)!.GetComponentInChildren<PictureGraphic>(true)!;
+        Assert.Equal(0.5f, mitten.Color.R, 3);
+        Assert.Equal(0.5f, mitten.Color.B, 3);
+        Assert.Equal(star, mitten.Material.Star);
+        Assert.True(mitten.Material.IsStar);
     }
 }
