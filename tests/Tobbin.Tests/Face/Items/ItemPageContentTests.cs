@@ -178,4 +178,16 @@ public class ItemPageContentTests
             Assert.Equal(alpha, picture.Color.A); // the animations' fades survive the tint
         }
     }
+
+    [Theory]
+    [InlineData(Kind.cCrownDemo, 2)] // both hands
+    [InlineData(Kind.cEarringDemo, 1)]
+    [InlineData(Kind.cThumbUp, 1)]
+    public void A_demo_hand_sent_away_puffs_at_each_of_its_hands(Kind kind, int hands)
+    {
+        var manager = loadManager(out _);
+        var item = manager.GetItem(kind, 0);
+        item.Node.SetActive(true); // in play; the pools are built while it rests hidden
+        Assert.Equal(hands, item.GetCustomCancelEffectInfoList(false)!.Count);
+    }
 }
