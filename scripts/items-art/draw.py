@@ -1043,9 +1043,14 @@ def face_layers():
 
 def main():
     os.makedirs(OUT, exist_ok=True)
+    # Only this script's own drawings go: other generators write into the same folder.
     for old in os.listdir(OUT):
+        path = os.path.join(OUT, old)
         if old.endswith(".svg"):
-            os.remove(os.path.join(OUT, old))
+            with open(path, encoding="utf-8") as f:
+                mine = "Drawn by scripts/items-art/draw.py" in f.readline()
+            if mine:
+                os.remove(path)
     art = face_layers()
     files = []
 
