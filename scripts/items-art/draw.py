@@ -1042,15 +1042,8 @@ def face_layers():
 
 
 def main():
+    # Other generators write into the same folder (bubbles, pipe people): overwrite our own files, delete nothing.
     os.makedirs(OUT, exist_ok=True)
-    # Only this script's own drawings go: other generators write into the same folder.
-    for old in os.listdir(OUT):
-        path = os.path.join(OUT, old)
-        if old.endswith(".svg"):
-            with open(path, encoding="utf-8") as f:
-                mine = "Drawn by scripts/items-art/draw.py" in f.readline()
-            if mine:
-                os.remove(path)
     art = face_layers()
     files = []
 
@@ -1083,9 +1076,6 @@ def main():
     make("seal-white", (-140, -160, 280, 300), seal, WHISKER, WHISKER_SHADE, WHITE)
     make("eel-teal", (-110, -190, 220, 390), eel, TEAL, TEAL_SHADE, TEAL_LIGHT, CREAM)
     make("eel-violet", (-110, -190, 220, 390), eel, VIOLET, VIOLET_SHADE, VIOLET_LIGHT, PINK)
-    make("pipe", (-180, -480, 360, 500), pipe, 340, 420)
-    make("pipe-enter", (-160, -400, 320, 420), pipe, 300, 340)
-    make("pipe-exit", (-180, -420, 360, 440), pipe, 350, 360)
     make("cap", (-340, -234, 680, 370), cap, art)
     make("glasses", (-250, -115, 500, 230), glasses, art)
     make("hairbrush", (-146, -146, 256, 256), hairbrush)
