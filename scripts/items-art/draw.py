@@ -28,6 +28,7 @@ SEA, SEA_DEEP, SEA_LIGHT = "#2F62A8", "#234B86", "#5A86C6"
 CREAM, CREAM_SHADE = "#FFF1CF", "#EBD3A4"
 CORAL, CORAL_SHADE, CORAL_LIGHT = "#F2704F", "#D2553A", "#FFB49C"
 BRASS, BRASS_DEEP, BRASS_LIGHT = "#F6BD3F", "#D18F2A", "#FFE08A"
+GOLD_PETAL = "#B9731C"  # the pressed petals of a gold coin
 TEAL, TEAL_SHADE, TEAL_LIGHT = "#35A79C", "#23837A", "#7FD6C8"
 VIOLET, VIOLET_SHADE, VIOLET_LIGHT = "#8D6BD0", "#6E4FB3", "#B9A2EC"
 PAPER = "#FBF5E9"
@@ -608,7 +609,7 @@ def question_block(a):
 
 def sand_dollar(a, r=60):
     a.part("coin", (0, 0))
-    a.piece(circle(0, 0, r), SILVER, rim=(5, 7), shade_colour=SILVER_SHADE)
+    a.piece(circle(0, 0, r), BRASS, rim=(5, 7), shade_colour=BRASS_DEEP)
     a.part("petals", (0, 0))
     for i in range(5):
         ang = -90 + i * 72
@@ -616,7 +617,7 @@ def sand_dollar(a, r=60):
         px, py = -s, c
         pts = [(0, 0), (c * r * 0.3 + px * r * 0.14, s * r * 0.3 + py * r * 0.14), (c * r * 0.68, s * r * 0.68),
                (c * r * 0.3 - px * r * 0.14, s * r * 0.3 - py * r * 0.14)]
-        a.fill(smooth(pts, tension=0.8), GREY)
+        a.fill(smooth(pts, tension=0.8), GOLD_PETAL)
     a.fill(circle(0, 0, r * 0.08), INK)
     a.part("shine", (0, 0))
     a.fill(ellipse(-r * 0.42, -r * 0.46, r * 0.18, r * 0.1), WHITE)
