@@ -16,7 +16,6 @@ import re
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
 OUT = os.path.join(ROOT, "content", "art", "items")
-HEADER = "<!-- Drawn by scripts/items-art/draw.py"  # the first line of every drawing this script writes
 FACE = os.path.join(ROOT, "content", "art", "face", "tobbin.svg")
 LINE = 11  # outline width at the drawn size
 SMALL_LINE = 7  # for drawings under about 150 units, where 11 would fill in the shapes
@@ -29,6 +28,7 @@ SEA, SEA_DEEP, SEA_LIGHT = "#2F62A8", "#234B86", "#5A86C6"
 CREAM, CREAM_SHADE = "#FFF1CF", "#EBD3A4"
 CORAL, CORAL_SHADE, CORAL_LIGHT = "#F2704F", "#D2553A", "#FFB49C"
 BRASS, BRASS_DEEP, BRASS_LIGHT = "#F6BD3F", "#D18F2A", "#FFE08A"
+GOLD_PETAL = "#B9731C"  # the pressed petals of a gold coin
 TEAL, TEAL_SHADE, TEAL_LIGHT = "#35A79C", "#23837A", "#7FD6C8"
 VIOLET, VIOLET_SHADE, VIOLET_LIGHT = "#8D6BD0", "#6E4FB3", "#B9A2EC"
 PAPER = "#FBF5E9"
@@ -173,7 +173,7 @@ class Art:
 
     def svg(self):
         x, y, w, h = self.box
-        out = [HEADER + ": change the shapes there and run it again. -->",
+        out = ['<!-- Drawn by scripts/items-art/draw.py: change the shapes there and run it again. -->',
                f'<svg xmlns="http://www.w3.org/2000/svg" width="{f(w)}" height="{f(h)}" '
                f'viewBox="{f(x)} {f(y)} {f(w)} {f(h)}">']
         if self.defs:
@@ -606,7 +606,7 @@ def question_block(a):
 
 def sand_dollar(a, r=60):
     a.part("coin", (0, 0))
-    a.piece(circle(0, 0, r), SILVER, rim=(5, 7), shade_colour=SILVER_SHADE)
+    a.piece(circle(0, 0, r), BRASS, rim=(5, 7), shade_colour=BRASS_DEEP)
     a.part("petals", (0, 0))
     for i in range(5):
         ang = -90 + i * 72
@@ -614,7 +614,7 @@ def sand_dollar(a, r=60):
         px, py = -s, c
         pts = [(0, 0), (c * r * 0.3 + px * r * 0.14, s * r * 0.3 + py * r * 0.14), (c * r * 0.68, s * r * 0.68),
                (c * r * 0.3 - px * r * 0.14, s * r * 0.3 - py * r * 0.14)]
-        a.fill(smooth(pts, tension=0.8), GREY)
+        a.fill(smooth(pts, tension=0.8), GOLD_PETAL)
     a.fill(circle(0, 0, r * 0.08), INK)
     a.part("shine", (0, 0))
     a.fill(ellipse(-r * 0.42, -r * 0.46, r * 0.18, r * 0.1), WHITE)
@@ -1036,15 +1036,8 @@ def face_layers():
 
 
 def main():
+    # Other generators write into the same folder (bubbles, pipe people): overwrite our own files, delete nothing.
     os.makedirs(OUT, exist_ok=True)
-    # Drawings this script no longer makes go; the other scripts' drawings in the folder stay.
-    for old in os.listdir(OUT):
-        path = os.path.join(OUT, old)
-        if old.endswith(".svg"):
-            with open(path, encoding="utf-8") as fh:
-                mine = fh.readline().startswith(HEADER)
-            if mine:
-                os.remove(path)
     art = face_layers()
     files = []
 
