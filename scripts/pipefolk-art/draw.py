@@ -11,7 +11,7 @@ The middle of the mouth is 414 above the foot: the template masks its visitors t
 
 The plate is the cream card a visitor's name sits on when it jumps up, its origin at its centre.
 
-Same hand as the other items (scripts/items-art/draw.py, whose helpers this borrows): ink outline 11 wide with
+Same hand as the other items (scripts/items-art/paint.py, whose kit this borrows): ink outline 11 wide with
 round joins, flat colour, one shade, one highlight. The pipe itself is the harbour pipes' (scripts/pipes-art/brass.py).
 
 Plain Python 3, nothing to install. Run from anywhere: python3 scripts/pipefolk-art/draw.py
@@ -22,7 +22,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, os.path.join(HERE, "..", "items-art"))
 sys.path.insert(1, os.path.join(HERE, "..", "pipes-art"))
-import draw as items  # noqa: E402  (the shared pieces: Art, paths and the palette)
+import paint as items  # noqa: E402  (the shared pieces: Art, paths and the palette)
 import brass  # noqa: E402  (the harbour pipes' brass pipe)
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", ".."))

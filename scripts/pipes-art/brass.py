@@ -4,7 +4,7 @@ parts, back to front: the mouth ("inside"), the tube with its riveted band ("bod
 A pipe stands on the middle of its foot at (0, 0) with its mouth straight up (y down, as everywhere); `top` is the
 lip's top, so the pipe is -top high. The caller puts its own parts between these (a swirl in the mouth, a lid).
 """
-import draw as items  # the items' drawing helpers; the calling script puts scripts/items-art on the path
+import paint as items  # the items' drawing kit; the calling script puts scripts/items-art on the path
 
 BRASS, BRASS_DEEP, BRASS_LIGHT = items.BRASS, items.BRASS_DEEP, items.BRASS_LIGHT
 MOUTH, MOUTH_SHADE, MOUTH_WALL = "#3A2C46", "#241A2E", "#5B4868"

@@ -10,7 +10,7 @@ item turns them to point into the screen. Parts, back to front:
   rim     the lip's front, drawn over whoever is in the mouth
   lid     the exit pipe's lid, lying shut on the rim; it turns open about its hinge on the right
 
-Same hand as the other items (scripts/items-art/draw.py, whose helpers this borrows): ink outline 11 wide with round
+Same hand as the other items (scripts/items-art/paint.py, whose kit this borrows): ink outline 11 wide with round
 joins, flat colour, one shade, one highlight. The mouth, tube and rim are brass.py's, shared with the pipe people's
 pipe.
 
@@ -22,7 +22,7 @@ import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, os.path.join(HERE, "..", "items-art"))
-import draw as items  # noqa: E402  (the shared pieces: Art, paths and the palette)
+import paint as items  # noqa: E402  (the shared pieces: Art, paths and the palette)
 import brass  # noqa: E402  (the brass pipe itself, shared with the pipe people's pipe)
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", ".."))
