@@ -14,7 +14,7 @@ from shapely import affinity
 from shapely.geometry import LineString, Point, Polygon, box
 from shapely.ops import transform, unary_union
 
-from shapes import *  # noqa: F401,F403  (the palette, the shapes and the layers every piece below is made of)
+from kit import *  # noqa: F401,F403  (the palette, the shapes and the layers every piece below is made of)
 
 
 # ---------------------------------------------------------------- the head
