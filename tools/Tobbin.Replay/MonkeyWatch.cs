@@ -48,6 +48,9 @@ internal sealed class MonkeyWatch
     /// <summary>Whether the newest frame shows the face at all, not only pages over the background.</summary>
     public bool HasFace { get; private set; }
 
+    /// <summary>Whether any frame so far showed the face; before that there is no menu to wait for.</summary>
+    public bool HasSeenFace { get; private set; }
+
     /// <summary>Whether the newest frame has him awake and not on his way to a break.</summary>
     public bool IsAwake { get; private set; }
 
@@ -71,6 +74,7 @@ internal sealed class MonkeyWatch
         IsGone = root.GetProperty("gone").ValueKind == JsonValueKind.True;
         IsPeeking = state == cPeeking;
         HasFace = root.GetProperty("state").ValueKind == JsonValueKind.String;
+        HasSeenFace |= HasFace;
         string slotMain = Text(root, "main");
         string slotSub = Text(root, "sub");
         IsAwake = HasFace && Text(root, "sleep") == cAwake && slotMain != cBedtime;
@@ -80,7 +84,7 @@ internal sealed class MonkeyWatch
             throw new ReplayFailure(line, $"at {t:F2} s a point of the face mesh is not a number");
         mMain.Follow(IsEvent(slotMain) ? slotMain : null, t, cLongest, line);
         mSub.Follow(IsEvent(slotSub) ? slotSub : null, t, cLongest, line);
-        mHiddenMenu.Follow(IsMenuShowing(menu) ? null : "not shown", t, cLongestHiddenMenu, line);
+        mHiddenMenu.Follow(IsMenuShowing(menu) || !HasSeenFace ? null : "not shown", t, cLongestHiddenMenu, line);
         mGone.Follow(IsGone ? "away" : null, t, cLongest, line);
         mLoose.Follow(FirstText(root, "loose"), t, cLooseGrace, line);
         // An item is out of its pool while it is active and while it finishes its exit.

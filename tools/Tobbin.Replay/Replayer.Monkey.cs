@@ -38,7 +38,7 @@ internal sealed partial class Replayer
 
     /// <summary>
     /// Leaves him alone until he is touchable with the menu showing, and fails if that does not come within the
-    /// rest. Only what he waits for is done: the app is put away whenever he leaves for a break, and once he has
+    /// rest; a scene that never showed him has nothing to wait for. Only what he waits for is done: the app is put away whenever he leaves for a break, and once he has
     /// waited a while awake, the peeking face is pulled in, the legal pages are backed out of, or his nose is tapped.
     /// </summary>
     internal void RestAfterPlay()
@@ -47,7 +47,7 @@ internal sealed partial class Replayer
         long waited = 0; // frames awake, or without a face, since the last finger
         for (long i = FramesIn(cRestSeconds); i > 0; i--)
         {
-            if (watch.IsAtRest)
+            if (watch.IsAtRest || !watch.HasSeenFace)
                 return;
             waited = watch.IsAwake || !watch.HasFace ? waited + 1 : 0;
             if (HasJustLeft())

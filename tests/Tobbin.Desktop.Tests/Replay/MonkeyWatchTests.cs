@@ -9,6 +9,9 @@ public class MonkeyWatchTests
     private const string cCalm =
         "\"state\":\"cTouchEnable\",\"sleep\":\"cUp\",\"nose\":[0,-110],\"menu\":\"Wait\",\"main\":\"cNum\",\"sub\":\"cNum\",\"items\":[],\"leaving\":[],\"loops\":[],\"loose\":[],\"gone\":false,\"finite\":true";
 
+    private const string cNoFace =
+        "\"state\":null,\"sleep\":null,\"nose\":null,\"menu\":null,\"main\":null,\"sub\":null,\"items\":null";
+
     /// <summary>A frame at <paramref name="t"/> seconds: a calm one with the fields of <paramref name="change"/> put over it.</summary>
     private static ReadOnlyMemory<byte> Frame(double t, string change)
     {
@@ -23,7 +26,10 @@ public class MonkeyWatchTests
         return Encoding.UTF8.GetBytes($"{{\"t\":{t},{fields}}}");
     }
 
-    /// <summary>Feeds one frame a second up to <paramref name="seconds"/>; the toy time of the failure, or null.</summary>
+    /// <summary>
+    /// Feeds a calm frame, then one frame a second with the change up to <paramref name="seconds"/>; the toy time of
+    /// the failure, or null.
+    /// </summary>
     private static double? FirstFailure(string change, double seconds)
     {
         var watch = new MonkeyWatch();
@@ -31,7 +37,7 @@ public class MonkeyWatchTests
         {
             try
             {
-                watch.Check(Frame(t, change), line: 4);
+                watch.Check(Frame(t, t == 0 ? "" : change), line: 4);
             }
             catch (ReplayFailure)
             {
@@ -42,20 +48,17 @@ public class MonkeyWatchTests
     }
 
     [Theory]
-    [InlineData("\"main\":\"cStar\"", 91.0)]
-    [InlineData("\"sub\":\"cWhistle\"", 91.0)]
-    [InlineData("\"items\":[\"cStar\"]", 91.0)]
-    [InlineData("\"leaving\":[\"cHatenaBlock2\"]", 91.0)]
-    [InlineData("\"gone\":true", 91.0)]
-    [InlineData("\"menu\":\"FaceEventMenuWait02\"", 181.0)]
-    [InlineData("\"loops\":[\"SE_FaceStarLoop\"]", 91.0)]
-    [InlineData("\"loose\":[\"SE_Snore\"]", 3.0)]
-    [InlineData("\"finite\":false", 0.0)]
-    // With no face on screen the slots hold no event, but the menu is away all the same.
-    [InlineData(
-        "\"state\":null,\"sleep\":null,\"nose\":null,\"menu\":null,\"main\":null,\"sub\":null,\"items\":null",
-        181.0
-    )]
+    [InlineData("\"main\":\"cStar\"", 92.0)]
+    [InlineData("\"sub\":\"cWhistle\"", 92.0)]
+    [InlineData("\"items\":[\"cStar\"]", 92.0)]
+    [InlineData("\"leaving\":[\"cHatenaBlock2\"]", 92.0)]
+    [InlineData("\"gone\":true", 92.0)]
+    [InlineData("\"menu\":\"FaceEventMenuWait02\"", 182.0)]
+    [InlineData("\"loops\":[\"SE_FaceStarLoop\"]", 92.0)]
+    [InlineData("\"loose\":[\"SE_Snore\"]", 4.0)]
+    [InlineData("\"finite\":false", 1.0)]
+    // With no face on screen the slots hold no event, but once he was there the menu is away all the same.
+    [InlineData(cNoFace, 182.0)]
     public void What_never_ends_fails_once_it_has_lasted_too_long(string change, double failsAt)
     {
         Assert.Equal(failsAt, FirstFailure(change, 300));
@@ -71,6 +74,16 @@ public class MonkeyWatchTests
             string pausing = t % 80 == 0 ? "" : ",\"sub\":\"cWhistle\"";
             watch.Check(Frame(t, changing + pausing), line: 4);
         }
+    }
+
+    [Fact]
+    public void A_scene_that_never_shows_the_face_has_no_menu_to_wait_for()
+    {
+        var watch = new MonkeyWatch();
+        for (int t = 0; t <= 300; t++)
+            watch.Check(Frame(t, cNoFace), line: 4);
+
+        Assert.False(watch.HasSeenFace);
     }
 
     [Fact]
