@@ -43,8 +43,8 @@ internal sealed class Monkey(Replayer replayer, long seed)
     }
 
     /// <summary>
-    /// Plays for <paramref name="seconds"/> of toy time, putting the app away whenever he leaves for a break, then
-    /// lets go and leaves him alone until he is touchable again.
+    /// Plays for <paramref name="seconds"/> of toy time, putting the app away whenever he leaves for a break and
+    /// holding off while something has run a long time, then lets go and leaves him alone until he is touchable again.
     /// </summary>
     public void Play(double seconds)
     {
@@ -52,8 +52,13 @@ internal sealed class Monkey(Replayer replayer, long seed)
         long frames = (long)Math.Round(seconds / StepClock.StepSeconds);
         for (long i = 0; i < frames; i++)
         {
-            MaybeStartSomething();
-            MoveFingers();
+            if (replayer.ShouldGiveWay)
+                LiftAll();
+            else
+            {
+                MaybeStartSomething();
+                MoveFingers();
+            }
             replayer.RunMonkeyFrame();
             if (replayer.HasJustLeft())
             {

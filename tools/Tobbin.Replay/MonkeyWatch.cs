@@ -12,7 +12,9 @@ namespace Tobbin.Replay;
 /// </summary>
 internal sealed class MonkeyWatch
 {
-    private const double cLongest = 90; // seconds of toy time an event, an item or an absence may last
+    // Seconds of toy time an event, an item, a loop or an absence may last. Some wait to be left alone (the pipe
+    // people let him out after half a minute untouched), so random play gives way to them before this.
+    private const double cLongest = 150;
 
     // Bedtime hides the menu from his first yawn until he is back from his break; a visitor may hold it back a minute.
     private const double cLongestHiddenMenu = 180;
@@ -60,6 +62,9 @@ internal sealed class MonkeyWatch
     /// <summary>What the newest frame shows of his state and the menu's, for a failure that says where he is stuck.</summary>
     public string Where { get; private set; } = "";
 
+    /// <summary>How long the oldest running event, item or loop has lasted, as of the newest frame.</summary>
+    public double LongestRunningSeconds { get; private set; }
+
     /// <summary>Reads one frame; throws <see cref="ReplayFailure"/> on a find.</summary>
     public void Check(ReadOnlyMemory<byte> frame, int line)
     {
@@ -82,6 +87,7 @@ internal sealed class MonkeyWatch
 
         if (root.GetProperty("finite").ValueKind == JsonValueKind.False)
             throw new ReplayFailure(line, $"at {t:F2} s a point of the face mesh is not a number");
+        LongestRunningSeconds = 0;
         mMain.Follow(IsEvent(slotMain) ? slotMain : null, t, cLongest, line);
         mSub.Follow(IsEvent(slotSub) ? slotSub : null, t, cLongest, line);
         mHiddenMenu.Follow(IsMenuShowing(menu) || !HasSeenFace ? null : "not shown", t, cLongestHiddenMenu, line);
@@ -90,6 +96,9 @@ internal sealed class MonkeyWatch
         // An item is out of its pool while it is active and while it finishes its exit.
         mItems.Follow([root.GetProperty("items"), root.GetProperty("leaving")], t, cLongest, line);
         mLoops.Follow([root.GetProperty("loops")], t, cLongest, line);
+        foreach (var span in (ReadOnlySpan<Span>)[mMain, mSub])
+            LongestRunningSeconds = Math.Max(LongestRunningSeconds, span.Age(t));
+        LongestRunningSeconds = Math.Max(LongestRunningSeconds, Math.Max(mItems.Age(t), mLoops.Age(t)));
     }
 
     private static bool IsEvent(string slot) => slot is not (cNoEvent or cNoFace);
@@ -146,6 +155,15 @@ internal sealed class MonkeyWatch
             foreach (var (name, span) in mSpans)
                 span.Follow(mNow.Contains(name) ? name : null, t, longest, line);
         }
+
+        /// <summary>Seconds the oldest name still standing has stood.</summary>
+        public double Age(double now)
+        {
+            double age = 0;
+            foreach (var span in mSpans.Values)
+                age = Math.Max(age, span.Age(now));
+            return age;
+        }
     }
 
     /// <summary>How long one value has held without a break.</summary>
@@ -153,6 +171,9 @@ internal sealed class MonkeyWatch
     {
         private string? mValue;
         private double mSince;
+
+        /// <summary>Seconds the current value has held; 0 while there is none.</summary>
+        public double Age(double now) => mValue != null ? now - mSince : 0;
 
         /// <summary>Follows the value of this frame, null when there is none; fails once one has held too long.</summary>
         public void Follow(string? value, double t, double longest, int line)

@@ -21,6 +21,9 @@ internal sealed partial class Replayer
 
     private bool mWasGone; // away for a break at the last look
 
+    // Random play lets go of him once something has run this long, to see it end when he is left alone.
+    private const double cGiveWaySeconds = 60;
+
     internal void RunMonkeyFrame() => RunFrame();
 
     /// <summary>Starts watching every frame for what random play must not leave behind; once is enough.</summary>
@@ -35,6 +38,9 @@ internal sealed partial class Replayer
     }
 
     internal void SuspendForBreak() => Suspend(cBreakSeconds);
+
+    /// <summary>Whether an event, item or loop has run long enough that random play should leave him alone.</summary>
+    internal bool ShouldGiveWay => mWatch != null && mWatch.LongestRunningSeconds > cGiveWaySeconds;
 
     /// <summary>
     /// Leaves him alone until he is touchable with the menu showing, and fails if that does not come within the

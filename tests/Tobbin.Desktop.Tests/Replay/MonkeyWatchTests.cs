@@ -48,13 +48,13 @@ public class MonkeyWatchTests
     }
 
     [Theory]
-    [InlineData("\"main\":\"cStar\"", 92.0)]
-    [InlineData("\"sub\":\"cWhistle\"", 92.0)]
-    [InlineData("\"items\":[\"cStar\"]", 92.0)]
-    [InlineData("\"leaving\":[\"cHatenaBlock2\"]", 92.0)]
-    [InlineData("\"gone\":true", 92.0)]
+    [InlineData("\"main\":\"cStar\"", 152.0)]
+    [InlineData("\"sub\":\"cWhistle\"", 152.0)]
+    [InlineData("\"items\":[\"cStar\"]", 152.0)]
+    [InlineData("\"leaving\":[\"cHatenaBlock2\"]", 152.0)]
+    [InlineData("\"gone\":true", 152.0)]
     [InlineData("\"menu\":\"FaceEventMenuWait02\"", 182.0)]
-    [InlineData("\"loops\":[\"SE_FaceStarLoop\"]", 92.0)]
+    [InlineData("\"loops\":[\"SE_FaceStarLoop\"]", 152.0)]
     [InlineData("\"loose\":[\"SE_Snore\"]", 4.0)]
     [InlineData("\"finite\":false", 1.0)]
     // With no face on screen the slots hold no event, but once he was there the menu is away all the same.
@@ -70,10 +70,13 @@ public class MonkeyWatchTests
         var watch = new MonkeyWatch();
         for (int t = 0; t <= 300; t++)
         {
-            string changing = t / 60 % 2 == 0 ? "\"main\":\"cStar\"" : "\"main\":\"cInkfin\"";
-            string pausing = t % 80 == 0 ? "" : ",\"sub\":\"cWhistle\"";
+            string changing = t / 100 % 2 == 0 ? "\"main\":\"cStar\"" : "\"main\":\"cInkfin\"";
+            string pausing = t % 140 == 0 ? "" : ",\"sub\":\"cWhistle\"";
             watch.Check(Frame(t, changing + pausing), line: 4);
         }
+
+        // The whistle came back at 281 s, the squid at 300 s.
+        Assert.Equal(19, watch.LongestRunningSeconds);
     }
 
     [Fact]
