@@ -14,8 +14,9 @@ internal sealed partial class Replayer
     private const double cRestSeconds = 300;
 
     // Some things wait for a finger: the peeking face to be pulled in (after ten seconds he asks for it), his name
-    // to be played away before the menu comes, a photo to be dismissed, the legal pages to be closed.
-    private const double cNudgeSeconds = 15;
+    // to be played away before the menu comes, a photo to be dismissed, the legal pages to be closed. Others wait to
+    // be left alone, the longest the pipe people, who let him out after half a minute untouched: a nudge comes later.
+    private const double cNudgeSeconds = 40;
     private const float cPullInLength = 400; // world units, upwards from his nose
     private const double cPullInSeconds = 0.6;
 
