@@ -88,14 +88,6 @@ public partial class FaceSvgPageCharacterBase
 
     internal bool isEndCharaChangeDokanIn() => mIsEndEntranceDemo;
 
-    public int GetDebugEntranceDemoVariationType() => mDebugEntranceDemoVariationType;
-
-    public void SetDebugEntranceDemoVariationType(int type) => mDebugEntranceDemoVariationType = type;
-
-    public int GetDebugEntranceDemoPosingType() => mDebugEntranceDemoPosingType;
-
-    public void SetDebugEntranceDemoPosingType(int type) => mDebugEntranceDemoPosingType = type;
-
     /// <summary>Asks for the reader dialog at once.</summary>
     public void DebugStartEventNfc() => reserveEvent(0f, EventType.cNfcDialog, ItemKind.cNum);
 

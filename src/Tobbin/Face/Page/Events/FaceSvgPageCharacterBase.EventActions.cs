@@ -21,8 +21,6 @@ public partial class FaceSvgPageCharacterBase
     // What the rest of the page reads of the helpers, by the names it has always used.
     protected internal bool mIsInkMode => mFaceSvgCharacterActionInkfinInk.mIsInkMode;
     protected internal float mBouncingWallOffset => mFaceSvgCharacterActionBouncing.mBouncingWallOffset;
-    protected internal float mBouncingGrabStaticReleaseTimeRest =>
-        mFaceSvgCharacterActionBouncing.GetBouncingGrabStaticReleaseTimeRest();
 
     // The managers the page is given. The event half needs them once the page runs; a missing one is a fault of
     // the page's set-up, named here.
