@@ -77,7 +77,7 @@ public sealed class FacePartsPolygon : Component
     /// <summary>The material's float properties are its switches: non-zero turns one on.</summary>
     public void SetMaterialFloat(string property, float value) => mesh().Material.SetInt(property, value != 0 ? 1 : 0);
 
-    public void SetVertDirty() => mIsVertDirty = true;
+    private void SetVertDirty() => mIsVertDirty = true;
 
     protected override void LateUpdate() => Rebuild();
 

@@ -12,12 +12,12 @@ public sealed partial class FaceSvgShapeFace
 {
     private const float cMouthLine = -270f; // the mouth corners' height at normal size
 
-    public FaceSvgPointFace? mBeardGrabbablePointL;
-    public FaceSvgPointFace? mBeardGrabbablePointR;
-    public FaceSvgPointFace? mBeardGrabbablePointStrange00L;
-    public FaceSvgPointFace? mBeardGrabbablePointStrange00R;
-    public FaceSvgPointFace? mBeardGrabbablePointStrange01L;
-    public FaceSvgPointFace? mBeardGrabbablePointStrange01R;
+    private FaceSvgPointFace? mBeardGrabbablePointL;
+    private FaceSvgPointFace? mBeardGrabbablePointR;
+    private FaceSvgPointFace? mBeardGrabbablePointStrange00L;
+    private FaceSvgPointFace? mBeardGrabbablePointStrange00R;
+    private FaceSvgPointFace? mBeardGrabbablePointStrange01L;
+    private FaceSvgPointFace? mBeardGrabbablePointStrange01R;
 
     /// <summary>
     /// Lists the nodes pulling moves and finds the moustaches' grab points. A brow whose grab point lies on its
@@ -129,7 +129,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>Replaces the grabbed point with the point the part is pulled by: its outermost or highest point, or a fixed one.</summary>
-    public void regrabNode(TouchInfo touch, PartsId part)
+    private void regrabNode(TouchInfo touch, PartsId part)
     {
         var mode = touch.mMode;
         float s = mCurrentCommonScale;

@@ -162,7 +162,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>The touch mode of a touch on a part; x is the grabbed point's rest position in the drawing.</summary>
-    public TouchMode calcTouchMode(TouchInfo touch, PartsId part, bool isMultiTouch)
+    private TouchMode calcTouchMode(TouchInfo touch, PartsId part, bool isMultiTouch)
     {
         float x = touch.mNearestNode?.PosOrig.X ?? 0f;
         switch (part)
@@ -226,7 +226,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>The part a touch mode pulls.</summary>
-    public static PartsId calcTouchPartsIdFromTouchMode(TouchMode mode) =>
+    private static PartsId calcTouchPartsIdFromTouchMode(TouchMode mode) =>
         mode switch
         {
             TouchMode.TobbinBeard_Left or TouchMode.TobbinBeard_Middle or TouchMode.TobbinBeard_MiddleAlt =>
@@ -251,7 +251,7 @@ public sealed partial class FaceSvgShapeFace
         };
 
     /// <summary>Whether the node is drawn in the layer of the part's node.</summary>
-    public bool isLayer_Parts(PartsId part, FaceSvgNodeFace node) =>
+    private bool isLayer_Parts(PartsId part, FaceSvgNodeFace node) =>
         part != PartsId.None
         && (int)part < mPartsInfoArray.Length
         && mPartsInfoArray[(int)part].mNodeManager is FaceSvgNodeFace partNode

@@ -15,33 +15,33 @@ public partial class FaceSvgPageCharacterBase
     protected internal float mTwistRate;
 
     protected internal bool mIsSpriteSpinRotate;
-    protected internal bool mIsSpriteSpinRotate_Clockwise;
+    private bool mIsSpriteSpinRotate_Clockwise;
 
     /// <summary>The flick's angle speed that started the spin.</summary>
     protected internal float mSpinFlickAngleVel;
 
-    protected internal float mSpinVelAdditional;
-    protected internal float mSpinVelAdditionalDirection; // -1, 0 or 1
-    protected internal float mSpinVelAdditionalTimer; // seconds
-    protected internal float mSpinKeepTimer; // seconds
-    protected internal bool mIsSpinVelBaseTwist;
+    private float mSpinVelAdditional;
+    private float mSpinVelAdditionalDirection; // -1, 0 or 1
+    private float mSpinVelAdditionalTimer; // seconds
+    private float mSpinKeepTimer; // seconds
+    private bool mIsSpinVelBaseTwist;
     protected internal float mElapsedTime_AfterSpiralTrigger = 1000f;
     protected internal float mElapsedTime_AfterFastSpinForTwist = 1000f;
-    protected internal float mElapsedTime_SpinMaxSpeed;
+    private float mElapsedTime_SpinMaxSpeed;
     protected internal float mElapsedTime_AfterInputFlick = 1000f;
 
-    protected internal float cSpinVelAdditionalMax = 1040f; // degrees per second
-    protected internal float cSpinVelAdditionalMaxKeepTime = 0.5f; // seconds
-    protected internal float cSpinVelAdditionalDumpingTime = 2.2f; // seconds
-    protected internal float cSpinRotVel = 520f; // degrees per second
-    protected internal float cSpinRotTime = 1f; // seconds
-    protected internal float cSpinFlickBaseAngle = 8f;
-    protected internal float cSpinVelRatioMax_FromFlickLength = 2f;
+    private float cSpinVelAdditionalMax = 1040f; // degrees per second
+    private float cSpinVelAdditionalMaxKeepTime = 0.5f; // seconds
+    private float cSpinVelAdditionalDumpingTime = 2.2f; // seconds
+    private float cSpinRotVel = 520f; // degrees per second
+    private float cSpinRotTime = 1f; // seconds
+    private float cSpinFlickBaseAngle = 8f;
+    private float cSpinVelRatioMax_FromFlickLength = 2f;
     protected internal float cSpinVelRatioMin_FromFlickLength;
-    protected internal float cSpinVelRatioToTwist = 1.4f;
-    protected internal float cSpinTimeToCapOff = 3f; // seconds
-    protected internal Vector2 cSpinCapOffSpeedVec = new(40f, 40f);
-    protected internal float cSpinCapOffPositionOffsetY = 300f;
+    private float cSpinVelRatioToTwist = 1.4f;
+    private float cSpinTimeToCapOff = 3f; // seconds
+    private Vector2 cSpinCapOffSpeedVec = new(40f, 40f);
+    private float cSpinCapOffPositionOffsetY = 300f;
 
     /// <summary>A big face spins slower: its speeds are divided by its relative size times this.</summary>
     private const float cBigSpinDivisor = 1.2f;

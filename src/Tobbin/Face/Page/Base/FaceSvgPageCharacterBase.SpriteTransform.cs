@@ -30,7 +30,7 @@ public partial class FaceSvgPageCharacterBase
     // What was last handed to the shape's scale-and-position step.
     protected internal Vector2 mSpriteScalePre = Vector2.One;
     protected internal Vector2 mSpritePositionPre = Vector2.One;
-    protected internal float mLastCommonScale = 1f;
+    private float mLastCommonScale = 1f;
 
     /// <summary>Size of the image's target rectangle at the wake.</summary>
     protected internal Vector2 mDefaultSizeDelta = Vector2.One;
@@ -47,13 +47,13 @@ public partial class FaceSvgPageCharacterBase
     // Off: the face does not follow a finger pulled beyond its move limit.
     protected internal bool cEnableSpriteMove;
     protected internal bool cEnableSpriteRotate;
-    protected internal float cSpriteVel = 5f;
-    protected internal float cSpriteAngleVel = 6f;
+    private float cSpriteVel = 5f;
+    private float cSpriteAngleVel = 6f;
 
-    protected internal float mSpritePosSpringConst = 1.5f;
-    protected internal float mSpritePosSpringDump = 0.75f; // per 1/60 s
-    protected internal float mSpriteAngleSpringConst = 1.2f;
-    protected internal float mSpriteAngleSpringDump = 0.88f; // per 1/60 s
+    private float mSpritePosSpringConst = 1.5f;
+    private float mSpritePosSpringDump = 0.75f; // per 1/60 s
+    private float mSpriteAngleSpringConst = 1.2f;
+    private float mSpriteAngleSpringDump = 0.88f; // per 1/60 s
 
     /// <summary>Two positions or scales closer than this (squared) count as the same.</summary>
     private const float cSameVectorSqr = 9.9999994e-11f;

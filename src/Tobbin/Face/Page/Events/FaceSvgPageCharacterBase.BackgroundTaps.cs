@@ -8,7 +8,7 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // The tap of the touch on the background was counted already.
-    internal bool mIsActiveContinuousTapBackgroundEvent;
+    private bool mIsActiveContinuousTapBackgroundEvent;
 
     // Counts rapid taps on the background: three within a second each.
     internal readonly ContinuousTapModule mContinuousTapBackground = new(3, 1f, null);
@@ -53,7 +53,7 @@ public partial class FaceSvgPageCharacterBase
         canContinuousTapBackgroundEventIgnoreIsTouchItem() && !isTouchItem();
 
     /// <summary>The same as <see cref="canContinuousTapBackgroundEvent"/> without asking about held items.</summary>
-    internal bool canContinuousTapBackgroundEventIgnoreIsTouchItem()
+    private bool canContinuousTapBackgroundEventIgnoreIsTouchItem()
     {
         if (!isStartSubEvent())
             return false;

@@ -25,7 +25,7 @@ public partial class FaceSvgPageCharacterBase
     private static readonly Vector2 cMirrorX = new(-1f, 1f);
 
     /// <summary>The fish's per-frame step with the face.</summary>
-    internal void updateBlubbetEvent(ItemKind itemKind, int itemIndex)
+    private void updateBlubbetEvent(ItemKind itemKind, int itemIndex)
     {
         mIsNeedCachePos = true;
         if (itemManager.PopRequestedBlubbetEffect(out Vector2 pos, out bool isLeft, out bool isUp))

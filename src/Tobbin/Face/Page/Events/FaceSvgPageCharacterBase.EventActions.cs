@@ -14,9 +14,9 @@ public partial class FaceSvgPageCharacterBase
     internal readonly FaceSvgCharacterActionInkfinInk mFaceSvgCharacterActionInkfinInk = new();
     internal readonly FaceSvgCharacterItemActionBubble mFaceSvgCharacterItemActionBubble = new();
     internal readonly FaceSvgCharacterItemControllerInkfin mFaceSvgCharacterItemControllerInkfin = new();
-    internal readonly FaceSvgCharacterItemControllerInkfinMini mFaceSvgCharacterItemControllerInkfinMini = new();
+    private readonly FaceSvgCharacterItemControllerInkfinMini mFaceSvgCharacterItemControllerInkfinMini = new();
     internal readonly FaceSvgCharacterStarEffect mFaceSvgCharacterStarEffect = new();
-    internal readonly FaceSvgCharacterStarFaceColor mFaceSvgCharacterStarFaceColor = new();
+    private readonly FaceSvgCharacterStarFaceColor mFaceSvgCharacterStarFaceColor = new();
 
     // What the rest of the page reads of the helpers, by the names it has always used.
     protected internal bool mIsInkMode => mFaceSvgCharacterActionInkfinInk.mIsInkMode;

@@ -35,7 +35,7 @@ public partial class FaceSvgPageCharacterBase
         mIsGlassesWearing || isItemOnScreen(ItemKind.cEyeglasses) || isItemOnScreen(ItemKind.cEyeglassesRemove);
 
     /// <summary>The mushroom goes up in a puff of smoke, and every apple vanishes.</summary>
-    internal void deleteMushroomAndAppleWithSmoke()
+    private void deleteMushroomAndAppleWithSmoke()
     {
         if (itemManager.IsExistActiveItem(ItemKind.cMushroom))
         {

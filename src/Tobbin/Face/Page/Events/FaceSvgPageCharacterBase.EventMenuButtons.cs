@@ -127,7 +127,7 @@ public partial class FaceSvgPageCharacterBase
         reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceMenuTouch, false, 1f);
     }
 
-    internal void startEventWaitTimeForEventMenuOpen() =>
+    private void startEventWaitTimeForEventMenuOpen() =>
         mEventWaitTimer = mLocalRandom.GetF32Range(
             mEventWaitTimeMinForEventMenuOpen,
             mEventWaitTimeMaxForEventMenuOpen

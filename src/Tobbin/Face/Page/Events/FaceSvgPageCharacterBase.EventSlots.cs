@@ -45,9 +45,9 @@ public partial class FaceSvgPageCharacterBase
 
     internal bool isEventLimited() => mEventLimitTimer > 0f;
 
-    internal bool isExecutingMainEvent() => mCurrentEventType != EventType.cNum;
+    private bool isExecutingMainEvent() => mCurrentEventType != EventType.cNum;
 
-    internal bool isExecutingSubEvent() => mSubEventType != EventType.cNum;
+    private bool isExecutingSubEvent() => mSubEventType != EventType.cNum;
 
     internal bool isExecutingVirtualTouchHairbrushEvent() =>
         isHairbrushDemo(mCurrentEventType) || isHairbrushDemo(mSubEventType);

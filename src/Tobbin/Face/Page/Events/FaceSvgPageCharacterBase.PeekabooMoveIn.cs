@@ -21,27 +21,27 @@ public partial class FaceSvgPageCharacterBase
     internal int mDebugPeekabooType = -1; // a forced entrance type, -1 none
 
     // Draws the entrance of the first start and of the return from tired sleep.
-    internal MultipleBoxRandom? mBoxRandomFirstPeekabooType;
+    private MultipleBoxRandom? mBoxRandomFirstPeekabooType;
 
     internal bool mIsFirstPeekabooMoveIn = true;
     internal bool mIsPeekabooMoveInFromBottom;
     internal bool mIsPeekabooMoveInCap; // the face holds its cap out to be pulled
-    internal bool mIsPeekabooMoveInPullOut = true; // the face pops in when pulled out
+    private bool mIsPeekabooMoveInPullOut = true; // the face pops in when pulled out
     internal bool mIsPeekabooMovingIn; // the pop-in animation runs
     internal bool mIsPeekabooMoveInDoneIn; // the face is peeking and takes touches
 
     // Seconds peeking, and seconds the face has been pulled far enough; the peeking time of the next peek voice.
     internal float mElapsedTime_PeekabooMoveIn;
-    internal float mElapsedTime_PullOutKeep;
-    internal float mNextPeekVoiceTime = 3f;
+    private float mElapsedTime_PullOutKeep;
+    private float mNextPeekVoiceTime = 3f;
 
     // The pull hint comes after this on the first entrance; the face pops in by itself after these (seconds).
-    internal float cPeekabooMoveInTextWaitTime = 10f;
-    internal float cPeekabooTimeToFinish = 20f;
+    private float cPeekabooMoveInTextWaitTime = 10f;
+    private float cPeekabooTimeToFinish = 20f;
     internal float cPeekabooTimeToFinishFirstTime = 60f;
 
     // Skips the hint and pops in at once.
-    internal bool mIsFastMoveInScene;
+    private bool mIsFastMoveInScene;
 
     // Peek voices: the first between 2 and 3 s into the peek, the next 5 to 8 s after each (seconds).
     private const float cFirstPeekVoiceTimeMin = 2f;
@@ -289,7 +289,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Builds the bag of first entrances from the character parameters.</summary>
-    internal void initializeFirstPeekabooBoxRandom()
+    private void initializeFirstPeekabooBoxRandom()
     {
         var table = characterParam.mFirstPeekabooTypeLotteryTable;
         mBoxRandomFirstPeekabooType = table.Length > 0 ? new MultipleBoxRandom(table, false) : null;

@@ -15,10 +15,10 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // How far the peeking face must be pulled (world units): from the bottom or top, from a side; factors by size.
-    internal float cPullOutLengthVertical = 250f;
-    internal float cPullOutLengthHorizontal = 350f;
-    internal float cPullOutLengthBigRatio = 1.6f;
-    internal float cPullOutLengthSmallRatio = 1.6f;
+    private float cPullOutLengthVertical = 250f;
+    private float cPullOutLengthHorizontal = 350f;
+    private float cPullOutLengthBigRatio = 1.6f;
+    private float cPullOutLengthSmallRatio = 1.6f;
 
     // How long the pull must be held (seconds): normal, big and small face.
     internal float cPullOutKeepTime;
@@ -26,9 +26,9 @@ public partial class FaceSvgPageCharacterBase
     internal float cPullOutKeepTimeSmall;
 
     // The pull hint: colour, scale and position by side index (bottom, right, top, left).
-    internal Color mPeekabooMoveInTextColor = new(0.32421875f, 0.296875f, 0.2890625f, 1f);
-    internal float mPeekabooMoveInTextScale = 2.1f;
-    internal Vector2[] mPeekabooMoveInTextPos = { new(0f, 250f), new(0f, 250f), new(0f, -350f), new(0f, 250f) };
+    private Color mPeekabooMoveInTextColor = new(0.32421875f, 0.296875f, 0.2890625f, 1f);
+    private float mPeekabooMoveInTextScale = 2.1f;
+    private Vector2[] mPeekabooMoveInTextPos = { new(0f, 250f), new(0f, 250f), new(0f, -350f), new(0f, 250f) };
 
     // In portrait the pull from a side, and from the bottom, is shorter by these factors.
     private const float cPullOutLengthPortraitSideRatio = 0.25f;

@@ -195,7 +195,7 @@ public sealed partial class FaceControllerInputManager : Component
 
     public void OnPostCalc(float deltaTime) { }
 
-    public static HandheldInput buttonToHandheldInput(EPadButton button) =>
+    private static HandheldInput buttonToHandheldInput(EPadButton button) =>
         (uint)button < (uint)sButtonToHandheldInput.Length ? sButtonToHandheldInput[(int)button] : HandheldInput.None;
 
     private void readHandheldButtons(EPad pad)
