@@ -43,8 +43,6 @@ public sealed class FacePartsPolygon : Component
     /// <summary>One corner: its position and its place on the texture.</summary>
     public record struct VertexInfo(Vector2 pos, Vector2 uv0);
 
-    public PictureAsset? MainTexture => mMainTexture;
-
     /// <summary>The corners' texture places as drawn: (uv0 − ½) × scale + ½ + offset.</summary>
     public ReadOnlySpan<Vector2> DrawnUVs => mUVs;
 

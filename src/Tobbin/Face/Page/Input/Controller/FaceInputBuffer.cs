@@ -122,8 +122,6 @@ public sealed partial class FaceInputBuffer
     private readonly Touch[] InputTouches = new Touch[cTouchNum];
     public Vector3 InputMousePosition;
 
-    public static int UsedCount => mUsedCount;
-
     public static bool IsIgnore => mIsIgnore;
 
     public static bool IsOverlapUI => sIsOverlapUI;
