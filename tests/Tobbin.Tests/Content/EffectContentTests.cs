@@ -143,4 +143,28 @@ public class EffectContentTests
                 darkened++;
         Assert.Equal(isDarkened, darkened > 0);
     }
+
+    [Theory]
+    [InlineData(Kind.cPinchHand, "PinchHand")]
+    [InlineData(Kind.cPinchHand01, "PinchHand01")]
+    [InlineData(Kind.cYawnHand, "YawnHand")]
+    public void His_mittens_darken_with_his_ink_and_glow_in_star_mode(Kind kind, string objectName)
+    {
+        var scene = new Scene();
+        var manager = shippedEffects(scene);
+        var ink = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var star = new Color(1f, 0.2f, 0.6f, 1f);
+        manager.Emit(kind, Vector2.Zero, Vector2.One, 0f);
+        manager.SetInkColor(ink);
+        manager.SetStarColorParam(true, star);
+        scene.Time.Advance(1 / 60.0);
+        scene.Step();
+        manager.OnPostCalc(1 / 60f);
+
+        var mitten = manager.Node.FindChild(objectName)!.GetComponentInChildren<PictureGraphic>(true)!;
+        Assert.Equal(0.5f, mitten.Color.R, 3);
+        Assert.Equal(0.5f, mitten.Color.B, 3);
+        Assert.Equal(star, mitten.Material.Star);
+        Assert.True(mitten.Material.IsStar);
+    }
 }
