@@ -148,27 +148,23 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Cancels the event in the main slot and empties the slot.</summary>
-    internal void cancelMainEvent(bool isForce, bool emitSmokeFromHand)
-    {
-        var type = mCurrentEventType;
-        var item = mCurrentItemKind;
-        if (isVoiceStop(type, item))
-            requestFadeVoice(cCancelVoiceFadeTime);
-        cancelCurrentEvent(type, item, isForce, emitSmokeFromHand);
-        mCurrentEventType = EventType.cNum;
-        mCurrentItemKind = ItemKind.cNum;
-    }
+    internal void cancelMainEvent(bool isForce, bool emitSmokeFromHand) =>
+        cancelSlot(ref mCurrentEventType, ref mCurrentItemKind, isForce, emitSmokeFromHand);
 
     /// <summary>Cancels the event in the sub slot and empties the slot.</summary>
-    internal void cancelSubEvent(bool isForce, bool emitSmokeFromHand)
+    internal void cancelSubEvent(bool isForce, bool emitSmokeFromHand) =>
+        cancelSlot(ref mSubEventType, ref mSubItemKind, isForce, emitSmokeFromHand);
+
+    // The slot is emptied only after its event is cancelled: the cancel still reads the slots as they were.
+    private void cancelSlot(ref EventType slotType, ref ItemKind slotItem, bool isForce, bool emitSmokeFromHand)
     {
-        var type = mSubEventType;
-        var item = mSubItemKind;
+        var type = slotType;
+        var item = slotItem;
         if (isVoiceStop(type, item))
             requestFadeVoice(cCancelVoiceFadeTime);
         cancelCurrentEvent(type, item, isForce, emitSmokeFromHand);
-        mSubEventType = EventType.cNum;
-        mSubItemKind = ItemKind.cNum;
+        slotType = EventType.cNum;
+        slotItem = ItemKind.cNum;
     }
 
     /// <summary>Cancels the main event, then the sub event.</summary>
