@@ -165,7 +165,7 @@ public partial class FaceSvgPageCharacterBase
     /// What every family's sneeze does: a big face with nothing else going on reserves the rain (or, one time in
     /// ten, the mushroom); a flight takes the big sneeze's voice; worn glasses are blown off; the voice is asked for.
     /// </summary>
-    internal void sneezeActionCommon(
+    private void sneezeActionCommon(
         bool isSneezeFalling,
         bool isSneezeBouncing,
         FaceAudioManager.AudioVoiceType voiceType

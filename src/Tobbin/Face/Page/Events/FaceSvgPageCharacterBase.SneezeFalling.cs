@@ -28,17 +28,17 @@ public partial class FaceSvgPageCharacterBase
     private const float cFullTurn = 360f; // degrees
 
     // The rain: rain or mushroom, what it is made of, where each object starts, its spin and its count.
-    internal BoxRandom? mSneezeFallingOrMushroomRandom;
-    internal int[] mSneezeFallingTypeLotteryTable = { 7, 2, 0 }; // weights of AllCoin, AllShell, Mix
+    private BoxRandom? mSneezeFallingOrMushroomRandom;
+    private int[] mSneezeFallingTypeLotteryTable = { 7, 2, 0 }; // weights of AllCoin, AllShell, Mix
     internal MultipleBoxRandom? mSneezeFallingTypeRandom;
     internal SneezeFallingType mSneezeFallingType = SneezeFallingType.AllCoin;
-    internal BoxRandom? mSneezeFallingObjectTypeRandom; // coin or shell in a mixed rain, made on first use
-    internal BoxRandom? mSneezeFallingObjectCreateAreaRandom; // left, right, centre
-    internal float mSneezeFalliingObjectAngleZSpeedMax = 2f; // degrees per 1/60 s
-    internal int mSneezeFallingObjectCountMax = 10;
-    internal int mSneezeFallingObjectCount;
-    internal float mElapsedTime_SneezeFalling = 1000f; // seconds
-    internal float mSneezeFallingObjectNextCreateTime = 1000f; // seconds on the rain's clock
+    private BoxRandom? mSneezeFallingObjectTypeRandom; // coin or shell in a mixed rain, made on first use
+    private BoxRandom? mSneezeFallingObjectCreateAreaRandom; // left, right, centre
+    private float mSneezeFalliingObjectAngleZSpeedMax = 2f; // degrees per 1/60 s
+    private int mSneezeFallingObjectCountMax = 10;
+    private int mSneezeFallingObjectCount;
+    private float mElapsedTime_SneezeFalling = 1000f; // seconds
+    private float mSneezeFallingObjectNextCreateTime = 1000f; // seconds on the rain's clock
 
     private void buildSneezeFallingBags()
     {
@@ -67,7 +67,7 @@ public partial class FaceSvgPageCharacterBase
         };
 
     /// <summary>The start of a rain.</summary>
-    internal void postStartEventSneezeFalling()
+    private void postStartEventSneezeFalling()
     {
         mSneezeFallingObjectCount = 0;
         mElapsedTime_SneezeFalling = 0f;

@@ -125,7 +125,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Drops an apple from above the screen near one of its sides, and keeps no more than five.</summary>
-    public void DropItemApple()
+    private void DropItemApple()
     {
         float edge = mScreenRectCache.X * 0.5f - cAppleEdgeInset;
         float right = mShapeBase != null ? mShapeBase.GetFaceRightmostPos() : edge;
