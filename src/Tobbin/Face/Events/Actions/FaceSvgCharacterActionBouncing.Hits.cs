@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using BlockSide = Tobbin.Face.Items.FaceSvgItemHatenaBlock2.Direction;
 
 namespace Tobbin.Face.Events;
 

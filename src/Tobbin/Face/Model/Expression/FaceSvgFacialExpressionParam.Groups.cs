@@ -1,4 +1,3 @@
-using System;
 using Tobbin.Engine.Assets;
 
 namespace Tobbin.Face.Model;

@@ -3,7 +3,6 @@ using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Threading;
-using Tobbin.Engine;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Layout;
 

@@ -1,8 +1,5 @@
-using System.Collections.Generic;
 using System.Numerics;
-using Tobbin.Quorl;
 using static Tobbin.Face.Model.FaceSvgDefine;
-using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 
 namespace Tobbin.Face.Model;
 

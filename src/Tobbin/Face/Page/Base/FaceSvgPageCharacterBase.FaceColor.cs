@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tobbin.Engine;
-using Tobbin.Face.Items;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
 namespace Tobbin.Face.CharacterPage;

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Tobbin.Face.Model;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
 namespace Tobbin.Face.CharacterPage;

@@ -1,5 +1,4 @@
 using Tobbin.Face.Items;
-using Tobbin.Sound;
 using static Tobbin.Sound.FaceAudioManager;
 using Curve = Tobbin.Face.CharacterPage.ScriptableFaceTouchDemoParameter.Curve;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Tobbin.Face.Events;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
-using FaceState = Tobbin.Face.Model.FaceSvgDefine.FaceState;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;

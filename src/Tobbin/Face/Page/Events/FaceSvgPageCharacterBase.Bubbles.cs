@@ -1,8 +1,6 @@
-using System;
 using System.Numerics;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
-using Tobbin.Face.Model;
 using AudioVoiceType = Tobbin.Sound.FaceAudioManager.AudioVoiceType;
 using FaceState = Tobbin.Face.Model.FaceSvgDefine.FaceState;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;

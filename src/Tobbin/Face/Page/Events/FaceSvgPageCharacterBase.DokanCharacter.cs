@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;

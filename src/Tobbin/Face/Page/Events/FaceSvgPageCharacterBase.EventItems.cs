@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tobbin.Engine.Assets;
 using Tobbin.Face.Events;
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 

@@ -1,4 +1,3 @@
-using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;

@@ -1,4 +1,3 @@
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Direction = Tobbin.Face.Items.FaceSvgItemHatenaBlock2.Direction;
 using FaceState = Tobbin.Face.Model.FaceSvgDefine.FaceState;

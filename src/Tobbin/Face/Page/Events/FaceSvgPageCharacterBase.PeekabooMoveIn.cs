@@ -1,10 +1,7 @@
-using System;
 using System.Numerics;
-using Tobbin.Engine;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
-using ESituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 using State = Tobbin.Face.Events.FaceSvgAnimationManager2.State;
 

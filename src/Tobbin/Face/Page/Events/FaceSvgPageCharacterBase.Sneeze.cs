@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tobbin.Face.Events;
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;

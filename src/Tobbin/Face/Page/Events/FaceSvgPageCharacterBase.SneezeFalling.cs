@@ -1,10 +1,7 @@
 using System.Numerics;
-using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
-using Tobbin.Sound;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
-using SneezeType = Tobbin.Face.Model.FaceSvgDefine.SneezeType;
 
 namespace Tobbin.Face.CharacterPage;
 

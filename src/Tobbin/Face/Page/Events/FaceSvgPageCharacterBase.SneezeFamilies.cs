@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;

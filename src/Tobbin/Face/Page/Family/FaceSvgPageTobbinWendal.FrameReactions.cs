@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tobbin.Sys;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
