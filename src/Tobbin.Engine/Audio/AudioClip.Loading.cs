@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
-using System.Threading.Tasks;
 using NAudio.Wave;
 using NVorbis;
 using Tobbin.Engine.Assets;
@@ -117,7 +116,7 @@ public sealed partial class AudioClip
     private void DecodeOnWorker<TReader>(string path, TReader reader, ReadInto<TReader> read)
         where TReader : IDisposable
     {
-        Task.Run(() =>
+        AudioDecoders.Run(() =>
         {
             try
             {
