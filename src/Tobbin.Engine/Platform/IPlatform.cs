@@ -101,10 +101,12 @@ public readonly record struct TouchSample(Vector2 Position, double Time, float P
 
 /// <summary>
 /// One finger as the platform reports it in one frame. Ids are never reused within a run; a finger that is held
-/// still is reported with phase Stationary in every frame.
+/// still is reported with phase Stationary in every frame. A value, so that a frame's fingers cost no objects.
 /// </summary>
-public sealed class PlatformTouch
+public readonly struct PlatformTouch
 {
+    public PlatformTouch() { }
+
     /// <summary>The platform's id of this touch; stays the same for the touch's whole life.</summary>
     public int TouchId { get; init; }
 
@@ -117,7 +119,10 @@ public sealed class PlatformTouch
     /// <summary>The newest sample.</summary>
     public TouchSample Current { get; init; }
 
-    /// <summary>Samples that arrived in this frame, oldest first; the last one equals <see cref="Current"/>.</summary>
+    /// <summary>
+    /// Samples that arrived in this frame, oldest first; the last one equals <see cref="Current"/>. A platform may
+    /// fill the same list again in the next frame: read it in the frame it is reported.
+    /// </summary>
     public IReadOnlyList<TouchSample> History { get; init; } = Array.Empty<TouchSample>();
 }
 
