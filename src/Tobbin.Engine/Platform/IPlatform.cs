@@ -101,11 +101,11 @@ public readonly record struct TouchSample(Vector2 Position, double Time, float P
 
 /// <summary>
 /// One finger as the platform reports it in one frame. Ids are never reused within a run; a finger that is held
-/// still is reported with phase Stationary in every frame. A value, so that a frame's fingers cost no objects.
+/// still is reported with phase Stationary in every frame.
 /// </summary>
 public readonly struct PlatformTouch
 {
-    public PlatformTouch() { }
+    private readonly IReadOnlyList<TouchSample>? mHistory;
 
     /// <summary>The platform's id of this touch; stays the same for the touch's whole life.</summary>
     public int TouchId { get; init; }
@@ -121,9 +121,13 @@ public readonly struct PlatformTouch
 
     /// <summary>
     /// Samples that arrived in this frame, oldest first; the last one equals <see cref="Current"/>. A platform may
-    /// fill the same list again in the next frame: read it in the frame it is reported.
+    /// refill the list for the next frame, so read it within the frame it belongs to.
     /// </summary>
-    public IReadOnlyList<TouchSample> History { get; init; } = Array.Empty<TouchSample>();
+    public IReadOnlyList<TouchSample> History
+    {
+        get => mHistory ?? Array.Empty<TouchSample>();
+        init => mHistory = value;
+    }
 }
 
 /// <summary>

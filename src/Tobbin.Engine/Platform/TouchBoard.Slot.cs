@@ -12,7 +12,7 @@ public sealed partial class TouchBoard
     {
         private readonly List<Pending> mQueue = new();
         private readonly List<Pending> mFrame = new();
-        private readonly List<TouchSample> mHistory = new(); // filled anew every frame
+        private readonly List<TouchSample> mHistory = new(); // refilled every frame, so a held finger costs nothing
         private bool mLive; // reported as begun and not yet as ended
         private int mTouchId;
         private long mDownFrame;
@@ -52,9 +52,10 @@ public sealed partial class TouchBoard
                 IsBound = false;
         }
 
-        /// <summary>Takes this frame's events and returns the touch to report, or null when the slot is idle.</summary>
-        public PlatformTouch? BuildFrame(long frameNo, double from, double to, ref int nextTouchId)
+        /// <summary>Takes this frame's events and gives the touch to report; false when the slot is idle.</summary>
+        public bool BuildFrame(long frameNo, double from, double to, ref int nextTouchId, out PlatformTouch touch)
         {
+            touch = default;
             mFrame.Clear();
             int taken = TakeEvents(frameNo, ref nextTouchId);
             mQueue.RemoveRange(0, taken);
@@ -63,13 +64,13 @@ public sealed partial class TouchBoard
                 if (!mLive)
                 {
                     ReleaseBindingWhenDone();
-                    return null;
+                    return false;
                 }
                 mFrame.Add(new Pending(TouchPhase.Stationary, mCurrent.Position, mCurrent.Pressure));
             }
             StampTimes(from, to);
             ReleaseBindingWhenDone();
-            return new PlatformTouch
+            touch = new PlatformTouch
             {
                 TouchId = mTouchId,
                 FingerIndex = index,
@@ -77,6 +78,7 @@ public sealed partial class TouchBoard
                 Current = mCurrent,
                 History = mHistory,
             };
+            return true;
         }
 
         private int TakeEvents(long frameNo, ref int nextTouchId)

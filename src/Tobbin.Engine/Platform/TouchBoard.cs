@@ -91,7 +91,7 @@ public sealed partial class TouchBoard
         double to = Math.Max(realTime, from + cMinimumFrameStep);
         foreach (var slot in mSlots)
         {
-            if (slot.BuildFrame(mFrameNo, from, to, ref mNextTouchId) is { } touch)
+            if (slot.BuildFrame(mFrameNo, from, to, ref mNextTouchId, out var touch))
                 mTouches.Add(touch);
         }
         mPrevFrameTime = to;
