@@ -179,12 +179,21 @@ internal sealed class FrameMeter
         canvas.Clear(
             new SKColor(channel(mBackground.R), channel(mBackground.G), channel(mBackground.B), channel(mBackground.A))
         );
-        var m = mMesh!.Node.WorldMatrix * mCamera!.WorldToScreenMatrix * new Matrix3x2(1, 0, 0, -1, 0, height);
+        var m = mMesh!.Node.WorldMatrix * worldToScreen(mCamera!) * new Matrix3x2(1, 0, 0, -1, 0, height);
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         if (mBareContext?.Canvas != canvas)
             mBareContext = new DrawContext(canvas);
         mMesh.Draw(mBareContext);
         canvas.ResetMatrix();
+    }
+
+    // The camera's affine world-to-pixels map (y up), read off where it sends the origin and the two unit steps.
+    private static Matrix3x2 worldToScreen(Camera camera)
+    {
+        var origin = camera.WorldToScreen(Vector2.Zero);
+        var x = camera.WorldToScreen(Vector2.UnitX) - origin;
+        var y = camera.WorldToScreen(Vector2.UnitY) - origin;
+        return new Matrix3x2(x.X, x.Y, y.X, y.Y, origin.X, origin.Y);
     }
 
     private static byte channel(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
