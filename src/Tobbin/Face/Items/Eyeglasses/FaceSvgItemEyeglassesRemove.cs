@@ -258,8 +258,8 @@ public sealed class FaceSvgItemEyeglassesRemove : FaceSvgItemBase
     {
         if (mCurrentSetting == null)
             return;
-        DemoItemParts.SetStarColor(mCurrentSetting.EyeglassesImage, mStarModeColor, mIsStarMode);
-        DemoItemParts.SetStarColor(mCurrentSetting.Hand00Image, mStarModeColor, mIsStarMode);
-        DemoItemParts.SetStarColor(mCurrentSetting.Hand01Image, mStarModeColor, mIsStarMode);
+        writeStarColor(mCurrentSetting.EyeglassesImage);
+        writeStarColor(mCurrentSetting.Hand00Image);
+        writeStarColor(mCurrentSetting.Hand01Image);
     }
 }

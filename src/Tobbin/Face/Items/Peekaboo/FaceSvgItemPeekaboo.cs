@@ -352,11 +352,7 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
     protected override void updateStarColor()
     {
         for (int i = 0; i < mHandImages.Length; i++)
-        {
-            var material = mHandImages[i].Material;
-            material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
-            material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
-        }
+            writeStarColor(mHandImages[i]);
     }
 
     // The hands' controller is large: bound now, while the pool is built, rather than in the frame the game starts.
