@@ -4,8 +4,8 @@ using Tobbin.Face.Events;
 
 namespace Tobbin.Face.Items;
 
-/// <summary>What the little demonstrations of worn things share: their puffs go where their locators are, and the
-/// star colour goes into every picture they show.</summary>
+/// <summary>What the little demonstrations of worn things share: their puffs go where their locators are,
+/// and one picture of a list shows.</summary>
 internal static class DemoItemParts
 {
     /// <summary>One puff at each locator that shows, sized with the face; none when hands are left out.</summary>
@@ -31,14 +31,6 @@ internal static class DemoItemParts
                 );
         }
         return list;
-    }
-
-    public static void SetStarColor(Graphic? image, Engine.Color color, bool isStarMode)
-    {
-        if (image == null)
-            return;
-        image.Material.SetColor(GraphicMaterial.StarProperty, color);
-        image.Material.SetInt(GraphicMaterial.IsStarProperty, isStarMode ? 1 : 0);
     }
 
     /// <summary>Shows the one picture of the list and hides the others.</summary>
