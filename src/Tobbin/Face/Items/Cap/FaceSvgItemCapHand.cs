@@ -85,13 +85,8 @@ public sealed class FaceSvgItemCapHand : FaceSvgItemWornDemoBase
 
     public override bool IsFocus() => false;
 
-    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo)
-    {
-        var list = new List<CustomCancelEffectInfo>();
-        if (!withoutHandInfo)
-            list.Add(new CustomCancelEffectInfo { Position = mHandPosCache, Scale = mFaceScale });
-        return list;
-    }
+    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo) =>
+        DemoItemParts.HandPoint(mHandPosCache, withoutHandInfo, mFaceScale);
 
     protected override void OnMainCalcImpl(float deltaTime)
     {

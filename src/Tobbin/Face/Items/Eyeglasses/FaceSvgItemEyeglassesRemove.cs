@@ -152,13 +152,8 @@ public sealed class FaceSvgItemEyeglassesRemove : FaceSvgItemBase
 
     public override bool IsFocus() => false;
 
-    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo)
-    {
-        var list = new List<CustomCancelEffectInfo>();
-        if (!withoutHandInfo)
-            list.Add(new CustomCancelEffectInfo { Position = mHandPosCache, Scale = mFaceScale });
-        return list;
-    }
+    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo) =>
+        DemoItemParts.HandPoint(mHandPosCache, withoutHandInfo, mFaceScale);
 
     /// <summary>Only the hand holding visible glasses can be touched.</summary>
     public override bool CanTouch() =>
