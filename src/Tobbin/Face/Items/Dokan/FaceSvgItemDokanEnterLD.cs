@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Tobbin.Engine;
 using Tobbin.Engine.Assets;

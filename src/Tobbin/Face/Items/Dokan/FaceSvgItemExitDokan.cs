@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Layout;
-using Tobbin.Sound;
 
 namespace Tobbin.Face.Items;
 

@@ -1,10 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Tobbin.Engine;
-using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
-using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Events;
 using Tobbin.Sound;
