@@ -58,7 +58,7 @@ internal static class FaceTraceFields
         probe.Answer("leaving", (json, scene) => write(json, scene, writeLeavingItems));
         probe.Answer(
             "gone",
-            (json, scene) => write(json, scene, static (j, p) => j.WriteBooleanValue(p.mIsTiredSleepOutEnd01))
+            (json, scene) => write(json, scene, static (j, p) => j.WriteBooleanValue(p.IsAwayForBreak))
         );
         probe.Answer(
             "finite",

@@ -51,6 +51,9 @@ public partial class FaceSvgPageCharacterBase
 
     public bool IsTiredSleepOutEnd => mIsTiredSleepOutEnd;
 
+    /// <summary>Away for his break: out of sight, with the come-back-later text showing.</summary>
+    internal bool IsAwayForBreak => mIsTiredSleepOutEnd01;
+
     /// <summary>A peekaboo runs in either event slot.</summary>
     public bool isExecutingPeekaBoo() => isPeekabooEvent(mCurrentEventType) || isPeekabooEvent(mSubEventType);
 
