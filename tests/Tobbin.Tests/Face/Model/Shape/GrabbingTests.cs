@@ -138,26 +138,12 @@ public class FaceRefusalTests
                     "cPath: EyebrowL_Straight00/0, cNodeMoveMax: 0",
                     System.StringComparison.Ordinal
                 );
-        string root = Path.Combine(Path.GetTempPath(), "tobbin-parts-" + System.Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(root, "face"));
-        try
-        {
-            File.WriteAllText(Path.Combine(root, "catalog.yaml"), "");
-            File.WriteAllText(Path.Combine(root, "face/Broken.asset"), text);
-            var store = new Tobbin.Engine.Assets.AssetStore(
-                root,
-                new Tobbin.Engine.Assets.ContentRegistry(typeof(FacePartsParamTable).Assembly),
-                Tobbin.Engine.Assets.AssetLoading.NextPump
-            );
-            var op = store.LoadAsync<FacePartsParamTable>("face/Broken.asset");
-            store.Pump();
-            Assert.NotNull(op.Error);
-            Assert.Contains("face/Broken.asset", op.Error!.Message);
-            Assert.Contains(expected, op.Error.ToString());
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        using var folder = new Tobbin.Tests.Content.ScratchContent(("face/Broken.asset", text));
+        var store = folder.Store(typeof(FacePartsParamTable).Assembly);
+        var op = store.LoadAsync<FacePartsParamTable>("face/Broken.asset");
+        store.Pump();
+        Assert.NotNull(op.Error);
+        Assert.Contains("face/Broken.asset", op.Error!.Message);
+        Assert.Contains(expected, op.Error.ToString());
     }
 }
