@@ -3,6 +3,7 @@ using System.IO;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.Tests.Face.CharacterPage;
 using Tobbin.Tests.UI;
 using Tobbin.UI;
@@ -23,7 +24,7 @@ internal sealed class ToyStartRig : IDisposable
     public ToyStartRig()
     {
         Directory.CreateDirectory(mPrefsFolder);
-        Store = new AssetStore(PageFixture.ContentRoot(), Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        Store = ToyContent.Store();
         Rig.Frame(); // the framework makes its managers
         AssetHandle.Store = Store;
         LocalPrefsUtil.Store = new Preferences(mPrefsFolder);

@@ -1,6 +1,5 @@
-using System;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
+using Tobbin.Tests.Content;
 
 namespace Tobbin.Tests.Face.Items;
 
@@ -10,10 +9,7 @@ internal static class ItemContent
     /// <summary>The template at <paramref name="address"/>, read by a store of its own; a load error fails the test.</summary>
     public static Node Load(string address)
     {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        var store = ToyContent.Store();
         var handle = store.LoadAsync<Node>(address);
         for (int i = 0; i < 10 && !handle.IsDone; i++)
             store.Pump();

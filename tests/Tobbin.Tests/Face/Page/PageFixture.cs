@@ -8,6 +8,7 @@ using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.Tests.Face.Items;
 using Tobbin.Tests.UI;
 using Tobbin.UI;
@@ -41,7 +42,7 @@ internal sealed class PageFixture : IDisposable
     )
     {
         Directory.CreateDirectory(mPrefsFolder);
-        Store = new AssetStore(ContentRoot(), Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        Store = ToyContent.Store();
         Rig.Frame(); // the framework makes its managers
         AssetHandle.Store = Store;
         LocalPrefsUtil.Store = new Preferences(mPrefsFolder);
@@ -128,10 +129,6 @@ internal sealed class PageFixture : IDisposable
     public FaceSvgItemManager2 Items { get; }
 
     public TiredSleepManager TiredSleep { get; } = new();
-
-    public static string ContentRoot() =>
-        ContentCatalog.FindFolder(AppContext.BaseDirectory)
-        ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
 
     /// <summary>The page at <paramref name="address"/>, initialised to its end.</summary>
     /// <param name="changeTemplate">Changes the page's template before the page is made from it.</param>

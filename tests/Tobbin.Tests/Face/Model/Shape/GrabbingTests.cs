@@ -1,6 +1,7 @@
 using System.IO;
 using System.Numerics;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Content;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 
@@ -129,7 +130,7 @@ public class FaceRefusalTests
     [InlineData("Hair", "13 parts, not 14")]
     public void A_parts_table_the_pull_cannot_use_is_refused_naming_the_part(string broken, string expected)
     {
-        string text = File.ReadAllText(Path.Combine(TobbinFaceFixture.Root(), "face/Parts.asset"));
+        string text = File.ReadAllText(Path.Combine(ToyContent.Root, "face/Parts.asset"));
         text =
             broken == "Hair"
                 ? text[..text.IndexOf("  - { cPath: Hair01/0", System.StringComparison.Ordinal)]

@@ -5,6 +5,7 @@ using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.Tests.Face.Expressions;
 using Tobbin.Tests.Sound;
 using Tobbin.Util;
@@ -21,11 +22,7 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
     public const float cFrame = 1f / 60f;
 
     private readonly SoundRig mRig = new(sources: 32);
-    private readonly AssetStore mStore = new(
-        ContentCatalog.FindFolder(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no content"),
-        Desktop.AppStart.Registry(),
-        AssetLoading.NextPump
-    );
+    private readonly AssetStore mStore = ToyContent.Store();
     private readonly FaceAudioManager2 mAudio = new();
 
     public readonly List<int> SpeakingMouths = new(4096); // room enough that recording allocates nothing
