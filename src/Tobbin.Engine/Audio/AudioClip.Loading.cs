@@ -34,7 +34,7 @@ public sealed partial class AudioClip
     /// <summary>The content loader's way in: a broken file is an error of that content file.</summary>
     [AssetLoader(".ogg")]
     [AssetLoader(".wav")]
-    internal static object LoadAsset(AssetLoadContext context)
+    private static object LoadAsset(AssetLoadContext context)
     {
         try
         {
