@@ -357,7 +357,10 @@ def hair_bare():
 
 CROWN = shape("M-282 190 C-282 330 -158 402 0 402 C158 402 282 330 282 190 Z")
 BRIM = shape("M-300 118 Q0 222 300 118 C330 128 330 226 296 240 Q0 336 -296 240 C-330 226 -330 128 -300 118 Z")
-POMPOM = scallop(34, 414, 28, 9, 15)
+# The pompom is the top of the face: it stays within 457 of the centre, so that a face sunk to 1000 below the
+# middle of the screen (the bedtime exit) is wholly out of sight under its bottom edge, 540 below the middle.
+POMPOM_CENTRE, POMPOM_R, POMPOM_BUMP = (34, 414), 25, 12.5
+POMPOM = scallop(*POMPOM_CENTRE, POMPOM_R, 9, POMPOM_BUMP)
 
 
 def cap_silhouette():
@@ -391,7 +394,8 @@ def cap_front():
     c.add(unary_union(ribs).intersection(brim.buffer(-6)), SEA_DEEP)
     c.add(grow(POMPOM, HALF_LINE), INK)
     c.add(POMPOM.buffer(-HALF_LINE), CORAL)
-    c.add(line([(14, 420), (24, 436), (42, 440)], 9), CORAL_LIGHT)
+    px, py = POMPOM_CENTRE
+    c.add(line([(px - 18, py + 5.5), (px - 9, py + 19.5), (px + 7, py + 23)], 8), CORAL_LIGHT)
     return c
 
 

@@ -28,6 +28,7 @@ SEA, SEA_DEEP, SEA_LIGHT = "#2F62A8", "#234B86", "#5A86C6"
 CREAM, CREAM_SHADE = "#FFF1CF", "#EBD3A4"
 CORAL, CORAL_SHADE, CORAL_LIGHT = "#F2704F", "#D2553A", "#FFB49C"
 BRASS, BRASS_DEEP, BRASS_LIGHT = "#F6BD3F", "#D18F2A", "#FFE08A"
+GOLD_PETAL = "#B9731C"  # the pressed petals of a gold coin
 TEAL, TEAL_SHADE, TEAL_LIGHT = "#35A79C", "#23837A", "#7FD6C8"
 VIOLET, VIOLET_SHADE, VIOLET_LIGHT = "#8D6BD0", "#6E4FB3", "#B9A2EC"
 PAPER = "#FBF5E9"
@@ -608,7 +609,7 @@ def question_block(a):
 
 def sand_dollar(a, r=60):
     a.part("coin", (0, 0))
-    a.piece(circle(0, 0, r), SILVER, rim=(5, 7), shade_colour=SILVER_SHADE)
+    a.piece(circle(0, 0, r), BRASS, rim=(5, 7), shade_colour=BRASS_DEEP)
     a.part("petals", (0, 0))
     for i in range(5):
         ang = -90 + i * 72
@@ -616,7 +617,7 @@ def sand_dollar(a, r=60):
         px, py = -s, c
         pts = [(0, 0), (c * r * 0.3 + px * r * 0.14, s * r * 0.3 + py * r * 0.14), (c * r * 0.68, s * r * 0.68),
                (c * r * 0.3 - px * r * 0.14, s * r * 0.3 - py * r * 0.14)]
-        a.fill(smooth(pts, tension=0.8), GREY)
+        a.fill(smooth(pts, tension=0.8), GOLD_PETAL)
     a.fill(circle(0, 0, r * 0.08), INK)
     a.part("shine", (0, 0))
     a.fill(ellipse(-r * 0.42, -r * 0.46, r * 0.18, r * 0.1), WHITE)
@@ -1041,10 +1042,8 @@ def face_layers():
 
 
 def main():
+    # Other generators write into the same folder (bubbles, pipe people): overwrite our own files, delete nothing.
     os.makedirs(OUT, exist_ok=True)
-    for old in os.listdir(OUT):
-        if old.endswith(".svg"):
-            os.remove(os.path.join(OUT, old))
     art = face_layers()
     files = []
 
@@ -1077,9 +1076,6 @@ def main():
     make("seal-white", (-140, -160, 280, 300), seal, WHISKER, WHISKER_SHADE, WHITE)
     make("eel-teal", (-110, -190, 220, 390), eel, TEAL, TEAL_SHADE, TEAL_LIGHT, CREAM)
     make("eel-violet", (-110, -190, 220, 390), eel, VIOLET, VIOLET_SHADE, VIOLET_LIGHT, PINK)
-    make("pipe", (-180, -480, 360, 500), pipe, 340, 420)
-    make("pipe-enter", (-160, -400, 320, 420), pipe, 300, 340)
-    make("pipe-exit", (-180, -420, 360, 440), pipe, 350, 360)
     make("cap", (-340, -234, 680, 370), cap, art)
     make("glasses", (-250, -115, 500, 230), glasses, art)
     make("hairbrush", (-146, -146, 256, 256), hairbrush)

@@ -22,7 +22,7 @@ GROUPS = {
                  "photographer", "question-block", "coin", "exclamation-sign"],
     "camera": ["shutter-button", "countdown-1", "countdown-2", "countdown-3", "photo-frame-landscape",
                "photo-frame-portrait"],
-    "pipes": ["pipe", "pipe-enter", "pipe-exit", "seal-grey", "seal-white", "eel-teal", "eel-violet", "crab",
+    "pipes": ["seal-grey", "seal-white", "eel-teal", "eel-violet", "crab",
               "sea-mine", "shell"],
     "worn": ["cap", "glasses", "hairbrush", "comb", "egg", "apple", "crown", "crown-red", "earring",
              "earring-pearl"],

@@ -23,10 +23,7 @@ def main():
     files.update(hands.hand_files())
     files.update(hands.held_cap(os.path.join(ART, "face", "tobbin.svg")))
     files.update(effects.effect_files())
-    for folder in ("scenery", "hands", "effects"):
-        for old in os.listdir(os.path.join(ART, folder)) if os.path.isdir(os.path.join(ART, folder)) else []:
-            if f"{folder}/{old}" not in files and old.endswith(".svg"):
-                os.remove(os.path.join(ART, folder, old))
+    # Other generators draw into these folders too (the notes, the sneeze hands): overwrite our own, delete nothing.
     for name, text in files.items():
         target = os.path.join(ART, name)
         os.makedirs(os.path.dirname(target), exist_ok=True)

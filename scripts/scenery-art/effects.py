@@ -1,4 +1,4 @@
-"""The short effects round the face: twinkles, bursts, puffs, hearts, drops, notes, bubbles, confetti, ink and
+"""The short effects round the face: twinkles, bursts, puffs, hearts, drops, bubbles, confetti, ink and
 snores. Each is one picture centred on the point it is emitted at; pieces that fly apart are pictures of their own.
 """
 import math
@@ -87,26 +87,6 @@ def sweat_drop():
         path(smooth([(-18, 14), (-12, 0), (-4, 6), (-10, 22)]), "#FFFFFF"),
         path(d, "none", INK),
     )
-
-
-def note_head(cx, cy, fill):
-    d = smooth(rotate(ellipse_points(cx, cy, 24, 17, 8), -22, cx, cy))
-    return [inked(d, fill), path(smooth(rotate(ellipse_points(cx - 8, cy - 5, 7, 4, 6), -22, cx - 8, cy - 5)), "#FFFFFF")]
-
-
-def note(kind, fill):
-    parts = []
-    if kind == "eighth":
-        parts += [line("M20 30 L20 -52", INK, 13), line("M20 -52 Q26 -20 50 -12 Q58 0 46 14", INK, 12)]
-        parts += note_head(-2, 34, fill)
-    elif kind == "pair":
-        parts += [inked(polygon([(-30, -40), (44, -56), (44, -36), (-30, -20)]), fill, 9)]
-        parts += [line("M-30 36 L-30 -30", INK, 12), line("M44 20 L44 -46", INK, 12)]
-        parts += note_head(-52, 40, fill) + note_head(22, 24, fill)
-    else:  # quarter
-        parts += [line("M20 30 L20 -54", INK, 13)]
-        parts += note_head(-2, 34, fill)
-    return 170, 150, group("Note", *parts)
 
 
 def bubble(r, name):
@@ -250,10 +230,6 @@ EFFECTS = {
     "SmokePuff": smoke_puff,
     "Heart": heart,
     "SweatDrop": sweat_drop,
-    "Note0": lambda: note("eighth", TEAL),
-    "Note1": lambda: note("pair", CORAL),
-    "Note2": lambda: note("quarter", VIOLET),
-    "Note3": lambda: note("eighth", BRASS),
     "Bubble": small_bubble,
     "FinalBubble": big_bubble,
     "BubblePop": bubble_pop,

@@ -37,8 +37,6 @@ public class ItemArtTests
     [InlineData("question-block", 256, 256, "box mark spent")]
     [InlineData("coin", 128, 128, "coin")]
     [InlineData("exclamation-sign", 256, 256, "board mark spent")]
-    [InlineData("pipe", 360, 500, "inside body rim")]
-    [InlineData("pipe-exit", 360, 440, "inside body rim")]
     [InlineData("seal-grey", 280, 300, "body flipper-left flipper-right eyes lids")]
     [InlineData("eel-violet", 220, 390, "body head")]
     [InlineData("crab", 380, 260, "legs claw-left claw-right eyes body")]

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Tobbin.Engine;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
@@ -114,5 +115,56 @@ public class EffectContentTests
         Assert.NotNull(image);
         Assert.Equal(GraphicBlend.Multiply, image.Blend);
         Assert.False(manager.mInkTrailImageObject!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Kind.cInkSplash, nameof(FaceEffectManager2.mInkSplashObject), true)] // on the face: dark with it
+    [InlineData(Kind.cInkTrail, nameof(FaceEffectManager2.mInkTrailObject), false)] // left behind: its own violet
+    [InlineData(Kind.cInkSplashWall00, nameof(FaceEffectManager2.mInkSplashWall00Object), false)]
+    [InlineData(Kind.cInkSplashWall01, nameof(FaceEffectManager2.mInkSplashWall01Object), false)]
+    [InlineData(Kind.cInkSplashWall02, nameof(FaceEffectManager2.mInkSplashWall02Object), false)]
+    public void Only_the_ink_on_the_face_darkens_with_the_inked_face(Kind kind, string objectField, bool isDarkened)
+    {
+        var scene = new Scene();
+        var manager = shippedEffects(scene);
+        manager.mInkColor = new Color(0f, 0f, 0f, 1f); // a freshly inked face is black
+        manager.Emit(kind, Vector2.Zero, Vector2.One, 0f);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            scene.Time.Advance(1 / 60.0);
+            scene.Step();
+            manager.OnPostCalc(1 / 60f);
+        }
+
+        var effectObject = (Node)typeof(FaceEffectManager2).GetField(objectField)!.GetValue(manager)!;
+        int darkened = 0;
+        foreach (var graphic in effectObject.GetComponentsInChildren<Graphic>(true))
+            if (graphic.Color.R < 0.5f)
+                darkened++;
+        Assert.Equal(isDarkened, darkened > 0);
+    }
+
+    [Theory]
+    [InlineData(Kind.cPinchHand, "PinchHand")]
+    [InlineData(Kind.cPinchHand01, "PinchHand01")]
+    [InlineData(Kind.cYawnHand, "YawnHand")]
+    public void His_mittens_darken_with_his_ink_and_glow_in_star_mode(Kind kind, string objectName)
+    {
+        var scene = new Scene();
+        var manager = shippedEffects(scene);
+        var ink = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var star = new Color(1f, 0.2f, 0.6f, 1f);
+        manager.Emit(kind, Vector2.Zero, Vector2.One, 0f);
+        manager.SetInkColor(ink);
+        manager.SetStarColorParam(true, star);
+        scene.Time.Advance(1 / 60.0);
+        scene.Step();
+        manager.OnPostCalc(1 / 60f);
+
+        var mitten = manager.Node.FindChild(objectName)!.GetComponentInChildren<PictureGraphic>(true)!;
+        Assert.Equal(0.5f, mitten.Color.R, 3);
+        Assert.Equal(0.5f, mitten.Color.B, 3);
+        Assert.Equal(star, mitten.Material.Star);
+        Assert.True(mitten.Material.IsStar);
     }
 }

@@ -70,16 +70,15 @@ public sealed partial class FaceSvgItemManager2
     }
 
     /// <summary>Shows one of the four notes (<paramref name="kindNum"/> 0 to 3). False when all six are shown.</summary>
-    public bool CreateItemNotes(Vector2 pos, Vector2 scale, int kindNum) =>
-        CreateSubItem(
-            ItemKind.cNotes,
-            item =>
-            {
-                ((FaceSvgItemNotes)item).mNotesKindNum = kindNum;
-                item.SetPos(pos);
-                item.SetScale(scale);
-            }
-        ) >= 0;
+    public bool CreateItemNotes(Vector2 pos, Vector2 scale, int kindNum)
+    {
+        int index = getIdleItemIndex(ItemKind.cNotes);
+        if (index < 0)
+            return false;
+        callAtPostClear(new PostClearAction(ItemKind.cNotes, index, pos, null, Notes: new NotesStart(scale, kindNum)));
+        activateSubItem(ItemKind.cNotes, index);
+        return true;
+    }
 
     /// <summary>Brings someone out of the pipe at <paramref name="dokanPosIndex"/>, at once. False when all four
     /// are out.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tobbin.Face.Items;
 
 // The notes that float up while he whistles or hums.
@@ -10,5 +12,13 @@ public sealed partial class FaceSvgItemManager2
         for (int i = 0; i < pool.Length; i++)
             if (pool[i].mIsActive)
                 pool[i].mFaceSvgItem.SetIsTouch(true);
+    }
+
+    private void startNotes(int index, Vector2 pos, NotesStart start)
+    {
+        var note = (FaceSvgItemNotes)getItemInfo(ItemKind.cNotes, index);
+        note.mNotesKindNum = start.KindNum;
+        note.SetPos(pos);
+        note.SetScale(start.Scale);
     }
 }

@@ -54,17 +54,21 @@ public sealed partial class FaceSvgItemManager2
         public bool mIsDrawHitTest;
     }
 
-    /// <summary>A start placement run by the next step after the pending resets: a position, a bubble's start, or
-    /// an action of a kind's own.</summary>
+    /// <summary>A start placement run by the next step after the pending resets: a position, a bubble's or a
+    /// note's start, or an action of a kind's own.</summary>
     private readonly record struct PostClearAction(
         ItemKind Kind,
         int Index,
         Vector2 Position,
         Action? Custom,
-        BubbleStart? Bubble = null
+        BubbleStart? Bubble = null,
+        NotesStart? Notes = null
     );
 
     /// <summary>What a new bubble holds and how big it shows, carried by value so that making one allocates
     /// nothing.</summary>
     private readonly record struct BubbleStart(float Scale, FaceSvgItemBubble.Content Content);
+
+    /// <summary>Which note drawing a new note shows and at what scale, carried by value like a bubble's start.</summary>
+    private readonly record struct NotesStart(Vector2 Scale, int KindNum);
 }

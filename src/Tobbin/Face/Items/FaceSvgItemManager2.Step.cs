@@ -94,6 +94,8 @@ public sealed partial class FaceSvgItemManager2
                 action.Custom();
             else if (action.Bubble is { } bubble)
                 startBubble(action.Index, action.Position, bubble);
+            else if (action.Notes is { } notes)
+                startNotes(action.Index, action.Position, notes);
             else
                 SetItemPosition(action.Kind, action.Index, action.Position);
         }

@@ -197,6 +197,38 @@ public class EggTests
         Assert.False(manager.IsReachEdgeAllEgg(100f, 50f));
     }
 
+    [Fact]
+    public void The_manager_hands_on_a_hatching_and_a_wobble_sound_once_each_and_sends_the_other_eggs_rolling()
+    {
+        var items = new ItemRig();
+        var node = items.Templates[Kind.cEgg];
+        node.RemoveComponent(node.GetComponent<TestItem>()!);
+        node.AddComponent<FaceSvgItemEgg>();
+        var manager = items.Init();
+        for (int i = 0; i < 3; i++)
+            items.CreateAt(Kind.cEgg, Vector2.Zero);
+        items.Frame(2);
+        var eggs = new[] { egg(manager, 0), egg(manager, 1), egg(manager, 2) };
+        for (int i = 0; i < 3; i++)
+            tap(eggs[2]);
+        eggs[1].onAppealAnim(SE.SE_FaceEggSwing2);
+
+        Assert.True(manager.PopRequestEggBirth(out var at, out int index, out int colorIndex));
+        Assert.Equal((eggs[2].GetPos(), 2, -1), (at, index, colorIndex)); // a slot never cleared keeps -1
+        Assert.False(manager.PopRequestEggBirth(out at, out index, out colorIndex));
+        Assert.Equal((Vector2.Zero, -1, -1), (at, index, colorIndex));
+        Assert.True(manager.PopRequestEggSE(out var sound));
+        Assert.Equal(SE.SE_FaceEggSwing2, sound);
+        Assert.False(manager.PopRequestEggSE(out sound));
+        Assert.Equal(SE.cNum, sound);
+
+        Assert.False(manager.LeaveEgg(0, -1000f));
+        Assert.Equal(
+            [State.Wait, State.Run, State.Got],
+            new[] { eggs[0].CurrentState, eggs[1].CurrentState, eggs[2].CurrentState }
+        );
+    }
+
     private static FaceSvgItemEgg egg(FaceSvgItemManager2 manager, int index) =>
         (FaceSvgItemEgg)manager.GetItem(Kind.cEgg, index);
 }

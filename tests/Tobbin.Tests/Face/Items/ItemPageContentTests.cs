@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tobbin.Engine;
+using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
+using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Tests.Face.Expressions;
 using Kind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
@@ -143,5 +146,48 @@ public class ItemPageContentTests
         var paths = new FaceSvgItemPeekaboo.Wispel.SettingArray[] { new(), new(), new() };
         manager.SetSettingCommon(new FaceSvgItemManager2.SettingCommon { PeekabooWispel = paths });
         Assert.Same(paths, ((FaceSvgItemPeekaboo)manager.GetItem(Kind.cPeekaboo, 0)).GetWispelSetting());
+    }
+
+    [Theory]
+    [InlineData(Kind.cCap)]
+    [InlineData(Kind.cCapHand)]
+    [InlineData(Kind.cCrownDemo)]
+    [InlineData(Kind.cEarring)]
+    [InlineData(Kind.cEarringDemo)]
+    [InlineData(Kind.cEyeglasses)]
+    [InlineData(Kind.cEyeglassesRemove)]
+    [InlineData(Kind.cSneezeHand)]
+    [InlineData(Kind.cSneezeCorabel)]
+    [InlineData(Kind.cSneezeGrindle)]
+    public void What_he_wears_and_the_hands_that_handle_it_darken_with_his_ink(Kind kind)
+    {
+        var manager = loadManager(out _);
+        var item = manager.GetItem(kind, 0);
+        item.Node.SetActive(true); // as it is in play
+        var ink = new Color(0.25f, 0.25f, 0.25f, 1f);
+        item.SetInkColor(ink);
+        foreach (var picture in item.Node.GetComponentsInChildren<PictureGraphic>(true))
+        {
+            var tint = picture.GetComponent<FaceItemMultiplyColorComponent>();
+            Assert.True(tint != null, $"{kind}: {picture.Node.Name} keeps its colours under the ink");
+            if (!picture.Node.ActiveInHierarchy)
+                continue; // another character's design: it takes the tint once it shows
+            float alpha = picture.Color.A;
+            tint.UpdateColor();
+            Assert.Equal(0.25f, picture.Color.G, 3);
+            Assert.Equal(alpha, picture.Color.A); // the animations' fades survive the tint
+        }
+    }
+
+    [Theory]
+    [InlineData(Kind.cCrownDemo, 2)] // both hands
+    [InlineData(Kind.cEarringDemo, 1)]
+    [InlineData(Kind.cThumbUp, 1)]
+    public void A_demo_hand_sent_away_puffs_at_each_of_its_hands(Kind kind, int hands)
+    {
+        var manager = loadManager(out _);
+        var item = manager.GetItem(kind, 0);
+        item.Node.SetActive(true); // in play; the pools are built while it rests hidden
+        Assert.Equal(hands, item.GetCustomCancelEffectInfoList(false)!.Count);
     }
 }

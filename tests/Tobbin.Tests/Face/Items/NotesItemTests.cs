@@ -158,4 +158,23 @@ public class NotesItemTests
         frames(Step);
         Assert.True(glyph.LocalScale.X > 0f);
     }
+
+    // A note comes out every three quarters of a second while he whistles, so making one must leave no garbage.
+    [Fact]
+    public void Making_a_note_allocates_nothing_and_places_it_at_the_next_step()
+    {
+        create(2, new Vector2(10f, 20f)); // the first of each path warms up
+        frames(Step);
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        bool isCreated = mRig.Manager.CreateItemNotes(new Vector2(15f, -279f), new Vector2(-0.5f, 0.5f), 3);
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(isCreated);
+        Assert.Equal(0, allocated);
+        var item = note(mRig.Manager.FindNewestActiveItemIndex(Kind.cNotes));
+        mRig.Frame();
+        Assert.Equal(new Vector2(15f, -279f), item.GetPos());
+        Assert.Equal(new Vector2(-0.5f, 0.5f), item.GetScale());
+        Assert.Equal(3, item.mNotesKindNum);
+    }
 }

@@ -5,6 +5,7 @@ using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Items;
+using CrownType = Tobbin.Face.Model.FaceSvgDefine.CrownType;
 
 namespace Tobbin.Tests.Face.Items;
 
@@ -72,6 +73,33 @@ public class WornItemTests
         Assert.True(cap.IsCapOutOfScreen());
         frames(cap, 4);
         Assert.Equal(!isBack, cap.IsCapOutOfScreen());
+    }
+
+    [Fact]
+    public void Corabels_crown_comes_back_from_away_in_its_other_look_each_time()
+    {
+        var cap = worn<FaceSvgItemCap>();
+        var plain = cap.Node.Add(new Node("Crown"));
+        var red = cap.Node.Add(new Node("Tiara"));
+        plain.AddComponent<RectTransform>().SizeDelta = new Vector2(100f, 100f);
+        red.AddComponent<RectTransform>().SizeDelta = new Vector2(100f, 100f);
+        cap.mCorabelDesignDataObjectList = [plain, red];
+        cap.SetCharacterSetting(FaceSvgItemBase.ECharacterType.Corabel);
+        Assert.True(plain.ActiveSelf);
+        Assert.False(red.ActiveSelf);
+
+        foreach (
+            var (look, shown, hidden) in new[] { (CrownType.TiarraRed, red, plain), (CrownType.Default, plain, red) }
+        )
+        {
+            cap.SetOutOfScreen();
+            cap.ReturnFromOutOfScreen();
+            frames(cap, 1);
+            Assert.Equal(look, cap.GetCorabelCrownType());
+            Assert.True(shown.ActiveSelf);
+            Assert.False(hidden.ActiveSelf);
+            Assert.Same(shown, cap.DesignDataObject);
+        }
     }
 
     [Fact]

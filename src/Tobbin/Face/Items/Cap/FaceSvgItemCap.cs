@@ -87,11 +87,8 @@ public sealed class FaceSvgItemCap : FaceSvgItemBase, IScaledWithFace
             useDesign(shown, cDesignWidening);
     }
 
-    /// <summary>Its size on the face; kept, and taken again when it drops back in.</summary>
-    public void SetCapScale(float scale)
-    {
-        SetScale(new Vector2(scale, scale));
-    }
+    /// <summary>Its size on the face. Nothing keeps it: a cap that drops back in takes the face's scale.</summary>
+    public void SetCapScale(float scale) => SetScale(new Vector2(scale, scale));
 
     /// <summary>A size for the moment, which the cap does not keep.</summary>
     public void SetCapScaleRaw(float scale) => SetScale(new Vector2(scale, scale));

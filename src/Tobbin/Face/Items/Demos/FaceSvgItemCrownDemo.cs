@@ -57,7 +57,7 @@ public sealed class FaceSvgItemCrownDemo : FaceSvgItemBase
         mIsEnableStarModeColorChange = true;
         mIsBackToHead = false;
         mIsOverrideCancelEffectPos = true;
-        Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: false);
+        Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: true); // the pool is built hidden
         // The plain crown until a look is chosen: the step reads the current picture from the first frame on.
         if (mCrownImageList is { Length: > 0 })
             mCurrentCrownImage = mCrownImageList[(int)FaceSvgDefine.CrownType.Default];

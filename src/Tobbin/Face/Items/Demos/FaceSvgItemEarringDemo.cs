@@ -55,7 +55,7 @@ public sealed class FaceSvgItemEarringDemo : FaceSvgItemBase
         showEarrings(false);
         mRandom = new Quorl.Random();
         mIsOverrideCancelEffectPos = true;
-        Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: false);
+        Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: true); // the pool is built hidden
         // The plain look until the page names one: the step reads the current picture from the first frame on.
         if (mEarringImageList is { Length: > 0 })
             mCurrentEarringImage = mEarringImageList[0];

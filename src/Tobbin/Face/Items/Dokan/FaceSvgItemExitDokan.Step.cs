@@ -27,7 +27,7 @@ public sealed partial class FaceSvgItemExitDokan
         switch (mState)
         {
             case State.Idle:
-                SetAngleZ(defaultAngleZ());
+                SetAngleZ(getDefaultAngleZ());
                 SetAnimatorInt("Type", mExitPosType == ExitPosType.Right ? 1 : 0);
                 SetAnimatorTrigger("In");
                 setState(State.In);
@@ -105,7 +105,8 @@ public sealed partial class FaceSvgItemExitDokan
         mIsRequestedForceInhalingOnce = true;
     }
 
-    private float defaultAngleZ() =>
+    /// <summary>Degrees: the pipe's mouth faces up from the bottom, or into the screen from a side.</summary>
+    public float getDefaultAngleZ() =>
         mExitPosType switch
         {
             ExitPosType.Right => 180f,

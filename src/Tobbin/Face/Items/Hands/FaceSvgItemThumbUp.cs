@@ -88,6 +88,6 @@ public sealed class FaceSvgItemThumbUp : CharacterHandItem
     private void collectActiveLocators()
     {
         mEffectLocatorList.Clear();
-        Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: false);
+        Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: true); // the pool is built hidden
     }
 }

@@ -129,7 +129,7 @@ public partial class FaceSvgPageCharacterBase
     private void addSectionModules()
     {
         var section = Section ?? throw missing("section", "the page runs only inside a page section");
-        mResult = section.AddModule(new SectionResult.Value<EResult>());
+        mResult = section.AddModule(new SectionResult.CancelableValue<EResult>());
         mSleepTimeoutStatusModule = section.AddModule(new SleepTimeoutStatus.Func());
         mSleepTimeoutStatusModule.SetFunc(calcSleepTimeoutStatus);
         if (section.GetModule<DisposerModule>() == null)

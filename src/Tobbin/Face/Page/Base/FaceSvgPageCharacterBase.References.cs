@@ -92,7 +92,7 @@ public partial class FaceSvgPageCharacterBase
     // Made by the initialisation, before the page first runs.
     protected FaceSvgShapeCharacterBase mShapeBase = null!;
     protected FacePullFaceModuleBase mPullFaceModule = null!;
-    protected SectionResult.Value<EResult>? mResult;
+    protected SectionResult.CancelableValue<EResult>? mResult;
     protected SleepTimeoutStatus.Func? mSleepTimeoutStatusModule;
     protected FaceSoundSnapshot? mSoundSnapshot;
     protected Quorl.Random mLocalRandom = null!;

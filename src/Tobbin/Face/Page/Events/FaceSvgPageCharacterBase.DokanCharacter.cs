@@ -57,9 +57,8 @@ public partial class FaceSvgPageCharacterBase
     internal float mDokanCharacterOutTimer = -1000f;
     internal float mDokanCharacterOutTimeMax = 0.5f;
 
-    // The bouncing route: where its pipe stands (the enter pipe's position type, by number), and how it swings
-    // (seconds, degrees).
-    internal int mDokanEnterPosType = (int)FaceSvgItemDokanEnterLD.EnterPosType.LD;
+    // The bouncing route: where its pipe stands, and how it swings (seconds, degrees).
+    internal FaceSvgItemDokanEnterLD.EnterPosType mDokanEnterPosType = FaceSvgItemDokanEnterLD.EnterPosType.LD;
     internal readonly BoxRandom mDokanEnterPosTypeRandom = new(cDokanEnterPosCount);
     internal float mDokanEnterAngleLerpVal = 0.5f;
     internal bool mDokanEnterAngleChangeUp = true;
@@ -105,7 +104,7 @@ public partial class FaceSvgPageCharacterBase
                 mDokanCharacterTobbinPosNum = mDokanCharacterTobbinPosRandom.Get();
             slots = mDokanPosIndexTablePortrait;
         }
-        createItemDokanCharacter((int)player, mDokanCharacterTobbinPosNum, slots);
+        createItemDokanCharacter(player, mDokanCharacterTobbinPosNum, slots);
         mIsDokanCharacterEnable = true;
         faceAnimator.PlayAnimation(cAnimWait00);
         mFaceSvgCharacterActionInkfinInk.SetCancelInkMode();
@@ -114,9 +113,9 @@ public partial class FaceSvgPageCharacterBase
 
     private void bringOnDokanEnter()
     {
-        mDokanEnterPosType = mDokanEnterPosTypeRandom.Get();
+        mDokanEnterPosType = (FaceSvgItemDokanEnterLD.EnterPosType)mDokanEnterPosTypeRandom.Get();
         itemManager.CreateItem(ItemKind.cDokanEnterLD, Vector2.Zero, false);
-        itemManager.SetDokanEnterPosType((FaceSvgItemDokanEnterLD.EnterPosType)mDokanEnterPosType);
+        itemManager.SetDokanEnterPosType(mDokanEnterPosType);
         mDokanEnterAngleLerpVal = 0.5f;
         mDokanEnterAngleChangeUp = true;
         mDokanEnterAngleChangeTime =
@@ -136,7 +135,7 @@ public partial class FaceSvgPageCharacterBase
         };
 
     /// <summary>Lays out one set of pipe characters with the player's figure in its slot and no one twice.</summary>
-    private void layOutDokanCharacters(int playerContent, int playerSlot, int[] slotTable)
+    private void layOutDokanCharacters(PlayerContent playerContent, int playerSlot, int[] slotTable)
     {
         Array.Fill(mDokanCharacterContentCache, Content.cNum);
         for (int i = 0; i < slotTable.Length && i < mDokanCharacterContentCache.Length; i++)
@@ -147,11 +146,11 @@ public partial class FaceSvgPageCharacterBase
             Content content = Content.Player00;
             if (slot != playerSlot)
             {
-                do content = lotteryDokanCharacter(isUpper, (PlayerContent)playerContent);
+                do content = lotteryDokanCharacter(isUpper, playerContent);
                 while (Array.IndexOf(mDokanCharacterContentCache, content) >= 0);
             }
             mDokanCharacterContentCache[i] = content;
-            itemManager.CreateItemDokanCharacter(position, slot, content, isUpper, (PlayerContent)playerContent);
+            itemManager.CreateItemDokanCharacter(position, slot, content, isUpper, playerContent);
         }
     }
 

@@ -13,11 +13,13 @@ public partial class FaceSvgPageCharacterBase
     // Hidden behind the waiting pipe: this many times the pipe's place, well off the screen.
     private const float cBehindDokanSpriteFactor = 2f;
 
+    private const float cDokanEnterAnglePerPosType = 45f; // degrees: each place turns the pipe one eighth further
+
     /// <summary>The enter pipe's step for the face: the swing, and the launch when the pipe fires.</summary>
     internal void updateDokanEnterLDEvent()
     {
         var items = itemManager;
-        var posType = (EnterPosType)mDokanEnterPosType;
+        var posType = mDokanEnterPosType;
         bool isTopOrBottom = posType is EnterPosType.CD or EnterPosType.CU;
         float halfRange = isTopOrBottom ? mDokanEnterAngleHalfRangeTU : mDokanEnterAngleHalfRange;
         if (items.IsRequestEnterDokanLD())
@@ -37,7 +39,7 @@ public partial class FaceSvgPageCharacterBase
         mFaceSvgCharacterActionBouncing.LaunchFromDokan(
             mDokanEnterAngleLerpVal,
             mFaceScaleByScreenAutoRotate,
-            (int)mDokanEnterPosType * 45f,
+            (int)mDokanEnterPosType * cDokanEnterAnglePerPosType,
             halfRange,
             -halfRange,
             mIsStarMode,

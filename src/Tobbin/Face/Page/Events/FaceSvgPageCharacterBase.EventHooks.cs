@@ -225,7 +225,11 @@ public partial class FaceSvgPageCharacterBase
     protected internal virtual void onInhalingCompletedForCharaChangeDokan() { }
 
     /// <summary>Lays out one set of pipe characters with the player's figure in its slot.</summary>
-    protected internal virtual void createItemDokanCharacter(int playerContent, int playerSlot, int[] slotTable)
+    protected internal virtual void createItemDokanCharacter(
+        FaceSvgItemDokanCharacter.PlayerContent playerContent,
+        int playerSlot,
+        int[] slotTable
+    )
     {
         layOutDokanCharacters(playerContent, playerSlot, slotTable);
     }

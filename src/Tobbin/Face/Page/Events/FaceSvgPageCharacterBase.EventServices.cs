@@ -83,8 +83,13 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>A new real touch on the part the brush holds makes the brush let go.</summary>
     internal void calcHairbrushOnNewTouch(TouchInfo touchInfo) => takeOverHairbrushPart(touchInfo);
 
-    /// <summary>Asks for the face animation curve with this key; the sprite step starts it once none runs.</summary>
-    internal void beginFaceAnimCurve(string key) => mFaceAnimCurveKey = key;
+    /// <summary>Asks for the face animation curve with this key in place of any that runs; the sprite step starts
+    /// it next.</summary>
+    internal void beginFaceAnimCurve(string key)
+    {
+        mCurrentFaceAnimCurve = null;
+        mFaceAnimCurveKey = key;
+    }
 
     /// <summary>Stops the face animation curve and forgets one asked for.</summary>
     internal void cancelFaceAnimCurve()
@@ -92,5 +97,9 @@ public partial class FaceSvgPageCharacterBase
         mCurrentFaceAnimCurve = null;
         mFaceAnimCurveKey = null;
         mFaceAnimCurveFacePartsSetKey = null;
+        mElapsedTime_FaceAnim = 0f;
     }
+
+    /// <summary>A face animation curve plays, or one has been asked for.</summary>
+    internal bool isFaceAnimCurvePlaying() => mCurrentFaceAnimCurve != null || mFaceAnimCurveKey != null;
 }

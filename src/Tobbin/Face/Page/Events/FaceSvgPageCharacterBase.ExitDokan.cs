@@ -25,6 +25,9 @@ public partial class FaceSvgPageCharacterBase
     internal float cInhalingShakeTime = 0.3f;
     internal float cInhalingMoveTime = 1.5f;
 
+    // The pipe's sound lasts this long (seconds); only the character-change pipe times itself by it.
+    internal float mDokanSELength = 0.7f;
+
     // This frame's fingers: one pushes the face into the pipe (or the pipe was tapped); one holds it near.
     internal bool mIsTouchExitDokanForce;
     internal bool mIsTouchNearExitDokan;
@@ -160,11 +163,8 @@ public partial class FaceSvgPageCharacterBase
                 stepInhalingForce();
                 break;
             case InhalingState.Completed:
-                if (mIsInhalingDebug && !isPipeEventRunning() && !isTouchRaw())
-                {
-                    resetInhaling();
-                    setFaceStateTouchEnable();
-                }
+                if (mIsInhalingDebug && !isDokanEventRunning() && !isTouchRaw())
+                    undoPageEndInPipe();
                 break;
         }
     }
@@ -221,6 +221,17 @@ public partial class FaceSvgPageCharacterBase
             mFaceState = FaceSvgDefine.FaceState.cEnding;
         mResult?.Complete(mIsStarMode ? EResult.Star : EResult.Normal);
     }
+
+    // Debug inhaling: with no pipe to go on to, the swallowed face comes straight back and the page is not over.
+    private void undoPageEndInPipe()
+    {
+        resetInhaling();
+        mFaceState_ = FaceSvgDefine.FaceState.cTouchEnable; // past the ending's hold: the ending is taken back
+        mResult?.Cancel();
+    }
+
+    private bool isDokanEventRunning() =>
+        isExecuting(EventType.cDokanOut, ItemKind.cNum) || isExecuting(EventType.cDokanIn, ItemKind.cNum);
 
     private bool isPipeEventRunning() =>
         isExecuting(EventType.cDokanOut, ItemKind.cNum)

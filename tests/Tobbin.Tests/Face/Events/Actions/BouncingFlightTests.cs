@@ -89,6 +89,24 @@ public class BouncingFlightTests
         Assert.Equal(24f + 39.7f * 0.6f, second.Pos.X, cTolerance);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the page turns him itself: the flight leaves the angle and the spin alone
+    public void The_face_turns_as_it_flies_slowing_with_its_speed_unless_the_page_turns_it(bool isSpinning)
+    {
+        var rig = new BouncingRig { IsSpinning = isSpinning }.Launch(Vector2.Zero, Vector2.UnitX);
+
+        // Power 1 spins 5 a frame; it follows the speed's share of its start, 39.7 / 40 and then 39.4 / 40.
+        var first = rig.Frame();
+        var second = rig.Frame();
+
+        Assert.Equal(!isSpinning, first.IsDirtyAngle);
+        Assert.Equal(isSpinning ? 0f : 5f * 39.7f / 40f + 0.001f, MathF.Abs(first.Angle), 0.001f);
+        Assert.Equal(isSpinning ? 0f : 5f * 39.4f / 40f + 0.001f, MathF.Abs(second.Angle), 0.001f);
+        Assert.Equal(MathF.Sign(first.Angle), MathF.Sign(second.Angle)); // one way all through the flight
+        Assert.Equal(40f - 2f * 0.3f, rig.Action.CurrentBouncingSpeed, cTolerance); // it flies on all the same
+    }
+
     [Fact]
     public void A_half_size_face_whose_core_crosses_a_wall_rebounds_at_once_freezes_and_splashes_the_wall()
     {

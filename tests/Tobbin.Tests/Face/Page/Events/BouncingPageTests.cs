@@ -1,10 +1,14 @@
 using System.Numerics;
+using Tobbin.Engine;
+using Tobbin.Engine.Layout;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Events;
+using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
 using Tobbin.Tests.Face.Model.Shape;
 using static Tobbin.Face.Model.FaceSvgDefine;
+using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 using Phase = Tobbin.Sys.AllTouchInput.EPhase;
 
 namespace Tobbin.Tests.Face.CharacterPage;
@@ -174,6 +178,26 @@ public class BouncingPageTests
         Assert.Equal(splashesBefore + 1, page.EffectCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // spun by the page, he keeps the page's angle and flies on
+    public void A_face_spun_in_flight_keeps_flying_and_turns_only_with_the_spin(bool isSpinning)
+    {
+        var page = TouchPage.OnFace(out var face);
+        page.UseFaceParts(face);
+        launchByNose(page, face);
+        page.mIsSpriteSpinRotate = isSpinning;
+        page.mSpriteAngle = 30f;
+        var from = page.mSpritePos;
+
+        for (int i = 0; i < 3; i++)
+            page.updateBouncingEvent(Vector2.Zero); // the flight alone, without the page's own spin step
+
+        Assert.True(Vector2.Distance(from, page.mSpritePos) > 30f);
+        Assert.Equal(isSpinning, page.mSpriteAngle == 30f);
+        Assert.Equal(FaceState.cBouncing, page.State);
+    }
+
     private static void launchByNose(TouchPage page, TobbinFaceFixture face)
     {
         var nose = new Vector2(0f, -110f);
@@ -187,11 +211,15 @@ public class BouncingPageTests
         Assert.Equal(FaceState.cBouncing, page.State);
     }
 
-    [Fact]
-    public void The_big_finale_brings_the_face_back_to_a_fanfare_and_frees_it_once_the_confetti_is_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a portrait screen fits the fanfare within 1080 over its scale of 2
+    public void The_big_finale_brings_the_face_back_to_a_fanfare_and_frees_it_once_the_confetti_is_out(bool isPortrait)
     {
         var rig = new EventPageRig(withFaceRoot: true, withTexts: true);
         var page = rig.Page;
+        if (isPortrait)
+            page.TurnToPortrait();
         page.UseShape(new TobbinFaceFixture().Shape);
         page.mDefaultCommonScale = 1.5f; // a mushroom face comes back at its plain size
         var bouncing = page.mFaceSvgCharacterActionBouncing;
@@ -213,6 +241,11 @@ public class BouncingPageTests
         Assert.Equal(Vector2.Zero, page.mSpritePos);
         Assert.Equal(1f, page.mDefaultCommonScale);
         Assert.Equal(1, rig.ActiveTextCount); // the fanfare text still shows
+        var label = ((FaceSvgItemText)rig.Items.Manager.GetItem(ItemKind.cText, 0)).TextLabel!;
+        Assert.Equal(new Color(235f / 255f, 55f / 255f, 55f / 255f, 1f), label.Color); // red on a plain background
+        Assert.Equal(isPortrait, label.AutoSize);
+        if (isPortrait)
+            Assert.Equal(new Vector2(540f, 540f), label.Node.GetComponent<RectTransform>()?.SizeDelta ?? label.Size);
     }
 
     private static void fingerFrame(

@@ -29,6 +29,8 @@ internal sealed class EventTestPage : FaceSvgPageCharacterBase
 
     public void UseTiredSleep(TiredSleepManager fatigue) => mTiredSleepManager = fatigue;
 
+    public void UseTouchProxies() => mTouchProxyManager = new TouchProxyManager(); // no fingers down
+
     public bool IsWink
     {
         set => mIsWink = value;

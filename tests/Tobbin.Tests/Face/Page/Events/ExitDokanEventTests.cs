@@ -185,6 +185,24 @@ public class ExitDokanEventTests
     }
 
     [Fact]
+    public void In_debug_inhaling_a_face_swallowed_with_no_pipe_event_ends_the_page_and_comes_straight_back()
+    {
+        var rig = rigWithPipes();
+        var page = rig.Page;
+        page.SetIsInhalingDebug(true);
+        page.UseTouchProxies();
+        page.mInhalingState = InhalingState.InhalingForce;
+
+        frame(rig); // no face shape to squeeze: he is in at once, and with no pipe to go on to the page ends
+        Assert.Equal(InhalingState.Completed, page.mInhalingState);
+        Assert.Equal(FaceState.cEnding, page.mFaceState);
+
+        frame(rig);
+        Assert.Equal(InhalingState.None, page.mInhalingState);
+        Assert.Equal(FaceState.cTouchEnable, page.mFaceState);
+    }
+
+    [Fact]
     public void A_tap_on_the_pipe_pulls_him_in_too()
     {
         var rig = pipeWaiting();

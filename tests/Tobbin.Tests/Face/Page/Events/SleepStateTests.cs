@@ -62,4 +62,45 @@ public class SleepStateTests
         page.resetFaceScale();
         Assert.Equal(state, page.mFaceState);
     }
+
+    [Theory]
+    [InlineData(true, false, false, SleepState.cSleeping, true)] // a plain sleep: a real touch wakes him
+    [InlineData(false, false, false, SleepState.cSleeping, false)] // no real finger: nothing wakes him
+    [InlineData(true, true, false, SleepState.cSleepy, false)] // dozing off from fatigue
+    [InlineData(true, true, false, SleepState.cSleeping, false)] // asleep from fatigue: he sleeps on
+    [InlineData(true, false, true, SleepState.cSleeping, false)] // the fatigue's last mark holds him asleep
+    public void Only_a_real_touch_on_a_sleep_that_is_not_from_fatigue_wakes_him(
+        bool isRealTouch,
+        bool isTired,
+        bool isForced,
+        SleepState state,
+        bool wakes
+    )
+    {
+        var page = new EventPageRig().Page;
+        var fatigue = new Tobbin.Face.Events.TiredSleepManager();
+        page.UseTiredSleep(fatigue);
+        if (isForced)
+            fatigue.SetYawnStepMax();
+        page.mIsTouchFaceReal = isRealTouch;
+        page.mIsTiredSleep = isTired;
+        page.mSleepState = state;
+
+        Assert.Equal(wakes, page.isInterruptSleepy());
+    }
+
+    [Fact]
+    public void Worn_glasses_drop_off_for_sleep_and_stay_out_of_reach_for_three_seconds()
+    {
+        var page = new EventPageRig().Page;
+        page.mAllowGlassesWearingTimer = 0.5f;
+        page.releaseGlassesForClock(); // none worn: nothing changes
+        Assert.Equal(0.5f, page.mAllowGlassesWearingTimer);
+
+        page.UseShape(new Tobbin.Tests.Face.Model.Shape.TobbinFaceFixture().Shape); // the glasses drop where they sit
+        page.mIsGlassesWearing = true;
+        page.releaseGlassesForClock();
+        Assert.False(page.mIsGlassesWearing);
+        Assert.Equal(3f, page.mAllowGlassesWearingTimer);
+    }
 }

@@ -203,6 +203,31 @@ public class TiredSleepTests
         Assert.True(page.PopTiredSleepTextResetInTrigger()); // 4.5 s after he left
     }
 
+    // The exit counts him gone once his centre is below the exit height: no scrap of the drawing (the cap's
+    // pompom is its top) may still show above the bottom edge of a 1080-high screen then.
+    [Fact]
+    public void At_the_exit_height_the_whole_drawing_of_his_face_is_below_the_screen()
+    {
+        var page = new EventPageRig().Page;
+        var file = Tobbin.Tests.Face.Model.Shape.TobbinFaceFixture.File;
+        float topInImage = float.MaxValue; // the drawing's y runs down from its top edge
+        void highest(Tobbin.Face.Model.FaceSvgImageFile.Node node)
+        {
+            foreach (var geometry in node.Geometries)
+            foreach (var v in geometry.Vertices)
+                topInImage = MathF.Min(topInImage, v.Y);
+            foreach (var child in node.Children)
+                highest(child);
+        }
+        highest(file.RootNode);
+        float topAboveCentre = file.Size.Height / 2f - topInImage;
+
+        Assert.True(
+            page.mTiredSleepOutThresholdY + topAboveCentre < -540f,
+            $"the top of the face is {topAboveCentre} above his centre"
+        );
+    }
+
     [Fact]
     public void Calling_the_clock_event_off_ends_bedtime_at_the_next_frame()
     {

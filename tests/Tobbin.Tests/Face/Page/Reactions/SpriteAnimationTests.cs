@@ -161,6 +161,44 @@ public class SpriteAnimationTests
         Assert.Null(page.FaceAnimPartsSetKey);
     }
 
+    // The kiss asks for its curve while the wave's may still play: the new one takes over at the next frame.
+    [Fact]
+    public void A_face_animation_asked_for_while_another_plays_takes_over_at_the_next_frame()
+    {
+        var page = new ReactionPage
+        {
+            Param = new()
+            {
+                FaceAnimCurveParameterList =
+                [
+                    new()
+                    {
+                        Key = "てをふる",
+                        Param = new() { PositionX = flat(40f), Length = 5f },
+                    },
+                    new()
+                    {
+                        Key = "メガネはずし",
+                        Param = new() { PositionX = flat(-30f), Length = 5f },
+                    },
+                ],
+            },
+            DeltaTime = 0.125f,
+        };
+        page.CurrentCommonScale = 1f;
+        page.beginFaceAnimCurve("てをふる");
+        Assert.True(page.isFaceAnimCurvePlaying()); // asked for counts as playing
+        page.FaceAnimCurveFrame();
+        Assert.Equal(40f, page.SpritePos.X, 3);
+
+        page.beginFaceAnimCurve("メガネはずし");
+        page.FaceAnimCurveFrame();
+        Assert.Equal(-30f, page.SpritePos.X, 3);
+
+        page.cancelFaceAnimCurve();
+        Assert.False(page.isFaceAnimCurvePlaying());
+    }
+
     [Theory]
     [InlineData(false, false, 40f)]
     [InlineData(true, false, -40f)]
