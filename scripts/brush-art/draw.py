@@ -11,15 +11,14 @@ Ink outline 11 wide with round joins, flat colour, one shade, one highlight, as 
 Plain Python 3, nothing to install. Run from anywhere: python3 scripts/brush-art/draw.py
 """
 import os
+import sys
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "items-art"))
+from paint import (  # noqa: E402  (the items' palette, outline and shapes)
+    CORAL, CORAL_LIGHT, CORAL_SHADE, CREAM, CREAM_SHADE, INK, LINE, ROOT, WOOD, WOOD_LIGHT, WOOD_SHADE, f, rrect,
+)
+
 OUT = os.path.join(ROOT, "content", "art", "props", "HeldBrush.svg")
-
-INK = "#2B2340"
-LINE = 11
-CORAL, CORAL_SHADE, CORAL_LIGHT = "#F2704F", "#D2553A", "#FFB49C"
-CREAM, CREAM_SHADE = "#FFF1CF", "#EBD3A4"
-WOOD, WOOD_SHADE, WOOD_LIGHT = "#C98A4B", "#A86B34", "#E3AE73"
 
 # Sizes in the file's units, y down.
 HEAD_W, HEAD_H = 210, 60  # the coral back of the brush
@@ -29,19 +28,6 @@ BRISTLE_COUNT = 7
 HANDLE_Y0, HANDLE_Y1 = -86, -62  # the handle's top and bottom edge where it leaves the head
 HANDLE_END = 280  # x of the handle's rounded end, under the mitten
 GRIP = (266, -74)  # where the mitten's Grip point goes
-
-
-def f(v):
-    s = f"{v:.1f}"
-    return s[:-2] if s.endswith(".0") else s
-
-
-def rounded_rect(x, y, w, h, r):
-    return (
-        f"M{f(x + r)} {f(y)} H{f(x + w - r)} A{f(r)} {f(r)} 0 0 1 {f(x + w)} {f(y + r)} "
-        f"V{f(y + h - r)} A{f(r)} {f(r)} 0 0 1 {f(x + w - r)} {f(y + h)} H{f(x + r)} "
-        f"A{f(r)} {f(r)} 0 0 1 {f(x)} {f(y + h - r)} V{f(y + r)} A{f(r)} {f(r)} 0 0 1 {f(x + r)} {f(y)} Z"
-    )
 
 
 def piece(out, clip_id, d, fill, shade=None, light=None):
@@ -74,14 +60,14 @@ def draw():
         handle,
         WOOD,
         shade=(WOOD_SHADE, f"M0 {f(HANDLE_Y1 - 8)} H300 V0 H0 Z"),
-        light=(WOOD_LIGHT, rounded_rect(HEAD_W / 2 + 10, HANDLE_Y0 - 2, 120, 7, 3.5)),
+        light=(WOOD_LIGHT, rrect(HEAD_W / 2 + 10, HANDLE_Y0 - 2, 120, 7, 3.5)),
     )
     # The bristles: a row of cream tufts whose tips meet the origin's line.
     tufts = []
     step = (HEAD_W - 48) / (BRISTLE_COUNT - 1)
     for i in range(BRISTLE_COUNT):
         x = -HEAD_W / 2 + 24 + i * step
-        tufts.append(rounded_rect(x - 11, BRISTLE_TOP, 22, -BRISTLE_TOP - 4, 11))
+        tufts.append(rrect(x - 11, BRISTLE_TOP, 22, -BRISTLE_TOP - 4, 11))
     for i, d in enumerate(tufts):
         piece(
             out,
@@ -91,14 +77,14 @@ def draw():
             shade=(CREAM_SHADE, f"M-200 -18 H200 V10 H-200 Z"),
         )
     # The head: a coral back with a darker underside and one gleam along its top.
-    head = rounded_rect(-HEAD_W / 2, HEAD_Y, HEAD_W, HEAD_H, 24)
+    head = rrect(-HEAD_W / 2, HEAD_Y, HEAD_W, HEAD_H, 24)
     piece(
         out,
         "brush-head",
         head,
         CORAL,
         shade=(CORAL_SHADE, f"M-100 {f(HEAD_Y + HEAD_H - 18)} H100 V0 H-100 Z"),
-        light=(CORAL_LIGHT, rounded_rect(-HEAD_W / 2 + 24, HEAD_Y + 11, 96, 11, 5.5)),
+        light=(CORAL_LIGHT, rrect(-HEAD_W / 2 + 24, HEAD_Y + 11, 96, 11, 5.5)),
     )
     body = "\n".join(out)
     grip = f'  <circle id="Grip" cx="{f(GRIP[0])}" cy="{f(GRIP[1])}" r="6" fill="{INK}" fill-opacity="0"/>'

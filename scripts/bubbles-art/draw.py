@@ -6,23 +6,15 @@ Run from anywhere: /usr/bin/python3 scripts/bubbles-art/draw.py
 """
 import math
 import os
+import sys
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "items-art"))
+from paint import BRASS, CORAL, INK, LINE as OUTLINE, ROOT, TEAL, VIOLET, WHITE, f  # noqa: E402  (the items' palette)
+
 ART = os.path.join(ROOT, "content", "art", "items")
 
-INK = "#2B2340"
 SKY = "#A9D8F0"
 FILM_SHADE = "#B9A6E8"
-TEAL = "#35A79C"
-VIOLET = "#8D6BD0"
-CORAL = "#F2704F"
-BRASS = "#F6BD3F"
-WHITE = "#FFFFFF"
-OUTLINE = 11
-
-
-def f(v):
-    return f"{v:.1f}".rstrip("0").rstrip(".")
 
 
 def arc(r, a0, a1):

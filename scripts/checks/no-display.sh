@@ -6,12 +6,7 @@ cd "$(dirname "$0")/../.."
 source scripts/checks/xvfb.bash
 
 program=src/Tobbin.Desktop/bin/Release/net10.0/Tobbin.Desktop
-work=$(mktemp -d)
-cleanup() {
-    stop_xvfb
-    rm -rf "$work"
-}
-trap cleanup EXIT
+xvfb_work
 
 # expect NAME WORD COMMAND...: the command fails within 20 s and prints exactly one line containing WORD.
 expect() {

@@ -5,12 +5,7 @@ cd "$(dirname "$0")/../.."
 source scripts/checks/xvfb.bash
 
 replay=tools/Tobbin.Replay/bin/Release/net10.0/Tobbin.Replay
-work=$(mktemp -d)
-cleanup() {
-    stop_xvfb
-    rm -rf "$work"
-}
-trap cleanup EXIT
+xvfb_work
 fail() { echo "replay-window: $*"; exit 1; }
 
 [[ -x $replay ]] || fail "build the replay first ($replay is missing)"

@@ -20,3 +20,9 @@ start_xvfb() {
 stop_xvfb() {
     [[ -n $xvfb_pid ]] && kill "$xvfb_pid" 2>/dev/null || true
 }
+
+# xvfb_work: makes the check's scratch folder, $work, and has the exit end the display and remove the folder.
+xvfb_work() {
+    work=$(mktemp -d)
+    trap 'stop_xvfb; rm -rf "$work"' EXIT
+}

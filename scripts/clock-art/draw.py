@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Draws the bedtime clock: writes content/art/clock/clock.svg.
 
-A sleepy alarm clock in the items' style, built with the items' drawing helpers (scripts/items-art/draw.py):
+A sleepy alarm clock in the items' style, built with the items' drawing kit (scripts/items-art/paint.py):
 256 x 256, its origin at the middle of its dial. Parts, back to front: `bells` (the two bells and their hammer,
 pivot between them, for a ring), `body` (the case on its feet), `dial` (the cream face with its hour marks and its
 sleeping eyes), `hand-hour` and `hand-minute` (each pivots at the dial's centre and points to twelve at rest), `cap`
@@ -15,7 +15,7 @@ import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, os.path.join(HERE, "..", "items-art"))
-import draw as items  # noqa: E402  the shared drawing helpers, colours and outline rules
+import paint as items  # noqa: E402  the shared drawing helpers, colours and outline rules
 
 OUT = os.path.normpath(os.path.join(HERE, "..", "..", "content", "art", "clock"))
 DIAL_R = 72  # the dial's radius

@@ -70,11 +70,15 @@ class Finger:
 
 
 class Demo:
-    def __init__(self, asset, key, end, summary):
+    def __init__(self, asset, key, end, summary, faces=(), voices=()):
         self.asset, self.key, self.end, self.summary = asset, key, end, summary
-        self.fingers, self.faces, self.voices, self.sounds, self.effects = [], [], [], [], []
+        self.faces, self.voices = list(faces), list(voices)
+        self.fingers, self.sounds, self.effects = [], [], []
         self.face_turn = None
         self.brush = None  # [(t, x, y, mirror, alpha)]
+
+    def touch(self, part, begin, points, **finger):
+        self.fingers.append(Finger(part, begin, points, **finger))
 
     def write(self):
         out = [f"# {line}" for line in self.summary]
@@ -122,6 +126,11 @@ class Demo:
         return "\n".join(lines)
 
 
+def half(part, side):
+    """A moustache half's part: side -1 is the screen's left half, 1 the right."""
+    return part + ("_Left" if side < 0 else "_Right")
+
+
 # ------------------------------------------------------------------ the nose put back, with a launch
 
 def nose_demos():
@@ -133,21 +142,19 @@ def nose_demos():
             "The sneeze has knocked his nose askew. A mitten takes it to set it straight, pulls to get it right,",
             "pulls harder, trembles, and lets go: the nose snaps back and flings him off the other way.",
         ],
+        faces=[(0.1, "Surprise01"), (0.8, "Dubious00"), (1.3, "Strain01"), (1.9, "Squeeze00")],
+        voices=[(0.85, "Voice_Face_SelfNose"), (2.45, "Voice_Face_Flying")],
     )
-    d.fingers.append(
-        Finger(
-            "Nose",
-            0.4,
-            [
-                (0.4, 0, -106), (0.75, 70, -170), (1.0, 40, -150), (1.25, 80, -190),
-                (1.85, 340, -430), (2.0, 360, -445), (2.15, 335, -425), (2.3, 365, -450), (2.4, 360, -445),
-            ],
-            angles=[(0, 0), (0.75, 18), (1.85, 32), (2.4, 30)],
-            note="Down-right, so that the snap sends him up to the left.",
-        )
+    d.touch(
+        "Nose",
+        0.4,
+        [
+            (0.4, 0, -106), (0.75, 70, -170), (1.0, 40, -150), (1.25, 80, -190),
+            (1.85, 340, -430), (2.0, 360, -445), (2.15, 335, -425), (2.3, 365, -450), (2.4, 360, -445),
+        ],
+        angles=[(0, 0), (0.75, 18), (1.85, 32), (2.4, 30)],
+        note="Down-right, so that the snap sends him up to the left.",
     )
-    d.faces += [(0.1, "Surprise01"), (0.8, "Dubious00"), (1.3, "Strain01"), (1.9, "Squeeze00")]
-    d.voices += [(0.85, "Voice_Face_SelfNose"), (2.45, "Voice_Face_Flying")]
     demos = [d]
 
     d = Demo(
@@ -158,22 +165,20 @@ def nose_demos():
             "The sneeze leaves his nose wobbling. He grabs it, leans away to pull it out to the left like a",
             "catapult, takes aim, and lets go: off he shoots to the right.",
         ],
+        faces=[(0.1, "Oh00"), (0.7, "Strain00"), (1.4, "Squint00"), (2.0, "Grin00")],
+        voices=[(0.6, "Voice_Face_SelfNose"), (2.4, "Voice_Face_Flying")],
     )
-    d.fingers.append(
-        Finger(
-            "Nose",
-            0.35,
-            [
-                (0.35, 0, -106), (0.7, -60, -120), (1.1, -250, -150), (1.35, -220, -140),
-                (1.95, -470, -190), (2.1, -450, -180), (2.2, -475, -195), (2.35, -470, -190),
-            ],
-            angles=[(0, 0), (0.7, -10), (1.95, -24), (2.35, -22)],
-            note="Out to the left; the face leans the other way while it stretches.",
-        )
+    d.touch(
+        "Nose",
+        0.35,
+        [
+            (0.35, 0, -106), (0.7, -60, -120), (1.1, -250, -150), (1.35, -220, -140),
+            (1.95, -470, -190), (2.1, -450, -180), (2.2, -475, -195), (2.35, -470, -190),
+        ],
+        angles=[(0, 0), (0.7, -10), (1.95, -24), (2.35, -22)],
+        note="Out to the left; the face leans the other way while it stretches.",
     )
     d.face_turn = [(0, 0), (0.7, 0), (1.95, -7), (2.3, -8), (2.35, 0)]
-    d.faces += [(0.1, "Oh00"), (0.7, "Strain00"), (1.4, "Squint00"), (2.0, "Grin00")]
-    d.voices += [(0.6, "Voice_Face_SelfNose"), (2.4, "Voice_Face_Flying")]
     demos.append(d)
     return demos
 
@@ -181,6 +186,7 @@ def nose_demos():
 # ------------------------------------------------------------------ the moustache answers a sneeze
 
 def beard_reactions():
+    """Mittens on both halves at once: each loop runs the left half (x -1) and then the right (x 1)."""
     demos = []
     d = Demo(
         "ReactionBeard00",
@@ -190,22 +196,19 @@ def beard_reactions():
             "The sneeze blows his moustache about. Both mittens take a half and stretch it out sideways, proud",
             "and wide as a ship's spar, give it two tugs to be sure, and let it spring back.",
         ],
+        faces=[(0.1, "Surprise00"), (0.9, "Strain00"), (1.8, "Grin00"), (2.7, "Smile01")],
+        voices=[(0.95, "Voice_Face_SelfMoustache1"), (2.75, "Voice_Face_Smile")],
     )
-    for side, begin, release in ((-1, 0.4, 2.55), (1, 0.5, 2.65)):
-        x = side
-        d.fingers.append(
-            Finger(
-                "Beard_Left" if side < 0 else "Beard_Right",
-                begin,
-                [
-                    (begin, 150 * x, -150), (begin + 0.6, 420 * x, -130), (1.45, 380 * x, -140),
-                    (1.75, 445 * x, -125), (2.05, 400 * x, -135), (2.4, 470 * x, -120), (release, 465 * x, -122),
-                ],
-                angles=[(0, 0), (1.1, -12 * x), (release, -15 * x)],
-            )
+    for x, begin, release in ((-1, 0.4, 2.55), (1, 0.5, 2.65)):
+        d.touch(
+            half("Beard", x),
+            begin,
+            [
+                (begin, 150 * x, -150), (begin + 0.6, 420 * x, -130), (1.45, 380 * x, -140),
+                (1.75, 445 * x, -125), (2.05, 400 * x, -135), (2.4, 470 * x, -120), (release, 465 * x, -122),
+            ],
+            angles=[(0, 0), (1.1, -12 * x), (release, -15 * x)],
         )
-    d.faces += [(0.1, "Surprise00"), (0.9, "Strain00"), (1.8, "Grin00"), (2.7, "Smile01")]
-    d.voices += [(0.95, "Voice_Face_SelfMoustache1"), (2.75, "Voice_Face_Smile")]
     demos.append(d)
 
     d = Demo(
@@ -216,22 +219,19 @@ def beard_reactions():
             "After the sneeze his moustache droops. He pulls both halves down into a long sad walrus moustache,",
             "sighs at it, then lets them go; they spring back up and he brightens.",
         ],
+        faces=[(0.1, "Oh00"), (0.9, "Sad00"), (2.35, "Surprise00"), (2.8, "Laugh00")],
+        voices=[(1.0, "Voice_Face_SelfMoustache2"), (2.8, "Voice_Face_Smile")],
     )
-    for side, begin, release in ((-1, 0.4, 2.3), (1, 0.45, 2.35)):
-        x = side
-        d.fingers.append(
-            Finger(
-                "Beard_Left" if side < 0 else "Beard_Right",
-                begin,
-                [
-                    (begin, 160 * x, -160), (begin + 0.7, 200 * x, -360), (1.6, 190 * x, -340),
-                    (1.9, 205 * x, -385), (release, 200 * x, -375),
-                ],
-                angles=[(0, 0), (1.1, 8 * x), (release, 10 * x)],
-            )
+    for x, begin, release in ((-1, 0.4, 2.3), (1, 0.45, 2.35)):
+        d.touch(
+            half("Beard", x),
+            begin,
+            [
+                (begin, 160 * x, -160), (begin + 0.7, 200 * x, -360), (1.6, 190 * x, -340),
+                (1.9, 205 * x, -385), (release, 200 * x, -375),
+            ],
+            angles=[(0, 0), (1.1, 8 * x), (release, 10 * x)],
         )
-    d.faces += [(0.1, "Oh00"), (0.9, "Sad00"), (2.35, "Surprise00"), (2.8, "Laugh00")]
-    d.voices += [(1.0, "Voice_Face_SelfMoustache2"), (2.8, "Voice_Face_Smile")]
     demos.append(d)
 
     for asset, key, y_shift, scale_note in (
@@ -248,22 +248,20 @@ def beard_reactions():
                 f"it smooth twice and pats it into place. Written for the left half on {scale_note}; the page",
                 "mirrors it for the right.",
             ],
+            faces=[(0.0, "Oh00"), (0.45, "Content00"), (1.9, "Smile00")],
+            voices=[(0.4, "Voice_Face_SelfMoustache1")],
         )
         y = -150 + y_shift
-        d.fingers.append(
-            Finger(
-                "Beard_Left",
-                0.1,
-                [
-                    (0.1, -230 * reach, y), (0.35, -300 * reach, y + 10), (0.6, -200 * reach, y - 5),
-                    (0.9, -310 * reach, y + 5), (1.15, -210 * reach, y - 5), (1.45, -320 * reach, y),
-                    (1.75, -240 * reach, y), (1.85, -250 * reach, y + 5),
-                ],
-                angles=[(0, 0), (0.35, -8), (1.85, -4)],
-            )
+        d.touch(
+            "Beard_Left",
+            0.1,
+            [
+                (0.1, -230 * reach, y), (0.35, -300 * reach, y + 10), (0.6, -200 * reach, y - 5),
+                (0.9, -310 * reach, y + 5), (1.15, -210 * reach, y - 5), (1.45, -320 * reach, y),
+                (1.75, -240 * reach, y), (1.85, -250 * reach, y + 5),
+            ],
+            angles=[(0, 0), (0.35, -8), (1.85, -4)],
         )
-        d.faces += [(0.0, "Oh00"), (0.45, "Content00"), (1.9, "Smile00")]
-        d.voices += [(0.4, "Voice_Face_SelfMoustache1")]
         demos.append(d)
 
     d = Demo(
@@ -274,9 +272,10 @@ def beard_reactions():
             "The sneeze shook his moustache loose and bouncy. He takes both halves and shakes them up and down",
             "like a rug to settle them, faster and faster, and ends up dizzy.",
         ],
+        faces=[(0.1, "Surprise00"), (0.7, "Squeeze00"), (2.35, "Dizzy00"), (2.95, "Smile01")],
+        voices=[(0.8, "Voice_Face_PullMoustache"), (2.4, "Voice_Face_Dizzy")],
     )
-    for side, begin, phase in ((-1, 0.4, 1), (1, 0.45, -1)):
-        x = side
+    for x, begin, phase in ((-1, 0.4, 1), (1, 0.45, -1)):
         pts = [(begin, 170 * x, -150)]
         t = begin + 0.3
         for i in range(8):
@@ -284,9 +283,7 @@ def beard_reactions():
             pts.append((round(t, 3), (200 + 6 * i) * x, -150 + 75 * up * phase))
             t += 0.2 - 0.012 * i
         pts.append((round(t + 0.1, 3), 210 * x, -150))
-        d.fingers.append(Finger("Beard_Left" if side < 0 else "Beard_Right", begin, pts, angles=[(0, 0), (1, 6 * x)]))
-    d.faces += [(0.1, "Surprise00"), (0.7, "Squeeze00"), (2.35, "Dizzy00"), (2.95, "Smile01")]
-    d.voices += [(0.8, "Voice_Face_PullMoustache"), (2.4, "Voice_Face_Dizzy")]
+        d.touch(half("Beard", x), begin, pts, angles=[(0, 0), (1, 6 * x)])
     demos.append(d)
 
     d = Demo(
@@ -297,22 +294,19 @@ def beard_reactions():
             "The sneeze curled his moustache into two tight curls. He takes both curls by their ends and pulls them",
             "out to straighten them, strains, lets go, and they roll straight back up. He is not pleased.",
         ],
+        faces=[(0.1, "Surprise01"), (0.9, "Strain00"), (2.1, "Surprise00"), (2.5, "Dubious00")],
+        voices=[(1.0, "Voice_Face_Pulled"), (2.55, "Voice_Face_BeardMiddle_Dubious")],
     )
-    for side, begin, release in ((-1, 0.45, 2.05), (1, 0.5, 2.1)):
-        x = side
-        d.fingers.append(
-            Finger(
-                "BeardStrange_Left" if side < 0 else "BeardStrange_Right",
-                begin,
-                [
-                    (begin, 420 * x, -175), (begin + 0.4, 470 * x, -172), (1.35, 560 * x, -165),
-                    (1.6, 530 * x, -170), (1.85, 580 * x, -162), (release, 575 * x, -165),
-                ],
-                angles=[(0, 0), (1.35, -10 * x)],
-            )
+    for x, begin, release in ((-1, 0.45, 2.05), (1, 0.5, 2.1)):
+        d.touch(
+            half("BeardStrange", x),
+            begin,
+            [
+                (begin, 420 * x, -175), (begin + 0.4, 470 * x, -172), (1.35, 560 * x, -165),
+                (1.6, 530 * x, -170), (1.85, 580 * x, -162), (release, 575 * x, -165),
+            ],
+            angles=[(0, 0), (1.35, -10 * x)],
         )
-    d.faces += [(0.1, "Surprise01"), (0.9, "Strain00"), (2.1, "Surprise00"), (2.5, "Dubious00")]
-    d.voices += [(1.0, "Voice_Face_Pulled"), (2.55, "Voice_Face_BeardMiddle_Dubious")]
     d.sounds += [(2.1, "SE_FaceBiyoyon")]
     demos.append(d)
 
@@ -324,20 +318,17 @@ def beard_reactions():
             "The sneeze zigzagged his moustache. He takes both jagged ends and saws them up and down, out and in,",
             "to shake the kinks out; they snap back as jagged as ever and he glares at them.",
         ],
+        faces=[(0.1, "Surprise02"), (0.7, "Cross00"), (2.3, "Ouch00"), (2.7, "Cross00")],
+        voices=[(0.8, "Voice_Face_PullMoustache"), (2.6, "Voice_Face_BeardMiddle_Dubious")],
     )
-    for side, begin in ((-1, 0.4), (1, 0.5)):
-        x = side
+    for x, begin in ((-1, 0.4), (1, 0.5)):
         pts = [(begin, 560 * x, -150)]
         t = begin + 0.25
-        for i, (px, py) in enumerate(((620, -80), (590, -220), (660, -90), (610, -225), (690, -100), (640, -210))):
+        for px, py in ((620, -80), (590, -220), (660, -90), (610, -225), (690, -100), (640, -210)):
             pts.append((round(t, 3), px * x, py))
             t += 0.24
         pts.append((round(t, 3), 640 * x, -190))
-        d.fingers.append(
-            Finger("BeardStrange01_Left" if side < 0 else "BeardStrange01_Right", begin, pts, angles=[(0, 0), (1, -8 * x)])
-        )
-    d.faces += [(0.1, "Surprise02"), (0.7, "Cross00"), (2.3, "Ouch00"), (2.7, "Cross00")]
-    d.voices += [(0.8, "Voice_Face_PullMoustache"), (2.6, "Voice_Face_BeardMiddle_Dubious")]
+        d.touch(half("BeardStrange01", x), begin, pts, angles=[(0, 0), (1, -8 * x)])
     demos.append(d)
     return demos
 
@@ -357,7 +348,7 @@ def stroke_plan(side, start, strokes):
         down, drawn = t, t + 0.5
         fingers.append(
             Finger(
-                "Beard_Left" if side < 0 else "Beard_Right",
+                half("Beard", side),
                 down,
                 [(down, x0 * x, y0), (drawn, x1 * x, y1)],
                 hand=False,
@@ -380,8 +371,11 @@ def brushing_demos():
     left_strokes = [(100, -150, 290, -170), (120, -165, 320, -185), (90, -180, 300, -200)]
     both_strokes = [(100, -150, 290, -170), (110, -170, 310, -190)]
 
-    def brushing(asset, key, summary, plan, faces, voices, end_face):
-        d = Demo(asset, key, 0, summary)
+    def brushing(asset, key, summary, plan, first_face, puts_back):
+        """`plan` is the halves in turn with their strokes; `puts_back` says whether the first stroke puts an
+        out-of-shape half back into its plain shape."""
+        d = Demo(asset, key, 0, summary, faces=[(0.0, first_face), (0.8, "Content00")])
+        d.voices.append((0.35, "Voice_Face_SelfBrush"))
         brush = []
         t = 0.75
         for side, strokes in plan:
@@ -398,14 +392,14 @@ def brushing_demos():
             d.fingers += fingers
             brush += with_look(keys, mirror)
             d.effects += [(tt, "cInkTwinkle", tx, ty) for tt, tx, ty in twinkles]
-            d.sounds.append((fingers[0].begin, "SE_FacePartsRevert" if end_face else "SE_FaceTwinkle"))
+            d.sounds.append((fingers[0].begin, "SE_FacePartsRevert" if puts_back else "SE_FaceTwinkle"))
         last = brush[-1]
         out_x = 720 if last[3] > 0 else -720
         brush += [(last[0] + 0.35, out_x * 0.7, 20, last[3], 1), (last[0] + 0.6, out_x, 30, last[3], 0)]
         d.brush = brush
         d.end = round(brush[-1][0] + 0.3, 2)
-        d.faces += faces + [(d.end - 1.0, "Smile02")]
-        d.voices += voices + [(d.end - 0.95, "Voice_Face_BrushingSmile")]
+        d.faces.append((d.end - 1.0, "Smile02"))
+        d.voices.append((d.end - 0.95, "Voice_Face_BrushingSmile"))
         d.sounds.insert(0, (0.05, "SE_FaceBrushAppear"))
         return d
 
@@ -419,8 +413,7 @@ def brushing_demos():
                 "proud smile.",
             ],
             [(-1, left_strokes)],
-            [(0.0, "Dubious00"), (0.8, "Content00")],
-            [(0.35, "Voice_Face_SelfBrush")],
+            "Dubious00",
             True,
         )
     )
@@ -433,8 +426,7 @@ def brushing_demos():
                 "first one puts it back into its plain shape.",
             ],
             [(1, left_strokes)],
-            [(0.0, "Dubious00"), (0.8, "Content00")],
-            [(0.35, "Voice_Face_SelfBrush")],
+            "Dubious00",
             True,
         )
     )
@@ -447,8 +439,7 @@ def brushing_demos():
                 "the other hand and combs the right half twice; each half is plain again at its first stroke.",
             ],
             [(-1, both_strokes), (1, both_strokes)],
-            [(0.0, "Dubious00"), (0.8, "Content00")],
-            [(0.35, "Voice_Face_SelfBrush")],
+            "Dubious00",
             True,
         )
     )
@@ -461,8 +452,7 @@ def brushing_demos():
                 "twinkle, a grin.",
             ],
             [(-1, both_strokes[:1]), (1, both_strokes[:1])],
-            [(0.0, "Smile01"), (0.8, "Content00")],
-            [(0.35, "Voice_Face_SelfBrush")],
+            "Smile01",
             False,
         )
     )

@@ -7,23 +7,15 @@ Run from anywhere: /usr/bin/python3 scripts/notes-art/draw.py
 """
 import math
 import os
+import sys
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "items-art"))
+from paint import BRASS, CORAL, INK, LINE as OUTLINE, ROOT, TEAL, VIOLET, WHITE, f  # noqa: E402  (the items' palette)
+
 ART = os.path.join(ROOT, "content", "art", "effects")
 
-INK = "#2B2340"
-TEAL = "#35A79C"
-CORAL = "#F2704F"
-VIOLET = "#8D6BD0"
-BRASS = "#F6BD3F"
-WHITE = "#FFFFFF"
-OUTLINE = 11
 STEM = 12
 HEAD_RX, HEAD_RY, HEAD_TILT = 23, 16, -24  # the oval head, tilted up to the right (degrees on screen)
-
-
-def f(v):
-    return f"{v:.1f}".rstrip("0").rstrip(".")
 
 
 def head(cx, cy, colour):

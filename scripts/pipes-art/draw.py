@@ -10,8 +10,9 @@ item turns them to point into the screen. Parts, back to front:
   rim     the lip's front, drawn over whoever is in the mouth
   lid     the exit pipe's lid, lying shut on the rim; it turns open about its hinge on the right
 
-Same hand as the other items (scripts/items-art/draw.py, whose helpers this borrows): ink outline 11 wide with round
-joins, flat colour, one shade, one highlight.
+Same hand as the other items (scripts/items-art/paint.py, whose kit this borrows): ink outline 11 wide with round
+joins, flat colour, one shade, one highlight. The mouth, tube and rim are brass.py's, shared with the pipe people's
+pipe.
 
 Plain Python 3, nothing to install. Run from anywhere: python3 scripts/pipes-art/draw.py
 """
@@ -21,18 +22,17 @@ import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, os.path.join(HERE, "..", "items-art"))
-import draw as items  # noqa: E402  (the shared pieces: Art, paths and the palette)
+import paint as items  # noqa: E402  (the shared pieces: Art, paths and the palette)
+import brass  # noqa: E402  (the brass pipe itself, shared with the pipe people's pipe)
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", ".."))
 OUT = os.path.join(ROOT, "content", "art", "pipes")
 
-INK = items.INK
 BRASS, BRASS_DEEP, BRASS_LIGHT = items.BRASS, items.BRASS_DEEP, items.BRASS_LIGHT
 CORAL, CORAL_SHADE = items.CORAL, items.CORAL_SHADE
 TEAL, TEAL_SHADE = items.TEAL, items.TEAL_SHADE
-MOUTH, MOUTH_WALL = "#3A2C46", "#5B4868"
 SWIRL = items.VIOLET_LIGHT
-f, ellipse, rrect = items.f, items.ellipse, items.rrect
+ellipse, rrect = items.ellipse, items.rrect
 
 
 class PipeArt(items.Art):
@@ -49,15 +49,9 @@ class PipeArt(items.Art):
 
 def pipe(a, rim_w, body_w, h, band, band_shade, lid=False):
     """A fat brass pipe: rim_w across the lip, body_w across the tube, h from the foot to the lip's top."""
-    rim_h = 70  # the lip's depth
-    ry = rim_w * 0.13  # how round the mouth looks from the front
+    ry = brass.lip_ry(rim_w)
     top = -h
-    a.part("inside", (0, top))
-    a.fill(ellipse(0, top + 4, rim_w / 2, ry), BRASS)  # the lip's top, round the mouth
-    a.piece(ellipse(0, top + 4, rim_w * 0.43, ry * 0.8), MOUTH,
-            shade=ellipse(0, top + 4 + ry * 0.45, rim_w * 0.43, ry * 0.55), shade_colour="#241A2E",
-            light=ellipse(0, top + 4 - ry * 0.5, rim_w * 0.36, ry * 0.32), light_colour=MOUTH_WALL,
-            outline=False)
+    brass.mouth(a, rim_w, top, top)
     if lid:
         a.part("swirl", (0, top + 4), hidden=True)
         for i in range(3):
@@ -69,33 +63,11 @@ def pipe(a, rim_w, body_w, h, band, band_shade, lid=False):
                 r = rim_w * 0.38 * (1 - 0.8 * t)
                 pts.append((r * math.cos(ang), top + 4 + r * math.sin(ang) * 0.32))
             a.stroke(items.smooth(pts, closed=False), width=9, colour=SWIRL)
-    a.part("body", (0, 0))
-    x0, x1 = -body_w / 2, body_w / 2
-    tube = (f"M{f(x0)} {f(top + rim_h * 0.5)} V{f(-14)} Q{f(x0)} 0 {f(x0 + 14)} 0 H{f(x1 - 14)} "
-            f"Q{f(x1)} 0 {f(x1)} {f(-14)} V{f(top + rim_h * 0.5)} Z")
-    shade = (f"M{f(x1 - body_w * 0.26)} {f(top)} C{f(x1 - body_w * 0.2)} {f(top * 0.6)} {f(x1 - body_w * 0.2)} "
-             f"{f(top * 0.3)} {f(x1 - body_w * 0.26)} 20 H{f(x1 + 20)} V{f(top)} Z")
-    light = rrect(x0 + body_w * 0.12, top + rim_h + 12, body_w * 0.09, h - rim_h - 60, body_w * 0.045)
-    a.piece(tube, BRASS, shade=shade, shade_colour=BRASS_DEEP, light=light, light_colour=BRASS_LIGHT)
-    band_y, band_h = -h * 0.36, 46
-    bx0, bw = x0 - 10, body_w + 20
-    a.piece(rrect(bx0, band_y, bw, band_h, 16), band,
-            shade=rrect(bx0, band_y + band_h * 0.58, bw, band_h, 0), shade_colour=band_shade)
-    for i in range(5):
-        cx = x0 + body_w * (0.14 + i * 0.18)
-        a.fill(items.circle(cx, band_y + band_h * 0.42, 8), INK)
-        a.fill(items.circle(cx - 2.5, band_y + band_h * 0.42 - 2.5, 2.6), items.WHITE)
-    a.part("rim", (0, top + rim_h / 2))
-    rx = rim_w / 2
-    lip = (f"M{f(-rx)} {f(top + 4)} A{f(rx)} {f(ry)} 0 0 0 {f(rx)} {f(top + 4)} V{f(top + rim_h - ry * 0.3)} "
-           f"A{f(rx)} {f(ry)} 0 0 1 {f(-rx)} {f(top + rim_h - ry * 0.3)} Z")
-    a.piece(lip, BRASS,
-            shade=(f"M{f(-rx)} {f(top + rim_h * 0.55)} A{f(rx)} {f(ry)} 0 0 0 {f(rx)} {f(top + rim_h * 0.55)} "
-                   f"V{f(top + rim_h + ry)} H{f(-rx)} Z"), shade_colour=BRASS_DEEP,
-            light=rrect(-rx * 0.78, top + ry + 4, rx * 0.42, 12, 6), light_colour=BRASS_LIGHT)
-    a.stroke(ellipse(0, top + 4, rx, ry))
+    brass.tube(a, body_w, top, band, band_shade, -h * 0.36)
+    brass.rim(a, rim_w, top)
     if lid:
         # shut, it lies on the rim like a saucer; its hinge is the rim's right end
+        rx = rim_w / 2
         a.part("lid", (rx - 6, top + 4))
         disc = ellipse(0, top - 4, rx + 4, ry + 6)
         a.piece(disc, BRASS, shade=ellipse(0, top + ry * 0.5, rx + 4, ry * 0.8), shade_colour=BRASS_DEEP,

@@ -4,6 +4,11 @@ Every drawing is y down, one unit one world unit, and written with its view box 
 toy places it by, so the picture's default pivot (its middle) is that point.
 """
 import math
+import os
+import sys
+
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "items-art"))  # after our own modules
+from paint import f as fmt, smooth  # noqa: E402,F401  (numbers and round outlines as the items write them)
 
 INK = "#2B2340"
 OUTLINE = 11  # the one dark outline every character-side drawing wears
@@ -30,31 +35,6 @@ INK_VIOLET = "#3A2458"  # the squid's ink: dark, but warmer than the outline
 INK_VIOLET_LIGHT = "#5B3F86"
 SKY_BLUE = "#A9D8F0"
 SKY_BLUE_DEEP = "#6FB4DC"
-
-
-def fmt(v):
-    s = f"{v:.1f}"
-    return s[:-2] if s.endswith(".0") else s
-
-
-def smooth(points, closed=True, tension=1.0):
-    """A path through the points, joined by Catmull-Rom curves: round shapes from a handful of points."""
-    n = len(points)
-    if n < 2:
-        raise ValueError("a curve needs two points")
-    d = [f"M{fmt(points[0][0])} {fmt(points[0][1])}"]
-    count = n if closed else n - 1
-    for i in range(count):
-        p0 = points[(i - 1) % n] if closed or i > 0 else points[0]
-        p1 = points[i]
-        p2 = points[(i + 1) % n]
-        p3 = points[(i + 2) % n] if closed or i + 2 < n else points[-1]
-        c1 = (p1[0] + (p2[0] - p0[0]) * tension / 6, p1[1] + (p2[1] - p0[1]) * tension / 6)
-        c2 = (p2[0] - (p3[0] - p1[0]) * tension / 6, p2[1] - (p3[1] - p1[1]) * tension / 6)
-        d.append(f"C{fmt(c1[0])} {fmt(c1[1])} {fmt(c2[0])} {fmt(c2[1])} {fmt(p2[0])} {fmt(p2[1])}")
-    if closed:
-        d.append("Z")
-    return " ".join(d)
 
 
 def ellipse_points(cx, cy, rx, ry, n=8, phase=0.0, wobble=0.0, seed=0):

@@ -73,7 +73,7 @@ internal sealed class App : IDisposable
     }
 
     /// <summary>
-    /// Destroys the start scene, and with it the framework, before anything else of the scene: the framework's last
+    /// Ends the framework, then destroys the start scene, before anything else of the scene: the framework's last
     /// frame still reaches the sound manager, which lives on an object of its own.
     /// </summary>
     public void Dispose()
@@ -83,7 +83,14 @@ internal sealed class App : IDisposable
         mClosed = true;
         try
         {
-            mStartScene?.DestroyNow();
+            try
+            {
+                EndFramework();
+            }
+            finally
+            {
+                mStartScene?.DestroyNow();
+            }
         }
         catch (Exception e)
         {
@@ -98,6 +105,15 @@ internal sealed class App : IDisposable
             mTemplate = null;
             mPrevious.Install();
         }
+    }
+
+    // The framework's last frame finishes what its sections were doing, such as taking a page that has just loaded,
+    // so it runs while the tree it drives still stands: destroying the scene first would take the pages and the face
+    // away beneath it, children before their parents.
+    private void EndFramework()
+    {
+        if (Framework is { } framework)
+            mStartScene?.RemoveComponent(framework);
     }
 
     // Before the first frame there is nothing to show meanwhile, so the start waits for its scene.

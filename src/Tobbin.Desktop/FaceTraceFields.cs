@@ -60,13 +60,14 @@ internal static class FaceTraceFields
     /// <summary>Writes the field from the character page on screen, or null while there is none.</summary>
     private static void write(Utf8JsonWriter json, SceneTree scene, PageWriter writer)
     {
-        if (findPage(scene) is { } page)
+        if (FindPage(scene) is { } page)
             writer(json, page);
         else
             json.WriteNullValue();
     }
 
-    private static FaceSvgPageCharacterBase? findPage(SceneTree scene)
+    /// <summary>The character page on screen, or null while there is none.</summary>
+    internal static FaceSvgPageCharacterBase? FindPage(SceneTree scene)
     {
         var root = scene.Root.GetComponentInChildren<PageRoot>();
         if (root == null)

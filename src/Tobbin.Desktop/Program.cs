@@ -31,7 +31,13 @@ internal static class Program
             int code;
             try
             {
-                code = new FrameLoop(window, new SdlEvents(window, input), host, app).Run();
+                code = new FrameLoop(
+                    window,
+                    new SdlEvents(window, input),
+                    host,
+                    app,
+                    FrameMeter.FromEnvironment(window, host)
+                ).Run();
             }
             finally
             {

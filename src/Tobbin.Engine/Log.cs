@@ -20,7 +20,7 @@ public static class Log
     public static event Action<LogLevel, string, string>? Written;
 
     /// <summary>Lines below this level are not printed (they still reach <see cref="Written"/>).</summary>
-    public static LogLevel PrintLevel { get; set; } = LogLevel.Warning;
+    private const LogLevel cPrintLevel = LogLevel.Warning;
 
     public static void Info(string area, string message) => Write(LogLevel.Info, area, message);
 
@@ -30,7 +30,7 @@ public static class Log
 
     public static void Write(LogLevel level, string area, string message)
     {
-        if (level >= PrintLevel)
+        if (level >= cPrintLevel)
             Console.Error.WriteLine($"[{level}] {area}: {message}");
         Written?.Invoke(level, area, message);
     }

@@ -7,6 +7,7 @@ using Tobbin.Engine.Text;
 using Tobbin.Replay;
 using Tobbin.Sound;
 using Tobbin.Sys;
+using Tobbin.UI;
 
 namespace Tobbin.Desktop.Tests;
 
@@ -65,5 +66,23 @@ public sealed class AppTests : IDisposable
         Assert.NotNull(SoundManager.Instance);
         mHost.Dispose();
         Assert.Null(SoundManager.Instance);
+    }
+
+    // Early in the start the sections are still loading their pages and building the face, frame after frame.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void Closing_while_the_start_builds_its_pages_is_a_clean_close(int frames)
+    {
+        mHost.Preferences.SetInt(LegalSequence.cAgreementVersionKey, 1);
+        var app = AppStart.Build(mHost);
+        for (int i = 0; i < frames; i++)
+            mHost.Step();
+
+        app.Dispose();
+
+        Assert.Null(app.Failure);
     }
 }

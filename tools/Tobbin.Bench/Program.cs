@@ -1,68 +1,92 @@
 using System;
-using System.Diagnostics;
-using System.Numerics;
-using Tobbin.Bake.Sheet;
-using Tobbin.Face.Model;
+using System.Globalization;
 
 namespace Tobbin.Bench;
 
 /// <summary>
-/// Times the toy's hot paths on the real content and prints one table: median and 99th-percentile milliseconds and
-/// bytes allocated per frame. Run it in Release, alone on the machine.
+/// Times the toy and prints one markdown table: the whole step in five situations (median and 99th-percentile
+/// milliseconds, median bytes allocated a frame, full collections meanwhile), then the real window under a virtual
+/// display with software OpenGL (whole frame against a bare draw of the face mesh, frames a second, start times, peak
+/// memory). <c>Tobbin.Bench [PROGRAM]</c>: PROGRAM is the built window program; without it the window rows say so.
+/// Run it in Release, alone on the machine.
 /// </summary>
 internal static class Program
 {
-    private const int cWarmFrames = 600; // past the compiler's second tier
-    private const int cMeasuredFrames = 4000;
+    private const string cNone = "-";
 
-    private static int Main()
+    private static readonly (string Script, string Name)[] sSituations =
+    [
+        ("idle", "step, left alone"),
+        ("pull", "step, two fingers pulling"),
+        ("spin", "step, spun"),
+        ("star", "step, bouncing among bubbles in star mode"),
+        ("ink", "step, inked face and its trail"),
+    ];
+
+    private static int Main(string[] args)
     {
-        Console.WriteLine($"| {"measure", -44} | {"median ms", 9} | {"p99 ms", 8} | {"bytes/frame", 11} |");
-        Console.WriteLine($"|{new string('-', 46)}|{new string('-', 11)}|{new string('-', 10)}|{new string('-', 13)}|");
-        row("face model frame, two fingers pulling", twoFingerPull());
-        row("whole step, Tobbin left alone", WholeStep.Measure("idle"));
-        row("whole step, two fingers pulling", WholeStep.Measure("pull"));
-        row("whole step, flying and rebounding", WholeStep.Measure("bouncing"));
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Console.WriteLine("| measure | median | p99 | bytes a frame (median) | full collections | target |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | --- |");
+        foreach (var (script, name) in sSituations)
+            stepRow(name, WholeStep.Measure(script));
+        windowRows(args.Length > 0 ? args[0] : null);
         return 0;
     }
 
-    private static void row(string name, Result result) =>
-        Console.WriteLine(
-            $"| {name, -44} | {result.Median, 9:0.000} | {result.P99, 8:0.000} | {result.Bytes, 11:0.#} |"
+    private static void stepRow(string name, StepResult result) =>
+        row(
+            name,
+            ms(result.MedianMs),
+            ms(result.P99Ms),
+            $"{result.MedianBytes:0} (mean {result.MeanBytes:0})",
+            result.FullCollections.ToString(CultureInfo.InvariantCulture),
+            "median 2 ms, p99 6 ms; under 1 KB; no full collection"
         );
 
-    internal readonly record struct Result(double Median, double P99, double Bytes);
-
-    /// <summary>The nose and an ear held and moving, so every frame pulls anew.</summary>
-    private static Result twoFingerPull()
+    private static void windowRows(string? program)
     {
-        var face = new FaceRig();
-        var noseRest = new Vector2(0f, -110f);
-        var earRest = new Vector2(330f, -100f);
-        var nose = face.Touch(noseRest);
-        var ear = face.Touch(earRest, 1);
-        var times = new double[cMeasuredFrames];
-        long allocated = 0;
-        for (int f = 0; f < cWarmFrames + cMeasuredFrames; f++)
+        string problem = "not measured: no program named";
+        var values = program == null ? null : WindowRun.Measure(program, out problem);
+        if (values == null)
         {
-            float t = f / 60f;
-            face.MoveTo(nose, noseRest + new Vector2(MathF.Sin(t * 3f) * 120f, -150f));
-            face.MoveTo(ear, earRest + new Vector2(200f + MathF.Cos(t * 2f) * 60f, 40f));
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            face.Frame();
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (f < cWarmFrames)
-                continue;
-            times[f - cWarmFrames] = ms;
-            allocated += bytes;
+            row("window 1280x720, software OpenGL", problem, cNone, cNone, cNone, cNone);
+            return;
         }
-        Array.Sort(times);
-        return new Result(
-            times[cMeasuredFrames / 2],
-            times[(int)(cMeasuredFrames * 0.99)],
-            allocated / (double)cMeasuredFrames
+        double get(string key) => values.TryGetValue(key, out double v) ? v : double.NaN;
+        row(
+            "window: whole frame",
+            ms(get("whole-median-ms")),
+            ms(get("whole-p99-ms")),
+            cNone,
+            cNone,
+            "1.5 x bare at most"
         );
+        row(
+            "window: bare clear-and-draw of the face mesh",
+            ms(get("bare-median-ms")),
+            ms(get("bare-p99-ms")),
+            cNone,
+            cNone,
+            cNone
+        );
+        row(
+            "window: whole / bare",
+            $"{get("whole-median-ms") / get("bare-median-ms"):0.00} x",
+            $"{get("whole-p99-ms") / get("bare-p99-ms"):0.00} x",
+            cNone,
+            cNone,
+            "1.5 x"
+        );
+        row("window: frames a second", $"{get("frames-per-second"):0.0}", cNone, cNone, cNone, "60");
+        row("start to the first frame", seconds(get("first-frame-s")), cNone, cNone, cNone, "1 s");
+        row("start to the peeking face", seconds(get("peeking-s")), cNone, cNone, cNone, "3 s");
+        row("peak memory of the window process", $"{get("peak-memory-mb"):0} MB", cNone, cNone, cNone, "400 MB");
     }
+
+    private static string ms(double value) => $"{value:0.000} ms";
+
+    private static string seconds(double value) => $"{value:0.00} s";
+
+    private static void row(params string[] cells) => Console.WriteLine("| " + string.Join(" | ", cells) + " |");
 }

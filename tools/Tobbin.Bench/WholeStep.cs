@@ -2,28 +2,59 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using Tobbin.Replay;
+using Tobbin.Replay.Script;
 
 namespace Tobbin.Bench;
 
 /// <summary>
 /// Times the whole toy's step by playing a replay script against it: the frames after the script's "# measured"
-/// line give the step's time and allocation as the trace records them (without drawing, mixing or tracing).
+/// line give the step's time and allocation as the trace records them (without drawing, mixing or tracing), and
+/// whether a full collection ran meanwhile.
 /// </summary>
+/// <remarks>
+/// Each script is played twice in this process and only the second play is measured. The runtime starts every method
+/// with a quick compilation and recompiles the busy ones optimised in the background a few seconds later, as in the
+/// shipped program; the first play waits that out, so the table shows the toy as it runs once it has been played a
+/// while, neither the first seconds nor a program tuned beyond the shipped one.
+/// </remarks>
 internal static class WholeStep
 {
     private const string cMeasuredMarker = "# measured";
+    private const string cFullCollectionsField = "fullCollections";
 
-    public static Program.Result Measure(string scriptName)
+    public static StepResult Measure(string scriptName)
     {
-        string script = Path.Combine(AppContext.BaseDirectory, "Scripts", scriptName + ".replay");
+        string path = Path.Combine(AppContext.BaseDirectory, "Scripts", scriptName + ".replay");
+        var script = ScriptParser.Parse(File.ReadAllText(path));
+        int firstLine = firstMeasuredLine(path);
+        play(scriptName, script);
+        return summarise(play(scriptName, script), firstLine);
+    }
+
+    // Plays the script once and returns its trace, one object a frame.
+    private static string[] play(string scriptName, ReplayScript script)
+    {
         string output = Directory.CreateTempSubdirectory("tobbin-bench-").FullName;
         try
         {
-            var errors = new StringWriter();
             string content = Path.Combine(AppContext.BaseDirectory, "content");
-            if (Replay.Program.Run(script, output, content, errors) != 0)
-                throw new InvalidOperationException($"{scriptName}: {errors}");
-            return summarise(File.ReadAllLines(Path.Combine(output, "trace.jsonl")), firstMeasuredLine(script));
+            using (var replayer = new Replayer(script, output, content))
+            {
+                replayer.Probe.Answer(
+                    cFullCollectionsField,
+                    static (json, _) => json.WriteNumberValue(GC.CollectionCount(2))
+                );
+                try
+                {
+                    replayer.Run();
+                }
+                catch (ReplayFailure e)
+                {
+                    throw new InvalidOperationException($"{scriptName}.replay:{e.Line}: {e.Message}");
+                }
+            }
+            return File.ReadAllLines(Path.Combine(output, "trace.jsonl"));
         }
         finally
         {
@@ -40,10 +71,12 @@ internal static class WholeStep
         throw new InvalidOperationException($"{script} has no \"{cMeasuredMarker}\" line");
     }
 
-    private static Program.Result summarise(string[] frames, int firstLine)
+    private static StepResult summarise(string[] frames, int firstLine)
     {
         var times = new List<double>();
-        double bytes = 0;
+        var bytes = new List<double>();
+        int? firstCount = null;
+        int lastCount = 0;
         foreach (string frame in frames)
         {
             using var json = JsonDocument.Parse(frame);
@@ -51,11 +84,27 @@ internal static class WholeStep
             if (root.GetProperty("line").GetInt32() < firstLine)
                 continue;
             times.Add(root.GetProperty("stepMs").GetDouble());
-            bytes += root.GetProperty("bytes").GetDouble();
+            bytes.Add(root.GetProperty("bytes").GetDouble());
+            lastCount = root.GetProperty(cFullCollectionsField).GetInt32();
+            firstCount ??= lastCount;
         }
         if (times.Count == 0)
             throw new InvalidOperationException("no frame was measured");
-        times.Sort();
-        return new Program.Result(times[times.Count / 2], times[(int)(times.Count * 0.99)], bytes / times.Count);
+        return new StepResult(
+            Stats.Median(times),
+            Stats.Percentile(times, 0.99),
+            Stats.Median(bytes),
+            Stats.Mean(bytes),
+            lastCount - firstCount!.Value
+        );
     }
 }
+
+/// <summary>One situation's steps: milliseconds, bytes allocated a frame, and full collections while they ran.</summary>
+internal readonly record struct StepResult(
+    double MedianMs,
+    double P99Ms,
+    double MedianBytes,
+    double MeanBytes,
+    int FullCollections
+);

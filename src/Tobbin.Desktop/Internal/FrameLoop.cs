@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using SkiaSharp;
 using Tobbin.Engine.Platform;
 using static SDL.SDL3;
@@ -9,7 +10,7 @@ namespace Tobbin.Desktop.Internal;
 /// Runs the window until it is closed: events, the steps that fell due, one drawing. Between steps it sleeps rather
 /// than spins; while minimised it runs no frames at all.
 /// </summary>
-internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost host, App app)
+internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost host, App app, FrameMeter? meter = null)
 {
     private const double cNanosecondsPerSecond = 1e9;
     private const int cMinimizedWaitMs = 100;
@@ -37,9 +38,12 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost h
                 SDL_DelayNS((ulong)(mStepClock.SecondsUntilNextStep * cNanosecondsPerSecond));
                 continue;
             }
+            long frameStart = Stopwatch.GetTimestamp();
             for (int i = 0; i < due; i++)
                 host.Step();
             window.Present(mDraw);
+            if (meter != null && meter.AfterFrame(frameStart))
+                return ExitCodes.Success;
             if (app.HasFailed)
                 return Stop();
         }

@@ -111,9 +111,6 @@ public sealed class AnimationCurve : IContentLoaded
     /// <summary>Time of the last key, seconds; 0 without keys.</summary>
     public float EndTime => mKeys.Length == 0 ? 0f : mKeys[^1].Time;
 
-    /// <summary>Time of the first key, seconds; 0 without keys.</summary>
-    public float StartTime => mKeys.Length == 0 ? 0f : mKeys[0].Time;
-
     /// <summary>Adds a key in time order and returns its index, or -1 when a key already sits at that time.</summary>
     public int AddKey(Keyframe key)
     {
@@ -126,28 +123,6 @@ public sealed class AnimationCurve : IContentLoaded
         keys.Insert(i, key);
         mKeys = keys.ToArray();
         return i;
-    }
-
-    /// <summary>Replaces the key at an index and returns the index it ends up at.</summary>
-    public int MoveKey(int index, Keyframe key)
-    {
-        var keys = new List<Keyframe>(mKeys);
-        keys.RemoveAt(index);
-        mKeys = keys.ToArray();
-        int at = AddKey(key);
-        if (at >= 0)
-            return at;
-        // Another key already holds that time: the moved key takes its place.
-        int existing = Array.FindIndex(mKeys, k => k.Time == key.Time);
-        mKeys[existing] = key;
-        return existing;
-    }
-
-    public void RemoveKey(int index)
-    {
-        var keys = new List<Keyframe>(mKeys);
-        keys.RemoveAt(index);
-        mKeys = keys.ToArray();
     }
 
     /// <summary>The value at a time in seconds. A curve without keys is 0 everywhere.</summary>
@@ -232,7 +207,7 @@ public sealed class AnimationCurve : IContentLoaded
     }
 
     /// <summary>Points every tangent straight at the neighbouring keys, so the curve runs in straight lines.</summary>
-    public void SetLinearTangents()
+    private void SetLinearTangents()
     {
         var keys = mKeys;
         for (int i = 0; i < keys.Length; i++)
@@ -243,7 +218,7 @@ public sealed class AnimationCurve : IContentLoaded
     }
 
     /// <summary>Makes every segment hold its first key's value until the next key.</summary>
-    public void SetStepTangents()
+    private void SetStepTangents()
     {
         for (int i = 0; i < mKeys.Length; i++)
             mKeys[i].InTangent = mKeys[i].OutTangent = float.PositiveInfinity;

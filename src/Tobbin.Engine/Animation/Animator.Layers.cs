@@ -26,8 +26,6 @@ public sealed partial class Animator
         return -1;
     }
 
-    public string GetLayerName(int layer) => mLayers[layer].Layer.Name;
-
     /// <summary>The state the layer is in; during a fade, the state it is leaving. Empty for a layer that does not exist.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {

@@ -33,7 +33,7 @@ public sealed partial class AnimatorController : IContentLoaded, INamedAsset
     void IContentLoaded.OnContentLoaded() => Validate();
 
     /// <summary>Index of the layer with that name, or -1.</summary>
-    public int FindLayer(string name)
+    private int FindLayer(string name)
     {
         for (int i = 0; i < Layers.Count; i++)
             if (Layers[i].Name == name)

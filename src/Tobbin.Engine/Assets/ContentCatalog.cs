@@ -64,9 +64,6 @@ public sealed class ContentCatalog
     /// <summary>Whether <paramref name="address"/> names a file that exists.</summary>
     public bool Exists(string address) => Resolve(address) is { } file && File.Exists(FullPath(file));
 
-    /// <summary>Whether <paramref name="label"/> is a label of the catalogue (it may hold nothing).</summary>
-    public bool HasLabel(string label) => mLabels.ContainsKey(label);
-
     /// <summary>The files under a label, in the catalogue's order, wildcards expanded in name order; null for no label.</summary>
     public IReadOnlyList<string>? FilesOf(string label)
     {
@@ -93,9 +90,6 @@ public sealed class ContentCatalog
         }
         return files;
     }
-
-    /// <summary>The addresses a label lists, as written.</summary>
-    public IReadOnlyList<string>? AddressesOf(string label) => mLabels.TryGetValue(label, out var list) ? list : null;
 
     public IEnumerable<string> Labels => mLabels.Keys;
 
@@ -143,7 +137,7 @@ public sealed class ContentCatalog
         return null;
     }
 
-    public bool IsIgnored(string relative)
+    private bool IsIgnored(string relative)
     {
         string name = Path.GetFileName(relative);
         foreach (var (pattern, nameOnly) in mIgnore)

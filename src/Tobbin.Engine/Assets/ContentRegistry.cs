@@ -34,13 +34,13 @@ public sealed class ContentRegistry
     }
 
     /// <summary>Files of plain data whose root names its type with a tag ("!FontTable").</summary>
-    public const string DataExtension = ".asset";
+    private const string DataExtension = ".asset";
 
     /// <summary>
     /// Adds every type of the assembly marked <see cref="ContentTypeAttribute"/> (with its data extension, if it
     /// names one) and every loader marked <see cref="AssetLoaderAttribute"/>.
     /// </summary>
-    public void AddAssembly(Assembly assembly)
+    private void AddAssembly(Assembly assembly)
     {
         const BindingFlags loaderFlags =
             BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -104,7 +104,7 @@ public sealed class ContentRegistry
     public void RegisterScalar<T>(Func<string, T> parse)
         where T : notnull => mScalars[typeof(T)] = s => parse(s);
 
-    public bool HasLoader(string extension) => mLoaders.ContainsKey(NormaliseExtension(extension));
+    private bool HasLoader(string extension) => mLoaders.ContainsKey(NormaliseExtension(extension));
 
     internal AssetLoader? FindLoader(string extension) =>
         mLoaders.TryGetValue(NormaliseExtension(extension), out var loader) ? loader : null;

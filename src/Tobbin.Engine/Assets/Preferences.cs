@@ -11,8 +11,9 @@ namespace Tobbin.Engine.Assets;
 /// <summary>
 /// The user's settings: whole numbers, numbers and texts by key, kept in one file in a folder of the platform's
 /// choosing. Changes stay in memory until <see cref="Save"/>. A missing, cut-off or unreadable file reads as
-/// empty; saving writes a temporary file beside the real one and renames it over, so a crash mid-save leaves
-/// the old file whole. Failing to save costs a warning, never the program. Main thread only.
+/// empty; saving writes a temporary file beside the real one and renames it over, so a crash mid-save, or another
+/// copy of the program saving at once, leaves a whole file. Failing to save costs a warning, never the program.
+/// Main thread only.
 /// </summary>
 public sealed class Preferences
 {
@@ -59,11 +60,12 @@ public sealed class Preferences
     /// <summary>Writes every value to the file. Returns false, with a warning, when the folder cannot be written.</summary>
     public bool Save()
     {
-        string temporary = FilePath + ".tmp";
+        // A name of its own: another copy of the program saving at the same moment must not write into this one.
+        string temporary = $"{FilePath}.{Path.GetRandomFileName()}.tmp";
         try
         {
             Directory.CreateDirectory(mFolder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new StreamWriter(stream, leaveOpen: true))
                     Write(writer);

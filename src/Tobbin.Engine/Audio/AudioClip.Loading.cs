@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
-using System.Threading.Tasks;
 using NAudio.Wave;
 using NVorbis;
 using Tobbin.Engine.Assets;
@@ -34,7 +33,7 @@ public sealed partial class AudioClip
     /// <summary>The content loader's way in: a broken file is an error of that content file.</summary>
     [AssetLoader(".ogg")]
     [AssetLoader(".wav")]
-    internal static object LoadAsset(AssetLoadContext context)
+    private static object LoadAsset(AssetLoadContext context)
     {
         try
         {
@@ -64,27 +63,28 @@ public sealed partial class AudioClip
         }
     }
 
+    // Only the headers are read now; the decoder, whose opening builds the code books, is made on the decoding thread.
     private static AudioClip OpenOgg(string path)
     {
-        var reader = new VorbisReader(path);
+        OggVorbisHeader header;
         try
         {
-            var markers = ParseMarkers(reader.Tags.GetTagMulti(MarkerComment));
-            var clip = new AudioClip(
-                NameOf(path),
-                reader.Channels,
-                reader.SampleRate,
-                (int)reader.TotalSamples,
-                markers
-            );
-            clip.DecodeOnWorker(path, reader, static (r, rest) => r.ReadSamples(rest));
-            return clip;
+            using var file = File.OpenRead(path);
+            header = OggVorbisHeader.Read(file);
         }
-        catch
+        catch (InvalidDataException e)
         {
-            reader.Dispose();
-            throw;
+            throw new InvalidDataException($"not a readable sound file ({e.Message})", e);
         }
+        var clip = new AudioClip(
+            NameOf(path),
+            header.Channels,
+            header.SampleRate,
+            checked((int)header.TotalSamples),
+            ParseMarkers(header.ValuesOf(MarkerComment))
+        );
+        clip.DecodeOnWorker(path, () => new VorbisReader(path), static (r, rest) => r.ReadSamples(rest));
+        return clip;
     }
 
     private static AudioClip OpenWav(string path)
@@ -102,7 +102,7 @@ public sealed partial class AudioClip
                 Array.Empty<AudioMarker>()
             );
             var samples = reader.ToSampleProvider();
-            clip.DecodeOnWorker(path, reader, (_, rest) => samples.Read(rest));
+            clip.DecodeOnWorker(path, () => reader, (_, rest) => samples.Read(rest));
             return clip;
         }
         catch
@@ -114,14 +114,14 @@ public sealed partial class AudioClip
 
     private delegate int ReadInto<TReader>(TReader reader, Span<float> rest);
 
-    private void DecodeOnWorker<TReader>(string path, TReader reader, ReadInto<TReader> read)
+    private void DecodeOnWorker<TReader>(string path, Func<TReader> open, ReadInto<TReader> read)
         where TReader : IDisposable
     {
-        Task.Run(() =>
+        AudioDecoders.Run(() =>
         {
             try
             {
-                using (reader)
+                using (var reader = open())
                 {
                     // A header may promise more samples than the stream holds; the rest stays silent.
                     int filled = 0;

@@ -97,7 +97,7 @@ public sealed partial class Mixer
         for (int i = 0; i < groups.Length; i++)
         {
             var own = settings.Groups[names[i]];
-            GroupValues(own.Values, null, start);
+            GroupValues(own, null, start);
             var parent = own.Parent is null ? null : groups[names.IndexOf(own.Parent)];
             groups[i] = new MixerGroup(this, names[i], parent, i, start);
         }
@@ -120,7 +120,7 @@ public sealed partial class Mixer
             var values = new float[mGroups.Length * MixerParameters.Count];
             for (int g = 0; g < mGroups.Length; g++)
             {
-                var own = settings.Groups[mGroups[g].Name].Values;
+                MixerGroupValues own = settings.Groups[mGroups[g].Name];
                 MixerGroupValues? change = null;
                 changes?.TryGetValue(mGroups[g].Name, out change);
                 GroupValues(own, change, values.AsSpan(g * MixerParameters.Count, MixerParameters.Count));

@@ -31,7 +31,7 @@ internal static class MixerParameters
     public const float SilentDecibels = -80f;
     public const float OpenLowPass = 22000f;
     public const float OpenHighPass = 10f;
-    public const float DefaultRoom = 0.5f;
+    private const float DefaultRoom = 0.5f;
 
     // Filters stay below this share of the sample rate, where the two-pole form is still well behaved.
     private const float MaxCutoffShareOfRate = 0.45f;

@@ -13,7 +13,7 @@ namespace Tobbin.Engine.Audio;
 public sealed class MixerSettings : IContentLoaded
 {
     /// <summary>The root group's name when no settings are given.</summary>
-    public const string DefaultRoot = "Master";
+    private const string DefaultRoot = "Master";
 
     /// <summary>Groups by name, in file order; exactly one has no parent and is the root.</summary>
     [Content]
@@ -38,7 +38,7 @@ public sealed class MixerSettings : IContentLoaded
         string? root = null;
         foreach (var (name, group) in Groups)
         {
-            group.Values.Check($"Groups: {name}");
+            group.Check($"Groups: {name}");
             if (group.Parent is null)
             {
                 if (root is not null)
@@ -80,53 +80,16 @@ public sealed class MixerSettings : IContentLoaded
 
 /// <summary>One group: where it feeds and its own values, which hold while no snapshot changes them.</summary>
 [ContentType]
-public sealed class MixerGroupSettings
+public sealed class MixerGroupSettings : MixerGroupValues
 {
     /// <summary>The group this one feeds; none for the root.</summary>
     [Content]
     public string? Parent { get; set; }
-
-    [Content]
-    public float? Volume
-    {
-        get => Values.Volume;
-        set => Values.Volume = value;
-    }
-
-    [Content]
-    public float? LowPass
-    {
-        get => Values.LowPass;
-        set => Values.LowPass = value;
-    }
-
-    [Content]
-    public float? HighPass
-    {
-        get => Values.HighPass;
-        set => Values.HighPass = value;
-    }
-
-    [Content]
-    public float? Reverb
-    {
-        get => Values.Reverb;
-        set => Values.Reverb = value;
-    }
-
-    [Content]
-    public float? Room
-    {
-        get => Values.Room;
-        set => Values.Room = value;
-    }
-
-    internal MixerGroupValues Values { get; } = new();
 }
 
 /// <summary>Values of one group; a missing one keeps what the group has without the snapshot.</summary>
 [ContentType]
-public sealed class MixerGroupValues
+public class MixerGroupValues
 {
     /// <summary>Decibels, -80 (silent) to +24.</summary>
     [Content]

@@ -13,7 +13,7 @@ namespace Tobbin.Engine.Drawing;
 [ContentType]
 public sealed class Camera : Component
 {
-    public const float cDefaultOrthographicSize = 540f; // half of the 1080-unit canvas
+    private const float cDefaultOrthographicSize = 540f; // half of the 1080-unit canvas
 
     /// <summary>Half the visible height, world units.</summary>
     [Content]
@@ -63,7 +63,7 @@ public sealed class Camera : Component
     public float PixelsPerUnit => Viewport.Height / (2f * MathF.Max(OrthographicSize, 1e-6f));
 
     /// <summary>World to screen pixels, bottom-left origin, y up.</summary>
-    public Matrix3x2 WorldToScreenMatrix
+    private Matrix3x2 WorldToScreenMatrix
     {
         get
         {

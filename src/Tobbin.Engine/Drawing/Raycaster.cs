@@ -12,7 +12,6 @@ namespace Tobbin.Engine.Drawing;
 public sealed class Raycaster
 {
     private readonly DrawOrder mOrder = new();
-    private readonly List<Graphic> mTop = new();
     private List<Graphic> mResults = new();
     private LayerMask mMask;
     private Vector2 mWorld;
@@ -37,13 +36,6 @@ public sealed class Raycaster
             if (root.Parent == null || BlocksAbove(root.Parent))
                 Walk(root, true);
         }
-    }
-
-    /// <summary>The top graphic under the point, or null.</summary>
-    public Graphic? RaycastTop(Camera camera, Vector2 screenPoint)
-    {
-        Raycast(camera, screenPoint, mTop);
-        return mTop.Count > 0 ? mTop[0] : null;
     }
 
     private void Walk(Node node, bool isRoot)

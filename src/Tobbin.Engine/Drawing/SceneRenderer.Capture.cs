@@ -36,9 +36,6 @@ public sealed class CaptureSettings
 // Capture: an immediate off-screen render in the middle of a frame, read back into a new texture.
 public sealed partial class SceneRenderer
 {
-    /// <summary>Set by a host that draws with the GPU; off-screen renders then stay on the GPU too.</summary>
-    public GRContext? GpuContext { get; set; }
-
     /// <summary>Renders now and returns a new texture of the read rectangle's size; the caller owns it.</summary>
     public Texture Capture(CaptureSettings settings)
     {
@@ -121,7 +118,7 @@ public sealed partial class SceneRenderer
     private SKSurface CreateSurface(int width, int height)
     {
         var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
-        var surface = GpuContext != null ? SKSurface.Create(GpuContext, false, info) : SKSurface.Create(info);
+        var surface = SKSurface.Create(info);
         return surface ?? throw new InvalidOperationException($"no off-screen surface of {width} x {height} pixels");
     }
 }

@@ -103,8 +103,10 @@ public readonly record struct TouchSample(Vector2 Position, double Time, float P
 /// One finger as the platform reports it in one frame. Ids are never reused within a run; a finger that is held
 /// still is reported with phase Stationary in every frame.
 /// </summary>
-public sealed class PlatformTouch
+public readonly struct PlatformTouch
 {
+    private readonly IReadOnlyList<TouchSample>? mHistory;
+
     /// <summary>The platform's id of this touch; stays the same for the touch's whole life.</summary>
     public int TouchId { get; init; }
 
@@ -117,8 +119,15 @@ public sealed class PlatformTouch
     /// <summary>The newest sample.</summary>
     public TouchSample Current { get; init; }
 
-    /// <summary>Samples that arrived in this frame, oldest first; the last one equals <see cref="Current"/>.</summary>
-    public IReadOnlyList<TouchSample> History { get; init; } = Array.Empty<TouchSample>();
+    /// <summary>
+    /// Samples that arrived in this frame, oldest first; the last one equals <see cref="Current"/>. A platform may
+    /// refill the list for the next frame, so read it within the frame it belongs to.
+    /// </summary>
+    public IReadOnlyList<TouchSample> History
+    {
+        get => mHistory ?? Array.Empty<TouchSample>();
+        init => mHistory = value;
+    }
 }
 
 /// <summary>

@@ -12,6 +12,7 @@ public sealed partial class TouchBoard
     {
         private readonly List<Pending> mQueue = new();
         private readonly List<Pending> mFrame = new();
+        private readonly List<TouchSample> mHistory = new(); // refilled every frame, so a held finger costs nothing
         private bool mLive; // reported as begun and not yet as ended
         private int mTouchId;
         private long mDownFrame;
@@ -51,9 +52,10 @@ public sealed partial class TouchBoard
                 IsBound = false;
         }
 
-        /// <summary>Takes this frame's events and returns the touch to report, or null when the slot is idle.</summary>
-        public PlatformTouch? BuildFrame(long frameNo, double from, double to, ref int nextTouchId)
+        /// <summary>Takes this frame's events and gives the touch to report; false when the slot is idle.</summary>
+        public bool BuildFrame(long frameNo, double from, double to, ref int nextTouchId, out PlatformTouch touch)
         {
+            touch = default;
             mFrame.Clear();
             int taken = TakeEvents(frameNo, ref nextTouchId);
             mQueue.RemoveRange(0, taken);
@@ -62,20 +64,21 @@ public sealed partial class TouchBoard
                 if (!mLive)
                 {
                     ReleaseBindingWhenDone();
-                    return null;
+                    return false;
                 }
                 mFrame.Add(new Pending(TouchPhase.Stationary, mCurrent.Position, mCurrent.Pressure));
             }
-            var history = StampTimes(from, to);
+            StampTimes(from, to);
             ReleaseBindingWhenDone();
-            return new PlatformTouch
+            touch = new PlatformTouch
             {
                 TouchId = mTouchId,
                 FingerIndex = index,
                 Start = mStart,
                 Current = mCurrent,
-                History = history,
+                History = mHistory,
             };
+            return true;
         }
 
         private int TakeEvents(long frameNo, ref int nextTouchId)
@@ -114,19 +117,19 @@ public sealed partial class TouchBoard
 
         // Spreads the frame's samples evenly over (from, to], in the order they arrived: the last one lands on the
         // frame's own time, and none repeats an earlier time.
-        private TouchSample[] StampTimes(double from, double to)
+        private void StampTimes(double from, double to)
         {
-            var history = new TouchSample[mFrame.Count];
+            mHistory.Clear();
             for (int i = 0; i < mFrame.Count; i++)
             {
                 var e = mFrame[i];
                 double t = i == mFrame.Count - 1 ? to : from + (to - from) * (i + 1) / mFrame.Count;
-                history[i] = new TouchSample(e.Position, t, e.Pressure, e.Phase);
+                var sample = new TouchSample(e.Position, t, e.Pressure, e.Phase);
+                mHistory.Add(sample);
                 if (e.Phase == TouchPhase.Began)
-                    mStart = history[i];
+                    mStart = sample;
             }
-            mCurrent = history[^1];
-            return history;
+            mCurrent = mHistory[^1];
         }
 
         private void ReleaseBindingWhenDone()

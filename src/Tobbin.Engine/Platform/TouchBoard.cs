@@ -91,8 +91,7 @@ public sealed partial class TouchBoard
         double to = Math.Max(realTime, from + cMinimumFrameStep);
         foreach (var slot in mSlots)
         {
-            var touch = slot.BuildFrame(mFrameNo, from, to, ref mNextTouchId);
-            if (touch != null)
+            if (slot.BuildFrame(mFrameNo, from, to, ref mNextTouchId, out var touch))
                 mTouches.Add(touch);
         }
         mPrevFrameTime = to;

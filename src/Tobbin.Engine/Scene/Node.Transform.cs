@@ -45,7 +45,7 @@ public sealed partial class Node
     }
 
     /// <summary>Scale, then rotate, then translate.</summary>
-    public Matrix3x2 LocalMatrix =>
+    private Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(mLocalScale)
         * Matrix3x2.CreateRotation(mLocalAngle * (MathF.PI / 180f))
         * Matrix3x2.CreateTranslation(mLocalPosition);
@@ -108,8 +108,6 @@ public sealed partial class Node
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    public Vector2 TransformVector(Vector2 local) => Vector2.TransformNormal(local, WorldMatrix);
-
     /// <summary>World to local; a singular matrix (a zero scale somewhere above) maps everything to the origin.</summary>
     public Vector2 InverseTransformPoint(Vector2 world) =>
         Matrix3x2.Invert(WorldMatrix, out var inv) ? Vector2.Transform(world, inv) : Vector2.Zero;
@@ -141,9 +139,5 @@ public sealed partial class Node
         mWorldDirty = true;
         foreach (var child in mChildren)
             child.MarkTransformDirty();
-        TransformChanged?.Invoke();
     }
-
-    /// <summary>Raised when this node's world placement may have changed; layout and drawing caches listen.</summary>
-    public event Action? TransformChanged;
 }

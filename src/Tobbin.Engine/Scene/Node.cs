@@ -43,7 +43,7 @@ public sealed partial class Node
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True between the call to <see cref="Destroy"/> and the end of the frame that carries it out.</summary>
-    public bool IsDestroyPending { get; private set; }
+    private bool mIsDestroyPending;
 
     /// <summary>The node's own active flag.</summary>
     public bool ActiveSelf => mActiveSelf;
@@ -159,11 +159,7 @@ public sealed partial class Node
         // Children may reparent themselves from a hook; walk a snapshot by index and re-check membership.
         for (int i = 0; i < mChildren.Count; i++)
             mChildren[i].RefreshActivity();
-        OnActivityChanged?.Invoke(this);
     }
-
-    /// <summary>Raised after this node's own activity in the hierarchy changed (after the component hooks).</summary>
-    public event Action<Node>? OnActivityChanged;
 
     internal void RefreshComponent(Component c)
     {
@@ -340,14 +336,14 @@ public sealed partial class Node
     /// </summary>
     public void Destroy()
     {
-        if (IsDestroyed || IsDestroyPending)
+        if (IsDestroyed || mIsDestroyPending)
             return;
         if (mScene == null)
         {
             DestroyNow();
             return;
         }
-        IsDestroyPending = true;
+        mIsDestroyPending = true;
         mScene.QueueDestroy(this);
     }
 

@@ -45,7 +45,7 @@ internal static class LineBreakRules
     /// <summary>Blank characters that separate words and hang past the end of a line.</summary>
     public static bool IsSpace(int c) => c is ' ' or '\t' or 0x3000 || (c >= 0x2000 && c <= 0x200A);
 
-    public static bool IsNoBreakBefore(int c) => c <= 0xFFFF && cNoBreakBefore.Contains((char)c);
+    private static bool IsNoBreakBefore(int c) => c <= 0xFFFF && cNoBreakBefore.Contains((char)c);
 
     private static bool IsNoBreakAfter(int c) => c <= 0xFFFF && cNoBreakAfter.Contains((char)c);
 
@@ -55,7 +55,7 @@ internal static class LineBreakRules
         c > 0 && c <= 0x10FFFF && System.Text.Rune.IsLetterOrDigit(new System.Text.Rune(c));
 
     /// <summary>Han, kana, CJK punctuation and full-width forms: scripts written without spaces.</summary>
-    public static bool IsBreakAnywhere(int c) =>
+    private static bool IsBreakAnywhere(int c) =>
         c switch
         {
             >= 0x2E80 and <= 0x2FFF => true, // radicals, ideographic description

@@ -67,7 +67,7 @@ internal static class LineBreaker
     }
 
     /// <summary>Width of characters [start, end) without the spaces and line end at the end, ems.</summary>
-    public static float InkWidth(ShapedText shaped, int start, int end)
+    private static float InkWidth(ShapedText shaped, int start, int end)
     {
         while (end > start && (LineBreakRules.IsSpace(shaped.Codepoints[end - 1]) || shaped.IsForcedBreak(end - 1)))
             end--;

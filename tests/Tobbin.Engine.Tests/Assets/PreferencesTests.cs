@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Threading;
+using System.Threading.Tasks;
 using Tobbin.Engine.Assets;
 
 namespace Tobbin.Engine.Tests.Assets;
@@ -129,5 +131,33 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.False(read.HasKey("Long"));
         Assert.Equal(1, read.GetInt("Short"));
+    }
+
+    [Fact]
+    public async Task Two_copies_saving_at_once_both_succeed_and_never_leave_a_cut_file()
+    {
+        const int cSaves = 300;
+        var first = new Preferences(mFolder);
+        var second = new Preferences(mFolder);
+        first.SetInt("AgreementVersion", 1);
+        second.SetInt("AgreementVersion", 1);
+        second.SetString("Padding", new string('x', 4_000)); // a longer file takes longer to write
+        int failedSaves = 0;
+        int cutReads = 0;
+        void saveMany(Preferences prefs)
+        {
+            for (int i = 0; i < cSaves; i++)
+                if (!prefs.Save())
+                    Interlocked.Increment(ref failedSaves);
+        }
+
+        var writers = Task.WhenAll(Task.Run(() => saveMany(first)), Task.Run(() => saveMany(second)));
+        while (!writers.IsCompleted)
+            if (File.Exists(first.FilePath) && new Preferences(mFolder).GetInt("AgreementVersion") != 1)
+                cutReads++;
+        await writers;
+
+        Assert.Equal((0, 0), (failedSaves, cutReads));
+        Assert.Equal(1, new Preferences(mFolder).GetInt("AgreementVersion"));
     }
 }

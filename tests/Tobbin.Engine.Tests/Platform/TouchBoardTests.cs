@@ -1,9 +1,11 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Engine.Platform;
 
 namespace Tobbin.Engine.Tests.Platform;
 
+[Collection(AllocationCollection.Name)]
 public class TouchBoardTests
 {
     private const double cStep = 1.0 / 60.0;
@@ -119,5 +121,36 @@ public class TouchBoardTests
         Assert.Equal(TouchPhase.Canceled, touch.Current.Phase);
         Assert.Equal(sA, touch.Current.Position);
         Assert.Empty(Frame());
+    }
+
+    [Fact]
+    public void Held_and_dragged_fingers_allocate_nothing_per_frame()
+    {
+        mBoard.Press(1, sA);
+        mBoard.Press(2, sB);
+        for (int i = 0; i < 10; i++)
+        {
+            mBoard.Drag(1, sA + new Vector2(i, 0)); // the queues' and sample lists' room grows once, here
+            mBoard.Drag(1, sB + new Vector2(i, 0));
+            mBoard.BeginFrame(++mFrame * cStep);
+        }
+
+        long allocated;
+        using (NoCollections.Begin())
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 120; i++)
+            {
+                mBoard.Drag(1, sA + new Vector2(i, 0));
+                mBoard.Drag(1, sB + new Vector2(i, 0));
+                mBoard.BeginFrame(++mFrame * cStep);
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, mBoard.Touches.Count);
+        Assert.Equal(2, mBoard.Touches[0].History.Count);
+        Assert.Equal(TouchPhase.Stationary, mBoard.Touches[1].Current.Phase);
     }
 }

@@ -170,6 +170,33 @@ public sealed class ScrollAreaTests
     }
 
     [Fact]
+    public void Dragging_a_horizontal_handle_right_scrolls_a_wide_list_left_by_its_share()
+    {
+        var root = scroller();
+        var wide = root.GetComponent<ScrollArea>()!;
+        wide.ContentArea!.SizeDelta = new Vector2(cContentHeight, cViewHeight); // scrolls from 0 to -800
+        wide.ScrollHorizontal = true;
+        wide.ScrollVertical = false;
+        var bar = new Node("Bar");
+        root.Add(bar);
+        wide.BarH = UiRig.Box(bar, new Vector2(400, 20), new Vector2(0, -210));
+        var handle = new Node("Handle");
+        bar.Add(handle);
+        wide.HandleH = UiRig.Box(handle, new Vector2(50, 20));
+        using var rig = new UiRig();
+        var (_, area, content) = shown(rig, root);
+        const float cLength = 400f / 1200f * 400f;
+        Assert.Equal(cLength, area.HandleH!.Size.X, 3);
+
+        float travel = 400f - cLength;
+        rig.Down(UiRig.Screen(-200 + cLength / 2, -210));
+        rig.MoveTo(UiRig.Screen(-200 + cLength / 2 + travel / 2, -210));
+        rig.Frame();
+        Assert.Equal(-400f, content.AnchoredPosition.X, 2);
+        Assert.Equal(travel / 2, area.HandleH.AnchoredPosition.X, 2);
+    }
+
+    [Fact]
     public void A_bar_that_hides_when_the_list_fits_shows_again_when_it_no_longer_does()
     {
         using var rig = new UiRig();

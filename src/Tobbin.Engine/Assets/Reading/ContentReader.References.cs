@@ -8,7 +8,7 @@ namespace Tobbin.Engine.Assets;
 internal sealed partial class ContentReader
 {
     /// <summary>Loads the asset at the address <paramref name="node"/> holds, as a dependency of this file.</summary>
-    public object ReadAsset(Type type, YamlNode node, string entry)
+    private object ReadAsset(Type type, YamlNode node, string entry)
     {
         string address = Scalar(node, entry, "an address");
         object asset = Require(address, node, entry);

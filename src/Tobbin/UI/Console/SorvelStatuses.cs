@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using Tobbin.ov.sorvel;
 using Tobbin.Sys;
 
@@ -19,14 +21,7 @@ public sealed class SorvelScreenShotStatus : StatusCheck<SorvelScreenShotStatus,
 
     public static void Apply()
     {
-        var mode = Total ?? Mode.Enable;
-        if (mode == sCurrent)
-            return;
-        if (mode == Mode.Disable)
-            Sorvel.DisableScreenShot();
-        else if (mode == Mode.Enable)
-            Sorvel.EnableScreenShot();
-        sCurrent = mode;
+        Switch.To(Total ?? Mode.Enable, ref sCurrent, Mode.Disable, Sorvel.DisableScreenShot, Sorvel.EnableScreenShot);
     }
 }
 
@@ -45,14 +40,7 @@ public sealed class SorvelRecordingStatus : StatusCheck<SorvelRecordingStatus, S
 
     public static void Apply()
     {
-        var mode = Total ?? Mode.Enable;
-        if (mode == sCurrent)
-            return;
-        if (mode == Mode.Disable)
-            Sorvel.DisableRecording();
-        else if (mode == Mode.Enable)
-            Sorvel.EnableRecording();
-        sCurrent = mode;
+        Switch.To(Total ?? Mode.Enable, ref sCurrent, Mode.Disable, Sorvel.DisableRecording, Sorvel.EnableRecording);
     }
 }
 
@@ -71,13 +59,23 @@ public sealed class SorvelMuteRecordingStatus : StatusCheck<SorvelMuteRecordingS
 
     public static void Apply()
     {
-        var mode = Total ?? Mode.Unmute;
-        if (mode == sCurrent)
+        Switch.To(Total ?? Mode.Unmute, ref sCurrent, Mode.Unmute, Sorvel.UnmuteRecording, Sorvel.MuteRecording);
+    }
+}
+
+// The three switches apply alike: the platform hears of the wished mode only when it differs from the one last
+// applied, through the call for the first mode or else the other.
+file static class Switch
+{
+    public static void To<TMode>(TMode wished, ref TMode current, TMode first, Action callFirst, Action callOther)
+        where TMode : struct, Enum
+    {
+        if (EqualityComparer<TMode>.Default.Equals(wished, current))
             return;
-        if (mode == Mode.Unmute)
-            Sorvel.UnmuteRecording();
-        else if (mode == Mode.Mute)
-            Sorvel.MuteRecording();
-        sCurrent = mode;
+        if (EqualityComparer<TMode>.Default.Equals(wished, first))
+            callFirst();
+        else
+            callOther();
+        current = wished;
     }
 }

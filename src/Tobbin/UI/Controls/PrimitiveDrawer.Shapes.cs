@@ -150,7 +150,7 @@ public sealed partial class PrimitiveDrawer
     }
 
     /// <summary>Segments of a circle of radius <paramref name="r"/>.</summary>
-    public static int SegmentCount(float r) =>
+    private static int SegmentCount(float r) =>
         r switch
         {
             < 5f => 4,

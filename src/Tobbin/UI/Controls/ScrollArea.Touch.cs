@@ -12,6 +12,8 @@ public sealed partial class ScrollArea
 {
     private const float cVelocityWindow = 0.1f; // seconds of drag samples kept
     private const float cVelocityMinSpan = 0.05f; // seconds the samples must span before they give a velocity
+    private const int cAxisX = 0; // component indices of a Vector2
+    private const int cAxisY = 1;
 
     private void TouchView(SingleTouchInput.EventArg arg)
     {
@@ -84,56 +86,45 @@ public sealed partial class ScrollArea
     private void TouchHandleH(SingleTouchInput.EventArg arg)
     {
         holdWhilePressed(arg);
-        if (!ScrollHorizontal)
-            return;
-        Vector2 position = toLocal(BarH!, arg);
-        var e = arg.Event;
-        float range = ContentArea!.Size.X - ViewArea!.Size.X;
-        if (mDragging == null)
-        {
-            if (e != SingleTouchInput.EEvent.Down)
-                return;
-            mDragging = mHandleHInput;
-            mDragStartPos = position;
-            mDragStartScrollX =
-                range > Mathf.Epsilon ? Math.Clamp(-ContentArea.AnchoredPosition.X / range, 0f, 1f) : 0f;
-            return;
-        }
-        if (mDragging != mHandleHInput)
-            return;
-        if (e is SingleTouchInput.EEvent.Up or SingleTouchInput.EEvent.Invalidate)
-        {
-            mDragging = null;
-            return;
-        }
-        if (e != SingleTouchInput.EEvent.On)
-            return;
-        float travel = BarH!.Size.X - HandleH!.Size.X;
-        float f =
-            travel > Mathf.Epsilon
-                ? Math.Clamp(mDragStartScrollX + (position.X - mDragStartPos.X) / travel, 0f, 1f)
-                : Math.Clamp(mDragStartScrollX, 0f, 1f);
-        ContentArea.AnchoredPosition = ContentArea.AnchoredPosition with { X = -f * range };
+        if (ScrollHorizontal)
+            dragHandle(arg, mHandleHInput, BarH!, HandleH!, cAxisX, ref mDragStartScrollX);
     }
 
     private void TouchHandleV(SingleTouchInput.EventArg arg)
     {
         holdWhilePressed(arg);
-        if (!ScrollVertical)
-            return;
-        Vector2 position = toLocal(BarV!, arg);
+        if (ScrollVertical)
+            dragHandle(arg, mHandleVInput, BarV!, HandleV!, cAxisY, ref mDragStartScrollY);
+    }
+
+    /// <summary>
+    /// Drags a handle along its bar on one axis: the handle's place along the bar, from 0 to 1, is the content's
+    /// scrolled share of its range. The content runs against a horizontal handle and with a vertical one.
+    /// </summary>
+    private void dragHandle(
+        SingleTouchInput.EventArg arg,
+        SingleTouchInput? input,
+        RectTransform bar,
+        RectTransform handle,
+        int axis,
+        ref float startFraction
+    )
+    {
+        float sign = axis == cAxisX ? -1f : 1f;
+        Vector2 position = toLocal(bar, arg);
         var e = arg.Event;
-        float range = ContentArea!.Size.Y - ViewArea!.Size.Y;
+        float range = ContentArea!.Size[axis] - ViewArea!.Size[axis];
         if (mDragging == null)
         {
             if (e != SingleTouchInput.EEvent.Down)
                 return;
-            mDragging = mHandleVInput;
+            mDragging = input;
             mDragStartPos = position;
-            mDragStartScrollY = range > Mathf.Epsilon ? Math.Clamp(ContentArea.AnchoredPosition.Y / range, 0f, 1f) : 0f;
+            startFraction =
+                range > Mathf.Epsilon ? Math.Clamp(sign * ContentArea.AnchoredPosition[axis] / range, 0f, 1f) : 0f;
             return;
         }
-        if (mDragging != mHandleVInput)
+        if (mDragging != input)
             return;
         if (e is SingleTouchInput.EEvent.Up or SingleTouchInput.EEvent.Invalidate)
         {
@@ -142,12 +133,14 @@ public sealed partial class ScrollArea
         }
         if (e != SingleTouchInput.EEvent.On)
             return;
-        float travel = BarV!.Size.Y - HandleV!.Size.Y;
+        float travel = bar.Size[axis] - handle.Size[axis];
         float f =
             travel > Mathf.Epsilon
-                ? Math.Clamp(mDragStartScrollY - (position.Y - mDragStartPos.Y) / travel, 0f, 1f)
-                : Math.Clamp(mDragStartScrollY, 0f, 1f);
-        ContentArea.AnchoredPosition = ContentArea.AnchoredPosition with { Y = f * range };
+                ? Math.Clamp(startFraction - sign * (position[axis] - mDragStartPos[axis]) / travel, 0f, 1f)
+                : Math.Clamp(startFraction, 0f, 1f);
+        Vector2 scrolled = ContentArea.AnchoredPosition;
+        scrolled[axis] = sign * f * range;
+        ContentArea.AnchoredPosition = scrolled;
     }
 
     /// <summary>A handle keeps its touch from landing to lifting.</summary>

@@ -129,22 +129,31 @@ public sealed partial class FaceSoundWaveManager
             }
         }
         var sound = wave.AudioHandle.GetSoundHandle();
-        if (right ? tail > far : tail < far)
-        {
-            if (sound is not null)
-                sound.Volume = 0;
+        if (silenceOrFade(wave, sound, right ? tail > far : tail < far))
             return;
-        }
-        if (wave.IsAudioFading)
-        {
-            if (sound is not null)
-                sound.Volume -= mDeltaTime / mAudioFadeTime;
-            return;
-        }
         bool beyond = right ? front > far : front < far;
         if (sound is not null)
             sound.Volume = wave.VolumeRatio * (beyond ? wave.GetIntensity(far) : 1f);
         recordResults(wave);
+    }
+
+    /// <summary>
+    /// Whether the wave's sound is done with for this frame: silent once its tail has passed the far edge, or
+    /// losing volume over the fade time while it fades.
+    /// </summary>
+    private bool silenceOrFade(FaceSoundWave wave, SoundHandle? sound, bool tailPassed)
+    {
+        if (tailPassed)
+        {
+            if (sound is not null)
+                sound.Volume = 0;
+            return true;
+        }
+        if (!wave.IsAudioFading)
+            return false;
+        if (sound is not null)
+            sound.Volume -= mDeltaTime / mAudioFadeTime;
+        return true;
     }
 
     private void updateCircleWaveSound(FaceSoundWave wave, bool startPlaying)
@@ -169,18 +178,8 @@ public sealed partial class FaceSoundWaveManager
             }
         }
         var sound = wave.AudioHandle.GetSoundHandle();
-        if (tail > d)
-        {
-            if (sound is not null)
-                sound.Volume = 0;
+        if (silenceOrFade(wave, sound, tail > d))
             return;
-        }
-        if (wave.IsAudioFading)
-        {
-            if (sound is not null)
-                sound.Volume -= mDeltaTime / mAudioFadeTime;
-            return;
-        }
         float travelled = wave.DistanceFromInit;
         float volume =
             front <= d ? wave.VolumeRatio

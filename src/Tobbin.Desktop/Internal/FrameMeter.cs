@@ -1,0 +1,211 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using System.Numerics;
+using SkiaSharp;
+using Tobbin.Engine;
+using Tobbin.Engine.Drawing;
+using Tobbin.Engine.Platform;
+using Tobbin.Face.CharacterPage;
+using static SDL.SDL3;
+using FaceState = Tobbin.Face.Model.FaceSvgDefine.FaceState;
+
+namespace Tobbin.Desktop.Internal;
+
+/// <summary>
+/// Measures the window for the benchmark when <c>TOBBIN_MEASURE_TO</c> names a file; the toy never makes one
+/// otherwise. It writes, one "name value" line each: seconds from the start of the process to the first frame and to
+/// the face peeking in and to his being pulled in; then the whole frame's milliseconds over a few seconds of play and
+/// the frames a second; then the same number of bare frames that only clear and draw his face mesh where it stands,
+/// in the same window; and the process's peak memory. Then it closes the window.
+/// </summary>
+internal sealed class FrameMeter
+{
+    private const string cVariable = "TOBBIN_MEASURE_TO";
+    private const int cSettleFrames = 180; // after he is pulled in, three seconds to land and greet
+    private const int cMeasuredFrames = 300;
+    private const double cStepSeconds = 1.0 / 60.0;
+    private const double cBytesPerMegabyte = 1024.0 * 1024.0;
+
+    private readonly string mPath;
+    private readonly SdlWindow mWindow;
+    private readonly EngineHost mHost;
+    private readonly DateTime mProcessStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    private readonly double[] mWholeMs = new double[cMeasuredFrames];
+    private readonly Action<SKCanvas, int, int> mBareDraw;
+    private DrawContext? mBareContext;
+    private MeshGraphic? mMesh;
+    private Camera? mCamera;
+    private Color mBackground;
+    private Phase mPhase = Phase.FirstFrame;
+    private int mCount;
+    private long mWholeStart;
+
+    private enum Phase
+    {
+        FirstFrame,
+        Peeking,
+        PulledIn,
+        Settling,
+        Whole,
+        Done,
+    }
+
+    private FrameMeter(string path, SdlWindow window, EngineHost host)
+    {
+        mPath = path;
+        mWindow = window;
+        mHost = host;
+        mBareDraw = drawBare;
+        File.WriteAllText(path, "");
+    }
+
+    /// <summary>The meter the environment asks for, or null.</summary>
+    public static FrameMeter? FromEnvironment(SdlWindow window, EngineHost host) =>
+        Environment.GetEnvironmentVariable(cVariable) is { Length: > 0 } path
+            ? new FrameMeter(path, window, host)
+            : null;
+
+    /// <summary>
+    /// Called after each frame was shown, with the timestamp taken before its steps; returns true once the
+    /// measurement is written and the window should close.
+    /// </summary>
+    public bool AfterFrame(long frameStart)
+    {
+        double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        switch (mPhase)
+        {
+            case Phase.FirstFrame:
+                write("first-frame-s", secondsSinceStart());
+                mPhase = Phase.Peeking;
+                break;
+            case Phase.Peeking:
+                if (faceState() == FaceState.cPeekabooMoveInDemo)
+                {
+                    write("peeking-s", secondsSinceStart());
+                    mPhase = Phase.PulledIn;
+                }
+                break;
+            case Phase.PulledIn:
+                if (faceState() is { } state && state != FaceState.cPeekabooMoveInDemo)
+                {
+                    write("pulled-in-s", secondsSinceStart());
+                    next(Phase.Settling);
+                }
+                break;
+            case Phase.Settling:
+                if (++mCount == cSettleFrames)
+                {
+                    next(Phase.Whole);
+                    mWholeStart = Stopwatch.GetTimestamp();
+                }
+                break;
+            case Phase.Whole:
+                mWholeMs[mCount++] = ms;
+                if (mCount == cMeasuredFrames)
+                {
+                    double seconds = Stopwatch.GetElapsedTime(mWholeStart).TotalSeconds;
+                    writeTimes("whole", mWholeMs);
+                    write("frames-per-second", cMeasuredFrames / seconds);
+                    measureBare();
+                    write("peak-memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / cBytesPerMegabyte);
+                    mPhase = Phase.Done;
+                }
+                break;
+        }
+        return mPhase == Phase.Done;
+    }
+
+    private void next(Phase phase)
+    {
+        mPhase = phase;
+        mCount = 0;
+    }
+
+    private double secondsSinceStart() => (DateTime.UtcNow - mProcessStart).TotalSeconds;
+
+    private FaceState? faceState() => findPage()?.mFaceState;
+
+    private FaceSvgPageCharacterBase? findPage() => FaceTraceFields.FindPage(mHost.Scene);
+
+    // The bare frames: as many as the whole ones, at the same pace, each only a clear and the face mesh.
+    private void measureBare()
+    {
+        if (!findMesh())
+        {
+            write("bare-missing", 1);
+            return;
+        }
+        var times = new double[cMeasuredFrames];
+        long next = Stopwatch.GetTimestamp();
+        for (int i = 0; i < cMeasuredFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            mWindow.Present(mBareDraw);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            next += (long)(cStepSeconds * Stopwatch.Frequency);
+            double wait = (next - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
+            if (wait > 0)
+                SDL_DelayNS((ulong)(wait * 1e9));
+        }
+        writeTimes("bare", times);
+    }
+
+    // The largest mesh on the face page is his face; the camera that draws its layer places it.
+    private bool findMesh()
+    {
+        var page = findPage();
+        if (page == null)
+            return false;
+        foreach (var mesh in page.Node.GetComponentsInChildren<MeshGraphic>())
+            if (mesh.IsActiveAndEnabled && (mMesh == null || mesh.VertexCount > mMesh.VertexCount))
+                mMesh = mesh;
+        if (mMesh == null)
+            return false;
+        foreach (var camera in mHost.Scene.Root.GetComponentsInChildren<Camera>())
+            if (camera.IsActiveAndEnabled && camera.CullingMask.Contains(mMesh.Node.Layer))
+            {
+                mCamera = camera;
+                mBackground = camera.BackgroundColor;
+                return true;
+            }
+        return false;
+    }
+
+    private void drawBare(SKCanvas canvas, int width, int height)
+    {
+        canvas.Clear(
+            new SKColor(channel(mBackground.R), channel(mBackground.G), channel(mBackground.B), channel(mBackground.A))
+        );
+        var m = mMesh!.Node.WorldMatrix * worldToScreen(mCamera!) * new Matrix3x2(1, 0, 0, -1, 0, height);
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        if (mBareContext?.Canvas != canvas)
+            mBareContext = new DrawContext(canvas);
+        mMesh.Draw(mBareContext);
+        canvas.ResetMatrix();
+    }
+
+    // The camera's affine world-to-pixels map (y up), read off where it sends the origin and the two unit steps.
+    private static Matrix3x2 worldToScreen(Camera camera)
+    {
+        var origin = camera.WorldToScreen(Vector2.Zero);
+        var x = camera.WorldToScreen(Vector2.UnitX) - origin;
+        var y = camera.WorldToScreen(Vector2.UnitY) - origin;
+        return new Matrix3x2(x.X, x.Y, y.X, y.Y, origin.X, origin.Y);
+    }
+
+    private static byte channel(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+    private void writeTimes(string name, double[] ms)
+    {
+        var sorted = new List<double>(ms);
+        sorted.Sort();
+        write(name + "-median-ms", sorted[sorted.Count / 2]);
+        write(name + "-p99-ms", sorted[(int)Math.Ceiling(0.99 * sorted.Count) - 1]);
+    }
+
+    private void write(string name, double value) =>
+        File.AppendAllText(mPath, $"{name} {value.ToString("R", CultureInfo.InvariantCulture)}\n");
+}

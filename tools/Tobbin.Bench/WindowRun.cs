@@ -1,0 +1,202 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using System.Threading;
+using Tobbin.Engine.Assets;
+
+namespace Tobbin.Bench;
+
+/// <summary>
+/// Starts the built program in its window on a virtual display with software OpenGL, as a returning player would
+/// (the agreement stored), waits for him to peek in, pulls him in by his cap with the display's own mouse, and
+/// reads what the program's measuring switch wrote: start times, whole and bare frames, frames a second and peak
+/// memory.
+/// </summary>
+internal static class WindowRun
+{
+    private const string cMeasureVariable = "TOBBIN_MEASURE_TO";
+    private const string cAgreementKey = "AgreementVersion"; // the toy counts the agreement as given when it holds 1
+    private const string cScreen = "1600x900x24";
+    private static readonly TimeSpan sPeekTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan sRunTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan sRiseTime = TimeSpan.FromSeconds(2); // he rises into view before he can be held
+
+    // The cap of the peeking face and where the pull leaves it, in world units (1080 high, origin at the centre).
+    private const float cCapY = -380f;
+    private const float cPulledInY = 60f;
+    private const int cDragSteps = 20;
+    private const int cDragStepMs = 30;
+    private const float cWorldHeight = 1080f;
+
+    /// <summary>The program's measurements by name, or null with the reason they could not be taken.</summary>
+    public static Dictionary<string, double>? Measure(string program, out string problem)
+    {
+        problem = "";
+        foreach (string tool in new[] { "Xvfb", "xdotool" })
+            if (!onPath(tool))
+            {
+                problem = $"not measured: {tool} is missing";
+                return null;
+            }
+        if (!File.Exists(program))
+        {
+            problem = $"not measured: {program} is not built";
+            return null;
+        }
+        string work = Directory.CreateTempSubdirectory("tobbin-bench-window-").FullName;
+        Process? xvfb = null;
+        Process? app = null;
+        try
+        {
+            xvfb = startXvfb(out string display);
+            if (xvfb == null)
+            {
+                problem = "not measured: Xvfb did not start";
+                return null;
+            }
+            string data = Path.Combine(work, "data");
+            var preferences = new Preferences(Path.Combine(data, "Tobbin"));
+            preferences.SetInt(cAgreementKey, 1);
+            preferences.Save();
+            string results = Path.Combine(work, "window.txt");
+            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.Environment["DISPLAY"] = display;
+            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+            start.Environment["HOME"] = work;
+            start.Environment["XDG_DATA_HOME"] = data;
+            start.Environment[cMeasureVariable] = results;
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            app = Process.Start(start)!;
+            app.OutputDataReceived += static (_, _) => { };
+            app.ErrorDataReceived += static (_, _) => { };
+            app.BeginOutputReadLine();
+            app.BeginErrorReadLine();
+            if (!waitFor(results, "peeking-s", app, sPeekTimeout))
+            {
+                problem = "not measured: he did not peek in";
+                return null;
+            }
+            Thread.Sleep(sRiseTime);
+            pullIn(display);
+            if (!app.WaitForExit(sRunTimeout))
+            {
+                problem =
+                    "not measured: the window did not finish its frames (it wrote "
+                    + string.Join(", ", read(results).Keys)
+                    + ")";
+                return null;
+            }
+            return read(results);
+        }
+        finally
+        {
+            stop(app);
+            stop(xvfb);
+            Directory.Delete(work, true);
+        }
+    }
+
+    private static bool onPath(string tool)
+    {
+        foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
+            if (folder.Length > 0 && File.Exists(Path.Combine(folder, tool)))
+                return true;
+        return false;
+    }
+
+    // Xvfb picks a free display and writes its number to standard output once it is ready.
+    private static Process? startXvfb(out string display)
+    {
+        display = "";
+        var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {cScreen} +extension GLX -nolisten tcp")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var xvfb = Process.Start(start);
+        if (xvfb == null)
+            return null;
+        xvfb.ErrorDataReceived += static (_, _) => { };
+        xvfb.BeginErrorReadLine();
+        string? line = xvfb.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(line))
+        {
+            stop(xvfb);
+            return null;
+        }
+        display = ":" + line.Trim();
+        return xvfb;
+    }
+
+    private static bool waitFor(string results, string name, Process app, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout && !app.HasExited)
+        {
+            if (File.Exists(results) && read(results).ContainsKey(name))
+                return true;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    // Drags his cap up from the bottom edge as a finger would, and lets go.
+    private static void pullIn(string display)
+    {
+        string window = xdotool(display, "search --onlyvisible --name ^Tobbin$").Split('\n')[0].Trim();
+        string geometry = xdotool(display, $"getwindowgeometry {window}");
+        int at = geometry.IndexOf("Geometry: ", StringComparison.Ordinal) + "Geometry: ".Length;
+        string[] size = geometry[at..].Split('\n')[0].Split('x');
+        float width = float.Parse(size[0], CultureInfo.InvariantCulture);
+        float height = float.Parse(size[1], CultureInfo.InvariantCulture);
+        float scale = height / cWorldHeight;
+        int px = (int)(width / 2);
+        int py(float y) => (int)(height / 2 - y * scale);
+        xdotool(display, $"mousemove --window {window} {px} {py(cCapY)} mousedown 1");
+        for (int i = 1; i <= cDragSteps; i++)
+        {
+            float y = cCapY + (cPulledInY - cCapY) * i / cDragSteps;
+            xdotool(display, $"mousemove --window {window} {px} {py(y)}");
+            Thread.Sleep(cDragStepMs);
+        }
+        Thread.Sleep(300);
+        xdotool(display, "mouseup 1");
+    }
+
+    private static string xdotool(string display, string arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display;
+        using var tool = Process.Start(start)!;
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+
+    private static Dictionary<string, double> read(string results)
+    {
+        var values = new Dictionary<string, double>();
+        foreach (string line in File.ReadAllLines(results))
+        {
+            string[] parts = line.Split(' ');
+            if (
+                parts.Length == 2
+                && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double value)
+            )
+                values[parts[0]] = value;
+        }
+        return values;
+    }
+
+    private static void stop(Process? process)
+    {
+        if (process == null)
+            return;
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
