@@ -4,7 +4,6 @@ using System.Globalization;
 using System.IO;
 using System.Numerics;
 using System.Xml.Linq;
-using Tobbin.Engine.Assets;
 
 namespace Tobbin.Engine.Tests.Art;
 
@@ -16,12 +15,7 @@ internal sealed class FaceDrawing
 {
     private const float cImageHalf = 1000; // the drawing is 2000 x 2000, the face's centre in its middle
 
-    public static readonly string Folder = Path.Combine(
-        ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above the test"),
-        "art",
-        "face"
-    );
+    public static readonly string Folder = Path.Combine(RepositoryContent.Root, "art", "face");
 
     private static readonly Lazy<FaceDrawing> sFace = new(() => new FaceDrawing(Path.Combine(Folder, "tobbin.svg")));
 

@@ -4,7 +4,6 @@ using System.Globalization;
 using System.IO;
 using System.Xml.Linq;
 using SkiaSharp;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 
 namespace Tobbin.Engine.Tests.Art;
@@ -19,11 +18,7 @@ public class SceneryArtTests
     private const float cWidestScreen = 2520; // 7:3 at the world's height
     private const int cFewestPainted = 100; // pixels at a quarter of the size: the sparsest layers paint several hundred
 
-    private static readonly string sArt = Path.Combine(
-        ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above the test"),
-        "art"
-    );
+    private static readonly string sArt = Path.Combine(RepositoryContent.Root, "art");
 
     private static readonly string[] sFolders = ["scenery", "hands", "effects"];
 

@@ -1,8 +1,5 @@
 using System;
-using System.IO;
 using Tobbin.Engine.Animation;
-using Tobbin.Engine.Assets;
-using Tobbin.Engine.Scene;
 using Tobbin.Engine.Text;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Events;
@@ -12,7 +9,6 @@ using Tobbin.Game;
 using Tobbin.Sys;
 using Tobbin.Tests.Face.CharacterPage;
 using Tobbin.Tests.Framework;
-using Tobbin.Tests.UI;
 using Tobbin.UI;
 
 namespace Tobbin.Tests.App;
@@ -26,29 +22,7 @@ public sealed class FaceSequenceTests : IDisposable
 {
     private const double cStep = 1.0 / 60.0;
 
-    private readonly string mPrefsFolder = Path.Combine(
-        Path.GetTempPath(),
-        "tobbin-seq-" + Guid.NewGuid().ToString("N")
-    );
-    private readonly AssetStore mStore;
-    private readonly UiRig mRig = new();
-
-    public FaceSequenceTests()
-    {
-        Directory.CreateDirectory(mPrefsFolder);
-        mStore = new AssetStore(PageFixture.ContentRoot(), Desktop.AppStart.Registry(), AssetLoading.NextPump);
-        mRig.Frame(); // the framework makes its managers
-        AssetHandle.Store = mStore;
-        LocalPrefsUtil.Store = new Preferences(mPrefsFolder);
-        LanguageUtil.CreateInstance("en-US");
-        MessageManager.CreateInstance(new MessageManager.InitializeArg { Variation = "Hobk" });
-        for (int i = 0; i < 8 && !MessageManager.Instance!.IsLoadDone; i++)
-            mStore.Pump();
-        var sound = mStore.LoadAsync<Node>("scenes/SoundManager.prefab");
-        while (!sound.IsDone)
-            mStore.Pump();
-        Node.Instantiate(sound.Result!, mRig.Canvas);
-    }
+    private readonly ToyStartRig mStart = new();
 
     /// <summary>The sequence with the page addresses of the toy, or others.</summary>
     private sealed class Sequence : FaceSDSequence<FaceSvgPageTobbin>
@@ -100,17 +74,13 @@ public sealed class FaceSequenceTests : IDisposable
         if (agreed)
             LocalPrefsUtil.Store!.SetInt(LegalSequence.cAgreementVersionKey, 1);
         sequence ??= new Sequence();
-        sequence.Initialize(mRig.Host.Pages);
+        sequence.Initialize(mStart.Rig.Host.Pages);
         frames(2);
-        mRig.Host.Show(sequence.GetWaker(0));
+        mStart.Rig.Host.Show(sequence.GetWaker(0));
         return sequence;
     }
 
-    private void frame()
-    {
-        mStore.Pump();
-        mRig.Frame();
-    }
+    private void frame() => mStart.Frame();
 
     private void frames(int count)
     {
@@ -149,9 +119,9 @@ public sealed class FaceSequenceTests : IDisposable
 
         var legal = sequence.Shown<LegalSequence>()!;
         legal.GetModule<SectionResult>()!.Complete();
-        double agreed = mRig.Clock.GameTime;
+        double agreed = mStart.Rig.Clock.GameTime;
         framesUntil(() => sequence.ShowsFace);
-        double waited = mRig.Clock.GameTime - agreed;
+        double waited = mStart.Rig.Clock.GameTime - agreed;
 
         // The wait starts in the next frame, as the legal flow begins to leave, and ends in the first past 0.5 s.
         Assert.InRange(waited, 0.5 + cStep, 0.5 + 4 * cStep);
@@ -207,11 +177,5 @@ public sealed class FaceSequenceTests : IDisposable
     private static bool wispel(FaceBack back) =>
         back.mWispelBack!.GetComponentInChildren<Animator>(includeInactive: true)!.GetBool("Wispel");
 
-    public void Dispose()
-    {
-        mRig.Dispose();
-        MessageManager.DestroyInstance();
-        LocalPrefsUtil.Store = null;
-        Directory.Delete(mPrefsFolder, recursive: true);
-    }
+    public void Dispose() => mStart.Dispose();
 }

@@ -1,4 +1,3 @@
-using System;
 using System.IO;
 using Tobbin.Engine.Assets;
 using Tobbin.Face.Model;
@@ -15,9 +14,7 @@ public class BakedFaceMeshTests
     [Fact]
     public void Every_baked_mesh_is_as_new_as_its_drawing()
     {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
+        string root = ToyContent.Root;
         string face = Path.Combine(root, cFaceDrawing);
         if (File.Exists(face))
             Assert.True(
@@ -45,9 +42,7 @@ public class BakedFaceMeshTests
     [Fact]
     public void The_face_mesh_loads_with_its_pictures_and_reads_in_well_under_a_second()
     {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
+        string root = ToyContent.Root;
         string address = Path.ChangeExtension(cFaceDrawing, FaceSvgImageFile.Extension);
         var store = new AssetStore(root, new ContentRegistry(typeof(FaceSvgImageFile).Assembly), AssetLoading.NextPump);
         var load = store.LoadAsync<FaceSvgImageFile>(address);

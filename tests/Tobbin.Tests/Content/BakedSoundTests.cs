@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Threading.Tasks;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
 
 namespace Tobbin.Tests.Content;
@@ -12,9 +11,7 @@ namespace Tobbin.Tests.Content;
 // neither clip nor click nor vanish.
 public class BakedSoundTests
 {
-    private static readonly string sContent =
-        ContentCatalog.FindFolder(AppContext.BaseDirectory)
-        ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
+    private static readonly string sContent = ToyContent.Root;
 
     private static readonly string sVoices = Path.Combine(sContent, "sound", "voice");
     private static readonly string sEffects = Path.Combine(sContent, "sound", "effects");

@@ -23,10 +23,7 @@ public class EffectContentTests
     // The page builds each design under its emitter; here they are built the same way without a page.
     private static FaceEffectManager2 shippedEffects(Scene scene)
     {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        var store = ToyContent.Store();
         var effects = Node.Instantiate(load<Node>(store, "scenes/face/FaceEffects.prefab"), scene.Root);
         foreach (var locator in effects.GetComponentsInChildren<FaceAddressableObjectLocator>(true))
         foreach (var info in locator.GetAddressableInfos())

@@ -1,5 +1,4 @@
 using System;
-using Tobbin.Engine.Assets;
 
 namespace Tobbin.Tests.Content;
 
@@ -10,10 +9,7 @@ public class EveryContentFileTests
     [Fact]
     public void Every_content_file_loads_and_every_reference_resolves()
     {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        var store = ToyContent.Store();
 
         var errors = store.CheckEverything();
 

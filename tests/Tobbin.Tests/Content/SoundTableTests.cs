@@ -13,13 +13,7 @@ public class SoundTableTests
     private const string cLotteries = "Assets/Main/Content/Sound/SoundLotteryTable/";
     private static readonly string[] sMouthShapes = ["a", "i", "u", "e", "o", "n"];
 
-    private static readonly Lazy<AssetStore> sStore = new(() =>
-        new AssetStore(
-            ContentCatalog.FindFolder(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no content"),
-            Desktop.AppStart.Registry(),
-            AssetLoading.NextPump
-        )
-    );
+    private static readonly Lazy<AssetStore> sStore = new(() => ToyContent.Store());
 
     private static T load<T>(string address)
         where T : class

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Threading;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Text;
+using Tobbin.Tests.Content;
 using Tobbin.UI;
 
 namespace Tobbin.Tests.UI;
@@ -78,11 +79,7 @@ public class MessageContentTests
         "ko",
     ];
 
-    private readonly AssetStore mStore = new(
-        ContentCatalog.FindFolder(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no content folder"),
-        Desktop.AppStart.Registry(),
-        AssetLoading.NextPump
-    );
+    private readonly AssetStore mStore = ToyContent.Store();
 
     [Fact]
     public void Every_language_has_every_label_of_every_file_with_a_text()

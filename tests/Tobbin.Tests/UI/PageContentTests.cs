@@ -1,7 +1,6 @@
-using System.IO;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 
 namespace Tobbin.Tests.UI;
 
@@ -11,12 +10,10 @@ public sealed class PageContentTests
     [Fact]
     public void A_start_scene_and_a_page_written_in_content_load_with_their_references()
     {
-        string root = Path.Combine(Path.GetTempPath(), "tobbin-page-content-" + System.Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(root);
-        File.WriteAllText(Path.Combine(root, "catalog.yaml"), "");
-        File.WriteAllText(
-            Path.Combine(root, "Start.prefab"),
-            @"
+        using var folder = new ScratchContent(
+            (
+                "Start.prefab",
+                @"
 components:
   - !AppFramework { UIManagerSettings: { PageRoot: ./Canvas }, ScreenManagerSettings: { TargetCameras: [./Camera], AspectMax: 2.3 } }
 children:
@@ -29,10 +26,10 @@ children:
         active: false
         components: [!RectTransform { AnchorMin: [0, 0], AnchorMax: [1, 1], SizeDelta: [0, 0] }]
 "
-        );
-        File.WriteAllText(
-            Path.Combine(root, "Page.prefab"),
-            @"
+            ),
+            (
+                "Page.prefab",
+                @"
 components:
   - !RectTransform { AnchorMin: [0, 0], AnchorMax: [1, 1], SizeDelta: [0, 0] }
   - !Page { InOutAnim: . }
@@ -50,8 +47,9 @@ children:
   - name: Button
     components: [!RectTransform {}, !UpTriggerButton { CheckGraphic: true, AdditionalHitTargets: [./Scroll] }, !SafeAreaRect {}, !PrimitiveDrawer {}]
 "
+            )
         );
-        var store = new AssetStore(root, new ContentRegistry(typeof(Tobbin.UI.Page).Assembly), AssetLoading.NextPump);
+        var store = folder.Store(typeof(Tobbin.UI.Page).Assembly);
         var start = store.LoadAsync<Node>("Start.prefab");
         var page = store.LoadAsync<Node>("Page.prefab");
         store.Pump();
@@ -64,6 +62,5 @@ children:
         var p = page.Result!.GetComponent<Tobbin.UI.Page>()!;
         Assert.NotNull(p.InOutAnim);
         Assert.NotNull(page.Result!.Find("Scroll")!.GetComponent<Tobbin.UI.ScrollArea>()!.ContentArea);
-        Directory.Delete(root, recursive: true);
     }
 }

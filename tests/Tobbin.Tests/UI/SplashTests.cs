@@ -13,35 +13,11 @@ public sealed class SplashTests
     private const float cOutSeconds = 0.25f;
 
     /// <summary>"Shown" until "Out", then a quarter of a second of "Leaving" into "Done".</summary>
-    private static AnimatorController splashController()
-    {
-        var layer = new AnimatorLayer { Name = "Base", Default = "Shown" };
-        layer.States.Add(
-            new AnimatorState
-            {
-                Name = "Shown",
-                Transitions =
-                {
-                    new AnimatorTransition { To = "Leaving", When = { "Out" } },
-                },
-            }
-        );
-        layer.States.Add(
-            new AnimatorState
-            {
-                Name = "Leaving",
-                Clip = new AnimationClip { Name = "Leaving", Length = cOutSeconds },
-                Transitions =
-                {
-                    new AnimatorTransition { To = "Done", ExitTime = 1f },
-                },
-            }
-        );
-        layer.States.Add(new AnimatorState { Name = "Done" });
-        var controller = new AnimatorController { Name = "Splash" };
-        controller.Layers.Add(layer);
-        return controller.WithParameter("Out", AnimatorParameterType.Trigger);
-    }
+    private static AnimatorController splashController() =>
+        new TriggeredController("Splash", "Shown")
+            .Move("Out", "Leaving", cOutSeconds, then: "Done")
+            .End("Done")
+            .Controller;
 
     private static Node splash(UiRig rig, bool withAnimator)
     {

@@ -6,6 +6,7 @@ using Tobbin.Engine.Scene;
 using Tobbin.Game;
 using Tobbin.Pad;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.Tests.Framework;
 using Tobbin.UI;
 using SceneTree = Tobbin.Engine.Scene.Scene;
@@ -19,12 +20,7 @@ namespace Tobbin.Tests.UI;
 internal sealed class AppContent
 {
     public AssetStore Store { get; } =
-        new(
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-                ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory),
-            new ContentRegistry(typeof(MessageAsset).Assembly),
-            AssetLoading.NextPump
-        );
+        new(ToyContent.Root, new ContentRegistry(typeof(MessageAsset).Assembly), AssetLoading.NextPump);
 }
 
 /// <summary>The application framework on a scene of its own, with a screen that logs what is switched.</summary>

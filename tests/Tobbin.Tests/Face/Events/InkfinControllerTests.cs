@@ -22,7 +22,7 @@ public class InkfinControllerTests
 
         public Rig(bool withMinis)
         {
-            var page = Node.Instantiate(InkfinTests.Load("items/FaceItemPage.prefab"), Scene.Root);
+            var page = Node.Instantiate(ItemContent.Load("items/FaceItemPage.prefab"), Scene.Root);
             Items = page.GetComponent<FaceSvgItemManager2>()!;
             Items.OnInitialize();
             Items.SetScreenSize(new Vector2(1920f, 1080f));

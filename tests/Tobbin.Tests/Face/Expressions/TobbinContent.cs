@@ -1,22 +1,18 @@
 using System;
-using Tobbin.Engine.Assets;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Content;
 
 namespace Tobbin.Tests.Face.Expressions;
 
 /// <summary>Tobbin's expression, eyelid and page data as the program loads them.</summary>
 internal static class TobbinContent
 {
-    private static readonly string sRoot =
-        ContentCatalog.FindFolder(AppContext.BaseDirectory)
-        ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-
     public static T Load<T>(string address)
         where T : class
     {
         // A store serves the thread that made it; a fresh one also gives every test fresh lottery state.
-        var store = new AssetStore(sRoot, Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        var store = ToyContent.Store();
         var load = store.LoadAsync<T>(address);
         while (!load.IsDone)
             store.Pump();

@@ -1,8 +1,6 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Engine.Animation;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Items;
 using BubbleContent = Tobbin.Face.Items.FaceSvgItemBubble.Content;
@@ -23,13 +21,13 @@ internal sealed class BubbleRig
 
     public BubbleRig()
     {
-        var bubble = Node.Instantiate(load("items/Bubble.prefab"), Rig.BubbleCanvas.Node);
+        var bubble = Node.Instantiate(ItemContent.Load("items/Bubble.prefab"), Rig.BubbleCanvas.Node);
         bubble.SetActive(false);
         Rig.Manager.cBubbleObject = bubble;
-        var final = Node.Instantiate(load("items/FinalBubble.prefab"), Rig.Items);
+        var final = Node.Instantiate(ItemContent.Load("items/FinalBubble.prefab"), Rig.Items);
         final.SetActive(false);
         Rig.Manager.cFinalBubbleObject = final;
-        var text = Node.Instantiate(load("items/Text.prefab"), Rig.Items); // the break counts
+        var text = Node.Instantiate(ItemContent.Load("items/Text.prefab"), Rig.Items); // the break counts
         text.SetActive(false);
         Rig.Manager.cTextObject = text;
         Rig.Init();
@@ -79,19 +77,6 @@ internal sealed class BubbleRig
 
     public static bool InState(FaceSvgItemBase item, string state) =>
         item.DesignDataObject!.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(state);
-
-    private static Node load(string address)
-    {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
-        var handle = store.LoadAsync<Node>(address);
-        for (int i = 0; i < 10 && !handle.IsDone; i++)
-            store.Pump();
-        Assert.Null(handle.Error?.ToString());
-        return handle.Result!;
-    }
 }
 
 public class BubbleItemTests

@@ -168,8 +168,8 @@ public class EggTests
         Assert.Equal(Vector2.Zero, egg.GetPos());
     }
 
-    [Fact]
-    public void The_manager_finds_the_newest_egg_and_whether_all_reached_an_edge()
+    // Three real eggs in the manager's pool, in and stepped twice.
+    private static (ItemRig, FaceSvgItemManager2, FaceSvgItemEgg[]) threeEggs()
     {
         var items = new ItemRig();
         var node = items.Templates[Kind.cEgg];
@@ -179,7 +179,13 @@ public class EggTests
         for (int i = 0; i < 3; i++)
             items.CreateAt(Kind.cEgg, Vector2.Zero);
         items.Frame(2);
-        var eggs = new[] { egg(manager, 0), egg(manager, 1), egg(manager, 2) };
+        return (items, manager, [egg(manager, 0), egg(manager, 1), egg(manager, 2)]);
+    }
+
+    [Fact]
+    public void The_manager_finds_the_newest_egg_and_whether_all_reached_an_edge()
+    {
+        var (items, manager, eggs) = threeEggs();
         tap(eggs[1]);
         tap(eggs[2]);
         items.Frame(1); // no-input times: 2 steps, 1, 1 (in list order)
@@ -200,15 +206,7 @@ public class EggTests
     [Fact]
     public void The_manager_hands_on_a_hatching_and_a_wobble_sound_once_each_and_sends_the_other_eggs_rolling()
     {
-        var items = new ItemRig();
-        var node = items.Templates[Kind.cEgg];
-        node.RemoveComponent(node.GetComponent<TestItem>()!);
-        node.AddComponent<FaceSvgItemEgg>();
-        var manager = items.Init();
-        for (int i = 0; i < 3; i++)
-            items.CreateAt(Kind.cEgg, Vector2.Zero);
-        items.Frame(2);
-        var eggs = new[] { egg(manager, 0), egg(manager, 1), egg(manager, 2) };
+        var (_, manager, eggs) = threeEggs();
         for (int i = 0; i < 3; i++)
             tap(eggs[2]);
         eggs[1].onAppealAnim(SE.SE_FaceEggSwing2);

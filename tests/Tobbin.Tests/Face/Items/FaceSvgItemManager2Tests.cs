@@ -1,14 +1,13 @@
 using System;
 using System.Numerics;
 using Tobbin.Face.Items;
-using Tobbin.Sound;
 using Kind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
-using SituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 
 namespace Tobbin.Tests.Face.Items;
 
+/// <summary>The item manager's pools: one main item at a time, the got and cancelled items' events, and releases.</summary>
 [Collection(Tobbin.Tests.Framework.SerialCollection.Name)]
-public class FaceSvgItemManager2Tests
+public partial class FaceSvgItemManager2Tests
 {
     [Fact]
     public void The_pools_hold_eighty_items_with_slot_0_drawn_on_top_and_texts_above_all()
@@ -142,12 +141,7 @@ public class FaceSvgItemManager2Tests
     {
         var rig = new ItemRig();
         var manager = rig.Init();
-        manager.CreateItem(Kind.cMushroom, Vector2.Zero, false);
-        rig.Frame();
-        var mushroom = rig.Item(Kind.cMushroom);
-        mushroom.OnStep = m => m.Got();
-        rig.Frame();
-        mushroom.OnStep = null;
+        var mushroom = gotMushroom(rig);
         int steps = mushroom.StepCount;
 
         rig.Frame(2);
@@ -173,12 +167,8 @@ public class FaceSvgItemManager2Tests
     {
         var rig = new ItemRig();
         var manager = rig.Init();
-        manager.CreateItem(Kind.cMushroom, Vector2.Zero, false);
         rig.CreateAt(Kind.cApple, Vector2.Zero);
-        rig.Frame();
-        rig.Item(Kind.cMushroom).OnStep = m => m.Got();
-        rig.Frame();
-        rig.Item(Kind.cMushroom).OnStep = null;
+        gotMushroom(rig);
         Assert.True(manager.IsExistWaitingItemEvent());
 
         manager.SetAllItemDisable();
@@ -200,12 +190,7 @@ public class FaceSvgItemManager2Tests
     {
         var rig = new ItemRig();
         var manager = rig.Init();
-        manager.CreateItem(Kind.cMushroom, Vector2.Zero, false);
-        rig.Frame();
-        var mushroom = rig.Item(Kind.cMushroom);
-        mushroom.OnStep = m => m.Got();
-        rig.Frame();
-        mushroom.OnStep = null;
+        var mushroom = gotMushroom(rig);
         manager.SetAllItemDisable(); // hidden, but its reset waits for the end of its exit
         rig.Frame();
         int clears = mushroom.ClearCount;
@@ -266,36 +251,6 @@ public class FaceSvgItemManager2Tests
         Assert.False(manager.IsExistWaitingItemEvent());
     }
 
-    [Theory]
-    [InlineData(1.5f, 1920, 1080, 100, -847.5f)] // halfway between the big face's edge and the screen's
-    [InlineData(1.5f, 1920, 1080, 400, -760f)] // a wide item is kept on the screen
-    [InlineData(1f, 1920, 1080, 100, -675f)]
-    [InlineData(0.5f, 1440, 1080, 100, -417.5f)]
-    public void The_mushroom_and_the_star_start_left_of_the_face(
-        float faceScale,
-        float width,
-        float height,
-        float itemWidth,
-        float x
-    )
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        manager.SetScreenSize(new Vector2(width, height));
-        manager.SetFaceScale(faceScale);
-        rig.Item(Kind.cMushroom).SetDefaultSize(new Vector2(itemWidth, 200));
-        rig.Item(Kind.cStar).SetDefaultSize(new Vector2(itemWidth, 200));
-
-        manager.CreateItem(Kind.cMushroom, new Vector2(5, 5), false);
-        rig.Frame();
-        Assert.Equal(new Vector2(x, 650), manager.GetItemPosition(Kind.cMushroom, 0)); // 100 + 540 + 10
-
-        manager.SetAllMainItemDisable(Kind.cNum, false);
-        manager.CreateItem(Kind.cStar, new Vector2(5, 5), false);
-        rig.Frame();
-        Assert.Equal(new Vector2(x, 1000), manager.GetItemPosition(Kind.cStar, 0));
-    }
-
     [Fact]
     public void Actions_queued_by_a_start_action_wait_for_the_next_step()
     {
@@ -309,222 +264,15 @@ public class FaceSvgItemManager2Tests
         Assert.Equal(1, runs);
     }
 
-    [Fact]
-    public void A_screen_level_item_wins_a_touch_over_a_newer_bubble_and_overlapping_bubbles_go_by_slot()
+    // A mushroom made, stepped once and got: it goes on stepping through its exit.
+    private static TestItem gotMushroom(ItemRig rig)
     {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        manager.CreateItem(Kind.cPhoto, Vector2.Zero, false);
-        rig.CreateAt(Kind.cBubble, new Vector2(0, 0));
-        rig.CreateAt(Kind.cBubble, new Vector2(500, 0));
-        rig.CreateAt(Kind.cBubble, new Vector2(520, 0));
+        rig.Manager.CreateItem(Kind.cMushroom, Vector2.Zero, false);
         rig.Frame();
-
-        var onPhoto = manager.GetTouchItemInfo(new Vector2(10, 0))!;
-        Assert.Equal((Kind.cPhoto, 0), (onPhoto.mItemKind, onPhoto.mItemIndex));
-        var onBubbles = manager.GetTouchItemInfo(new Vector2(530, 0))!;
-        Assert.Equal((Kind.cBubble, 1), (onBubbles.mItemKind, onBubbles.mItemIndex));
-        Assert.Null(manager.GetTouchItemInfo(new Vector2(-300, 300)));
-    }
-
-    [Fact]
-    public void The_item_drawn_on_top_wins_and_a_held_item_is_not_taken_by_a_second_finger()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        rig.CreateAt(Kind.cApple, new Vector2(0, 0)); // slot 0: drawn above slot 1
-        rig.CreateAt(Kind.cApple, new Vector2(20, 0));
+        var mushroom = rig.Item(Kind.cMushroom);
+        mushroom.OnStep = m => m.Got();
         rig.Frame();
-
-        var first = manager.GetTouchItemInfo(new Vector2(10, 0))!;
-        Assert.Equal(0, first.mItemIndex);
-        manager.SetIsTouchItem(Kind.cApple, 0, true);
-        Assert.Equal(1, manager.GetTouchItemInfo(new Vector2(10, 0))!.mItemIndex);
-        Assert.True(manager.IsInItem(Kind.cApple, 0, new Vector2(10, 0))); // held still counts as under the finger
-        Assert.False(manager.IsTouchItem(Kind.cNum, 0, Vector2.Zero));
-    }
-
-    [Fact]
-    public void A_released_item_goes_on_from_where_it_is_shown()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        rig.Item(Kind.cEgg).UseScreenBottom();
-        rig.Item(Kind.cEgg).SetDefaultSize(new Vector2(100, 100));
-        rig.CreateAt(Kind.cEgg, new Vector2(0, -2000));
-        rig.Frame();
-        Assert.Equal(-490, manager.GetItemPosition(Kind.cEgg, 0).Y); // lifted onto the bottom
-
-        manager.SetIsTouchItem(Kind.cEgg, 0, true);
-        manager.SetIsTouchItem(Kind.cEgg, 0, false);
-        manager.SetItemPositionDelta(Kind.cEgg, 0, new Vector2(0, 10), Vector2.Zero);
-        Assert.Equal(-480, manager.GetItemPosition(Kind.cEgg, 0).Y);
-    }
-
-    [Theory]
-    [InlineData(true, false, 0, 0)] // the cap is worn, so it is not looked at
-    [InlineData(true, true, 40, 50)] // unless it insists
-    [InlineData(false, false, 40, 50)]
-    public void The_face_looks_past_worn_items_unless_they_insist(
-        bool ignoreAttachment,
-        bool forceFocus,
-        float x,
-        float y
-    )
-    {
-        var rig = new ItemRig();
-        rig.Templates[Kind.cCap].GetComponent<TestItem>()!.ForceFocus = forceFocus;
-        var manager = rig.Init();
-        rig.CreateAt(Kind.cCap, new Vector2(40, 50));
-        rig.Frame();
-
-        Assert.Equal(new Vector2(x, y), manager.GetItemFocusPosition(ignoreAttachment));
-    }
-
-    [Fact]
-    public void The_main_item_holds_the_gaze_even_when_it_wants_no_focus()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        rig.CreateAt(Kind.cApple, new Vector2(40, 50));
-        manager.CreateItem(Kind.cBlubbet, Vector2.Zero, false);
-        rig.Frame();
-        rig.Item(Kind.cBlubbet).Focus = false;
-
-        Assert.Equal(new Vector2(0, 1000), manager.GetItemFocusPosition(true));
-        Assert.False(manager.IsFocusItem(true));
-    }
-
-    [Fact]
-    public void Falling_coins_sound_once_per_interval_while_other_items_sound_every_request()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        for (int i = 0; i < 3; i++)
-            manager.CreateItem(Kind.cSneezeFalling, Vector2.Zero, false);
-        rig.CreateAt(Kind.cApple, Vector2.Zero);
-        rig.Frame();
-        void askAll()
-        {
-            for (int i = 0; i < 3; i++)
-                rig.Item(Kind.cSneezeFalling, i).AskSound(FaceAudioManager.AudioSEType.SE_FaceCoin);
-            rig.Item(Kind.cApple).AskSound(FaceAudioManager.AudioSEType.SE_FaceItemDrop);
-        }
-
-        askAll();
-        Assert.Equal(
-            [FaceAudioManager.AudioSEType.SE_FaceCoin, FaceAudioManager.AudioSEType.SE_FaceItemDrop],
-            manager.GetPlaySERequestList()
-        );
-        manager.ClearPlaySERequest();
-
-        rig.Frame(2); // 0.033 s: too soon
-        askAll();
-        Assert.Equal([FaceAudioManager.AudioSEType.SE_FaceItemDrop], manager.GetPlaySERequestList());
-        manager.ClearPlaySERequest();
-
-        rig.Frame(1); // 0.05 s
-        askAll();
-        Assert.Equal(2, manager.GetPlaySERequestList().Count);
-    }
-
-    [Fact]
-    public void Without_a_main_item_only_the_first_listed_kind_in_use_is_asked_for_an_expression()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        manager.CreateItem(Kind.cClock, Vector2.Zero, false);
-        manager.CreateItem(Kind.cPeekaboo, Vector2.Zero, false);
-        rig.Frame();
-        rig.Item(Kind.cClock).RequestFacePattern(SituationType.PeekabooPeek00);
-
-        Assert.False(manager.TryGetRequestFacePattern(out var type));
-        Assert.Equal(SituationType.Invalid, type);
-
-        rig.Item(Kind.cPeekaboo).RequestFacePattern(SituationType.PeekabooFirstBoo);
-        Assert.True(manager.TryGetRequestFacePattern(out type));
-        Assert.Equal(SituationType.PeekabooFirstBoo, type);
-    }
-
-    [Fact]
-    public void Voices_come_from_the_main_item_first_and_later_items_keep_theirs()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        rig.CreateAt(Kind.cApple, Vector2.Zero);
-        rig.CreateAt(Kind.cEgg, Vector2.Zero);
-        manager.CreateItem(Kind.cStar, Vector2.Zero, false);
-        rig.Frame();
-        rig.Item(Kind.cApple).AskVoice(FaceAudioManager.AudioVoiceType.Voice_Face_Apple);
-        rig.Item(Kind.cEgg).AskVoice(FaceAudioManager.AudioVoiceType.Voice_Face_PeekEgg);
-        rig.Item(Kind.cStar).AskVoice(FaceAudioManager.AudioVoiceType.Voice_Face_Smile);
-
-        Assert.Equal(FaceAudioManager.AudioVoiceType.Voice_Face_Smile, manager.PopRequestPlayVoice());
-        Assert.Equal(FaceAudioManager.AudioVoiceType.Voice_Face_Apple, manager.PopRequestPlayVoice());
-        Assert.Equal(FaceAudioManager.AudioVoiceType.Voice_Face_PeekEgg, manager.PopRequestPlayVoice());
-        Assert.Equal(FaceAudioManager.AudioVoiceType.cNum, manager.PopRequestPlayVoice());
-    }
-
-    [Fact]
-    public void The_ink_requests_count_only_from_the_squid_as_main_item()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        rig.Item(Kind.cInkfin).RequestInkSplash(); // idle squid
-        Assert.False(manager.IsRequestInkSplash());
-
-        manager.CreateItem(Kind.cInkfin, Vector2.Zero, false);
-        rig.Frame();
-        rig.Item(Kind.cInkfin).RequestInkSplash();
-        Assert.True(manager.IsRequestInkSplash());
-        Assert.False(manager.IsRequestInkSplashLarge());
-    }
-
-    [Fact]
-    public void The_screen_rotation_scale_reaches_the_items_at_the_next_step_and_shrinks_what_they_draw()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        rig.CreateAt(Kind.cApple, Vector2.Zero);
-        rig.Frame();
-
-        manager.SetScaleByScreenAutoRotate(0.5f, false);
-        Assert.Equal(1f, rig.Item(Kind.cApple).mScaleByScreenAutoRotate);
-        rig.Frame();
-
-        Assert.False(rig.Item(Kind.cApple, 7).mIsScreenLandscape); // idle items too
-        Assert.Equal(new Vector2(0.5f, 0.5f), rig.Templates[Kind.cApple].LocalScale);
-        Assert.Equal(Vector2.One, rig.Item(Kind.cApple).GetScale());
-    }
-
-    [Fact]
-    public void A_frame_of_busy_items_allocates_nothing()
-    {
-        var rig = new ItemRig();
-        var manager = rig.Init();
-        for (int i = 0; i < 6; i++)
-            rig.CreateAt(Kind.cBubble, new Vector2(i * 10, 0));
-        for (int i = 0; i < 8; i++)
-            rig.CreateAt(Kind.cApple, new Vector2(0, i * 10));
-        manager.CreateItem(Kind.cStar, Vector2.Zero, false);
-        rig.Frame(3);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
-        {
-            manager.SetScreenSize(new Vector2(1920, 1080));
-            manager.SetFaceScale(1.2f);
-            manager.SetIsTouchAllItem(false);
-            rig.Frame();
-            manager.GetItemFocusPosition(true);
-            manager.GetPlaySERequestList();
-            manager.ClearPlaySERequest();
-            manager.GetOnetimeEffectRequestList();
-            manager.ClearOnetimeEffectRequest();
-            manager.PopRequestPlayVoice();
-            manager.TryGetRequestFacePattern(out _);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        mushroom.OnStep = null;
+        return mushroom;
     }
 }

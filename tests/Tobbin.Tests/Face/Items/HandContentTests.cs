@@ -1,6 +1,5 @@
 using System;
 using Tobbin.Engine.Animation;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Items;
@@ -11,19 +10,6 @@ public class HandContentTests
 {
     private const float Step = 1f / 60f;
 
-    private static Node load(string address)
-    {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
-        var handle = store.LoadAsync<Node>(address);
-        for (int i = 0; i < 10 && !handle.IsDone; i++)
-            store.Pump();
-        Assert.Null(handle.Error?.ToString());
-        return handle.Result!;
-    }
-
     [Theory]
     [InlineData("items/ThumbUp.prefab", 2.1f, 2.4f)]
     [InlineData("items/WavingHand.prefab", 3.4f, 3.7f)] // as long as his greeting smile
@@ -31,7 +17,7 @@ public class HandContentTests
     public void Each_drawn_gesture_rises_into_view_and_ends_by_itself(string address, float least, float most)
     {
         var scene = new Scene();
-        var node = Node.Instantiate(load(address), scene.Root);
+        var node = Node.Instantiate(ItemContent.Load(address), scene.Root);
         var item = node.GetComponent<FaceSvgItemBase>()!;
         item.SetCharacterSetting(FaceSvgItemBase.ECharacterType.Tobbin);
         item.Initialize();
@@ -65,7 +51,7 @@ public class HandContentTests
     )
     {
         var scene = new Scene();
-        var node = Node.Instantiate(load(address), scene.Root);
+        var node = Node.Instantiate(ItemContent.Load(address), scene.Root);
         var item = node.GetComponent<FaceSvgItemBase>()!;
         item.Initialize();
         item.SetCharacterSetting(type);

@@ -14,37 +14,10 @@ public class HandGestureTests
     private const float cGestureSeconds = 0.5f;
 
     /// <summary>"Wait00" until "Go", then half a second of <paramref name="gesture"/> and back to "Wait00".</summary>
-    private static AnimatorController gestureController(string gesture)
-    {
-        var layer = new AnimatorLayer { Name = "Base", Default = "Wait00" };
-        layer.States.Add(
-            new AnimatorState
-            {
-                Name = "Wait00",
-                Transitions =
-                {
-                    new AnimatorTransition { To = gesture, When = { "Go" } },
-                },
-            }
-        );
-        layer.States.Add(
-            new AnimatorState
-            {
-                Name = gesture,
-                Clip = new AnimationClip { Name = gesture, Length = cGestureSeconds },
-                Transitions =
-                {
-                    new AnimatorTransition { To = "Wait00", ExitTime = 1f },
-                    new AnimatorTransition { To = "Wait00", When = { "Out" } },
-                },
-            }
-        );
-        var controller = new AnimatorController { Name = gesture };
-        controller.Layers.Add(layer);
-        return controller
-            .WithParameter("Go", AnimatorParameterType.Trigger)
-            .WithParameter("Out", AnimatorParameterType.Trigger);
-    }
+    private static AnimatorController gestureController(string gesture) =>
+        new TriggeredController(gesture, "Wait00")
+            .Move("Go", gesture, cGestureSeconds, then: "Wait00", back: "Out")
+            .Controller;
 
     private sealed class Rig<T>
         where T : FaceSvgItemBase, new()

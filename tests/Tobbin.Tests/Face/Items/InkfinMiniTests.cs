@@ -67,7 +67,7 @@ public class InkfinMiniTests
         public Mini()
         {
             var scene = new Scene();
-            var node = Node.Instantiate(InkfinTests.Load("items/InkfinMini.prefab"), scene.Root);
+            var node = Node.Instantiate(ItemContent.Load("items/InkfinMini.prefab"), scene.Root);
             Item = node.GetComponent<FaceSvgItemInkfinMini>()!;
             Item.Initialize();
             Item.Clear();

@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Tobbin.Engine.Animation;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Items;
 using Tobbin.Sound;
@@ -14,19 +13,6 @@ public class InkfinTests
 {
     private const float Step = 1f / 60f;
 
-    internal static Node Load(string address)
-    {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
-        var handle = store.LoadAsync<Node>(address);
-        for (int i = 0; i < 10 && !handle.IsDone; i++)
-            store.Pump();
-        Assert.Null(handle.Error?.ToString());
-        return handle.Result!;
-    }
-
     private sealed class Rig
     {
         public readonly Scene Scene = new();
@@ -38,7 +24,7 @@ public class InkfinTests
 
         public Rig(bool appearRight = true)
         {
-            var node = Node.Instantiate(Load("items/Inkfin.prefab"), Scene.Root);
+            var node = Node.Instantiate(ItemContent.Load("items/Inkfin.prefab"), Scene.Root);
             Squid = node.GetComponent<FaceSvgItemInkfin>()!;
             Squid.Initialize();
             Squid.UpdateScreenSizeInfo(new Vector2(1920f, 1080f));

@@ -1,8 +1,6 @@
-using System;
 using System.Linq;
 using System.Numerics;
 using Tobbin.Engine.Animation;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
@@ -21,23 +19,10 @@ public class SneezeItemTests
     private const float cBottom = -540f;
     private const float cCoinRadius = 60f;
 
-    private static Node load(string address)
-    {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
-        var handle = store.LoadAsync<Node>(address);
-        for (int i = 0; i < 10 && !handle.IsDone; i++)
-            store.Pump();
-        Assert.Null(handle.Error?.ToString());
-        return handle.Result!;
-    }
-
     private static T make<T>(string address)
         where T : FaceSvgItemBase
     {
-        var node = Node.Instantiate(load(address), new Scene().Root);
+        var node = Node.Instantiate(ItemContent.Load(address), new Scene().Root);
         var item = node.GetComponent<T>()!;
         item.Initialize();
         return item;

@@ -18,28 +18,10 @@ public class WornItemHandTests
     /// <summary>"Wait" until one of the triggers, then half a second of its move and back to "Wait".</summary>
     private static AnimatorController moves(params (string Trigger, string Move)[] moves)
     {
-        var layer = new AnimatorLayer { Name = "Base", Default = "Wait" };
-        var wait = new AnimatorState { Name = "Wait" };
-        layer.States.Add(wait);
-        var controller = new AnimatorController { Name = "Moves" };
+        var controller = new TriggeredController("Moves", "Wait");
         foreach (var (trigger, move) in moves)
-        {
-            wait.Transitions.Add(new AnimatorTransition { To = move, When = { trigger } });
-            layer.States.Add(
-                new AnimatorState
-                {
-                    Name = move,
-                    Clip = new AnimationClip { Name = move, Length = cMoveSeconds },
-                    Transitions =
-                    {
-                        new AnimatorTransition { To = "Wait", ExitTime = 1f },
-                    },
-                }
-            );
-            controller = controller.WithParameter(trigger, AnimatorParameterType.Trigger);
-        }
-        controller.Layers.Add(layer);
-        return controller;
+            controller.Move(trigger, move, cMoveSeconds, then: "Wait");
+        return controller.Controller;
     }
 
     // An item whose design carries the animator, stepped and animated as a frame does.

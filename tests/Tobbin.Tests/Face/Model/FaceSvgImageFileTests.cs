@@ -7,6 +7,7 @@ using Tobbin.Engine;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Drawing;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Content;
 using static Tobbin.Tests.Face.Model.FaceMeshFixture;
 
 namespace Tobbin.Tests.Face.Model;
@@ -16,16 +17,9 @@ public sealed class FaceSvgImageFileTests : IDisposable
     private const string cPicture =
         """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#F00"/></svg>""";
 
-    private readonly string mRoot = Path.Combine(Path.GetTempPath(), "facemesh-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchContent mFolder = new(("art/pupil.svg", cPicture));
 
-    public FaceSvgImageFileTests()
-    {
-        Directory.CreateDirectory(Path.Combine(mRoot, "art"));
-        File.WriteAllText(Path.Combine(mRoot, ContentCatalog.FileName), "");
-        File.WriteAllText(Path.Combine(mRoot, "art", "pupil.svg"), cPicture);
-    }
-
-    public void Dispose() => Directory.Delete(mRoot, recursive: true);
+    public void Dispose() => mFolder.Dispose();
 
     private static byte[] write(FaceSvgImageFile file, string source = "face.svg", string sourceText = "<svg/>")
     {
@@ -130,14 +124,10 @@ public sealed class FaceSvgImageFileTests : IDisposable
     public void Content_loads_a_baked_mesh_with_its_fill_pictures()
     {
         File.WriteAllBytes(
-            Path.Combine(mRoot, "art", "face" + FaceSvgImageFile.Extension),
+            Path.Combine(mFolder.Root, "art", "face" + FaceSvgImageFile.Extension),
             write(Drawing("pupil.svg")) // beside the mesh
         );
-        var store = new AssetStore(
-            mRoot,
-            new ContentRegistry(typeof(FaceSvgImageFile).Assembly),
-            AssetLoading.NextPump
-        );
+        var store = mFolder.Store(typeof(FaceSvgImageFile).Assembly);
 
         var load = store.LoadAsync<FaceSvgImageFile>("art/face.facemesh");
         store.Pump();
@@ -152,14 +142,10 @@ public sealed class FaceSvgImageFileTests : IDisposable
     {
         var bytes = write(Drawing());
         File.WriteAllBytes(
-            Path.Combine(mRoot, "art", "face" + FaceSvgImageFile.Extension),
+            Path.Combine(mFolder.Root, "art", "face" + FaceSvgImageFile.Extension),
             bytes[..(bytes.Length / 2)]
         );
-        var store = new AssetStore(
-            mRoot,
-            new ContentRegistry(typeof(FaceSvgImageFile).Assembly),
-            AssetLoading.NextPump
-        );
+        var store = mFolder.Store(typeof(FaceSvgImageFile).Assembly);
 
         var load = store.LoadAsync<FaceSvgImageFile>("art/face.facemesh");
         store.Pump();

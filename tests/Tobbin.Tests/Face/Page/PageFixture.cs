@@ -8,6 +8,7 @@ using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.Tests.Face.Items;
 using Tobbin.Tests.UI;
 using Tobbin.UI;
@@ -18,14 +19,16 @@ namespace Tobbin.Tests.Face.CharacterPage;
 /// <summary>
 /// Tobbin's whole page, built from the toy's own content as the face sequence builds it: the page prefab with its
 /// face, animator and managers, the effects and the event menu made from their prefabs, an item manager over inert
-/// items and a
-/// fatigue timer. <see cref="Start"/> runs the initialisation to its end; <see cref="Show"/> wakes the page and lets
+/// items with the page's own text item, and a fatigue timer. <see cref="Start"/> runs the initialisation to its end; <see cref="Show"/> wakes the page and lets
 /// it enter. Run the tests that use it in <see cref="Tobbin.Tests.Framework.SerialCollection"/>: the framework's
 /// managers are single.
 /// </summary>
 internal sealed class PageFixture : IDisposable
 {
     public const string PageAddress = "scenes/face/FaceTobbinPage.prefab";
+
+    // The text the page shows its hints, counts and fanfare in, as the item page holds it.
+    private const string cTextAddress = "items/Text.prefab";
 
     private readonly string mPrefsFolder = Path.Combine(
         Path.GetTempPath(),
@@ -39,12 +42,12 @@ internal sealed class PageFixture : IDisposable
     )
     {
         Directory.CreateDirectory(mPrefsFolder);
-        Store = new AssetStore(ContentRoot(), Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        Store = ToyContent.Store();
         Rig.Frame(); // the framework makes its managers
         AssetHandle.Store = Store;
         LocalPrefsUtil.Store = new Preferences(mPrefsFolder);
         placeResident("scenes/SoundManager.prefab");
-        Items = InertItems(Rig.Canvas.Add(new Node("Items")));
+        Items = InertItems(Rig.Canvas.Add(new Node("Items")), loadTemplate(cTextAddress));
         var arg = new FaceSvgPageCharacterBase.FaceWakeArg
         {
             ItemManager = Items,
@@ -64,27 +67,44 @@ internal sealed class PageFixture : IDisposable
 
     /// <summary>
     /// An item manager whose every kind is a plain item that never appears by itself, built and initialised under
-    /// <paramref name="parent"/>; also for a page that a test builds without its start.
+    /// <paramref name="parent"/>; also for a page that a test builds without its start. A copy of
+    /// <paramref name="textTemplate"/>, when given, is the text item.
     /// </summary>
-    public static FaceSvgItemManager2 InertItems(Node parent)
+    public static FaceSvgItemManager2 InertItems(Node parent, Node? textTemplate = null)
     {
         var manager = parent.AddComponent<FaceSvgItemManager2>();
         manager.cBubbleParentCanvas = parent.Add(new Node("Bubbles")).AddComponent<Canvas>();
         for (var kind = (ItemKind)0; kind < ItemKind.cNum; kind++)
         {
-            var node = new Node(kind.ToString());
-            (kind == ItemKind.cBubble ? manager.cBubbleParentCanvas.Node : parent).Add(node);
-            node.SetActive(false);
-            if (kind == ItemKind.cBubble)
-                node.AddComponent<FaceSvgItemBubble>().HitTestRadius = 50f; // the page speaks to bubbles as bubbles
-            else if (kind == ItemKind.cFinalBubble)
-                node.AddComponent<FaceSvgItemFinalBubble>().HitTestRadius = 50f;
-            else
-                node.AddComponent<TestItem>().HitTestRect = new Rect(-50, -50, 100, 100);
+            var node =
+                kind == ItemKind.cText && textTemplate != null
+                    ? hiddenCopy(textTemplate, parent)
+                    : inertItem(kind, kind == ItemKind.cBubble ? manager.cBubbleParentCanvas.Node : parent);
             typeof(FaceSvgItemManager2).GetField(kind + "Object")!.SetValue(manager, node);
         }
         manager.OnInitialize();
         return manager;
+    }
+
+    private static Node inertItem(ItemKind kind, Node parent)
+    {
+        var node = parent.Add(new Node(kind.ToString()));
+        node.SetActive(false);
+        if (kind == ItemKind.cBubble)
+            node.AddComponent<FaceSvgItemBubble>().HitTestRadius = 50f; // the page speaks to bubbles as bubbles
+        else if (kind == ItemKind.cFinalBubble)
+            node.AddComponent<FaceSvgItemFinalBubble>().HitTestRadius = 50f;
+        else
+            node.AddComponent<TestItem>().HitTestRect = new Rect(-50, -50, 100, 100);
+        return node;
+    }
+
+    // Hidden before it joins the page, as the page's own item slots start.
+    private static Node hiddenCopy(Node template, Node parent)
+    {
+        var node = Node.Instantiate(template, null);
+        node.SetActive(false);
+        return parent.Add(node);
     }
 
     /// <summary>Places a resident object of the toy, as the top section does at start.</summary>
@@ -109,10 +129,6 @@ internal sealed class PageFixture : IDisposable
     public FaceSvgItemManager2 Items { get; }
 
     public TiredSleepManager TiredSleep { get; } = new();
-
-    public static string ContentRoot() =>
-        ContentCatalog.FindFolder(AppContext.BaseDirectory)
-        ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
 
     /// <summary>The page at <paramref name="address"/>, initialised to its end.</summary>
     /// <param name="changeTemplate">Changes the page's template before the page is made from it.</param>

@@ -1,9 +1,9 @@
 using System;
-using System.IO;
 using System.Threading;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 
 namespace Tobbin.Tests.Framework.Assets;
 
@@ -18,25 +18,24 @@ public sealed class Note
 [Collection(SerialCollection.Name)]
 public sealed class AssetHandleTests : IDisposable
 {
-    private readonly string mRoot = Path.Combine(Path.GetTempPath(), "tobbin-handles-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchContent mFolder = new(
+        ("Hello.asset", "!HandleTestNote { Text: hi }"),
+        ("pages/Page.prefab", "children: [{ name: Button }]")
+    );
     private readonly AssetStore mStore;
 
     public AssetHandleTests()
     {
-        Directory.CreateDirectory(Path.Combine(mRoot, "pages"));
-        File.WriteAllText(Path.Combine(mRoot, ContentCatalog.FileName), "");
-        File.WriteAllText(Path.Combine(mRoot, "Hello.asset"), "!HandleTestNote { Text: hi }");
-        File.WriteAllText(Path.Combine(mRoot, "pages", "Page.prefab"), "children: [{ name: Button }]");
         ThreadUtil.Initialize();
         MainThreadQueue.Instance.RunPending();
-        mStore = new AssetStore(mRoot, new ContentRegistry(typeof(Note).Assembly), AssetLoading.NextPump);
+        mStore = mFolder.Store(typeof(Note).Assembly);
         AssetHandle.Store = mStore;
     }
 
     public void Dispose()
     {
         AssetHandle.Store = null;
-        Directory.Delete(mRoot, recursive: true);
+        mFolder.Dispose();
     }
 
     private static void onAnotherThread(Action action)

@@ -1,8 +1,8 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
-using System.IO;
 using Tobbin.Engine.Assets;
+using Tobbin.Tests.Content;
 using Tobbin.Util;
 
 namespace Tobbin.Tests.Framework.Base;
@@ -65,12 +65,9 @@ public class CollectionTests
     [Fact]
     public void A_table_loaded_from_content_answers_lookups()
     {
-        string root = Directory.CreateTempSubdirectory("tobbin-table-").FullName;
-        try
-        {
-            File.WriteAllText(Path.Combine(root, ContentCatalog.FileName), "");
-            File.WriteAllText(
-                Path.Combine(root, "Voices.asset"),
+        using var folder = new ScratchContent(
+            (
+                "Voices.asset",
                 """
                 !VoiceTable
                 Table:
@@ -78,20 +75,16 @@ public class CollectionTests
                     - { Key: Hello, Value: 1 }
                     - { Key: Hello, Value: 2 }
                 """
-            );
-            var store = new AssetStore(root, new ContentRegistry(typeof(VoiceTable).Assembly), AssetLoading.NextPump);
-            var load = store.LoadAsync<VoiceTable>("Voices.asset");
-            store.Pump();
-            Assert.Null(load.Error);
-            var voices = load.Result!;
-            Assert.True(voices.Table.TryGetValue("Hello", out int value));
-            Assert.Equal(2, value);
-            Assert.Equal(1, voices.Loads);
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+            )
+        );
+        var store = folder.Store(typeof(VoiceTable).Assembly);
+        var load = store.LoadAsync<VoiceTable>("Voices.asset");
+        store.Pump();
+        Assert.Null(load.Error);
+        var voices = load.Result!;
+        Assert.True(voices.Table.TryGetValue("Hello", out int value));
+        Assert.Equal(2, value);
+        Assert.Equal(1, voices.Loads);
     }
 
     [Fact]

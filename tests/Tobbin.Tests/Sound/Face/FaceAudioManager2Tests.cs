@@ -3,6 +3,7 @@ using Tobbin.Engine.Assets;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.Tests.Framework;
 using Tobbin.Util;
 using static Tobbin.Sound.FaceAudioManager;
@@ -14,11 +15,7 @@ namespace Tobbin.Tests.Sound.Face;
 public sealed class FaceAudioManager2Tests : IDisposable
 {
     private readonly SoundRig mRig = new(sources: 32);
-    private readonly AssetStore mStore = new(
-        ContentCatalog.FindFolder(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no content"),
-        Desktop.AppStart.Registry(),
-        AssetLoading.NextPump
-    );
+    private readonly AssetStore mStore = ToyContent.Store();
     private readonly FaceAudioManager2 mAudio = new();
 
     public FaceAudioManager2Tests()

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Tobbin.Sound;
 using static Tobbin.Sound.FaceAudioManager;
 
@@ -105,12 +107,6 @@ public class FaceAudioVocabularyTests
     [InlineData(AudioSEType.SE_FacePullSign, 94)]
     [InlineData(AudioSEType.SE_FaceTwinkle, 109)]
     [InlineData(AudioSEType.cNum, 110)]
-    public void Effects_keep_their_place_in_the_list(AudioSEType effect, int value)
-    {
-        Assert.Equal(value, (int)effect);
-    }
-
-    [Theory]
     [InlineData(AudioVoiceType.Voice_Face_Dizzy, 10)]
     [InlineData(AudioVoiceType.Voice_Face_Sneeze4, 49)]
     [InlineData(AudioVoiceType.Voice_Face_16d_CatchPhrase4, 66)]
@@ -118,9 +114,9 @@ public class FaceAudioVocabularyTests
     [InlineData(AudioVoiceType.Voice_Face_SoundWaveReaction, 119)]
     [InlineData(AudioVoiceType.Voice_Face_Yawn2, 144)]
     [InlineData(AudioVoiceType.cNum, 145)]
-    public void Voices_keep_their_place_in_the_list(AudioVoiceType voice, int value)
+    public void Effects_and_voices_keep_their_place_in_their_lists(Enum sound, int value)
     {
-        Assert.Equal(value, (int)voice);
+        Assert.Equal(value, Convert.ToInt32(sound, CultureInfo.InvariantCulture));
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System;
 using System.Collections.Generic;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
 using Tobbin.Sound;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.Tests.Framework;
 using Tobbin.Util;
 using static Tobbin.Sound.FaceAudioManager;
@@ -145,11 +145,7 @@ public sealed class FaceBgmManagerTests : IDisposable
     [Fact]
     public void The_four_layers_of_a_set_start_on_one_sample_and_stay_in_step_for_two_loops()
     {
-        var store = new AssetStore(
-            ContentCatalog.FindFolder(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no content"),
-            Desktop.AppStart.Registry(),
-            AssetLoading.NextPump
-        );
+        var store = ToyContent.Store();
         var op = store.LoadAsync<SoundAssetTable>("Assets/Main/Content/Sound/SoundAssetTable/FaceBGM.sat");
         while (!op.IsDone)
             store.Pump();

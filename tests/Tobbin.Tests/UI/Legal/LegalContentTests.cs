@@ -5,6 +5,7 @@ using Tobbin.Engine.Assets;
 using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.UI;
 
 namespace Tobbin.Tests.UI.Legal;
@@ -15,11 +16,7 @@ namespace Tobbin.Tests.UI.Legal;
 /// </summary>
 public sealed class LegalContentTests
 {
-    private static readonly AssetStore sStore = new(
-        ContentCatalog.FindFolder(AppContext.BaseDirectory)!,
-        Desktop.AppStart.Registry(),
-        AssetLoading.NextPump
-    );
+    private static readonly AssetStore sStore = ToyContent.Store();
 
     private static Node load(string address)
     {

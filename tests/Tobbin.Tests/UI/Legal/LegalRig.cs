@@ -6,6 +6,7 @@ using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using Tobbin.Engine.Text;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
 using Tobbin.UI;
 
 namespace Tobbin.Tests.UI.Legal;
@@ -25,10 +26,7 @@ internal sealed class LegalRig : IDisposable
     public LegalRig(string locale = "en-US")
     {
         Directory.CreateDirectory(mPrefsFolder);
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        mStore = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
+        mStore = ToyContent.Store();
         Rig.Frame(); // the framework makes its managers
         AssetHandle.Store = mStore;
         LocalPrefsUtil.Store = new Preferences(mPrefsFolder);

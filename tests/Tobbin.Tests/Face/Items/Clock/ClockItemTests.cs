@@ -1,7 +1,5 @@
-using System;
 using System.Numerics;
 using Tobbin.Engine.Animation;
-using Tobbin.Engine.Assets;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Items;
 using AnimState = Tobbin.Face.Items.FaceSvgItemClock.AnimState;
@@ -15,15 +13,7 @@ public class ClockItemTests
 
     private static FaceSvgItemClock load(out Animator animator)
     {
-        string root =
-            ContentCatalog.FindFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-        var store = new AssetStore(root, Desktop.AppStart.Registry(), AssetLoading.NextPump);
-        var handle = store.LoadAsync<Node>("items/Clock.prefab");
-        for (int i = 0; i < 10 && !handle.IsDone; i++)
-            store.Pump();
-        Assert.Null(handle.Error?.ToString());
-        var node = Node.Instantiate(handle.Result!, new Scene().Root);
+        var node = Node.Instantiate(ItemContent.Load("items/Clock.prefab"), new Scene().Root);
         var clock = node.GetComponent<FaceSvgItemClock>()!;
         clock.Initialize();
         clock.Clear();

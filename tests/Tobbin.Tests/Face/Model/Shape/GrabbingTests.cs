@@ -1,6 +1,7 @@
 using System.IO;
 using System.Numerics;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Content;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 
@@ -129,7 +130,7 @@ public class FaceRefusalTests
     [InlineData("Hair", "13 parts, not 14")]
     public void A_parts_table_the_pull_cannot_use_is_refused_naming_the_part(string broken, string expected)
     {
-        string text = File.ReadAllText(Path.Combine(TobbinFaceFixture.Root(), "face/Parts.asset"));
+        string text = File.ReadAllText(Path.Combine(ToyContent.Root, "face/Parts.asset"));
         text =
             broken == "Hair"
                 ? text[..text.IndexOf("  - { cPath: Hair01/0", System.StringComparison.Ordinal)]
@@ -138,26 +139,12 @@ public class FaceRefusalTests
                     "cPath: EyebrowL_Straight00/0, cNodeMoveMax: 0",
                     System.StringComparison.Ordinal
                 );
-        string root = Path.Combine(Path.GetTempPath(), "tobbin-parts-" + System.Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(root, "face"));
-        try
-        {
-            File.WriteAllText(Path.Combine(root, "catalog.yaml"), "");
-            File.WriteAllText(Path.Combine(root, "face/Broken.asset"), text);
-            var store = new Tobbin.Engine.Assets.AssetStore(
-                root,
-                new Tobbin.Engine.Assets.ContentRegistry(typeof(FacePartsParamTable).Assembly),
-                Tobbin.Engine.Assets.AssetLoading.NextPump
-            );
-            var op = store.LoadAsync<FacePartsParamTable>("face/Broken.asset");
-            store.Pump();
-            Assert.NotNull(op.Error);
-            Assert.Contains("face/Broken.asset", op.Error!.Message);
-            Assert.Contains(expected, op.Error.ToString());
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        using var folder = new Tobbin.Tests.Content.ScratchContent(("face/Broken.asset", text));
+        var store = folder.Store(typeof(FacePartsParamTable).Assembly);
+        var op = store.LoadAsync<FacePartsParamTable>("face/Broken.asset");
+        store.Pump();
+        Assert.NotNull(op.Error);
+        Assert.Contains("face/Broken.asset", op.Error!.Message);
+        Assert.Contains(expected, op.Error.ToString());
     }
 }

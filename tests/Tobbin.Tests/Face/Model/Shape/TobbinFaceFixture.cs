@@ -5,6 +5,7 @@ using System.Numerics;
 using System.Reflection;
 using Tobbin.Engine.Assets;
 using Tobbin.Face.Model;
+using Tobbin.Tests.Content;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
 namespace Tobbin.Tests.Face.Model.Shape;
@@ -66,7 +67,7 @@ internal sealed class TobbinFaceFixture
         where T : class
     {
         var store = new AssetStore(
-            Root(),
+            ToyContent.Root,
             new ContentRegistry(Assembly.Load(new AssemblyName("Tobbin"))),
             AssetLoading.NextPump
         );
@@ -77,13 +78,9 @@ internal sealed class TobbinFaceFixture
         return op.Result!;
     }
 
-    public static string Root() =>
-        ContentCatalog.FindFolder(AppContext.BaseDirectory)
-        ?? throw new InvalidOperationException("no content folder above " + AppContext.BaseDirectory);
-
     private static (FaceSvgImageFile, FacePartsParamTable, FaceShapeSettings) loadContent()
     {
-        using var stream = System.IO.File.OpenRead(Path.Combine(Root(), "art/face/tobbin.facemesh"));
+        using var stream = System.IO.File.OpenRead(Path.Combine(ToyContent.Root, "art/face/tobbin.facemesh"));
         var file = FaceSvgImageFile.Read(stream);
         return (
             file,

@@ -198,7 +198,7 @@ public class BouncingPageTests
         Assert.Equal(FaceState.cBouncing, page.State);
     }
 
-    private static void launchByNose(TouchPage page, TobbinFaceFixture face)
+    internal static void launchByNose(TouchPage page, TobbinFaceFixture face)
     {
         var nose = new Vector2(0f, -110f);
         var far = new Vector2(700f, -480f);
@@ -268,14 +268,7 @@ public class BouncingPageAllocationTests
     {
         var page = TouchPage.OnFace(out var face);
         page.UseFaceParts(face);
-        var nose = new Vector2(0f, -110f);
-        var far = new Vector2(700f, -480f);
-        page.RealFrame(face, TouchPage.Finger(1, Phase.Down, nose));
-        for (int i = 1; i <= 30; i++)
-            frame(page, face, TouchPage.Finger(1, Phase.Move, Vector2.Lerp(nose, far, i / 30f)));
-        for (int i = 0; i < 60; i++)
-            frame(page, face, TouchPage.Finger(1, Phase.Move, far));
-        frame(page, face, TouchPage.Finger(1, Phase.Up, far));
+        BouncingPageTests.launchByNose(page, face);
         page.RealFrame(face);
 
         long before = System.GC.GetAllocatedBytesForCurrentThread();
@@ -286,11 +279,5 @@ public class BouncingPageAllocationTests
 
         Assert.True(page.mFaceSvgCharacterActionBouncing.BounceCount > bounces); // it met a wall meanwhile
         Assert.Equal(0, allocated);
-    }
-
-    private static void frame(TouchPage page, TobbinFaceFixture face, Tobbin.Sys.AllTouchInput.Touch touch)
-    {
-        page.RealFrame(face, touch);
-        page.updateBouncingEvent(Vector2.Zero);
     }
 }

@@ -1,14 +1,11 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
-using Tobbin.Engine.Assets;
-using Tobbin.Engine.Scene;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Model;
 using Tobbin.Game;
 using Tobbin.Sys;
+using Tobbin.Tests.App;
 using Tobbin.Tests.Framework;
-using Tobbin.Tests.UI;
 using Tobbin.UI;
 using Xunit;
 using EventType = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
@@ -29,12 +26,7 @@ public sealed class IdleLotteryTests : IDisposable
     // The longest any event may hold a slot while nobody plays: the slowest visitor, ignored, is gone well before.
     private const float cLongestEvent = 60f;
 
-    private readonly string mPrefsFolder = Path.Combine(
-        Path.GetTempPath(),
-        "tobbin-idle-" + Guid.NewGuid().ToString("N")
-    );
-    private readonly AssetStore mStore;
-    private readonly UiRig mRig = new();
+    private readonly ToyStartRig mStart = new();
     private readonly Sequence mSequence = new();
 
     private sealed class Sequence : FaceSDSequence<FaceSvgPageTobbin>
@@ -59,37 +51,11 @@ public sealed class IdleLotteryTests : IDisposable
         }
     }
 
-    public IdleLotteryTests()
-    {
-        Directory.CreateDirectory(mPrefsFolder);
-        mStore = new AssetStore(PageFixture.ContentRoot(), Desktop.AppStart.Registry(), AssetLoading.NextPump);
-        mRig.Frame(); // the framework makes its managers
-        AssetHandle.Store = mStore;
-        LocalPrefsUtil.Store = new Preferences(mPrefsFolder);
-        LocalPrefsUtil.Store.SetInt(LegalSequence.cAgreementVersionKey, 1);
-        LanguageUtil.CreateInstance("en-US");
-        MessageManager.CreateInstance(new MessageManager.InitializeArg { Variation = "Hobk" });
-        for (int i = 0; i < 8 && !MessageManager.Instance!.IsLoadDone; i++)
-            mStore.Pump();
-        var sound = mStore.LoadAsync<Node>("scenes/SoundManager.prefab");
-        while (!sound.IsDone)
-            mStore.Pump();
-        Node.Instantiate(sound.Result!, mRig.Canvas);
-    }
+    public IdleLotteryTests() => LocalPrefsUtil.Store!.SetInt(LegalSequence.cAgreementVersionKey, 1);
 
-    public void Dispose()
-    {
-        mRig.Dispose();
-        MessageManager.DestroyInstance();
-        LocalPrefsUtil.Store = null;
-        Directory.Delete(mPrefsFolder, recursive: true);
-    }
+    public void Dispose() => mStart.Dispose();
 
-    private void frame()
-    {
-        mStore.Pump();
-        mRig.Frame();
-    }
+    private void frame() => mStart.Frame();
 
     private void framesUntil(Func<bool> done, int limit)
     {
@@ -101,10 +67,10 @@ public sealed class IdleLotteryTests : IDisposable
     // The face screen up, and Tobbin in after his first entrance, which he ends by himself a second after peeking.
     private FaceSvgPageTobbin enteredPage()
     {
-        mSequence.Initialize(mRig.Host.Pages);
+        mSequence.Initialize(mStart.Rig.Host.Pages);
         frame();
         frame();
-        mRig.Host.Show(mSequence.GetWaker(0));
+        mStart.Rig.Host.Show(mSequence.GetWaker(0));
         framesUntil(() => mSequence.Page is { mIsEnableAllEvent: true }, 600);
         var page = mSequence.Page!;
         page.cPeekabooTimeToFinishFirstTime = 1f;

@@ -18,7 +18,7 @@ public class PageInkfinTests
     private static PageFixture idlePage(out FaceSvgItemManager2 items)
     {
         var holder = new Node("RealItems");
-        var itemPage = Node.Instantiate(InkfinTests.Load("items/FaceItemPage.prefab"), holder);
+        var itemPage = Node.Instantiate(ItemContent.Load("items/FaceItemPage.prefab"), holder);
         var manager = itemPage.GetComponent<FaceSvgItemManager2>()!;
         manager.OnInitialize();
         var fixture = PageFixture.Start(changeArg: arg => arg.ItemManager = manager);

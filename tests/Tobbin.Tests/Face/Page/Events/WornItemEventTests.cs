@@ -171,30 +171,8 @@ public class WornItemEventTests
         return rig;
     }
 
-    private static AnimatorController removalController()
-    {
-        var layer = new AnimatorLayer { Name = "Base", Default = "Wait" };
-        layer.States.Add(
-            new AnimatorState
-            {
-                Name = "Wait",
-                Transitions =
-                {
-                    new AnimatorTransition { To = "FaceEventEyeglasseRemoveMove00", When = { "Go" } },
-                },
-            }
-        );
-        layer.States.Add(
-            new AnimatorState
-            {
-                Name = "FaceEventEyeglasseRemoveMove00",
-                Clip = new AnimationClip { Name = "Move", Length = 5f },
-            }
-        );
-        var controller = new AnimatorController { Name = "Removal" };
-        controller.Layers.Add(layer);
-        return controller.WithParameter("Go", AnimatorParameterType.Trigger);
-    }
+    private static AnimatorController removalController() =>
+        new TriggeredController("Removal", "Wait").Move("Go", "FaceEventEyeglasseRemoveMove00", 5f).Controller;
 
     private static void animatorStep(EventPageRig rig) =>
         rig.Items.Manager.GetItem(ItemKind.cEyeglassesRemove, 0).Node.GetComponentInChildren<Animator>()!.Update(cStep);

@@ -84,35 +84,11 @@ public class GestureTests
         out FaceSvgItemThumbUp hand
     )
     {
-        var layer = new AnimatorLayer { Name = "Base", Default = "Wait00" };
-        layer.States.Add(
-            new AnimatorState
-            {
-                Name = "Wait00",
-                Transitions =
-                {
-                    new AnimatorTransition { To = "Hold", When = { "Go" } },
-                },
-            }
-        );
-        layer.States.Add(
-            new AnimatorState
-            {
-                Name = "Hold",
-                Clip = new AnimationClip { Name = "Hold", Length = 10f },
-                Transitions =
-                {
-                    new AnimatorTransition { To = "Wait00", When = { "Out" } },
-                },
-            }
-        );
-        var controller = new AnimatorController { Name = "ThumbUp" };
-        controller.Layers.Add(layer);
         var design = node.Add(new Tobbin.Engine.Scene.Node("Design"));
         var animator = design.AddComponent<Tobbin.Engine.Animation.Animator>();
-        animator.Controller = controller
-            .WithParameter("Go", AnimatorParameterType.Trigger)
-            .WithParameter("Out", AnimatorParameterType.Trigger);
+        animator.Controller = new TriggeredController("ThumbUp", "Wait00")
+            .Move("Go", "Hold", 10f, back: "Out")
+            .Controller;
         node.SetActive(true); // as the manager shows a hand it sends up
         hand = node.AddComponent<FaceSvgItemThumbUp>();
         hand.DesignDataObject = design;

@@ -11,7 +11,7 @@ namespace Tobbin.Tests.Face.CharacterPage;
 /// A family page with no initialisation: the constructor's defaults, a character parameter and what a test sets.
 /// It opens the reactions to the tests and records the spring switches it is given.
 /// </summary>
-internal sealed class ReactionPage : FaceSvgPageTobbinWendal
+internal sealed partial class ReactionPage : FaceSvgPageTobbinWendal
 {
     public readonly List<string> Switches = new();
 
@@ -356,68 +356,4 @@ internal sealed class ReactionPage : FaceSvgPageTobbinWendal
         mTouchInfos_Face.Add(id, touch);
         return touch;
     }
-
-    /// <summary>One frame of the squash check and, when asked, the start of the size change.</summary>
-    public (bool Down, bool Up) SquashFrame(int swipes)
-    {
-        bool down = false;
-        bool up = false;
-        calcSquashExpand(swipes, ref down, ref up);
-        return (down, up);
-    }
-
-    public void StartScaling(bool down, bool up) => startCommonScaling(down, up);
-
-    public void StartGrowToBig() => startCommonScalingUpNormalToBig();
-
-    public float CurrentScale => mCurrentCommonScale;
-
-    /// <summary>Steps the running size change until the face is free again; the smallest and largest sizes seen.</summary>
-    public (int Frames, float Min, float Max) RunSizeChange()
-    {
-        float min = float.MaxValue;
-        float max = float.MinValue;
-        int frames = 0;
-        while (mFaceState != FaceSvgDefine.FaceState.cTouchEnable && frames < 600)
-        {
-            updateEventScale();
-            min = System.MathF.Min(min, mCurrentCommonScale);
-            max = System.MathF.Max(max, mCurrentCommonScale);
-            frames++;
-        }
-        return (frames, min, max);
-    }
-
-    public void UpdateShapeSpring()
-    {
-        Switches.Clear();
-        updateShapeSpring();
-    }
-
-    public override void SetEnableBouncing() => Switches.Add("Bouncing");
-
-    public override void SetEnableBigPull() => Switches.Add("BigPull");
-
-    public override void SetEnableSmallPull() => Switches.Add("SmallPull");
-
-    public override void SetEnableOverDumping() => Switches.Add("OverDumping");
-
-    public override void SetSpringTightEnable() => Switches.Add("Tight");
-
-    public override void SetSpringSleepEnable() => Switches.Add("Sleep");
-
-    // The page has no shape: the switches that turn things off only need to be answered.
-    public override void SetDisableBouncing() { }
-
-    public override void SetBouncingWallOffset(float offset) { }
-
-    public override void SetDisableBigPull() { }
-
-    public override void SetDisableSmallPull() { }
-
-    public override void SetDisableOverDumping() { }
-
-    public override void SetSpringTightDisable() { }
-
-    public override void SetSpringSleepDisable() { }
 }

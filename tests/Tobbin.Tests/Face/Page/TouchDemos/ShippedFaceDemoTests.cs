@@ -70,7 +70,7 @@ public sealed class ShippedFaceDemoTests
     }
 
     [Fact]
-    public void The_launch_demo_pulls_his_nose_far_enough_that_he_flies_off_and_hands_him_to_the_bouncing()
+    public void The_launch_demo_pulls_his_nose_far_enough_that_he_flies_off_and_comes_to_rest()
     {
         using var fixture = restingPage();
         var page = fixture.Page;
@@ -85,6 +85,8 @@ public sealed class ShippedFaceDemoTests
         Assert.False(page.IsVirtualTouchRunning());
         Assert.False(virtualFingers(page).IsAnyTouchExist);
         Assert.False(page.isTouchDemoFaceAnimPlaying());
+        fixture.FramesUntil(() => page.mFaceState == FaceState.cTouchEnable, cDemoFramesMax);
+        assertAtRest(fixture);
     }
 
     [Theory]

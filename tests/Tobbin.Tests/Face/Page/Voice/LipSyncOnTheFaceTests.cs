@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Tobbin.Face.Model;
-using Tobbin.Sound;
 using Tobbin.Tests.Face.Expressions;
 using Tobbin.Tests.Face.Model.Shape;
 using Tobbin.Tests.Framework;
@@ -39,15 +38,8 @@ public sealed class LipSyncOnTheFaceTests : IDisposable
     [Fact]
     public void The_drawn_mouth_follows_the_markers_of_his_hello_and_comes_back_to_rest()
     {
-        var voices = TobbinContent.Load<SoundAssetTable>(
-            "Assets/Main/Content/Sound/SoundAssetTable/FaceVoiceTobbin.sat"
-        );
-        voices.Initialize();
-        mPage.EnterCues(voices);
-        var shapes = TobbinContent.Load<FaceSvgMouthShapeDataTobbin>("face/MouthShape.asset");
-        mPage.SetLipSync(shapes);
+        var marked = mPage.EnterHello();
         mPage.UseFace(mFace.Shape);
-        Assert.True(voices.SettingTable.TryGetValue("Voice_Tobbin_Face_WavingHand", out var hello));
 
         mPage.Reserve(V.Voice_Face_WavingHand);
         var shown = new List<string>();
@@ -61,20 +53,9 @@ public sealed class LipSyncOnTheFaceTests : IDisposable
         }
 
         var expected = new List<string> { "cMouth_Normal00" };
-        foreach (var marker in hello.WaveMarker.Markers)
-        {
-            var mouth = marker.Name switch
-            {
-                "a" => shapes.mLipSyncDefault.a,
-                "i" => shapes.mLipSyncDefault.i,
-                "u" => shapes.mLipSyncDefault.u,
-                "e" => shapes.mLipSyncDefault.e,
-                "o" => shapes.mLipSyncDefault.o,
-                _ => shapes.mLipSyncDefault.n,
-            };
+        foreach (var mouth in marked)
             if (expected[^1] != mouth.ToString())
                 expected.Add(mouth.ToString());
-        }
         if (expected[^1] != "cMouth_Normal00")
             expected.Add("cMouth_Normal00");
         Assert.Equal(expected, shown);

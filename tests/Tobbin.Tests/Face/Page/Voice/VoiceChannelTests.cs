@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Tobbin.Face.Model;
-using Tobbin.Sound;
 using Tobbin.Tests.Framework;
 using static Tobbin.Face.Model.FaceSvgDefine;
 using E = Tobbin.Face.CharacterPage.FaceSvgPageCharacterBase.EventType;
@@ -136,34 +135,15 @@ public sealed class VoiceChannelTests : IDisposable
     [Fact]
     public void Tobbins_own_hello_moves_his_mouth_through_each_of_its_markers()
     {
-        var voices = Expressions.TobbinContent.Load<SoundAssetTable>(
-            "Assets/Main/Content/Sound/SoundAssetTable/FaceVoiceTobbin.sat"
-        );
-        voices.Initialize();
-        mPage.EnterCues(voices);
-        var shapes = Expressions.TobbinContent.Load<FaceSvgMouthShapeDataTobbin>("face/MouthShape.asset");
-        mPage.SetLipSync(shapes);
-        Assert.True(voices.SettingTable.TryGetValue("Voice_Tobbin_Face_WavingHand", out var hello));
+        var marked = mPage.EnterHello();
 
         mPage.Reserve(V.Voice_Face_WavingHand);
         mPage.Frames(90);
 
         // Each letter the clip passes shows the mouth his lip-sync table gives it, in the clip's order.
         var expected = new List<int>();
-        foreach (var marker in hello.WaveMarker.Markers)
-        {
-            var mouth = marker.Name switch
-            {
-                "a" => shapes.mLipSyncDefault.a,
-                "i" => shapes.mLipSyncDefault.i,
-                "u" => shapes.mLipSyncDefault.u,
-                "e" => shapes.mLipSyncDefault.e,
-                "o" => shapes.mLipSyncDefault.o,
-                _ => shapes.mLipSyncDefault.n,
-            };
-            if (expected.Count == 0 || expected[^1] != (int)mouth)
-                expected.Add((int)mouth);
-        }
+        foreach (var mouth in marked)
+            expected.Add((int)mouth);
         Assert.True(expected.Count >= 2);
         Assert.Equal(expected, runs(mPage.SpeakingMouths));
     }

@@ -5,6 +5,8 @@ using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
 using Tobbin.Sys;
+using Tobbin.Tests.Content;
+using Tobbin.Tests.Face.Expressions;
 using Tobbin.Tests.Sound;
 using Tobbin.Util;
 using static Tobbin.Sound.FaceAudioManager;
@@ -20,11 +22,7 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
     public const float cFrame = 1f / 60f;
 
     private readonly SoundRig mRig = new(sources: 32);
-    private readonly AssetStore mStore = new(
-        ContentCatalog.FindFolder(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no content"),
-        Desktop.AppStart.Registry(),
-        AssetLoading.NextPump
-    );
+    private readonly AssetStore mStore = ToyContent.Store();
     private readonly FaceAudioManager2 mAudio = new();
 
     public readonly List<int> SpeakingMouths = new(4096); // room enough that recording allocates nothing
@@ -86,6 +84,40 @@ internal sealed partial class VoicePage : FaceSvgPageTobbinWendal, IDisposable
     {
         cParam = new ScriptableFaceSvgPageParameter_Character { mFaceSvgMouthShapeDataBase = data };
         data.Initialize();
+    }
+
+    /// <summary>
+    /// Tobbin's own voices and lip-sync table in place. Returns the mouths that table gives the markers of his hello,
+    /// in the clip's order, a run of one mouth once.
+    /// </summary>
+    public List<FaceSvgDefine.MouthType> EnterHello()
+    {
+        var voices = TobbinContent.Load<SoundAssetTable>(
+            "Assets/Main/Content/Sound/SoundAssetTable/FaceVoiceTobbin.sat"
+        );
+        voices.Initialize();
+        EnterCues(voices);
+        var shapes = TobbinContent.Load<FaceSvgMouthShapeDataTobbin>("face/MouthShape.asset");
+        SetLipSync(shapes);
+        Assert.True(voices.SettingTable.TryGetValue("Voice_Tobbin_Face_WavingHand", out var hello));
+
+        var lips = shapes.mLipSyncDefault;
+        var mouths = new List<FaceSvgDefine.MouthType>();
+        foreach (var marker in hello.WaveMarker.Markers)
+        {
+            var mouth = marker.Name switch
+            {
+                "a" => lips.a,
+                "i" => lips.i,
+                "u" => lips.u,
+                "e" => lips.e,
+                "o" => lips.o,
+                _ => lips.n,
+            };
+            if (mouths.Count == 0 || mouths[^1] != mouth)
+                mouths.Add(mouth);
+        }
+        return mouths;
     }
 
     /// <summary>One frame of the page's audio step and of the sound service.</summary>
