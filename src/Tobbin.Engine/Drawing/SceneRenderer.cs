@@ -38,6 +38,9 @@ public sealed partial class SceneRenderer : SceneSystem
         }
     }
 
+    /// <summary>Samples per pixel of the canvases drawn onto (0 for one).</summary>
+    public int TargetSamples { get; set; }
+
     /// <summary>The target size of the last <see cref="Render"/>; captures default to it.</summary>
     public int ScreenWidth { get; private set; } = 1920;
 
@@ -65,6 +68,7 @@ public sealed partial class SceneRenderer : SceneSystem
         mContext.Canvas = canvas;
         mContext.ViewMatrix = mView;
         mContext.PixelsPerUnit = camera.PixelsPerUnit * baseMatrix.ScaleX;
+        mContext.Samples = TargetSamples;
         mOrder.Build(Scene.Root);
         for (int i = 0; i < mOrder.Count; i++)
         {
