@@ -24,8 +24,6 @@ namespace Tobbin.Bake.Sheet;
 public sealed class FaceRig
 {
     public const float Step = 1f / 60f;
-    private static readonly Vector2 sScreen = new(1920f, 1080f);
-    private static readonly Vector2 sPupilReach = new(43.2f, 43.2f); // 0.8 of the eye's 54-unit travel
 
     private static readonly Lazy<Content> sContent = new(Content.Load);
 
@@ -33,18 +31,16 @@ public sealed class FaceRig
     public readonly Camera Camera;
     public readonly FaceSvgShapeFace Shape = new();
     public readonly float Size;
-    private readonly FacePullFaceModuleTobbin mPull = new();
+    private readonly FaceShapeAlone mAlone;
     private readonly FaceSvgImage mImage = new();
-    private readonly List<TouchInfo> mTouches = new();
-    private readonly float[] mTouchFactors = new float[FaceSvgPointFace.FingerSlots];
     private int mExpression;
-    private int mFrame;
 
     /// <param name="size">The common scale: 0.3 small, 1 normal, 1.9 big.</param>
     public FaceRig(float size = 1f)
     {
         var content = sContent.Value;
         Size = size;
+        mAlone = new FaceShapeAlone(Shape);
         Camera = Scene.Root.Add(new Node("Camera")).AddComponent<Camera>();
         var face = Scene.Root.Add(new Node("Face"));
         face.AddComponent(Shape);
@@ -96,25 +92,7 @@ public sealed class FaceRig
     public void Show(string expression) => mExpression = FaceKeyHash.Of(expression);
 
     /// <summary>A finger down at a rest position of the normal-sized face; the rig scales it to its size.</summary>
-    public TouchInfo Touch(Vector2 restPosition, int finger = 0)
-    {
-        var at = restPosition * Size;
-        var touch = new TouchInfo
-        {
-            mID = finger,
-            mFingerId = finger,
-            mTouchPosInit = at,
-            mTouchPos = at,
-            mTouchPosInit_World = at,
-            mTouchPos_World = at,
-        };
-        Shape.findNearestNode(touch, default, false, TouchMode.None, mTouches, false);
-        Shape.CalcGuard(touch);
-        mTouches.Add(touch);
-        Shape.CalcNearNodeInfluence(touch);
-        Shape.ReviseNodeInfluence(mTouches, mTouches.Count >= 3);
-        return touch;
-    }
+    public TouchInfo Touch(Vector2 restPosition, int finger = 0) => mAlone.Touch(restPosition * Size, finger);
 
     /// <summary>Moves a finger to a position in the normal-sized face's units.</summary>
     public void MoveTo(TouchInfo touch, Vector2 position)
@@ -129,27 +107,8 @@ public sealed class FaceRig
     /// </summary>
     public void Frame(float dt = Step)
     {
-        Shape.BeginEdit();
-        Shape.SetScreenSize(sScreen);
-        Shape.PreProcess();
-        Shape.SetDeltaTime(dt);
-        bool touching = mTouches.Count > 0;
-        mPull.PreCalc(Vector2.Zero, 0f, Shape.mCurrentCommonScale, 1f, mTouches.Count > 1, false, dt);
-        Shape.ResetPosTargetToInit();
-        if (touching)
-            pullFingers();
-        Shape.MoveNodeToPosInit(false, mFrame == 0, mFrame == 1, touching, false);
-        if (mFrame == 1)
-            Shape.UpdateFaceBoundingSizeDefault();
-        Shape.SetFacePartsSet(mExpression, FacePartsSet.Priority.High, false);
-        Shape.CalcFacePartsSet();
-        Shape.UpdateNodeSettings();
-        Shape.UpdateSpriteTransform(Vector2.Zero, 0f, true, 0f, false, 1f, false, false, Vector2.Zero);
-        Shape.UpdatePolygonCollider();
-        Shape.PostProcess();
-        Shape.EndEdit();
+        mAlone.Frame(dt, mExpression);
         mImage.UpdateImage();
-        mFrame++;
     }
 
     private void setUp(FaceSvgImage image, Content content)
@@ -159,46 +118,7 @@ public sealed class FaceRig
         Shape.ApplyExpressions(content.Bank, content.Keys);
         Shape.ApplySettings(content.Settings);
         Shape.mIsUseSpriteEye = true;
-        var parts = freshParts(content.Parts);
-        Shape.SetParamAndSpecialize(null, parts, Vector2.One, sPupilReach);
-        Shape.InitializePolygonColliderNodeFaces();
-        mPull.Initialize(Shape, parts);
-        Shape.PostInitialize();
-    }
-
-    private void pullFingers()
-    {
-        for (int i = 0; i < mTouches.Count; i++)
-        {
-            var touch = mTouches[i];
-            touch.mTouchDirFromNearestNode = touch.mTouchPos - touch.mNearestNode!.mPos; // set by the grab
-            Array.Clear(mTouchFactors);
-            for (int j = 0; j < mTouches.Count; j++)
-                if (j != i)
-                    mTouchFactors[mTouches[j].mFingerId] = 1f;
-            mPull.CalcParam(touch, false, i == 0, mTouchFactors);
-        }
-        mPull.MoveNode();
-    }
-
-    private static PartsParam[] freshParts(FacePartsParamTable table)
-    {
-        // The shape writes hinges and guards into the parts; each face gets its own copy.
-        var parts = new PartsParam[table.cPartsParamArray.Count];
-        for (int i = 0; i < parts.Length; i++)
-        {
-            var source = table.cPartsParamArray[i];
-            parts[i] = new PartsParam
-            {
-                cIsEnable = source.cIsEnable,
-                cPath = source.cPath,
-                cNodeMoveMax = source.cNodeMoveMax,
-                cLayerRatio = source.cLayerRatio,
-                cHingedPos = source.cHingedPos,
-                cCollisionSetting = source.cCollisionSetting,
-            };
-        }
-        return parts;
+        mAlone.Specialize(content.Parts.FreshParts());
     }
 
     /// <summary>What every rig shares: loaded once.</summary>

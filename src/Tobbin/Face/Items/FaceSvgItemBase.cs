@@ -89,8 +89,7 @@ public abstract partial class FaceSvgItemBase : Component
         SetTransform(Node);
         SetHitTestTransform(Node);
         mScreenSize = new Vector2(FaceUtil.WorldWidth, FaceUtil.WorldHeight);
-        mDesignDataObjectImage = DesignDataObject?.GetComponentInChildren<Graphic>(includeInactive: true);
-        mDesignAnimator = DesignDataObject?.GetComponent<Animator>();
+        setDesign(DesignDataObject);
         mMultiplyColorList.Clear();
         Node.GetComponentsInChildren(mMultiplyColorList, includeInactive: true);
         InitializeImpl();
@@ -167,12 +166,24 @@ public abstract partial class FaceSvgItemBase : Component
 
     public void SetSafeAreaTransform(RectTransform? rectTransform) => mSafeAreaTransform = rectTransform;
 
-    /// <summary>Writes the star colour into the design graphic's material.</summary>
-    protected virtual void updateStarColor()
+    /// <summary>Makes <paramref name="design"/> the item's drawing: its first graphic takes the star colour and its
+    /// animator serves the animation operations.</summary>
+    protected void setDesign(Node? design)
     {
-        if (mDesignDataObjectImage == null)
+        DesignDataObject = design;
+        mDesignDataObjectImage = design?.GetComponentInChildren<Graphic>(includeInactive: true);
+        mDesignAnimator = design?.GetComponent<Animator>();
+    }
+
+    /// <summary>Writes the star colour into the design graphic's material.</summary>
+    protected virtual void updateStarColor() => writeStarColor(mDesignDataObjectImage);
+
+    /// <summary>Writes the star colour into one picture's material; nothing for a missing picture.</summary>
+    protected void writeStarColor(Graphic? image)
+    {
+        if (image == null)
             return;
-        mDesignDataObjectImage.Material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
-        mDesignDataObjectImage.Material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
+        image.Material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
+        image.Material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
     }
 }

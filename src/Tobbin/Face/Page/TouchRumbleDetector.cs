@@ -9,9 +9,9 @@ namespace Tobbin.Face.CharacterPage;
 /// </summary>
 public sealed class TouchRumbleDetector
 {
-    public readonly List<ReleaseEvent> mReleaseEvents = new(32);
-    public float mReleaseEventExpirationTime = 0.035f; // seconds
-    public float mInvalidRadius = 100f; // world units
+    private readonly List<ReleaseEvent> mReleaseEvents = new(32);
+    private float mReleaseEventExpirationTime = 0.035f; // seconds
+    private float mInvalidRadius = 100f; // world units
     public bool mIsEnable;
 
     /// <summary>A lift-off remembered for a moment.</summary>

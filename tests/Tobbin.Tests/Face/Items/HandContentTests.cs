@@ -1,6 +1,7 @@
 using System;
 using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
+using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Items;
 
@@ -48,5 +49,33 @@ public class HandContentTests
         }
         Assert.InRange(frames * Step, least, most);
         Assert.InRange(highest, -400f, 0f); // in view beside or below the face, not off the top
+    }
+
+    [Theory]
+    [InlineData("items/ThumbUp.prefab", FaceSvgItemBase.ECharacterType.Corabel, "mitten-corabel-thumb-up-r.svg")]
+    [InlineData("items/ThumbUp.prefab", FaceSvgItemBase.ECharacterType.Grindle, "mitten-grindle-thumb-up-r.svg")]
+    [InlineData("items/WavingHand.prefab", FaceSvgItemBase.ECharacterType.Corabel, "mitten-corabel-wave-r.svg")]
+    [InlineData("items/WavingHand.prefab", FaceSvgItemBase.ECharacterType.Grindle, "mitten-grindle-wave-r.svg")]
+    [InlineData("items/WavingHand.prefab", FaceSvgItemBase.ECharacterType.Wendal, "WaveR.svg")] // Tobbin's
+    [InlineData("items/BlowingKiss.prefab", FaceSvgItemBase.ECharacterType.Grindle, "mitten-corabel-palm-r.svg")]
+    public void Each_character_gestures_with_its_own_mitten_and_only_that_design_shows(
+        string address,
+        FaceSvgItemBase.ECharacterType type,
+        string drawing
+    )
+    {
+        var scene = new Scene();
+        var node = Node.Instantiate(load(address), scene.Root);
+        var item = node.GetComponent<FaceSvgItemBase>()!;
+        item.Initialize();
+        item.SetCharacterSetting(type);
+        item.OnMainCalcFromItemManager(Step); // the kiss chooses its design as it starts
+        var design = item.DesignDataObject!;
+        Assert.True(design.ActiveSelf);
+        var hand = design.Children[0].GetComponent<PictureGraphic>()!;
+        Assert.EndsWith(drawing, hand.Picture!.Name);
+        foreach (var other in node.Children)
+            if (other != design && other.GetComponent<Animator>() != null)
+                Assert.False(other.ActiveSelf, $"{other.Name} shows beside {design.Name}");
     }
 }

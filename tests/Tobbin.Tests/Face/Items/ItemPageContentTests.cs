@@ -159,6 +159,9 @@ public class ItemPageContentTests
     [InlineData(Kind.cSneezeHand)]
     [InlineData(Kind.cSneezeCorabel)]
     [InlineData(Kind.cSneezeGrindle)]
+    [InlineData(Kind.cWavingHand)]
+    [InlineData(Kind.cThumbUp)]
+    [InlineData(Kind.cBlowingKiss)]
     public void What_he_wears_and_the_hands_that_handle_it_darken_with_his_ink(Kind kind)
     {
         var manager = loadManager(out _);
@@ -177,6 +180,30 @@ public class ItemPageContentTests
             Assert.Equal(0.25f, picture.Color.G, 3);
             Assert.Equal(alpha, picture.Color.A); // the animations' fades survive the tint
         }
+    }
+
+    [Fact]
+    public void The_peekaboo_mittens_darken_with_his_ink_and_the_ghost_thief_keeps_its_colours()
+    {
+        var manager = loadManager(out _);
+        var item = manager.GetItem(Kind.cPeekaboo, 0);
+        item.Node.SetActive(true);
+        item.SetInkColor(new Color(0.25f, 0.25f, 0.25f, 1f));
+        int mittens = 0;
+        foreach (var picture in item.Node.GetComponentsInChildren<PictureGraphic>(true))
+        {
+            var tint = picture.GetComponent<FaceItemMultiplyColorComponent>();
+            bool isMitten = picture.Node.Name.StartsWith("Hand", System.StringComparison.Ordinal);
+            Assert.True(isMitten == (tint != null), $"{picture.Node.Name}: tinted only if it is one of his mittens");
+            if (tint == null)
+                continue;
+            mittens++;
+            if (!picture.Node.ActiveInHierarchy)
+                continue; // the big face's pair: it takes the tint once it shows
+            tint.UpdateColor();
+            Assert.Equal(0.25f, picture.Color.G, 3);
+        }
+        Assert.Equal(8, mittens); // two poses of two hands, for the normal and the big face
     }
 
     [Theory]

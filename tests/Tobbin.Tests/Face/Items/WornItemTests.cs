@@ -172,12 +172,20 @@ public class WornItemTests
         Assert.Equal(angle, glasses.GetAngleZ()); // no spin left
     }
 
-    [Fact]
-    public void Glasses_thrown_off_the_screen_are_gone_after_two_seconds_and_never_drop_in_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // marked away and told to return, as the cap is: the glasses keep no such plan
+    public void Glasses_thrown_off_the_screen_are_gone_after_two_seconds_and_never_drop_in_again(bool isToldAway)
     {
         var glasses = worn<FaceSvgItemEyeglasses>();
         glasses.SetPos(new Vector2(0f, -2000f));
+        if (isToldAway)
+        {
+            glasses.SetOutOfScreen();
+            glasses.ReturnFromOutOfScreen();
+        }
         frames(glasses, 119);
+        Assert.True(glasses.GetPos().Y < -2000f); // still falling
         Assert.False(glasses.mIsCancel);
         frames(glasses, 2);
         Assert.True(glasses.mIsCancel);

@@ -82,7 +82,7 @@ public sealed partial class FaceSvgCharacterActionBouncing
     public Vector2 mBouncingPosPrev; // bouncing position of the previous frame
     public float mElapsedTime_Bouncing = 1000f; // seconds since launch
     public float mCurrentBouncingSpeed;
-    public float mCurrentBouncingScale = 0.5f; // the face's size while it bounces
+    private float mCurrentBouncingScale = 0.5f; // the face's size while it bounces
     public readonly float mBouncingWallOffset = cBouncingWallOffset;
     public float mElapsedTime_AfterBouncing = 1000f; // seconds since bouncing ended
     public readonly float mBouncingScaleBase = cBouncingScaleBase;

@@ -30,28 +30,6 @@ public sealed partial class FaceSvgCharacterActionInkfinInk
     /// <summary>Whether a trail runs or fades.</summary>
     public bool IsExistInkTrail() => mIsActiveInkTrail || mIsFadeInkTrail;
 
-    /// <summary>The inked face starts bouncing: its ink goes into a trail from where it stands.</summary>
-    public void StartBouncing(
-        Vector2 spritePos,
-        bool isSmallScale,
-        bool isBigScale,
-        float faceBoundingSizeDefaultX,
-        float commonScaleMin,
-        float commonScaleMax,
-        float bouncingScaleBase,
-        FaceEffectManager2? effectManager
-    ) =>
-        startTrail(
-            spritePos,
-            isSmallScale,
-            isBigScale,
-            faceBoundingSizeDefaultX,
-            commonScaleMin,
-            commonScaleMax,
-            bouncingScaleBase,
-            effectManager
-        );
-
     /// <summary>The inked face is shot out of a pipe: the trail starts at the pipe.</summary>
     public void UpdateInkTrail(
         Vector2 dokanPos,
@@ -63,7 +41,7 @@ public sealed partial class FaceSvgCharacterActionInkfinInk
         float bouncingScaleBase,
         FaceEffectManager2? effectManager
     ) =>
-        startTrail(
+        StartBouncing(
             dokanPos,
             isSmallScale,
             isBigScale,
@@ -174,7 +152,8 @@ public sealed partial class FaceSvgCharacterActionInkfinInk
         mFadeInkTrailFrame++;
     }
 
-    private void startTrail(
+    /// <summary>The inked face starts bouncing: its ink goes into a trail from where it stands.</summary>
+    public void StartBouncing(
         Vector2 pos,
         bool isSmallScale,
         bool isBigScale,

@@ -197,7 +197,7 @@ public sealed partial class FaceSvgCharacterActionInkfinInk
             mInkedCount = cInkedStains;
             report.IsInkHitVoice = true;
             if (frame.IsBouncingMode && !mIsActiveInkTrail)
-                startTrail(
+                StartBouncing(
                     frame.SpritePos,
                     frame.IsSmallScale,
                     frame.IsBigScale,

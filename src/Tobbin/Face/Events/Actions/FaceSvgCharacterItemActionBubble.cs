@@ -61,8 +61,6 @@ public sealed class FaceSvgCharacterItemActionBubble
 
     public int BubbleBreakNumInBouncing => mBubbleBreakNumInBouncing;
 
-    internal int CreateBubbleBombCount => mCreateBubbleBombCount;
-
     /// <summary>The screen quadrant closed to new bubbles; -1 for none.</summary>
     internal int BubbleProhibitionAreaIndex => mBubbleProhibitionAreaIndex;
 

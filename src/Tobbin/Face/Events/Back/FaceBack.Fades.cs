@@ -160,7 +160,7 @@ public sealed partial class FaceBack
         return label;
     }
 
-    public string SwitchFadeCharacterTheme(FaceSvgDefine.CharacterKind kind)
+    private string SwitchFadeCharacterTheme(FaceSvgDefine.CharacterKind kind)
     {
         uplyCurrentImageSettingToOverwriteImage();
         string label = SwitchCharacterTheme(kind);
@@ -186,7 +186,7 @@ public sealed partial class FaceBack
             restartBackdrops();
     }
 
-    public void SetEnableFadeSlideFadeImage()
+    private void SetEnableFadeSlideFadeImage()
     {
         mElapsedTime_SlideFadeOut = 0f;
         mSlideFadeState = SlideFadeState.Out;
@@ -195,14 +195,14 @@ public sealed partial class FaceBack
         mIsRequestedUpdateSlideFadeImage = true;
     }
 
-    public void SetEnableFadeWhiteFadeImage()
+    private void SetEnableFadeWhiteFadeImage()
     {
         mElapsedTime_WhiteFadeOut = 0f;
         mWhiteFadeState = WhiteFadeState.Out;
         SetIsInCharaChangeDokanFade(false);
     }
 
-    public void SetEnableFadeOverwriteImage()
+    private void SetEnableFadeOverwriteImage()
     {
         mIsEnableFadeOverwriteImage = true;
         mIsEnableOverwriteImage = true;

@@ -28,7 +28,7 @@ public sealed partial class FaceBack
     private int mBackgroundImageTypeIndex;
 
     /// <summary>Background drawings by <see cref="SpriteImageKind"/>, filled as they load.</summary>
-    public readonly PictureAsset?[] mSprites = new PictureAsset?[10];
+    private readonly PictureAsset?[] mSprites = new PictureAsset?[10];
 
     [Content]
     public Node? mImageObject;

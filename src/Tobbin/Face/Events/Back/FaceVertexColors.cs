@@ -72,7 +72,7 @@ public sealed class FaceVertexColors : Component
     }
 
     /// <summary>Refreshes the graphic when a corner changed; also called after an animation wrote the corners.</summary>
-    public void OnDidApplyAnimationProperties()
+    private void OnDidApplyAnimationProperties()
     {
         if (
             isSame(leftTopColor, currentLeftTopColor)

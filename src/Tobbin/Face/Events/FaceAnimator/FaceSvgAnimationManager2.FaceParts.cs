@@ -44,7 +44,7 @@ public sealed partial class FaceSvgAnimationManager2 : IAnimationEventReceiver
     }
 
     /// <summary>Asks the running event to go on to its next step.</summary>
-    public void SetFaceEventNextState()
+    private void SetFaceEventNextState()
     {
         mIsRequestingFaceEventNextState = true;
         mIsRequestedFrame = true;

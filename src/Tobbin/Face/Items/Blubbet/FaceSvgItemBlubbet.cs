@@ -281,8 +281,6 @@ public sealed partial class FaceSvgItemBlubbet : FaceSvgItemBase
             AngleEmp.LocalAngle = angle;
     }
 
-    private float angleEmp() => AngleEmp?.LocalAngle ?? 0f;
-
     private bool isUp() => mStartPosKind is StartPosKind.LU or StartPosKind.RU;
 
     private bool isR() => mStartPosKind is StartPosKind.RU or StartPosKind.RD;

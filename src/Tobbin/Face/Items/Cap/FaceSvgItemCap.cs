@@ -1,12 +1,7 @@
-using System;
 using System.Numerics;
-using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
-using Tobbin.Engine.Drawing;
-using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using Tobbin.Face.Model;
-using Tobbin.Sound;
 
 namespace Tobbin.Face.Items;
 
@@ -16,11 +11,9 @@ namespace Tobbin.Face.Items;
 /// is done. Corabel wears a crown instead, which changes its look each time it comes back.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemCap : FaceSvgItemBase, IScaledWithFace
+public sealed class FaceSvgItemCap : FaceSvgWornItemBase
 {
     private const float cScalingTargetPosYOffset = 120f; // the cap's centre above the cap layer, at face scale 1
-    private const float cOutOfScreenTimeMax = 10f; // seconds away before it comes back
-    private const float cCheckOutOfScreenTimeMax = 2f; // seconds off the screen before it counts as away
     private const float cDesignWidening = 100f; // a cap is easier to catch a little beyond its brim
 
     [Content]
@@ -36,24 +29,8 @@ public sealed class FaceSvgItemCap : FaceSvgItemBase, IScaledWithFace
     private ECharacterType mCharacterType = ECharacterType.Tobbin;
     private FaceSvgDefine.CrownType mCorabelCrownType = FaceSvgDefine.CrownType.Default;
     private FaceSvgDefine.CrownType mLastCorabelCrownType = FaceSvgDefine.CrownType.Default;
-    private Graphic? mStarColorImage;
-    private Animator? mDesignAnimator;
-
-    private bool mIsFalling;
-
-    // The flight back onto the head.
-    private float mScalingStartScale = 1f;
-    private Vector2 mScalingStartPos;
-    private Vector2 mFaceCapLayerPos;
-    private float mElapsedTime_Scaling;
-
-    // Away from the screen (seconds).
-    private bool mIsOutOfScreen;
-    private float mElapsedTime_OutOfScreen;
-    private float mElapsedTime_CheckOutOfScreen;
+    private Vector2 mFaceCapLayerPos; // world
     private bool mIsEnableReturnCap = true;
-
-    private float mCanTouchTimer; // seconds
 
     protected override void InitializeImpl()
     {
@@ -62,13 +39,6 @@ public sealed class FaceSvgItemCap : FaceSvgItemBase, IScaledWithFace
         mIsAttachment = true;
         mIsEnableStarModeColorChange = true;
         useDesign(DesignDataObject, cDesignWidening);
-    }
-
-    protected override void ClearImpl()
-    {
-        mCanTouchTimer = 0f;
-        mElapsedTime_OutOfScreen = 0f;
-        mElapsedTime_CheckOutOfScreen = 0f;
     }
 
     public override void SetCharacterSetting(ECharacterType type)
@@ -93,24 +63,12 @@ public sealed class FaceSvgItemCap : FaceSvgItemBase, IScaledWithFace
     /// <summary>A size for the moment, which the cap does not keep.</summary>
     public void SetCapScaleRaw(float scale) => SetScale(new Vector2(scale, scale));
 
-    public void SetScaleForFace(float faceScale) => SetCapScale(faceScale);
+    public override void SetScaleForFace(float faceScale) => SetCapScale(faceScale);
 
     public void SetIsEnableReturnCap(bool isEnable) => mIsEnableReturnCap = isEnable;
 
     /// <summary>Where the cap sits on the face now, in the world.</summary>
     public void SetCapLayerPos(Vector2 pos) => mFaceCapLayerPos = pos;
-
-    public void SetInScreen() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (false, 0f);
-
-    public void SetOutOfScreen() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (true, 0f);
-
-    /// <summary>An away cap comes back at the next step, if it may.</summary>
-    public void ReturnFromOutOfScreen() => mElapsedTime_OutOfScreen = cOutOfScreenTimeMax;
-
-    /// <summary>The cap ignores fingers for this long (seconds).</summary>
-    public void SetDisableTouch(float time) => mCanTouchTimer = time;
-
-    public bool IsFalling() => mIsFalling;
 
     public bool IsCapOutOfScreen() => mIsOutOfScreen;
 
@@ -125,29 +83,6 @@ public sealed class FaceSvgItemCap : FaceSvgItemBase, IScaledWithFace
 
     public override bool IsFocus() => !mIsOutOfScreen;
 
-    public override bool CanTouch() => mCanTouchTimer <= 0f;
-
-    public override void SetIsTouch(bool isTouch)
-    {
-        if (isTouch != mIsTouch)
-            requestCommonSE(
-                isTouch ? FaceAudioManager.AudioSEType.SE_FaceItemPick : FaceAudioManager.AudioSEType.SE_FaceItemDrop
-            );
-        mIsTouch = isTouch;
-    }
-
-    protected override void setPrepareGotImpl(Vector2 targetPos)
-    {
-        if (WornItemMotion.IsFaceSize(GetScale().X, mFaceScale))
-        {
-            mIsGotCompleted = true;
-            return;
-        }
-        mScalingStartScale = GetScale().X;
-        mScalingStartPos = GetPos();
-        mElapsedTime_Scaling = 0f;
-    }
-
     protected override void OnMainCalcImpl(float deltaTime)
     {
         if (mIsGotCompleted)
@@ -155,78 +90,35 @@ public sealed class FaceSvgItemCap : FaceSvgItemBase, IScaledWithFace
             mIsDelayItemClearOK = true;
             return;
         }
-        mCanTouchTimer = MathF.Max(0f, mCanTouchTimer - deltaTime);
+        countDownTouchBlock(deltaTime);
         if (mIsPrepareGot)
-            flyOntoTheHead(deltaTime);
+            flyTo(mFaceCapLayerPos + new Vector2(0f, cScalingTargetPosYOffset * mFaceScale), deltaTime);
         else if (mIsOutOfScreen)
             waitAway(deltaTime);
         else
-            fall(deltaTime);
+        {
+            SetAnimatorBool("Touch", mIsTouch);
+            fallUntilAway(deltaTime);
+        }
         if (!mIsCancel)
             refreshCrownLook();
-    }
-
-    private void flyOntoTheHead(float deltaTime)
-    {
-        mElapsedTime_Scaling += deltaTime;
-        var target = mFaceCapLayerPos + new Vector2(0f, cScalingTargetPosYOffset * mFaceScale);
-        var (position, scale) = WornItemMotion.Flight(
-            mElapsedTime_Scaling,
-            mScalingStartPos,
-            mScalingStartScale,
-            target,
-            mFaceScale
-        );
-        SetPos(position);
-        SetScale(new Vector2(scale, scale));
-        if (mElapsedTime_Scaling >= WornItemMotion.cFlightTime)
-            mIsGotCompleted = true;
-        mIsFalling = false;
     }
 
     // Away: after its time it drops in again from the top middle, at full speed.
     private void waitAway(float deltaTime)
     {
-        mIsFalling = false;
-        mElapsedTime_OutOfScreen += deltaTime;
-        if (!mIsEnableReturnCap || mElapsedTime_OutOfScreen <= cOutOfScreenTimeMax)
+        if (!isTimeAwayOver(deltaTime, mIsEnableReturnCap))
             return;
         float s = mScaleByScreenAutoRotate;
         SetScale(new Vector2(mFaceScale, mFaceScale));
         SetPos(new Vector2(0f, worldTop() + 0.5f * mDefaultSizeDelta.Y * mFaceScale));
         mSpeedVector = new Vector2(0f, -WornItemMotion.cMaxSpeed * s);
-        mElapsedTime_OutOfScreen = 0f;
-        mElapsedTime_CheckOutOfScreen = 0f;
-        mIsOutOfScreen = false;
+        comeBackOnScreen();
         if (mCharacterType == ECharacterType.Corabel)
             mCorabelCrownType =
                 mCorabelCrownType == FaceSvgDefine.CrownType.TiarraRed
                     ? FaceSvgDefine.CrownType.Default
                     : FaceSvgDefine.CrownType.TiarraRed;
-    }
-
-    private void fall(float deltaTime)
-    {
-        mDesignAnimator?.SetBool("Touch", mIsTouch);
-        if (!mIsTouch)
-        {
-            float c = deltaTime / WornItemMotion.cFrame;
-            mSpeedVector = WornItemMotion.Fall(mSpeedVector, c, mScaleByScreenAutoRotate);
-            SetPos(GetPos() + c * mSpeedVector);
-        }
-        if (IsOutOfScreen())
-        {
-            mElapsedTime_CheckOutOfScreen += deltaTime;
-            if (mElapsedTime_CheckOutOfScreen > cCheckOutOfScreenTimeMax)
-            {
-                mIsOutOfScreen = true;
-                mElapsedTime_OutOfScreen = 0f;
-                mElapsedTime_CheckOutOfScreen = 0f;
-            }
-        }
-        else
-            mElapsedTime_CheckOutOfScreen = 0f;
-        mIsFalling = !mIsTouch;
     }
 
     // A crown that changed its look shows the new one, at its own size.
@@ -251,24 +143,5 @@ public sealed class FaceSvgItemCap : FaceSvgItemBase, IScaledWithFace
         if (mCorabelDesignDataObjectList != null)
             foreach (var design in mCorabelDesignDataObjectList)
                 design.SetActive(design == shown);
-    }
-
-    private void useDesign(Node? design, float widening)
-    {
-        DesignDataObject = design;
-        if (design == null)
-            return;
-        if (design.GetComponent<RectTransform>() is { } rect)
-            mDefaultSizeDelta = rect.SizeDelta + new Vector2(widening, 0f);
-        mStarColorImage = design.GetComponentInChildren<Graphic>(includeInactive: true);
-        mDesignAnimator = design.GetComponent<Animator>();
-    }
-
-    protected override void updateStarColor()
-    {
-        if (mStarColorImage == null)
-            return;
-        mStarColorImage.Material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
-        mStarColorImage.Material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
     }
 }

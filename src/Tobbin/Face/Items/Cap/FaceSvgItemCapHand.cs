@@ -12,7 +12,7 @@ namespace Tobbin.Face.Items;
 /// while the head is bare. The hand is done when its move is over, when it is touched, or when the face is.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemCapHand : FaceSvgItemBase
+public sealed class FaceSvgItemCapHand : FaceSvgItemWornDemoBase
 {
     private static readonly int cHashMove00 = Animator.StringToHash("FaceEventCapHandMove00");
 
@@ -35,7 +35,6 @@ public sealed class FaceSvgItemCapHand : FaceSvgItemBase
     [Content]
     public Graphic? mHandImage;
 
-    private Animator? mAnimator;
     private bool mIsActive; // "Go" was sent
     private bool mIsEnabled; // the cap in the hand is asked to show
     private bool mIsEnabledDirty;
@@ -45,13 +44,9 @@ public sealed class FaceSvgItemCapHand : FaceSvgItemBase
     protected override void InitializeImpl()
     {
         base.InitializeImpl();
-        mIsSub = true;
-        mAnimator = Node.GetComponentInChildren<Animator>(includeInactive: true);
         if (mCollider != null)
             SetHitTestTransform(mCollider.Node);
-        mIsEnableStarModeColorChange = true;
         showCap(false);
-        mIsOverrideCancelEffectPos = true;
     }
 
     protected override void ClearImpl()
@@ -82,50 +77,21 @@ public sealed class FaceSvgItemCapHand : FaceSvgItemBase
         mIsEnabledDirty = true;
     }
 
-    public override void SetIsTouch(bool isTouch)
-    {
-        mIsTouch = isTouch;
-        if (isTouch)
-            mIsGotCompleted = true;
-    }
-
     public override bool IsInCollider(Vector2 checkWorldPos) =>
         mCollider != null && mCollider.OverlapPoint(checkWorldPos);
-
-    public override void SetFaceScale(float scale)
-    {
-        mFaceScale = scale;
-        SetScale(new Vector2(scale, scale));
-    }
 
     /// <summary>The face looks at the cap in the hand.</summary>
     public override Vector2 GetFocusPos() => mCapPosition;
 
     public override bool IsFocus() => false;
 
-    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo)
-    {
-        var list = new List<CustomCancelEffectInfo>();
-        if (!withoutHandInfo)
-            list.Add(new CustomCancelEffectInfo { Position = mHandPosCache, Scale = mFaceScale });
-        return list;
-    }
+    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo) =>
+        DemoItemParts.HandPoint(mHandPosCache, withoutHandInfo, mFaceScale);
 
     protected override void OnMainCalcImpl(float deltaTime)
     {
-        if (mIsTouchFace)
-            mIsGotCompleted = true;
-        if (mIsPrepareGot)
-        {
-            mIsGotCompleted = true;
-            mIsDelayItemClearOK = true;
+        if (!isStillShowing())
             return;
-        }
-        if (mIsGotCompleted)
-        {
-            mIsDelayItemClearOK = true;
-            return;
-        }
         move();
         if (mIsEnabledDirty)
         {
@@ -159,15 +125,7 @@ public sealed class FaceSvgItemCapHand : FaceSvgItemBase
 
     protected override void updateStarColor()
     {
-        setStarColor(mCapImage);
-        setStarColor(mHandImage);
-    }
-
-    private void setStarColor(Graphic? image)
-    {
-        if (image == null)
-            return;
-        image.Material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
-        image.Material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
+        writeStarColor(mCapImage);
+        writeStarColor(mHandImage);
     }
 }

@@ -1,13 +1,27 @@
 using System.Collections.Generic;
+using System.Numerics;
 using Tobbin.Engine.Drawing;
 using Tobbin.Face.Events;
 
 namespace Tobbin.Face.Items;
 
-/// <summary>What the little demonstrations of worn things share: their puffs go where their locators are, and the
-/// star colour goes into every picture they show.</summary>
+/// <summary>What the hands that handle worn things share: their puffs go where their hands or locators are,
+/// and one picture of a list shows.</summary>
 internal static class DemoItemParts
 {
+    /// <summary>One puff where the hand was last seen, sized with the face; none when hands are left out.</summary>
+    public static List<FaceSvgItemBase.CustomCancelEffectInfo> HandPoint(
+        Vector2 hand,
+        bool withoutHandInfo,
+        float faceScale
+    )
+    {
+        var list = new List<FaceSvgItemBase.CustomCancelEffectInfo>();
+        if (!withoutHandInfo)
+            list.Add(new FaceSvgItemBase.CustomCancelEffectInfo { Position = hand, Scale = faceScale });
+        return list;
+    }
+
     /// <summary>One puff at each locator that shows, sized with the face; none when hands are left out.</summary>
     public static List<FaceSvgItemBase.CustomCancelEffectInfo> LocatorPoints(
         List<FaceEffectLocatorComponent> locators,
@@ -31,14 +45,6 @@ internal static class DemoItemParts
                 );
         }
         return list;
-    }
-
-    public static void SetStarColor(Graphic? image, Engine.Color color, bool isStarMode)
-    {
-        if (image == null)
-            return;
-        image.Material.SetColor(GraphicMaterial.StarProperty, color);
-        image.Material.SetInt(GraphicMaterial.IsStarProperty, isStarMode ? 1 : 0);
     }
 
     /// <summary>Shows the one picture of the list and hides the others.</summary>

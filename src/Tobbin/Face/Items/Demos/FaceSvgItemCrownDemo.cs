@@ -14,7 +14,7 @@ namespace Tobbin.Face.Items;
 /// when the face or the crown is touched. The face watches the crown until it is on its way back.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemCrownDemo : FaceSvgItemBase
+public sealed class FaceSvgItemCrownDemo : FaceSvgItemWornDemoBase
 {
     private static readonly int cHash = Animator.StringToHash("FaceEventCapHandMove00");
     private const float cBackToHeadTime = 0.9f; // share of the animation after which the crown goes back
@@ -44,19 +44,14 @@ public sealed class FaceSvgItemCrownDemo : FaceSvgItemBase
     private bool mIsBackToHead;
     private Vector2 mCrownPosition; // world
     private bool mIsCrownVisible;
-    private Animator? mAnimator;
     private readonly List<FaceEffectLocatorComponent> mEffectLocatorList = new();
 
     protected override void InitializeImpl()
     {
         base.InitializeImpl();
-        mIsSub = true;
-        mAnimator = Node.GetComponentInChildren<Animator>(includeInactive: true);
         if (mCrownSceneObject != null)
             SetHitTestTransform(mCrownSceneObject);
-        mIsEnableStarModeColorChange = true;
         mIsBackToHead = false;
-        mIsOverrideCancelEffectPos = true;
         Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: true); // the pool is built hidden
         // The plain crown until a look is chosen: the step reads the current picture from the first frame on.
         if (mCrownImageList is { Length: > 0 })
@@ -96,28 +91,10 @@ public sealed class FaceSvgItemCrownDemo : FaceSvgItemBase
     public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo) =>
         DemoItemParts.LocatorPoints(mEffectLocatorList, withoutHandInfo, mFaceScale);
 
-    public override void SetIsTouch(bool isTouch)
-    {
-        mIsTouch = isTouch;
-        if (isTouch)
-            mIsGotCompleted = true;
-    }
-
-    public override void SetFaceScale(float scale)
-    {
-        mFaceScale = scale;
-        SetScale(new Vector2(scale, scale));
-    }
-
     protected override void OnMainCalcImpl(float deltaTime)
     {
-        if (mIsTouchFace || mIsPrepareGot)
-            mIsGotCompleted = true;
-        if (mIsGotCompleted)
-        {
-            mIsDelayItemClearOK = true;
+        if (!isStillShowing())
             return;
-        }
         play();
         if (mIsCurrentCrownImageDirty)
         {
@@ -154,8 +131,8 @@ public sealed class FaceSvgItemCrownDemo : FaceSvgItemBase
     {
         if (mCrownImageList != null)
             for (int i = 0; i < mCrownImageList.Length; i++)
-                DemoItemParts.SetStarColor(mCrownImageList[i], mStarModeColor, mIsStarMode);
-        DemoItemParts.SetStarColor(mHandImageL, mStarModeColor, mIsStarMode);
-        DemoItemParts.SetStarColor(mHandImageR, mStarModeColor, mIsStarMode);
+                writeStarColor(mCrownImageList[i]);
+        writeStarColor(mHandImageL);
+        writeStarColor(mHandImageR);
     }
 }

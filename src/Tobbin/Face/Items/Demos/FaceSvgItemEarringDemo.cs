@@ -15,7 +15,7 @@ namespace Tobbin.Face.Items;
 /// touched. The face watches the earring meanwhile.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemEarringDemo : FaceSvgItemBase
+public sealed class FaceSvgItemEarringDemo : FaceSvgItemWornDemoBase
 {
     private static readonly int cHashMove00 = Animator.StringToHash("Move00");
     private static readonly int cHashMove01 = Animator.StringToHash("Move01");
@@ -34,7 +34,6 @@ public sealed class FaceSvgItemEarringDemo : FaceSvgItemBase
     private bool mIsCurrentEarringImageDirty;
     private bool mIsActive; // the move was started
     private bool mIsReady; // the page has set the demo up
-    private Animator? mAnimator;
     private Vector2 mEarringPosition; // world
     private bool mIsEnabled; // the earrings are asked to show
     private bool mIsEnabledDirty;
@@ -47,14 +46,10 @@ public sealed class FaceSvgItemEarringDemo : FaceSvgItemBase
     protected override void InitializeImpl()
     {
         base.InitializeImpl();
-        mIsSub = true;
-        mAnimator = Node.GetComponentInChildren<Animator>(includeInactive: true);
         if (mCollider != null)
             SetHitTestTransform(mCollider.Node);
-        mIsEnableStarModeColorChange = true;
         showEarrings(false);
         mRandom = new Quorl.Random();
-        mIsOverrideCancelEffectPos = true;
         Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: true); // the pool is built hidden
         // The plain look until the page names one: the step reads the current picture from the first frame on.
         if (mEarringImageList is { Length: > 0 })
@@ -118,32 +113,12 @@ public sealed class FaceSvgItemEarringDemo : FaceSvgItemBase
     public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo) =>
         DemoItemParts.LocatorPoints(mEffectLocatorList, withoutHandInfo, mFaceScale);
 
-    public override void SetIsTouch(bool isTouch)
-    {
-        mIsTouch = isTouch;
-        if (isTouch)
-            mIsGotCompleted = true;
-    }
-
     public override bool IsInCollider(Vector2 checkWorldPos) =>
         mCollider != null && mCollider.OverlapPoint(checkWorldPos);
 
-    public override void SetFaceScale(float scale)
-    {
-        mFaceScale = scale;
-        SetScale(new Vector2(scale, scale));
-    }
-
     protected override void OnMainCalcImpl(float deltaTime)
     {
-        if (mIsTouchFace || mIsPrepareGot)
-            mIsGotCompleted = true;
-        if (mIsGotCompleted)
-        {
-            mIsDelayItemClearOK = true;
-            return;
-        }
-        if (!mIsReady)
+        if (!isStillShowing() || !mIsReady)
             return;
         play();
         if (mIsEnabledDirty)
@@ -186,7 +161,7 @@ public sealed class FaceSvgItemEarringDemo : FaceSvgItemBase
     {
         if (mEarringImageList != null)
             for (int i = 0; i < mEarringImageList.Length; i++)
-                DemoItemParts.SetStarColor(mEarringImageList[i], mStarModeColor, mIsStarMode);
-        DemoItemParts.SetStarColor(mHandImage, mStarModeColor, mIsStarMode);
+                writeStarColor(mEarringImageList[i]);
+        writeStarColor(mHandImage);
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Tobbin.Engine;
 using Tobbin.Engine.Assets;
@@ -13,7 +12,7 @@ namespace Tobbin.Face.Items;
 /// page to launch the face from its mouth.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemDokanEnterLD : FaceSvgItemBase
+public sealed class FaceSvgItemDokanEnterLD : FaceSvgItemPipeBase
 {
     public enum State
     {
@@ -108,18 +107,10 @@ public sealed class FaceSvgItemDokanEnterLD : FaceSvgItemBase
 
     public override bool IsFocus() => false;
 
-    /// <summary>The pipe cannot be dragged.</summary>
-    public override void SetPosDelta(Vector2 posDelta, Vector2 speedVector) { }
-
-    protected override bool useHitTestWorldToLocalMatrix => false;
-
-    protected override void setPrepareGotImpl(Vector2 targetPos) => mIsGotCompleted = true;
-
     protected override void InitializeImpl()
     {
         base.InitializeImpl();
         mState = State.Idle;
-        mIsSub = true;
     }
 
     protected override void ClearImpl()

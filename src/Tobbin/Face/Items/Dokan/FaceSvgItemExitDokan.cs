@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Layout;
-using Tobbin.Sound;
 
 namespace Tobbin.Face.Items;
 
@@ -12,7 +11,7 @@ namespace Tobbin.Face.Items;
 /// drawn to and a point deeper inside.
 /// </summary>
 [ContentType]
-public sealed partial class FaceSvgItemExitDokan : FaceSvgItemBase
+public sealed partial class FaceSvgItemExitDokan : FaceSvgItemPipeBase
 {
     public enum State
     {
@@ -147,18 +146,10 @@ public sealed partial class FaceSvgItemExitDokan : FaceSvgItemBase
     public override bool HitTest(Vector2 checkWorldPos) =>
         mState is State.Wait or State.Inhaling && mPolygonCollider.HitTest(checkWorldPos);
 
-    /// <summary>The pipe cannot be dragged.</summary>
-    public override void SetPosDelta(Vector2 posDelta, Vector2 speedVector) { }
-
-    protected override bool useHitTestWorldToLocalMatrix => false;
-
-    protected override void setPrepareGotImpl(Vector2 targetPos) => mIsGotCompleted = true;
-
     protected override void InitializeImpl()
     {
         base.InitializeImpl();
         mState = State.Idle;
-        mIsSub = true;
     }
 
     protected override void ClearImpl()

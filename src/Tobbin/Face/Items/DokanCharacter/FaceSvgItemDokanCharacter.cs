@@ -14,7 +14,7 @@ namespace Tobbin.Face.Items;
 /// face does not look at it; it tells the page through its requests, never by a call.
 /// </summary>
 [ContentType]
-public sealed partial class FaceSvgItemDokanCharacter : FaceSvgItemBase
+public sealed partial class FaceSvgItemDokanCharacter : FaceSvgItemPipeBase
 {
     public enum State
     {
@@ -199,17 +199,10 @@ public sealed partial class FaceSvgItemDokanCharacter : FaceSvgItemBase
 
     public override bool IsFocus() => false;
 
-    public override void SetPosDelta(Vector2 posDelta, Vector2 speedVector) { }
-
-    protected override bool useHitTestWorldToLocalMatrix => false;
-
-    protected override void setPrepareGotImpl(Vector2 targetPos) => mIsGotCompleted = true;
-
     protected override void InitializeImpl()
     {
         base.InitializeImpl();
         mState = State.Idle;
-        mIsSub = true;
         mPolygonCollider = new PolygonHitTest();
         mPolygonColliderVertices = new Vector2[4];
         mIsPolygonBuilt = false;

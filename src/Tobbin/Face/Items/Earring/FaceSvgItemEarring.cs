@@ -3,9 +3,7 @@ using System.Numerics;
 using Tobbin.Engine;
 using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
-using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
-using Tobbin.Sound;
 
 namespace Tobbin.Face.Items;
 
@@ -15,7 +13,7 @@ namespace Tobbin.Face.Items;
 /// the page says which, and has a plain and a diamond look.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
+public sealed class FaceSvgItemEarring : FaceSvgWornItemBase
 {
     public enum VisualType
     {
@@ -31,8 +29,6 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
     }
 
     private const float cScalingTargetPosYOffset = 80f; // the earring's centre below its ear's layer, at scale 1
-    private const float cOutOfScreenTimeMax = 10f; // seconds away before it may be popped back
-    private const float cCheckOutOfScreenTimeMax = 2f; // seconds off the screen before it counts as away
     private const float cRespawnSpeed = 4f; // the pop's share per second: a quarter of a second
     private const float cRespawnOvershootAt = 0.8f; // share of the pop at its largest
     private const float cRespawnOvershoot = 1.5f; // size at that moment, times the face's
@@ -44,23 +40,13 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
 
     private VisualType mVisual = VisualType.cNormal;
     private bool mIsDirtyVisual;
-    private bool mIsFalling;
 
-    // The flight back onto the ear.
-    private float mScalingStartScale = 1f;
-    private Vector2 mScalingStartPos;
+    // Where the flight back goes: the ear it belongs to, else where the page asked (world).
     private Vector2 mScalingTargetPos;
     private Vector2 mFaceEarringLLayerPos;
     private Vector2 mFaceEarringRLayerPos;
-    private float mElapsedTime_Scaling;
 
-    // Away from the screen (seconds).
-    private bool mIsOutOfScreen;
-    private float mElapsedTime_OutOfScreen;
-    private float mElapsedTime_CheckOutOfScreen;
     private bool mIsEnableReturnEarring = true;
-
-    private float mCanTouchTimer; // seconds
 
     // The pop back onto the ear.
     private bool mIsReadyToRespawn;
@@ -86,32 +72,21 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
 
     protected override void ClearImpl()
     {
-        mCanTouchTimer = 0f;
-        mElapsedTime_OutOfScreen = 0f;
-        mElapsedTime_CheckOutOfScreen = 0f;
+        base.ClearImpl();
         mLockState = LockState.NoLock;
     }
 
-    public void SetEarringScale(float scale)
-    {
-        SetScale(new Vector2(scale, scale));
-    }
+    public void SetEarringScale(float scale) => SetScale(new Vector2(scale, scale));
 
     public void SetEarringScaleRaw(float scale) => SetScale(new Vector2(scale, scale));
 
-    public void SetScaleForFace(float faceScale) => SetEarringScale(faceScale);
+    public override void SetScaleForFace(float faceScale) => SetEarringScale(faceScale);
 
     public void SetIsEnableReturnEarring(bool isEnable) => mIsEnableReturnEarring = isEnable;
 
     /// <summary>Where the two ears wear their earrings now, in the world.</summary>
     public void SetEarringLayerPos(Vector2 posL, Vector2 posR) =>
         (mFaceEarringLLayerPos, mFaceEarringRLayerPos) = (posL, posR);
-
-    public void SetInScreen() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (false, 0f);
-
-    public void SetOutOfScreen() => (mIsOutOfScreen, mElapsedTime_OutOfScreen) = (true, 0f);
-
-    public void ReturnFromOutOfScreen() => mElapsedTime_OutOfScreen = cOutOfScreenTimeMax;
 
     /// <summary>The look, shown from the next step.</summary>
     public void SetVisual(VisualType type)
@@ -121,8 +96,6 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
     }
 
     public VisualType GetVisual() => mVisual;
-
-    public void SetDisableTouch(float time) => mCanTouchTimer = time;
 
     /// <summary>Pops the earring back onto the left or the right ear.</summary>
     public void BeginRespawn(bool isLeft)
@@ -148,8 +121,6 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
     /// only after its time away; either only while returning is allowed.</summary>
     public bool IsEnableRespawn(bool isFast) => (isFast ? mIsOutOfScreen : mIsReadyToRespawn) && mIsEnableReturnEarring;
 
-    public bool IsFalling() => mIsFalling;
-
     public bool IsEarringOutOfScreen() => mIsOutOfScreen;
 
     /// <summary>Only ever cleared, so always false: the end of a pop shows as the item's completion.</summary>
@@ -157,28 +128,10 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
 
     public override bool IsFocus() => !mIsOutOfScreen;
 
-    public override bool CanTouch() => mCanTouchTimer <= 0f;
-
-    public override void SetIsTouch(bool isTouch)
-    {
-        if (isTouch != mIsTouch)
-            requestCommonSE(
-                isTouch ? FaceAudioManager.AudioSEType.SE_FaceItemPick : FaceAudioManager.AudioSEType.SE_FaceItemDrop
-            );
-        mIsTouch = isTouch;
-    }
-
     protected override void setPrepareGotImpl(Vector2 targetPos)
     {
-        if (WornItemMotion.IsFaceSize(GetScale().X, mFaceScale))
-        {
-            mIsGotCompleted = true;
-            return;
-        }
-        mScalingStartScale = GetScale().X;
-        mScalingStartPos = GetPos();
+        base.setPrepareGotImpl(targetPos);
         mScalingTargetPos = targetPos;
-        mElapsedTime_Scaling = 0f;
     }
 
     protected override void OnMainCalcImpl(float deltaTime)
@@ -192,7 +145,7 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
             mIsReadyToRespawn = mIsInRespawn = mIsFinishedRespawn = false;
             return;
         }
-        mCanTouchTimer = MathF.Max(0f, mCanTouchTimer - deltaTime);
+        countDownTouchBlock(deltaTime);
         if (mIsInRespawn)
             respawn(deltaTime);
         else if (mIsPrepareGot)
@@ -200,7 +153,10 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
         else if (mIsOutOfScreen)
             waitAway(deltaTime);
         else
-            fall(deltaTime);
+        {
+            mAnimator?.SetBool("Touch", mIsTouch);
+            fallUntilAway(deltaTime);
+        }
     }
 
     private void refreshLook()
@@ -252,58 +208,19 @@ public sealed class FaceSvgItemEarring : FaceSvgItemBase, IScaledWithFace
 
     private void flyOntoTheEar(float deltaTime)
     {
-        mIsFalling = false;
         mIsFinishedRespawn = false;
-        mElapsedTime_Scaling += deltaTime;
         Vector2 ear = mLockState switch
         {
             LockState.Left => mFaceEarringLLayerPos,
             LockState.Right => mFaceEarringRLayerPos,
             _ => mScalingTargetPos,
         };
-        var target = ear + new Vector2(0f, cScalingTargetPosYOffset * mFaceScale);
-        var (position, scale) = WornItemMotion.Flight(
-            mElapsedTime_Scaling,
-            mScalingStartPos,
-            mScalingStartScale,
-            target,
-            mFaceScale
-        );
-        SetPos(position);
-        SetScale(new Vector2(scale, scale));
-        if (mElapsedTime_Scaling >= WornItemMotion.cFlightTime)
-            mIsGotCompleted = true;
+        flyTo(ear + new Vector2(0f, cScalingTargetPosYOffset * mFaceScale), deltaTime);
     }
 
     private void waitAway(float deltaTime)
     {
-        mIsFalling = false;
-        mElapsedTime_OutOfScreen += deltaTime;
-        if (mIsEnableReturnEarring && mElapsedTime_OutOfScreen > cOutOfScreenTimeMax)
+        if (isTimeAwayOver(deltaTime, mIsEnableReturnEarring))
             mIsReadyToRespawn = true;
-    }
-
-    private void fall(float deltaTime)
-    {
-        mAnimator?.SetBool("Touch", mIsTouch);
-        if (!mIsTouch)
-        {
-            float c = deltaTime / WornItemMotion.cFrame;
-            mSpeedVector = WornItemMotion.Fall(mSpeedVector, c, mScaleByScreenAutoRotate);
-            SetPos(GetPos() + c * mSpeedVector);
-        }
-        if (IsOutOfScreen())
-        {
-            mElapsedTime_CheckOutOfScreen += deltaTime;
-            if (mElapsedTime_CheckOutOfScreen > cCheckOutOfScreenTimeMax)
-            {
-                mIsOutOfScreen = true;
-                mElapsedTime_OutOfScreen = 0f;
-                mElapsedTime_CheckOutOfScreen = 0f;
-            }
-        }
-        else
-            mElapsedTime_CheckOutOfScreen = 0f;
-        mIsFalling = !mIsTouch;
     }
 }

@@ -1,11 +1,7 @@
 using System;
 using System.Numerics;
-using Tobbin.Engine.Animation;
 using Tobbin.Engine.Assets;
-using Tobbin.Engine.Drawing;
-using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
-using Tobbin.Sound;
 
 namespace Tobbin.Face.Items;
 
@@ -16,10 +12,9 @@ namespace Tobbin.Face.Items;
 /// gone.
 /// </summary>
 [ContentType]
-public sealed class FaceSvgItemEyeglasses : FaceSvgItemBase, IScaledWithFace
+public sealed class FaceSvgItemEyeglasses : FaceSvgWornItemBase
 {
     private const float cScalingTargetPosYOffset = 0f; // the glasses' centre is the face's glasses centre
-    private const float cCheckOutOfScreenTimeMax = 2f; // seconds off the screen before they are gone
 
     [Content]
     public Node? mTobbinDesignDataObject;
@@ -33,25 +28,14 @@ public sealed class FaceSvgItemEyeglasses : FaceSvgItemBase, IScaledWithFace
     [Content]
     public Node? mCorabelDesignDataObject;
 
-    private Graphic? mStarColorImage;
-    private Animator? mDesignAnimator;
-    private bool mIsFalling;
     private float mScale = 1f;
     private bool mIsFlip;
-
-    // The flight onto the face.
-    private float mScalingStartScale = 1f;
-    private Vector2 mScalingStartPos;
-    private Vector2 mFaceGlassesLayerPos;
-    private float mElapsedTime_Scaling;
+    private Vector2 mFaceGlassesLayerPos; // world
 
     // The face looks at the glasses; while they appear, even though they are worn things.
     private bool mIsFocus = true;
     private bool mIsAppearFocus;
 
-    private float mElapsedTime_CheckOutOfScreen; // seconds off the screen in a row
-
-    private float mCanTouchTimer; // seconds
     private float mPosLockTimer; // seconds the glasses hang where they are
 
     private float mThrowAngle; // degrees
@@ -68,8 +52,7 @@ public sealed class FaceSvgItemEyeglasses : FaceSvgItemBase, IScaledWithFace
 
     protected override void ClearImpl()
     {
-        mCanTouchTimer = 0f;
-        mElapsedTime_CheckOutOfScreen = 0f;
+        base.ClearImpl();
         mIsFocus = true;
         mIsAppearFocus = false;
         mThrowAngle = 0f;
@@ -109,7 +92,7 @@ public sealed class FaceSvgItemEyeglasses : FaceSvgItemBase, IScaledWithFace
         SetScale(new Vector2(mIsFlip ? -scale : scale, scale));
     }
 
-    public void SetScaleForFace(float faceScale) => SetGlassesScale(faceScale);
+    public override void SetScaleForFace(float faceScale) => SetGlassesScale(faceScale);
 
     public void SetIsFocus(bool isFocus) => mIsFocus = isFocus;
 
@@ -117,8 +100,6 @@ public sealed class FaceSvgItemEyeglasses : FaceSvgItemBase, IScaledWithFace
 
     /// <summary>Where the face wears its glasses now, in the world.</summary>
     public void SetGlassesLayerPos(Vector2 pos) => mFaceGlassesLayerPos = pos;
-
-    public void SetDisableTouch(float time) => mCanTouchTimer = time;
 
     /// <summary>The angle the glasses start at (degrees) and their spin (degrees a step).</summary>
     public void SetThrowAngle(float throwAngle, float rotateSpeed)
@@ -128,41 +109,24 @@ public sealed class FaceSvgItemEyeglasses : FaceSvgItemBase, IScaledWithFace
         SetAngleZ(throwAngle);
     }
 
-    public bool IsFalling() => mIsFalling;
-
     public override bool IsForceFocus() => mIsAppearFocus;
 
     public override bool IsFocus() => mIsFocus;
 
-    public override bool CanTouch() => mCanTouchTimer <= 0f;
-
+    /// <summary>Grabbed glasses have the face's eyes at once, whatever they had before.</summary>
     public override void SetIsTouch(bool isTouch)
     {
-        if (isTouch != mIsTouch)
+        if (isTouch && !mIsTouch)
         {
-            if (isTouch)
-            {
-                requestCommonSE(FaceAudioManager.AudioSEType.SE_FaceItemPick);
-                mIsFocus = true;
-                mIsAppearFocus = false;
-            }
-            else
-                requestCommonSE(FaceAudioManager.AudioSEType.SE_FaceItemDrop);
+            mIsFocus = true;
+            mIsAppearFocus = false;
         }
-        mIsTouch = isTouch;
+        base.SetIsTouch(isTouch);
     }
 
-    protected override void setPrepareGotImpl(Vector2 targetPos)
-    {
-        if (WornItemMotion.IsFaceSize(GetScale().Y, mFaceScale))
-        {
-            mIsGotCompleted = true;
-            return;
-        }
-        mScalingStartScale = GetScale().Y;
-        mScalingStartPos = GetPos();
-        mElapsedTime_Scaling = 0f;
-    }
+    protected override float currentScale() => GetScale().Y;
+
+    protected override void setFlightScale(float scale) => SetScale(new Vector2(mIsFlip ? -scale : scale, scale));
 
     protected override void OnMainCalcImpl(float deltaTime)
     {
@@ -171,7 +135,7 @@ public sealed class FaceSvgItemEyeglasses : FaceSvgItemBase, IScaledWithFace
             mIsDelayItemClearOK = true;
             return;
         }
-        mCanTouchTimer = MathF.Max(0f, mCanTouchTimer - deltaTime);
+        countDownTouchBlock(deltaTime);
         mPosLockTimer = MathF.Max(0f, mPosLockTimer - deltaTime);
         if (mIsTouch)
         {
@@ -181,68 +145,23 @@ public sealed class FaceSvgItemEyeglasses : FaceSvgItemBase, IScaledWithFace
             SetAngleZ(0f);
         }
         if (mIsPrepareGot)
-            flyOntoTheFace(deltaTime);
+            flyTo(mFaceGlassesLayerPos + new Vector2(0f, cScalingTargetPosYOffset * mFaceScale), deltaTime);
         else
             fall(deltaTime);
     }
 
-    private void flyOntoTheFace(float deltaTime)
-    {
-        mElapsedTime_Scaling += deltaTime;
-        var target = mFaceGlassesLayerPos + new Vector2(0f, cScalingTargetPosYOffset * mFaceScale);
-        var (position, scale) = WornItemMotion.Flight(
-            mElapsedTime_Scaling,
-            mScalingStartPos,
-            mScalingStartScale,
-            target,
-            mFaceScale
-        );
-        SetPos(position);
-        SetScale(new Vector2(mIsFlip ? -scale : scale, scale));
-        if (mElapsedTime_Scaling >= WornItemMotion.cFlightTime)
-            mIsGotCompleted = true;
-        mIsFalling = false;
-    }
-
     private void fall(float deltaTime)
     {
-        mDesignAnimator?.SetBool("Touch", mIsTouch);
+        SetAnimatorBool("Touch", mIsTouch);
         bool isFree = !mIsTouch && mPosLockTimer <= 0f;
         if (isFree)
         {
-            float c = deltaTime / WornItemMotion.cFrame;
-            mSpeedVector = WornItemMotion.Fall(mSpeedVector, c, mScaleByScreenAutoRotate);
-            SetPos(GetPos() + c * mSpeedVector);
+            fallOneStep(deltaTime);
             mThrowAngle += mRotateSpeed;
             SetAngleZ(mThrowAngle);
         }
         mIsFalling = isFree;
-        if (IsOutOfScreen())
-        {
-            mElapsedTime_CheckOutOfScreen += deltaTime;
-            if (mElapsedTime_CheckOutOfScreen > cCheckOutOfScreenTimeMax)
-                mIsCancel = true;
-        }
-        else
-            mElapsedTime_CheckOutOfScreen = 0f;
-    }
-
-    private void useDesign(Node? design)
-    {
-        DesignDataObject = design;
-        if (design == null)
-            return;
-        if (design.GetComponent<RectTransform>() is { } rect)
-            mDefaultSizeDelta = rect.SizeDelta;
-        mStarColorImage = design.GetComponentInChildren<Graphic>(includeInactive: true);
-        mDesignAnimator = design.GetComponent<Animator>();
-    }
-
-    protected override void updateStarColor()
-    {
-        if (mStarColorImage == null)
-            return;
-        mStarColorImage.Material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
-        mStarColorImage.Material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
+        if (hasLeftTheScreen(deltaTime))
+            mIsCancel = true; // glasses never come back
     }
 }

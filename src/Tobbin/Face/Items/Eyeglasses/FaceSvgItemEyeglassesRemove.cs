@@ -152,13 +152,8 @@ public sealed class FaceSvgItemEyeglassesRemove : FaceSvgItemBase
 
     public override bool IsFocus() => false;
 
-    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo)
-    {
-        var list = new List<CustomCancelEffectInfo>();
-        if (!withoutHandInfo)
-            list.Add(new CustomCancelEffectInfo { Position = mHandPosCache, Scale = mFaceScale });
-        return list;
-    }
+    public override IReadOnlyList<CustomCancelEffectInfo>? GetCustomCancelEffectInfoList(bool withoutHandInfo) =>
+        DemoItemParts.HandPoint(mHandPosCache, withoutHandInfo, mFaceScale);
 
     /// <summary>Only the hand holding visible glasses can be touched.</summary>
     public override bool CanTouch() =>
@@ -258,8 +253,8 @@ public sealed class FaceSvgItemEyeglassesRemove : FaceSvgItemBase
     {
         if (mCurrentSetting == null)
             return;
-        DemoItemParts.SetStarColor(mCurrentSetting.EyeglassesImage, mStarModeColor, mIsStarMode);
-        DemoItemParts.SetStarColor(mCurrentSetting.Hand00Image, mStarModeColor, mIsStarMode);
-        DemoItemParts.SetStarColor(mCurrentSetting.Hand01Image, mStarModeColor, mIsStarMode);
+        writeStarColor(mCurrentSetting.EyeglassesImage);
+        writeStarColor(mCurrentSetting.Hand00Image);
+        writeStarColor(mCurrentSetting.Hand01Image);
     }
 }

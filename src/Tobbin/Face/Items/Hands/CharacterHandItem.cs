@@ -7,7 +7,7 @@ namespace Tobbin.Face.Items;
 
 /// <summary>
 /// A single hand gesture drawn once for each family of characters: the default mitten, Corabel's and Grindle's. The
-/// character chooses the design, its hand picture and the animator that plays the gesture.
+/// character chooses the design, its hand picture and the animator that plays the gesture; only that design shows.
 /// </summary>
 public abstract class CharacterHandItem : FaceSvgItemBase
 {
@@ -44,5 +44,8 @@ public abstract class CharacterHandItem : FaceSvgItemBase
             (mGrindleHandImage, mGrindleDesignDataObject)
         );
         mAnimator = DesignDataObject?.GetComponent<Animator>();
+        mDefaultDesignDataObject?.SetActive(DesignDataObject == mDefaultDesignDataObject);
+        mCorabelDesignDataObject?.SetActive(DesignDataObject == mCorabelDesignDataObject);
+        mGrindleDesignDataObject?.SetActive(DesignDataObject == mGrindleDesignDataObject);
     }
 }

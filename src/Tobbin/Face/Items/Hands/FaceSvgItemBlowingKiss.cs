@@ -104,11 +104,7 @@ public sealed class FaceSvgItemBlowingKiss : FaceSvgItemBase
         if (mHandImageList == null)
             return;
         for (int i = 0; i < mHandImageList.Length; i++)
-        {
-            var material = mHandImageList[i].Material;
-            material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
-            material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
-        }
+            writeStarColor(mHandImageList[i]);
     }
 
     // Tobbin and Wendal blow with one design, Grindle and Corabel with the other.

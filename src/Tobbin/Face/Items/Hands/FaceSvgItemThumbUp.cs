@@ -85,9 +85,16 @@ public sealed class FaceSvgItemThumbUp : CharacterHandItem
         SetScale(new System.Numerics.Vector2(scale, scale));
     }
 
+    public override void SetCharacterSetting(ECharacterType type)
+    {
+        base.SetCharacterSetting(type);
+        collectActiveLocators();
+    }
+
+    // The hand of the design in use puffs away; the pool is built hidden, so hidden locators count.
     private void collectActiveLocators()
     {
         mEffectLocatorList.Clear();
-        Node.GetComponentsInChildren(mEffectLocatorList, includeInactive: true); // the pool is built hidden
+        (DesignDataObject ?? Node).GetComponentsInChildren(mEffectLocatorList, includeInactive: true);
     }
 }

@@ -115,8 +115,6 @@ public sealed partial class FaceSvgItemHatenaBlock2 : FaceSvgItemBase, IItemPriz
 
     public int CoinCount => mCoinCount;
 
-    public int CoinCountMax => mCoinCountMax;
-
     /// <summary>The face knocked the block (not bouncing).</summary>
     public void SetHit(Direction direction)
     {

@@ -85,7 +85,6 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
     }
 
     private const int cCharacterCount = 4;
-    private const int cCapObjectsPerCharacter = 5;
     private const float cSmallScale = 0.5f; // below this face scale the small hands and ghosts play
     private const float cBigScale = 1.5f; // above it the big ones
     private const float cSizeBackScale = 1f; // a big face shrunk to this, or a small one grown to it, ends the game
@@ -103,59 +102,6 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
 
     [Content]
     public Graphic[] mCorabelHandImages = [];
-
-    // Where each character's cap (Grindle's fruit) shows in the stolen-cap ghost's grip, by face size.
-    [Content]
-    public Node? mCapTransformSmallFace;
-
-    [Content]
-    public Node? mCapTransformNormalFace;
-
-    [Content]
-    public Node? mCapTransformBigFace;
-
-    [Content]
-    public Node? mCapTransformSmallFaceWendal;
-
-    [Content]
-    public Node? mCapTransformNormalFaceWendal;
-
-    [Content]
-    public Node? mCapTransformBigFaceWendal;
-
-    [Content]
-    public Node? mCapTransformSmallFaceCorabel;
-
-    [Content]
-    public Node? mCapTransformNormalFaceCorabel;
-
-    [Content]
-    public Node? mCapTransformBigFaceCorabel;
-
-    [Content]
-    public Node? mCapTransformSmallFaceGrindle;
-
-    [Content]
-    public Node? mCapTransformNormalFaceGrindle;
-
-    [Content]
-    public Node? mCapTransformBigFaceGrindle00;
-
-    [Content]
-    public Node? mCapTransformBigFaceGrindle01;
-
-    [Content]
-    public Node? mCapTransformBigFaceGrindle02;
-
-    // Corabel's crowns on the hands, by crown type, per face size.
-    [Content]
-    public Node[] mCorabelCrownListSmall = [];
-
-    [Content]
-    public Node[] mCorabelCrownList = [];
-
-    [Content]
-    public Node[] mCorabelCrownListBig = [];
 
     private State mState = State.Idle;
     private float mElapsedTime; // seconds in the state
@@ -199,12 +145,6 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
     private Graphic[] mHandImages = [];
     private readonly HandImagePosInfo mHandImagePosInfo = new();
     private readonly List<Vector2> mHandImagesPosCache = new(10);
-    private readonly Node?[][] mCapObjectArray = new Node?[cCharacterCount][];
-    private readonly List<Node> mCurrentCapTransformsSmallFace = new(1);
-    private readonly List<Node> mCurrentCapTransformsNormalFace = new(1);
-    private readonly List<Node> mCurrentCapTransformsBigFace = new(3);
-    private FaceSvgDefine.CrownType mCorabelCrownType = FaceSvgDefine.CrownType.Default;
-    private FaceSvgDefine.CrownType mLastAppliedCorabelCrownType = FaceSvgDefine.CrownType.Default;
     private ECharacterType mCharacterType = ECharacterType.Tobbin;
     private bool mIsCap = true;
     private bool mIsFruit;
@@ -222,8 +162,6 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
     public void SetIsFlip(bool isFlip) => mIsFlip = isFlip;
 
     public void SetIsStarFace(bool isStarMode) => mIsStarFace = isStarMode;
-
-    public void SetCorabelCrownType(FaceSvgDefine.CrownType crownType) => mCorabelCrownType = crownType;
 
     public void SetFaceParam(PeekabooTable? param) => mFaceParam = param;
 
@@ -352,11 +290,7 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
     protected override void updateStarColor()
     {
         for (int i = 0; i < mHandImages.Length; i++)
-        {
-            var material = mHandImages[i].Material;
-            material.SetColor(GraphicMaterial.StarProperty, mStarModeColor);
-            material.SetInt(GraphicMaterial.IsStarProperty, mIsStarMode ? 1 : 0);
-        }
+            writeStarColor(mHandImages[i]);
     }
 
     // The hands' controller is large: bound now, while the pool is built, rather than in the frame the game starts.
@@ -374,79 +308,4 @@ public sealed partial class FaceSvgItemPeekaboo : FaceSvgItemBase
         mDesignDataObjectArray[(int)ECharacterType.Wendal]
         ?? mDesignDataObjectArray[(int)ECharacterType.Grindle]
         ?? mDesignDataObjectArray[(int)ECharacterType.Corabel];
-
-    // Small, normal and big caps of each character; Grindle holds fruit, three on the big face.
-    private void buildCapObjectArray()
-    {
-        mCapObjectArray[(int)ECharacterType.Tobbin] =
-        [
-            mCapTransformSmallFace,
-            mCapTransformNormalFace,
-            mCapTransformBigFace,
-            null,
-            null,
-        ];
-        mCapObjectArray[(int)ECharacterType.Wendal] =
-        [
-            mCapTransformSmallFaceWendal,
-            mCapTransformNormalFaceWendal,
-            mCapTransformBigFaceWendal,
-            null,
-            null,
-        ];
-        mCapObjectArray[(int)ECharacterType.Corabel] =
-        [
-            mCapTransformSmallFaceCorabel,
-            mCapTransformNormalFaceCorabel,
-            mCapTransformBigFaceCorabel,
-            null,
-            null,
-        ];
-        mCapObjectArray[(int)ECharacterType.Grindle] =
-        [
-            mCapTransformSmallFaceGrindle,
-            mCapTransformNormalFaceGrindle,
-            mCapTransformBigFaceGrindle00,
-            mCapTransformBigFaceGrindle01,
-            mCapTransformBigFaceGrindle02,
-        ];
-        mCurrentCapTransformsSmallFace.Clear();
-        mCurrentCapTransformsNormalFace.Clear();
-        mCurrentCapTransformsBigFace.Clear();
-    }
-
-    private void fillCurrentCapTransforms(ECharacterType type)
-    {
-        mCurrentCapTransformsSmallFace.Clear();
-        mCurrentCapTransformsNormalFace.Clear();
-        mCurrentCapTransformsBigFace.Clear();
-        var caps = mCapObjectArray[(int)type];
-        if (caps == null)
-            return;
-        addIfAny(mCurrentCapTransformsSmallFace, caps[0]);
-        addIfAny(mCurrentCapTransformsNormalFace, caps[1]);
-        for (int i = 2; i < cCapObjectsPerCharacter; i++)
-            addIfAny(mCurrentCapTransformsBigFace, caps[i]);
-    }
-
-    private static void addIfAny(List<Node> list, Node? node)
-    {
-        if (node != null)
-            list.Add(node);
-    }
-
-    // Corabel's crowns show for her alone, and of each list only the crown of her current type.
-    private void showCrowns(bool isCorabel)
-    {
-        showCrown(mCorabelCrownListSmall, isCorabel);
-        showCrown(mCorabelCrownList, isCorabel);
-        showCrown(mCorabelCrownListBig, isCorabel);
-        mLastAppliedCorabelCrownType = mCorabelCrownType;
-    }
-
-    private void showCrown(Node[] crowns, bool isShown)
-    {
-        for (int i = 0; i < crowns.Length; i++)
-            crowns[i].SetActive(isShown && i == (int)mCorabelCrownType);
-    }
 }

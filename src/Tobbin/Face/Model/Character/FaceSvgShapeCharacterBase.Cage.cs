@@ -11,10 +11,10 @@ public abstract partial class FaceSvgShapeCharacterBase
     private const float cSegmentSlack = 0.1f;
 
     /// <summary>The control cages; none for this toy's characters.</summary>
-    public ScriptableFaceCalculateNodeParameter[] mCalculateNodeParameters =
+    private ScriptableFaceCalculateNodeParameter[] mCalculateNodeParameters =
         Array.Empty<ScriptableFaceCalculateNodeParameter>();
 
-    public bool IsValidCalculateNodeParameters() => mCalculateNodeParameters.Length > 0;
+    private bool IsValidCalculateNodeParameters() => mCalculateNodeParameters.Length > 0;
 
     protected void initializeCalculateNode()
     {

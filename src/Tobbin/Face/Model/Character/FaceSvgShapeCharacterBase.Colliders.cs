@@ -17,14 +17,14 @@ public abstract partial class FaceSvgShapeCharacterBase
     private const int cBandVertices = 10;
 
     /// <summary>Degrees by which an outline's direction is turned to point outward (clockwise, for loops run counter-clockwise).</summary>
-    public float mCollisionExpandRotateVal = -90f;
+    private float mCollisionExpandRotateVal = -90f;
 
-    public List<Vector2>? mPosFinalList;
-    public IReadOnlyList<FaceSvgPointFace>? mPolygonColliderNodes;
-    public List<FaceSvgNodeFace>? mPolygonColliderNodesFace;
+    private List<Vector2>? mPosFinalList;
+    private IReadOnlyList<FaceSvgPointFace>? mPolygonColliderNodes;
+    private List<FaceSvgNodeFace>? mPolygonColliderNodesFace;
     public PolygonHitTest mPolygonCollider2D = new();
     public PolygonHitTest mPolygonCollider2D_Tight = new();
-    public readonly Vector2[] mPosArrayForUpdatePolygonCollider_ByRect = new Vector2[4];
+    private readonly Vector2[] mPosArrayForUpdatePolygonCollider_ByRect = new Vector2[4];
     public readonly List<Vector2> mVerticesPosArrayForUpdatePolygonCollider = new(cBandVertices);
 
     /// <summary>Centre of the face outline's bounds.</summary>
@@ -279,7 +279,7 @@ public abstract partial class FaceSvgShapeCharacterBase
     }
 
     /// <summary>The rectangle round the points' drawn positions; the zero rectangle for none.</summary>
-    public static Rect calcBoundsFinalPos(IReadOnlyList<FaceSvgPointFace> points)
+    private static Rect calcBoundsFinalPos(IReadOnlyList<FaceSvgPointFace> points)
     {
         var b = Bounds.Empty;
         for (int i = 0; i < points.Count; i++)
@@ -287,7 +287,7 @@ public abstract partial class FaceSvgShapeCharacterBase
         return b.ToRect();
     }
 
-    public static Rect calcBoundsFinalPos(IEnumerable<FaceSvgPointFace> points)
+    private static Rect calcBoundsFinalPos(IEnumerable<FaceSvgPointFace> points)
     {
         var b = Bounds.Empty;
         foreach (var point in points)

@@ -161,33 +161,33 @@ public abstract partial class FaceSvgShapeCharacterBase
         findNearestNodeImpl(point, position, ref nearest, ref smallestSq);
     }
 
+    /// <summary>Keeps <paramref name="point"/> as the nearest when its current position is nearer than the best so far.</summary>
     protected static void findNearestNodeImpl(
         FaceSvgPointFace point,
         Vector2 position,
         ref FaceSvgPointFace? nearest,
         ref float smallestSq
-    )
-    {
-        float d = Vector2.DistanceSquared(position, point.mPos);
-        if (d < smallestSq)
-        {
-            nearest = point;
-            smallestSq = d;
-        }
-    }
+    ) => keepIfNearer(point, Vector2.DistanceSquared(position, point.mPos), ref nearest, ref smallestSq);
 
+    /// <summary>Keeps <paramref name="point"/> as the nearest when its rest position is nearer than the best so far.</summary>
     protected static void findNearestNodeInitImpl(
         FaceSvgPointFace point,
         Vector2 position,
         ref FaceSvgPointFace? nearest,
         ref float smallestSq
+    ) => keepIfNearer(point, Vector2.DistanceSquared(position, point.mPosInit), ref nearest, ref smallestSq);
+
+    private static void keepIfNearer(
+        FaceSvgPointFace point,
+        float distanceSq,
+        ref FaceSvgPointFace? nearest,
+        ref float smallestSq
     )
     {
-        float d = Vector2.DistanceSquared(position, point.mPosInit);
-        if (d < smallestSq)
+        if (distanceSq < smallestSq)
         {
             nearest = point;
-            smallestSq = d;
+            smallestSq = distanceSq;
         }
     }
 

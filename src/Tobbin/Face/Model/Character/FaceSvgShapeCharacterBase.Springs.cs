@@ -38,7 +38,7 @@ public abstract partial class FaceSvgShapeCharacterBase
     }
 
     /// <summary>One step of <paramref name="h"/> seconds; a shorter step gets a damping scaled to its length.</summary>
-    public static void moveNodeToPosInitByDeltaTime(FaceSvgPointFace point, float h, float k, float d, bool isFullStep)
+    private static void moveNodeToPosInitByDeltaTime(FaceSvgPointFace point, float h, float k, float d, bool isFullStep)
     {
         if (!isFullStep)
             d = (d - 1f) * h * cStepsPerSecond + 1f;
@@ -46,7 +46,7 @@ public abstract partial class FaceSvgShapeCharacterBase
         point.mPos += point.mSpringVel * h;
     }
 
-    public static void moveNodeToPosInitForce(FaceSvgPointFace point)
+    private static void moveNodeToPosInitForce(FaceSvgPointFace point)
     {
         point.mSpringVel = Vector2.Zero;
         point.mPos = point.mPosTarget;

@@ -88,8 +88,8 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
     public Vector2 mSpriteTransformPos = Vector2.One;
     public Vector2 mSpritePos;
     public float mSpriteRad;
-    public float mSpriteRadCos = 1f;
-    public float mSpriteRadSin;
+    private float mSpriteRadCos = 1f;
+    private float mSpriteRadSin;
     public Vector2 mTwistCenterOffset;
     public float mScaleByScreenAutoRotate = 1f;
 
@@ -107,7 +107,7 @@ public abstract partial class FaceSvgShapeCharacterBase : FaceSvgShape<FaceSvgNo
 
     /// <summary>Pixels.</summary>
     public float mScreenWidth = 1920f;
-    public float mScreenHeight = 1080f;
+    private float mScreenHeight = 1080f;
 
     public Vector2 mSizeDelta;
     public Vector2 mLocalScale;

@@ -64,8 +64,6 @@ public abstract class FaceSvgNodeBase
         set => SetFillIndex(value);
     }
 
-    public Matrix3x2 OrigFillTransform => mOrigFillTransform;
-
     public Matrix3x2 FillTransform
     {
         get => mFillTransform;

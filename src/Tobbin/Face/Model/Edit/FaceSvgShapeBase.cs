@@ -49,7 +49,7 @@ public abstract class FaceSvgShapeBase : Component
         IsEditing = false;
     }
 
-    public void ForEachNodeParallel(Action<FaceSvgNodeBase> action) => ForEachNodeParallel(mNodes, action);
+    private void ForEachNodeParallel(Action<FaceSvgNodeBase> action) => ForEachNodeParallel(mNodes, action);
 
     /// <summary>Runs the action once per node: in list order on this thread, or on workers in no order.</summary>
     public void ForEachNodeParallel<TNode>(IReadOnlyList<TNode> nodes, Action<TNode> action)

@@ -45,16 +45,7 @@ public sealed partial class FaceSvgFacialExpressionParam
             S.SneezeAction3 => mSneeze.Action3,
             S.SneezeReturnNormal => mSneeze.ReturnNormal,
             S.SneezeCancel => mSneeze.Cancel,
-            S.PeekabooPeek00
-            or S.PeekabooPeek01
-            or S.PeekabooPeek02
-            or S.PeekabooPeek03
-            or S.PeekabooNormalBoo
-            or S.PeekabooFirstBoo
-            or S.PeekabooFinalBoo
-            or S.PeekabooWispelBoo00
-            or S.PeekabooWispelBoo01
-            or S.PeekabooNoticeWispelBoo => mPeekaboo.mParam.GetPeekOrBoo(type),
+            _ when isPeekOrBoo(type) => mPeekaboo.mParam.GetPeekOrBoo(type),
             S.PeekabooNoticeWispel => mPeekaboo.NoticeWispel,
             S.PeekabooWispelEnd => mPeekaboo.WispelEnd,
             S.PeekabooWispelCapEnd => mPeekaboo.WispelCapEnd,
@@ -198,16 +189,7 @@ public sealed partial class FaceSvgFacialExpressionParam
             case S.Wink:
                 mWink.LotteryWink();
                 break;
-            case S.PeekabooPeek00
-            or S.PeekabooPeek01
-            or S.PeekabooPeek02
-            or S.PeekabooPeek03
-            or S.PeekabooNormalBoo
-            or S.PeekabooFirstBoo
-            or S.PeekabooFinalBoo
-            or S.PeekabooWispelBoo00
-            or S.PeekabooWispelBoo01
-            or S.PeekabooNoticeWispelBoo:
+            case var _ when isPeekOrBoo(type):
                 mPeekaboo.mParam.Lottery(type);
                 break;
             case S.BouncingBounce:
@@ -278,4 +260,18 @@ public sealed partial class FaceSvgFacialExpressionParam
                 break;
         }
     }
+
+    /// <summary>The situations the peekaboo table draws for and answers with its last drawn entry.</summary>
+    private static bool isPeekOrBoo(ESituationType type) =>
+        type
+            is S.PeekabooPeek00
+                or S.PeekabooPeek01
+                or S.PeekabooPeek02
+                or S.PeekabooPeek03
+                or S.PeekabooNormalBoo
+                or S.PeekabooFirstBoo
+                or S.PeekabooFinalBoo
+                or S.PeekabooWispelBoo00
+                or S.PeekabooWispelBoo01
+                or S.PeekabooNoticeWispelBoo;
 }

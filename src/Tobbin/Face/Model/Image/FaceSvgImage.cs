@@ -3,7 +3,6 @@ using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Threading;
-using Tobbin.Engine;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Layout;
 
@@ -47,13 +46,13 @@ public sealed partial class FaceSvgImage : IDisposable
     private int mIsIndiciesChanged;
 
     /// <summary>The graphic that draws the face.</summary>
-    public MeshGraphic? TargetMesh { get; set; }
+    private MeshGraphic? TargetMesh { get; set; }
 
     /// <summary>The rectangle sized to the image: the mesh node's parent's, when it has one.</summary>
     public RectTransform? TargetRectTransform { get; set; }
 
     /// <summary>The blank texture made when the file asks to draw on one of its own.</summary>
-    public Texture? OverwriteTexture { get; set; }
+    private Texture? OverwriteTexture { get; set; }
 
     public FaceSvgImageFile? File => mFile;
 
@@ -155,7 +154,7 @@ public sealed partial class FaceSvgImage : IDisposable
     public Vector2 GeometryToPoint(Vector2 p) => new(p.X - mImageWidthHalf, mImageHeightHalf - p.Y);
 
     /// <summary>Point space to vertex space: (x + w/2, y − h/2).</summary>
-    public Vector2 PointToVertex(Vector2 p) => new(p.X + mImageWidthHalf, p.Y - mImageHeightHalf);
+    private Vector2 PointToVertex(Vector2 p) => new(p.X + mImageWidthHalf, p.Y - mImageHeightHalf);
 
     internal ReadOnlySpan<Vector2> VertexPositions => mVertexPositions;
 
@@ -165,9 +164,9 @@ public sealed partial class FaceSvgImage : IDisposable
 
     internal ReadOnlySpan<int> VertexSettingIndices => mVertexSettingIndices;
 
-    internal void MarkVertexPositionChanged() => Volatile.Write(ref mIsVertexPositionChanged, 1);
+    private void MarkVertexPositionChanged() => Volatile.Write(ref mIsVertexPositionChanged, 1);
 
-    internal void MarkIndiciesChanged() => Volatile.Write(ref mIsIndiciesChanged, 1);
+    private void MarkIndiciesChanged() => Volatile.Write(ref mIsIndiciesChanged, 1);
 
     public void Dispose()
     {

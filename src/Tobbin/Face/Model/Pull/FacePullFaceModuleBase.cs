@@ -37,7 +37,7 @@ public partial class FacePullFaceModuleBase
     public const float mNodeMoveTwistCheckOffset = 10f;
 
     /// <summary>The longest finger offset taken in one frame.</summary>
-    public float mTargetMaxSpeedByFrame => 300f;
+    private float mTargetMaxSpeedByFrame => 300f;
 
     public Vector2 mSpritePositionPre;
 
@@ -51,9 +51,9 @@ public partial class FacePullFaceModuleBase
     /// <summary>Damping of the sideways bend: less with more fingers on the face.</summary>
     public float mToLineDump = cSingleTouchToLineDump;
 
-    public readonly TouchMoveParam mTouchMoveParamForMoveImmidiate = new();
+    private readonly TouchMoveParam mTouchMoveParamForMoveImmidiate = new();
     public readonly List<TouchMoveParam> mTouchMoveParamForMoveLate = new(cPoolCapacity);
-    public readonly List<TouchMoveParamPool> mTouchMoveParamPool = new(cPoolCapacity);
+    private readonly List<TouchMoveParamPool> mTouchMoveParamPool = new(cPoolCapacity);
 
     private TouchMoveParam mLoopRecord = null!;
     private List<TouchMoveParam> mLoopRecords = null!;

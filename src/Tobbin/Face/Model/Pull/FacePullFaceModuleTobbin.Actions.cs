@@ -164,7 +164,7 @@ public sealed partial class FacePullFaceModuleTobbin
     ) => noDoubleMove(p, g, mode, layer, f, rec);
 
     /// <summary>Picks the follow rule: the moustache's and the brows' turns, else the shared bend.</summary>
-    public Vector2 calcMoveVecImplInherent(
+    private Vector2 calcMoveVecImplInherent(
         FaceSvgPointFace p,
         Vector2 g,
         float influence,
@@ -212,7 +212,7 @@ public sealed partial class FacePullFaceModuleTobbin
         return move * w + n * s;
     }
 
-    public Vector2 calcMoveVecImplInherentDefault(
+    private Vector2 calcMoveVecImplInherentDefault(
         FaceSvgPointFace p,
         Vector2 g,
         float influence,
@@ -236,7 +236,7 @@ public sealed partial class FacePullFaceModuleTobbin
         );
 
     /// <summary>The idling step by the character's rules (turns included), then the second step by the plain bend.</summary>
-    public Vector2 calcDoubleMoveVec_DoubleMove(
+    private Vector2 calcDoubleMoveVec_DoubleMove(
         FaceSvgPointFace p,
         Vector2 g,
         FaceSvgPointFace.InfluenceParams w,
@@ -274,7 +274,7 @@ public sealed partial class FacePullFaceModuleTobbin
     }
 
     /// <summary>A tapped nose bounces by itself; every other point stays.</summary>
-    public Vector2 calcDoubleMoveVecTapBound(
+    private Vector2 calcDoubleMoveVecTapBound(
         FaceSvgPointFace p,
         Vector2 g,
         FaceSvgPointFace.InfluenceParams w,

@@ -69,7 +69,7 @@ public sealed partial class FacePullFaceModuleTobbin
     }
 
     /// <summary>Every point of the moustache turns fully about the pivot; its reach along the axis grows by its weight of the stretch.</summary>
-    public Vector2 calcBeardMiddleMoveVec(
+    private Vector2 calcBeardMiddleMoveVec(
         FaceSvgPointFace p,
         Vector2 g,
         Vector2 move,

@@ -16,8 +16,8 @@ public sealed partial class FacePullFaceModuleTobbin : FacePullFaceModuleBase
     private const float cMouthSoftLimit = 150f; // a corner's vertical travel approaches this, at normal size
 
     public FaceSvgPointFace? mHingedNode_EyebrowL;
-    public FaceSvgPointFace? mHingedNode_EyebrowR;
-    public FaceSvgPointFace? mHingedNode_BeardMiddle;
+    private FaceSvgPointFace? mHingedNode_EyebrowR;
+    private FaceSvgPointFace? mHingedNode_BeardMiddle;
 
     private MoveAction mCalcMoveInFirstMoveNodeByFrame_Double_DoubleMove = null!;
     private MoveAction mCalcMoveInFirstMoveNodeByFrame_Double_NoDoubleMove = null!;

@@ -43,8 +43,6 @@ public sealed class FacePartsPolygon : Component
     /// <summary>One corner: its position and its place on the texture.</summary>
     public record struct VertexInfo(Vector2 pos, Vector2 uv0);
 
-    public PictureAsset? MainTexture => mMainTexture;
-
     /// <summary>The corners' texture places as drawn: (uv0 − ½) × scale + ½ + offset.</summary>
     public ReadOnlySpan<Vector2> DrawnUVs => mUVs;
 
@@ -77,7 +75,7 @@ public sealed class FacePartsPolygon : Component
     /// <summary>The material's float properties are its switches: non-zero turns one on.</summary>
     public void SetMaterialFloat(string property, float value) => mesh().Material.SetInt(property, value != 0 ? 1 : 0);
 
-    public void SetVertDirty() => mIsVertDirty = true;
+    private void SetVertDirty() => mIsVertDirty = true;
 
     protected override void LateUpdate() => Rebuild();
 

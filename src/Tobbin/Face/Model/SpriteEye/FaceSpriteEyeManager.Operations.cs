@@ -56,7 +56,7 @@ public sealed partial class FaceSpriteEyeManager
         mRight.SetActive(true);
     }
 
-    public void FinalizeManager()
+    private void FinalizeManager()
     {
         mLeft.SetActive(false);
         mRight.SetActive(false);

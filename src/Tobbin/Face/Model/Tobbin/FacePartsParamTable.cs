@@ -39,4 +39,27 @@ public sealed class FacePartsParamTable : DataAssetBase<FacePartsParamTable>, IC
     }
 
     public PartsParam[] ToArray() => cPartsParamArray.ToArray();
+
+    /// <summary>
+    /// The parts as authored, each a new object: the shape writes hinges and guards into the parts it is given, so
+    /// every face set up from this table needs its own.
+    /// </summary>
+    public PartsParam[] FreshParts()
+    {
+        var parts = new PartsParam[cPartsParamArray.Count];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var source = cPartsParamArray[i];
+            parts[i] = new PartsParam
+            {
+                cIsEnable = source.cIsEnable,
+                cPath = source.cPath,
+                cNodeMoveMax = source.cNodeMoveMax,
+                cLayerRatio = source.cLayerRatio,
+                cHingedPos = source.cHingedPos,
+                cCollisionSetting = source.cCollisionSetting,
+            };
+        }
+        return parts;
+    }
 }

@@ -19,34 +19,34 @@ public sealed partial class FaceSvgShapeFace
 
     private static readonly int sDefaultFacePartsHash = FaceKeyHash.Of(cDefaultFacePartsKey);
 
-    public FacePartsSet.Priority mCurrentFacePartsSetPriority;
+    private FacePartsSet.Priority mCurrentFacePartsSetPriority;
 
     private FacePartsSet? mShownFacePartsSet;
 
     /// <summary>The name of the expression the last frame resolved to; none before the first.</summary>
     public string? ShownFacePartsSetName => mShownFacePartsSet?.mName;
-    public int mCurrentFacePartsKeyHash;
-    public EyeType mPrevEyeTypeL;
-    public EyeType mPrevEyeTypeR;
-    public bool mPrevIsEnableKumaL;
-    public bool mPrevIsEnableKumaR;
+    private int mCurrentFacePartsKeyHash;
+    private EyeType mPrevEyeTypeL;
+    private EyeType mPrevEyeTypeR;
+    private bool mPrevIsEnableKumaL;
+    private bool mPrevIsEnableKumaR;
 
     /// <summary>Blink when the eyes leave a surprised look.</summary>
-    public bool mIsEnableEyeChangeBlink = true;
-    public bool mIsTriggerEyeChange;
+    private bool mIsEnableEyeChangeBlink = true;
+    private bool mIsTriggerEyeChange;
 
     // While set, the resolution leaves that part as it is.
-    public bool mIsSetDynamicEyebrowL;
-    public bool mIsSetDynamicEyebrowR;
-    public bool mIsSetDynamicEyeL;
-    public bool mIsSetDynamicEyeR;
-    public bool mIsSetDynamicEyeCoverL;
-    public bool mIsSetDynamicEyeCoverR;
-    public bool mIsSetDynamicEyelidL;
-    public bool mIsSetDynamicEyelidR;
-    public bool mIsSetDynamicKumaL;
-    public bool mIsSetDynamicKumaR;
-    public bool mIsSetDynamicMouth;
+    private bool mIsSetDynamicEyebrowL;
+    private bool mIsSetDynamicEyebrowR;
+    private bool mIsSetDynamicEyeL;
+    private bool mIsSetDynamicEyeR;
+    private bool mIsSetDynamicEyeCoverL;
+    private bool mIsSetDynamicEyeCoverR;
+    private bool mIsSetDynamicEyelidL;
+    private bool mIsSetDynamicEyelidR;
+    private bool mIsSetDynamicKumaL;
+    private bool mIsSetDynamicKumaR;
+    private bool mIsSetDynamicMouth;
 
     // Name hashes of the bank and its mouthless twins, in bank order.
     private int[] mBankHashes = Array.Empty<int>();
@@ -275,14 +275,14 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>The key hash of a set drawn uniformly from an open-eye group; 0 for an empty group.</summary>
-    public int getRandomFacePartsSetHash(int openEyeNum)
+    private int getRandomFacePartsSetHash(int openEyeNum)
     {
         var group = mFacePartsSetOpenEyeNum[openEyeNum];
         return group.Length == 0 ? 0 : FaceKeyHash.Of(group[mLocalRandom.GetS32Range(0, group.Length)].mName);
     }
 
     /// <summary>The key hash of a set drawn uniformly from the whole bank; 0 for an empty bank.</summary>
-    public int getRandomFacePartsSetHash() =>
+    private int getRandomFacePartsSetHash() =>
         cFacePartsSetBank.Length == 0
             ? 0
             : FaceKeyHash.Of(cFacePartsSetBank[mLocalRandom.GetS32Range(0, cFacePartsSetBank.Length)].mName);
@@ -302,7 +302,7 @@ public sealed partial class FaceSvgShapeFace
 
     public int GetNotSpeakingMouthType() => (int)GetNotSpeakingMouthTypeEnum();
 
-    public MouthType GetNotSpeakingMouthTypeEnum() => mForceMouthType != MouthType.cNum ? mForceMouthType : mMouthType;
+    private MouthType GetNotSpeakingMouthTypeEnum() => mForceMouthType != MouthType.cNum ? mForceMouthType : mMouthType;
 
     /// <summary>The current centre of the resting mouth; the origin when the drawing has none.</summary>
     public Vector2 GetMouthCenterPos() =>

@@ -64,7 +64,7 @@ public sealed partial class FaceSvgShapeFace
     private static float lidShift(float ratio) => ratio < 0f ? 0f : MathF.Min(ratio, 1f) * cLidTravel;
 
     /// <summary>The tongue picture, a little smaller than its mesh, slides out of the bottom by the offset's y.</summary>
-    public void SetTongueUVOffset(Vector2 offset) =>
+    private void SetTongueUVOffset(Vector2 offset) =>
         setFillTransform(
             L.cTongue_TongueLayer,
             Matrix3x2.CreateScale(cTongueShrink)

@@ -168,7 +168,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>Both eyes shut this very frame and start opening from there.</summary>
-    public void StartEyeBlinkImmediately()
+    private void StartEyeBlinkImmediately()
     {
         mEyelidOpenRatioL = mEyelidOpenRatioR = 0f;
         mEyelidState_L = mEyelidState_R = EyelidState.cClosing;
@@ -176,7 +176,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>The appearance of the last key not later than <paramref name="time"/>; cNum before the first.</summary>
-    public static EyelidAppearance parseEyelidFromAnimData(EyelidAnimFrameInfo[] table, float time)
+    private static EyelidAppearance parseEyelidFromAnimData(EyelidAnimFrameInfo[] table, float time)
     {
         var appearance = EyelidAppearance.cNum;
         for (int i = 0; i < table.Length && table[i].cFrameSecond <= time; i++)
@@ -206,7 +206,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>How open a lid of that appearance is, 0 shut to 1 open.</summary>
-    public static float convertEyelidAppearanceToEyelidOpenRatio(EyelidAppearance appearance) =>
+    private static float convertEyelidAppearanceToEyelidOpenRatio(EyelidAppearance appearance) =>
         appearance switch
         {
             EyelidAppearance.cOpen75 => 0.6f,

@@ -15,48 +15,48 @@ public sealed partial class FaceSvgShapeFace
     private const float cNearlyOpenRatio = 0.65f;
 
     /// <summary>The left eye looks at the point mirrored through the origin.</summary>
-    public bool mIsSpiralEyesNew;
+    private bool mIsSpiralEyesNew;
 
     /// <summary>Nothing to look at this frame; cleared by every <see cref="MoveEye"/>.</summary>
     public bool mIsNoFocus;
 
     public EyelidState mEyelidState_L;
     public EyelidState mEyelidState_R;
-    public float mEyelidElapseTime_L = 1000f; // seconds inside the blink phase
-    public float mEyelidElapseTime_R = 1000f;
-    public float mEyelidElapseTime_Sleepy = 1000f;
-    public float mEyelidElapseTime_Yawn = 1000f;
-    public float mEyelidElapseTime_IntoSleep = 1000f;
-    public float mEyelidElapseTime_Sleeping = 1000f;
+    private float mEyelidElapseTime_L = 1000f; // seconds inside the blink phase
+    private float mEyelidElapseTime_R = 1000f;
+    private float mEyelidElapseTime_Sleepy = 1000f;
+    private float mEyelidElapseTime_Yawn = 1000f;
+    private float mEyelidElapseTime_IntoSleep = 1000f;
+    private float mEyelidElapseTime_Sleeping = 1000f;
 
     /// <summary>Seconds a held eye stays shut after it is let go.</summary>
-    public float mEyelidOpenIdleTime = 0.5f;
+    private float mEyelidOpenIdleTime = 0.5f;
 
-    public Vector2 mPreFocusPosW;
-    public bool mIsEnableEyeMoveX = true;
-    public bool mIsEnableEyeMoveY = true;
-    public float mEnableEyeMoveX_ElapsedTime; // seconds since the axis stopped following
-    public float mEnableEyeMoveY_ElapsedTime;
+    private Vector2 mPreFocusPosW;
+    private bool mIsEnableEyeMoveX = true;
+    private bool mIsEnableEyeMoveY = true;
+    private float mEnableEyeMoveX_ElapsedTime; // seconds since the axis stopped following
+    private float mEnableEyeMoveY_ElapsedTime;
 
     /// <summary>Seconds an axis keeps following after it is switched off.</summary>
-    public float mEnableEyeMoveTime = 2f;
+    private float mEnableEyeMoveTime = 2f;
 
     public bool mIsTouchBeard;
-    public float mBeardDownVal;
-    public float mBeardDownPosXParam;
-    public bool mIsTouchEars;
-    public float mEarsStretchVal;
+    private float mBeardDownVal;
+    private float mBeardDownPosXParam;
+    private bool mIsTouchEars;
+    private float mEarsStretchVal;
 
     /// <summary>The tongue picture's offset at full ear stretch.</summary>
-    public float mTongueVMax = 0.8f;
+    private float mTongueVMax = 0.8f;
 
-    public float cEyePosScale = 0.8f;
-    public float cEyePosMoveLerpRatio = 0.4f;
-    public float cEyePosMoveLerpRatioFace = 0.7f;
-    public float cEyeScreenDistanceMax = 500f;
-    public float cEyeScreenDistanceMin_TouchFace = 30f;
-    public float cEyeScreenDistanceMin = 120f;
-    public float cEyeScreenCurve = 2f;
+    private float cEyePosScale = 0.8f;
+    private float cEyePosMoveLerpRatio = 0.4f;
+    private float cEyePosMoveLerpRatioFace = 0.7f;
+    private float cEyeScreenDistanceMax = 500f;
+    private float cEyeScreenDistanceMin_TouchFace = 30f;
+    private float cEyeScreenDistanceMin = 120f;
+    private float cEyeScreenCurve = 2f;
 
     /// <summary>Moves both pupils toward <paramref name="focusPosW"/> through their picture offsets.</summary>
     public void MoveEye(Vector2 focusPosW, bool isEnableMoveEye, bool isTouchFace, bool isFocusPoint_TouchFace)

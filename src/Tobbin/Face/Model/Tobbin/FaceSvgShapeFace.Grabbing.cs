@@ -7,132 +7,15 @@ using static Tobbin.Face.Model.FaceSvgDefineTobbinWendal;
 namespace Tobbin.Face.Model;
 
 // Which point a finger grabs and which touch mode applies: the touched part by its hit polygon, the nearest point
-// of that part, the mode, and the regrab onto the point the part is pulled by.
+// of that part, the mode and its guard; the regrab onto the point the part is pulled by is in GrabPoints.
 public sealed partial class FaceSvgShapeFace
 {
     private const float cSmallFaceScale = 0.5f; // below this the moustache has no middle
     private const float cBeardMiddleHalfWidth = 130f;
-    private const float cMouthLine = -270f; // the mouth corners' height at normal size
     private const float cBeardMiddleMoveFactor = 3f;
     private const int cUsedModeCount = (int)TouchMode.cNum;
 
-    public FaceSvgPointFace? mBeardGrabbablePointL;
-    public FaceSvgPointFace? mBeardGrabbablePointR;
-    public FaceSvgPointFace? mBeardGrabbablePointStrange00L;
-    public FaceSvgPointFace? mBeardGrabbablePointStrange00R;
-    public FaceSvgPointFace? mBeardGrabbablePointStrange01L;
-    public FaceSvgPointFace? mBeardGrabbablePointStrange01R;
-
     private readonly bool[] mModeInUse = new bool[cUsedModeCount];
-
-    /// <summary>
-    /// Lists the nodes pulling moves and finds the moustaches' grab points. A brow whose grab point lies on its
-    /// hinge could not be turned toward a finger, so such a drawing is refused, naming the brow.
-    /// </summary>
-    public void PostInitialize()
-    {
-        mMovableNodeManagerList.Clear();
-        mMovablePointList.Clear();
-        foreach (var node in Nodes)
-        {
-            var layer = node.LayerAttribute;
-            if (layer == LayerAttribute.cSnotBubble_Normal00)
-                continue;
-            if (isLayer_Eye(layer) && !mIsDisableEye)
-                continue;
-            mMovableNodeManagerList.Add(node);
-            mMovablePointList.Add(node);
-        }
-        mBeardGrabbablePointL = searchGrabPoint(
-            LayerAttribute.cBeard_NormalR00,
-            LayerAttribute.cBeard_NormalL00,
-            -1,
-            costHighest
-        );
-        mBeardGrabbablePointR = searchGrabPoint(
-            LayerAttribute.cBeard_NormalR00,
-            LayerAttribute.cBeard_NormalL00,
-            1,
-            costHighest
-        );
-        mBeardGrabbablePointStrange00L = searchGrabPoint(
-            LayerAttribute.cBeard_StrangeR00,
-            LayerAttribute.cBeard_StrangeL00,
-            -1,
-            costOutermost
-        );
-        mBeardGrabbablePointStrange00R = searchGrabPoint(
-            LayerAttribute.cBeard_StrangeR00,
-            LayerAttribute.cBeard_StrangeL00,
-            1,
-            costOutermost
-        );
-        mBeardGrabbablePointStrange01L = searchGrabPoint(
-            LayerAttribute.cBeard_StrangeR01,
-            LayerAttribute.cBeard_StrangeL01,
-            -1,
-            costOutermost
-        );
-        mBeardGrabbablePointStrange01R = searchGrabPoint(
-            LayerAttribute.cBeard_StrangeR01,
-            LayerAttribute.cBeard_StrangeL01,
-            1,
-            costOutermost
-        );
-        refuseBrowGrabOnHinge(PartsId.EyebrowL, -1);
-        refuseBrowGrabOnHinge(PartsId.EyebrowR, 1);
-    }
-
-    private void refuseBrowGrabOnHinge(PartsId part, int side)
-    {
-        if (
-            (int)part >= mPartsParamArray.Length
-            || mPartsParamArray[(int)part].mHingedNode is not FaceSvgPointFace hinge
-        )
-            return;
-        var grab = searchGrabPoint(
-            LayerAttribute.cEyebrowR_Straight00,
-            LayerAttribute.cEyebrowL_Straight00,
-            side,
-            costOutermost
-        );
-        if (grab != null && Vector2.DistanceSquared(grab.mPosInit, hinge.mPosInit) < 1e-6f)
-            throw new System.IO.InvalidDataException(
-                $"part {part}: the brow's grab point {grab.mPosInit} lies on its hinge cHingedPos {mPartsParamArray[(int)part].cHingedPos}"
-            );
-    }
-
-    private delegate float GrabCost(Vector2 restPos, int side);
-
-    private static float costHighest(Vector2 p, int side) => -p.Y;
-
-    private static float costOutermost(Vector2 p, int side) => side * -p.X;
-
-    /// <summary>The point of the two layers on one side (x &lt; 0 or x &gt; 0) with the smallest cost; none without one.</summary>
-    private FaceSvgPointFace? searchGrabPoint(LayerAttribute a, LayerAttribute b, int side, GrabCost cost)
-    {
-        FaceSvgPointFace? best = null;
-        float bestCost = float.MaxValue;
-        foreach (var node in mMovableNodeManagerList)
-        {
-            if (node.LayerAttribute != a && node.LayerAttribute != b)
-                continue;
-            var points = node.Points;
-            for (int i = 0; i < points.Count; i++)
-            {
-                var p = points[i].mPosInit;
-                if (side < 0 ? !(p.X < 0f) : !(p.X > 0f))
-                    continue;
-                float c = cost(p, side);
-                if (c < bestCost)
-                {
-                    bestCost = c;
-                    best = points[i];
-                }
-            }
-        }
-        return best;
-    }
 
     /// <summary>
     /// Fills a new touch's grabbed point, near nodes, mode, move maximum and flags. A second finger on a part
@@ -279,7 +162,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>The touch mode of a touch on a part; x is the grabbed point's rest position in the drawing.</summary>
-    public TouchMode calcTouchMode(TouchInfo touch, PartsId part, bool isMultiTouch)
+    private TouchMode calcTouchMode(TouchInfo touch, PartsId part, bool isMultiTouch)
     {
         float x = touch.mNearestNode?.PosOrig.X ?? 0f;
         switch (part)
@@ -342,114 +225,8 @@ public sealed partial class FaceSvgShapeFace
         return x >= 0f ? right : left;
     }
 
-    /// <summary>Replaces the grabbed point with the point the part is pulled by: its outermost or highest point, or a fixed one.</summary>
-    public void regrabNode(TouchInfo touch, PartsId part)
-    {
-        var mode = touch.mMode;
-        float s = mCurrentCommonScale;
-        switch (part)
-        {
-            case PartsId.Nose:
-                touch.mNearestNode = cRegrabNoseNode;
-                return;
-            case PartsId.BeardL or PartsId.BeardR:
-                if (mode is TouchMode.TobbinBeard_Middle or TouchMode.TobbinBeard_MiddleAlt)
-                    touch.mNearestNode = cRegrabBeardMiddleNode;
-                else if (mode == TouchMode.TobbinBeard_Left)
-                    regrab(touch, LayerAttribute.cBeard_NormalR00, LayerAttribute.cBeard_NormalL00, -1, costHighest);
-                else if (mode == TouchMode.TobbinBeard_Right)
-                    regrab(touch, LayerAttribute.cBeard_NormalR00, LayerAttribute.cBeard_NormalL00, 1, costHighest);
-                return;
-            case PartsId.BeardStrangeL or PartsId.BeardStrangeR:
-                regrabSides(
-                    touch,
-                    LayerAttribute.cBeard_StrangeR00,
-                    LayerAttribute.cBeard_StrangeL00,
-                    TouchMode.TobbinBeardStrange_Left,
-                    TouchMode.TobbinBeardStrange_Right
-                );
-                return;
-            case PartsId.BeardStrangeL01 or PartsId.BeardStrangeR01:
-                regrabSides(
-                    touch,
-                    LayerAttribute.cBeard_StrangeR01,
-                    LayerAttribute.cBeard_StrangeL01,
-                    TouchMode.TobbinBeardStrange01_Left,
-                    TouchMode.TobbinBeardStrange01_Right
-                );
-                return;
-            case PartsId.EarL or PartsId.EarR:
-                regrabSides(
-                    touch,
-                    LayerAttribute.cEarR_Normal00,
-                    LayerAttribute.cEarL_Normal00,
-                    TouchMode.TobbinEar_Left,
-                    TouchMode.TobbinEar_Right
-                );
-                return;
-            case PartsId.EyebrowL or PartsId.EyebrowR:
-                regrabSides(
-                    touch,
-                    LayerAttribute.cEyebrowR_Straight00,
-                    LayerAttribute.cEyebrowL_Straight00,
-                    TouchMode.TobbinEyebrow_Left,
-                    TouchMode.TobbinEyebrow_Right
-                );
-                return;
-            case PartsId.Mouth:
-                // The corner: outermost, near the line the corners sit on.
-                if (mode == TouchMode.TobbinMouth_Right)
-                    regrab(
-                        touch,
-                        LayerAttribute.cMouth_i01,
-                        LayerAttribute.cMouth_i01,
-                        1,
-                        (p, _) => System.MathF.Abs(p.Y - cMouthLine * s) - p.X
-                    );
-                else if (mode == TouchMode.TobbinMouth_Left)
-                    regrab(
-                        touch,
-                        LayerAttribute.cMouth_i01,
-                        LayerAttribute.cMouth_i01,
-                        -1,
-                        (p, _) => p.X + System.MathF.Abs(p.Y - cMouthLine * s)
-                    );
-                return;
-            case PartsId.Face:
-                if (!mIsCapWearing && touch.mIsHairbrushTouch)
-                {
-                    if (mode == TouchMode.TobbinHairTips_Right)
-                        touch.mNearestNode = mHairGrabbablePointR;
-                    else if (mode == TouchMode.TobbinHairTips_Left)
-                        touch.mNearestNode = mHairGrabbablePointL;
-                }
-                return;
-        }
-    }
-
-    private void regrabSides(
-        TouchInfo touch,
-        LayerAttribute right,
-        LayerAttribute left,
-        TouchMode leftMode,
-        TouchMode rightMode
-    )
-    {
-        if (touch.mMode == rightMode)
-            regrab(touch, right, left, 1, costOutermost);
-        else if (touch.mMode == leftMode)
-            regrab(touch, right, left, -1, costOutermost);
-    }
-
-    private void regrab(TouchInfo touch, LayerAttribute a, LayerAttribute b, int side, GrabCost cost)
-    {
-        var point = searchGrabPoint(a, b, side, cost);
-        if (point != null)
-            touch.mNearestNode = point;
-    }
-
     /// <summary>The part a touch mode pulls.</summary>
-    public static PartsId calcTouchPartsIdFromTouchMode(TouchMode mode) =>
+    private static PartsId calcTouchPartsIdFromTouchMode(TouchMode mode) =>
         mode switch
         {
             TouchMode.TobbinBeard_Left or TouchMode.TobbinBeard_Middle or TouchMode.TobbinBeard_MiddleAlt =>
@@ -474,33 +251,11 @@ public sealed partial class FaceSvgShapeFace
         };
 
     /// <summary>Whether the node is drawn in the layer of the part's node.</summary>
-    public bool isLayer_Parts(PartsId part, FaceSvgNodeFace node) =>
+    private bool isLayer_Parts(PartsId part, FaceSvgNodeFace node) =>
         part != PartsId.None
         && (int)part < mPartsInfoArray.Length
         && mPartsInfoArray[(int)part].mNodeManager is FaceSvgNodeFace partNode
         && node.LayerAttribute == partNode.LayerAttribute;
-
-    /// <summary>The point a forced touch of <paramref name="mode"/> grabs; none for no part and the whole face.</summary>
-    public FaceSvgPointFace? findTouchNode(TouchMode mode)
-    {
-        if (mode is TouchMode.None or TouchMode.TobbinFace)
-            return null;
-        var fresh = new TouchInfo { mMode = mode };
-        regrabNode(fresh, calcTouchPartsIdFromTouchMode(mode));
-        return fresh.mNearestNode;
-    }
-
-    /// <summary>The nearest point of the shown outer layers, by current position.</summary>
-    public FaceSvgPointFace? findBlubbetNearestNode(Vector2 position)
-    {
-        FaceSvgPointFace? nearest = null;
-        float best = float.MaxValue;
-        foreach (var node in mMovableNodeManagerList)
-            if (node.IsVisible && isOutsideLayerAttribute(node.LayerAttribute))
-                foreach (var point in node.Points)
-                    findNearestNodeImpl(point, position, ref nearest, ref best);
-        return nearest;
-    }
 
     // Guard directions are only read, so every touch without a guard shares one empty list: the page asks for the
     // guard of every moving finger each frame.
@@ -546,39 +301,5 @@ public sealed partial class FaceSvgShapeFace
         )
             return hinge.mPosInit;
         return touch.mNearestNode?.mPosInit ?? Vector2.Zero;
-    }
-
-    /// <summary>The nearest shown movable point, by current position; a forced mode then takes its part's grab point.</summary>
-    public FaceSvgPointFace? findNearestNode(Vector2 position, TouchMode forceTouchParts)
-    {
-        var part = forceTouchParts is TouchMode.None or TouchMode.TobbinFace
-            ? PartsId.None
-            : calcTouchPartsIdFromTouchMode(forceTouchParts);
-        FaceSvgPointFace? nearest = null;
-        float best = float.MaxValue;
-        foreach (var node in mMovablePointList)
-        {
-            if (!node.IsVisible || (part is not (PartsId.None or PartsId.Face) && !isLayer_Parts(part, node)))
-                continue;
-            foreach (var point in node.Points)
-                findNearestNodeImpl(point, position, ref nearest, ref best);
-        }
-        if (part == PartsId.None || nearest == null)
-            return nearest;
-        var fresh = new TouchInfo { mMode = forceTouchParts, mNearestNode = nearest };
-        regrabNode(fresh, part);
-        return fresh.mNearestNode;
-    }
-
-    /// <summary>The face-outline point whose rest position is nearest.</summary>
-    public FaceSvgPointFace? getNearestFaceNode(Vector2 position)
-    {
-        FaceSvgPointFace? nearest = null;
-        float best = float.MaxValue;
-        foreach (var node in mMovableNodeManagerList)
-            if (node.LayerAttribute == LayerAttribute.cFace00)
-                foreach (var point in node.Points)
-                    findNearestNodeInitImpl(point, position, ref nearest, ref best);
-        return nearest;
     }
 }

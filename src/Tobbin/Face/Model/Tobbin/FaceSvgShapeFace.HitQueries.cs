@@ -46,7 +46,7 @@ public sealed partial class FaceSvgShapeFace
         || isInParts((int)PartsId.BeardR, worldPos)
         || (!mIsCapWearing && isInParts((int)PartsId.Hair, worldPos));
 
-    public PolygonHitTest? GetFaceColliderBeardL() =>
+    private PolygonHitTest? GetFaceColliderBeardL() =>
         partCollider(
             mBeardTypeL switch
             {
@@ -57,7 +57,7 @@ public sealed partial class FaceSvgShapeFace
             }
         );
 
-    public PolygonHitTest? GetFaceColliderBeardR() =>
+    private PolygonHitTest? GetFaceColliderBeardR() =>
         partCollider(
             mBeardTypeR switch
             {

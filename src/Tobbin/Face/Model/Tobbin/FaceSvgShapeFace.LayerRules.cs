@@ -55,7 +55,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>The grins are drawn for one side each, so a mirrored face swaps them.</summary>
-    public static MouthType getFlipMouth(MouthType type) =>
+    private static MouthType getFlipMouth(MouthType type) =>
         type switch
         {
             MouthType.cMouth_Grin00 => MouthType.cMouth_Grin01,

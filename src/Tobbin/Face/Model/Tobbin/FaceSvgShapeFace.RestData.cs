@@ -8,17 +8,17 @@ public sealed partial class FaceSvgShapeFace
     private const float cTiltMin = 0.00001f;
 
     public readonly EyeTiltInfo mEyeTiltInfo_L = new();
-    public readonly EyeTiltInfo mEyeTiltInfo_R = new();
-    public Vector2 mEyeOffsetFromEyeBallCenterInit_L;
-    public Vector2 mEyeOffsetFromEyeBallCenterInit_R;
-    public Vector2 mPreEyeDiff_L;
-    public Vector2 mPreEyeDiff_R;
-    public float mEyeBallHeightInit_L;
-    public float mEyeBallHeightInit_R;
-    public float mEyeBallWidthInit_L;
-    public float mEyeBallWidthInit_R;
-    public float mDisMinFromCenter_EyeBallL_Default;
-    public float mDisMinFromCenter_EyeBallR_Default;
+    private readonly EyeTiltInfo mEyeTiltInfo_R = new();
+    private Vector2 mEyeOffsetFromEyeBallCenterInit_L;
+    private Vector2 mEyeOffsetFromEyeBallCenterInit_R;
+    private Vector2 mPreEyeDiff_L;
+    private Vector2 mPreEyeDiff_R;
+    private float mEyeBallHeightInit_L;
+    private float mEyeBallHeightInit_R;
+    private float mEyeBallWidthInit_L;
+    private float mEyeBallWidthInit_R;
+    private float mDisMinFromCenter_EyeBallL_Default;
+    private float mDisMinFromCenter_EyeBallR_Default;
 
     private void takeRestData()
     {

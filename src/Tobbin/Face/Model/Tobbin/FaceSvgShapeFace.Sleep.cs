@@ -8,9 +8,9 @@ namespace Tobbin.Face.Model;
 public sealed partial class FaceSvgShapeFace
 {
     // Chosen by a routine nothing calls, and read by no eyelid logic: a sleeping face never opens its eyes.
-    public float mNextSleepingEyelidOpenTime = 10f;
-    public float mSleepingEyelidOpenTime = 3f;
-    public EyelidAppearance mSleepingEyelidOpenApp = EyelidAppearance.cOpen25;
+    private float mNextSleepingEyelidOpenTime = 10f;
+    private float mSleepingEyelidOpenTime = 3f;
+    private EyelidAppearance mSleepingEyelidOpenApp = EyelidAppearance.cOpen25;
 
     /// <summary>Enters a sleep phase from its start; the bubble can be touched only in an untired sleep.</summary>
     public void SetSleepState(SleepState state, bool isTiredSleep)

@@ -22,9 +22,9 @@ public sealed partial class FaceSvgShapeFace
     public EyelidAnimFrameInfo[] cEyelidAnimInfoTiredSleepy = Array.Empty<EyelidAnimFrameInfo>();
     public EyelidAnimFrameInfo[] cEyelidAnimInfoTiredIntoSleep = Array.Empty<EyelidAnimFrameInfo>();
 
-    public readonly SleepyAnimInfo mSleepyAnimInfo = new();
-    public readonly SleepyAnimInfo mYawnAnimInfo = new();
-    public readonly SleepyAnimInfo mIntoSleepAnimInfo = new();
+    private readonly SleepyAnimInfo mSleepyAnimInfo = new();
+    private readonly SleepyAnimInfo mYawnAnimInfo = new();
+    private readonly SleepyAnimInfo mIntoSleepAnimInfo = new();
 
     /// <summary>Rebuilds the sleepy, yawn and into-sleep timetables; a continuous sleep yawns on.</summary>
     public void SetupSleepyAnimInfo(bool isContinuousSleep)

@@ -12,22 +12,22 @@ public sealed partial class FaceSvgShapeFace
     private const float cSmallBouncingScale = 0.5f;
 
     // Switches of the spring presets, set by the page.
-    public bool mIsSpringSleep;
-    public bool mIsSpringTight;
-    public bool mIsEnable_StarPull;
-    public bool mIsBeardBound;
-    public bool mIsBeardBreakBound;
+    private bool mIsSpringSleep;
+    private bool mIsSpringTight;
+    private bool mIsEnable_StarPull;
+    private bool mIsBeardBound;
+    private bool mIsBeardBreakBound;
 
     /// <summary>0 to 1: how far the beard-break preset replaces the default.</summary>
-    public float mBeardBreakBoundRate;
-    public bool mIsEnable_OverDumping;
-    public bool mIsEnable_BigPull;
-    public bool mIsEnable_SmallPull;
-    public bool mIsEnable_HighDumping;
+    private float mBeardBreakBoundRate;
+    private bool mIsEnable_OverDumping;
+    private bool mIsEnable_BigPull;
+    private bool mIsEnable_SmallPull;
+    private bool mIsEnable_HighDumping;
 
     /// <summary>The beard-break preset's far end; set by the page.</summary>
-    public float mSpringConst_BeardBreakMax;
-    public float mSpringDump_BeardBreakMax;
+    private float mSpringConst_BeardBreakMax;
+    private float mSpringDump_BeardBreakMax;
 
     private NodeExtents[] mNodeExtents = Array.Empty<NodeExtents>();
     private bool mSpring_isDumpLarge;
@@ -193,7 +193,7 @@ public sealed partial class FaceSvgShapeFace
     }
 
     /// <summary>Puts the face back at rest (where the drawing has it); velocities keep their values.</summary>
-    public void InitializeNodePos()
+    private void InitializeNodePos()
     {
         foreach (var node in Nodes)
         foreach (var point in node.Points)

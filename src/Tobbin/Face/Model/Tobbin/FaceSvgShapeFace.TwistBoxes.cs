@@ -87,7 +87,7 @@ public sealed partial class FaceSvgShapeFace
         }
     }
 
-    public TwistCheckBox addCheckBoxList(FaceSvgNodeFace node, Vector2 centre, bool isCheckInInvisible, float halfSize)
+    private TwistCheckBox addCheckBoxList(FaceSvgNodeFace node, Vector2 centre, bool isCheckInInvisible, float halfSize)
     {
         var box = new TwistCheckBox(node, addBoxPoints(node, centre, halfSize), isCheckInInvisible);
         mTwistCheckBoxList.Add(box);
@@ -95,7 +95,7 @@ public sealed partial class FaceSvgShapeFace
         return box;
     }
 
-    public TwistCheckBox addCheckBoxListNose(FaceSvgNodeFace node, Vector2 centre, float halfSize)
+    private TwistCheckBox addCheckBoxListNose(FaceSvgNodeFace node, Vector2 centre, float halfSize)
     {
         var box = new TwistCheckBox(node, addBoxPoints(node, centre, halfSize), true);
         mTwistCheckBoxListNose.Add(box);

@@ -51,68 +51,68 @@ public sealed partial class FaceSvgShapeFace : FaceSvgShapeCharacterBase, IFaceS
     public const LayerAttribute cPolygonColliderGlassesNode = LayerAttribute.cGlass_Normal00;
 
     /// <summary>The tuning of springs, reach, twist and unnamed pulls.</summary>
-    public FaceShapeSettings cSettings = new();
+    private FaceShapeSettings cSettings = new();
 
     /// <summary>How far the grabbed point of a touch without a part may be pulled.</summary>
     public float cNodeMoveMax = 594f;
 
-    public Vector2 mSpriteScaleDefault = Vector2.One;
-    public PartsParam[] mPartsParamArray = Array.Empty<PartsParam>();
+    private Vector2 mSpriteScaleDefault = Vector2.One;
+    private PartsParam[] mPartsParamArray = Array.Empty<PartsParam>();
     public FaceSvgTouchModeManagerTobbin mTouchModeManager = null!; // made by the set-up
 
     /// <summary>The page's target rectangle, kept but not used.</summary>
-    public Engine.Scene.Node? mTargetObject;
+    private Engine.Scene.Node? mTargetObject;
 
     // Nodes the face logic addresses directly; empty when the drawing lacks the layer.
-    public FaceSvgNodeFace? mNodeManager_EyeBallL;
-    public FaceSvgNodeFace? mNodeManager_EyeBallR;
-    public FaceSvgNodeFace? mNodeManager_EyeBallL_ForPathTag;
-    public FaceSvgNodeFace? mNodeManager_EyeBallR_ForPathTag;
-    public FaceSvgNodeFace? mNodeManager_EyeL;
-    public FaceSvgNodeFace? mNodeManager_EyeR;
-    public readonly FaceSvgNodeFace?[] mNodeManager_MouthArray = new FaceSvgNodeFace?[(int)MouthType.cNum];
+    private FaceSvgNodeFace? mNodeManager_EyeBallL;
+    private FaceSvgNodeFace? mNodeManager_EyeBallR;
+    private FaceSvgNodeFace? mNodeManager_EyeBallL_ForPathTag;
+    private FaceSvgNodeFace? mNodeManager_EyeBallR_ForPathTag;
+    private FaceSvgNodeFace? mNodeManager_EyeL;
+    private FaceSvgNodeFace? mNodeManager_EyeR;
+    private readonly FaceSvgNodeFace?[] mNodeManager_MouthArray = new FaceSvgNodeFace?[(int)MouthType.cNum];
     public FaceSvgNodeFace? mNodeManager_Mouth_i01;
-    public FaceSvgNodeFace? mNodeManager_Beard_NormalL;
-    public FaceSvgNodeFace? mNodeManager_Beard_NormalR;
-    public FaceSvgNodeFace? mNodeManager_Beard_StrangeL;
-    public FaceSvgNodeFace? mNodeManager_Beard_StrangeR;
-    public FaceSvgNodeFace? mNodeManager_Beard_StrangeL01;
-    public FaceSvgNodeFace? mNodeManager_Beard_StrangeR01;
-    public FaceSvgNodeFace? mNodeManager_Cap;
+    private FaceSvgNodeFace? mNodeManager_Beard_NormalL;
+    private FaceSvgNodeFace? mNodeManager_Beard_NormalR;
+    private FaceSvgNodeFace? mNodeManager_Beard_StrangeL;
+    private FaceSvgNodeFace? mNodeManager_Beard_StrangeR;
+    private FaceSvgNodeFace? mNodeManager_Beard_StrangeL01;
+    private FaceSvgNodeFace? mNodeManager_Beard_StrangeR01;
+    private FaceSvgNodeFace? mNodeManager_Cap;
     public FaceSvgNodeFace? mNodeManager_SnotBubble;
-    public FaceSvgNodeFace? mNodeManager_EyeL_Empty;
-    public FaceSvgNodeFace? mNodeManager_EyeR_Empty;
-    public FaceSvgNodeFace?[] mNodeManagerArray_Eye_Empty = new FaceSvgNodeFace?[2];
+    private FaceSvgNodeFace? mNodeManager_EyeL_Empty;
+    private FaceSvgNodeFace? mNodeManager_EyeR_Empty;
+    private FaceSvgNodeFace?[] mNodeManagerArray_Eye_Empty = new FaceSvgNodeFace?[2];
     public FaceSvgNodeFace? mNodeManager_Glasses;
 
     /// <summary>The drawing has the closed-jaw face outline.</summary>
-    public bool mIsEnable_FaceChange;
+    private bool mIsEnable_FaceChange;
 
-    public PolygonHitTest mPolygonCollider2D_Eyes = new();
-    public PolygonHitTest mPolygonCollider2D_SnotBubble = new();
-    public PolygonHitTest mPolygonCollider2D_Cap = new();
-    public PolygonHitTest mPolygonCollider2D_BeardTightL = new();
-    public PolygonHitTest mPolygonCollider2D_BeardTightR = new();
-    public PolygonHitTest mPolygonCollider2D_Glasses = new();
+    private PolygonHitTest mPolygonCollider2D_Eyes = new();
+    private PolygonHitTest mPolygonCollider2D_SnotBubble = new();
+    private PolygonHitTest mPolygonCollider2D_Cap = new();
+    private PolygonHitTest mPolygonCollider2D_BeardTightL = new();
+    private PolygonHitTest mPolygonCollider2D_BeardTightR = new();
+    private PolygonHitTest mPolygonCollider2D_Glasses = new();
 
-    public CollisionSetting mCollisionSetting_BeardTight = new();
+    private CollisionSetting mCollisionSetting_BeardTight = new();
 
     /// <summary>The cap's outline grown 35 units, but not downward.</summary>
-    public CollisionSetting mCollisionSetting_Cap = new()
+    private CollisionSetting mCollisionSetting_Cap = new()
     {
         Bottom = 0f,
         Expand = 35f,
         SkipIndex = 2,
     };
 
-    public CollisionSetting mCollisionSetting_Eye_Empty = new()
+    private CollisionSetting mCollisionSetting_Eye_Empty = new()
     {
         Left = 0f,
         Right = 0f,
         Bottom = 0f,
         Top = 0f,
     };
-    public CollisionSetting mCollisionSetting_Glasses = new()
+    private CollisionSetting mCollisionSetting_Glasses = new()
     {
         Left = 0f,
         Right = 0f,
@@ -123,13 +123,13 @@ public sealed partial class FaceSvgShapeFace : FaceSvgShapeCharacterBase, IFaceS
     // Dummy points of the set-up.
     public FaceSvgPointFace? cRegrabBeardMiddleNode;
     public FaceSvgPointFace? cRegrabNoseNode;
-    public readonly List<FaceSvgPointFace> mEyeEdgeNodeListL = new();
-    public readonly List<FaceSvgPointFace> mEyeEdgeNodeListR = new();
+    private readonly List<FaceSvgPointFace> mEyeEdgeNodeListL = new();
+    private readonly List<FaceSvgPointFace> mEyeEdgeNodeListR = new();
     public FaceSvgPointFace? mNoseBottomNode;
-    public FaceSvgPointFace? mNoseBottomLeftNode;
-    public FaceSvgPointFace? mNoseBottomRightNode;
+    private FaceSvgPointFace? mNoseBottomLeftNode;
+    private FaceSvgPointFace? mNoseBottomRightNode;
     public FaceSvgPointFace? mSnotBubble_CenterNode;
-    public FaceSvgPointFace? mHairGrabbablePointL;
+    private FaceSvgPointFace? mHairGrabbablePointL;
     public FaceSvgPointFace? mHairGrabbablePointR;
 
     /// <summary>The expression bank split by open-eye count 0, 1 and 2, in bank order.</summary>
@@ -151,52 +151,52 @@ public sealed partial class FaceSvgShapeFace : FaceSvgShapeCharacterBase, IFaceS
     public Vector2 mUVDiffFromCenterMax;
     public float mEyeLayerWidth = 326f;
     public float mEyeLayerHeight = 512f;
-    public Vector2 mCenterPos_EyeL;
-    public Vector2 mCenterPos_EyeR;
+    private Vector2 mCenterPos_EyeL;
+    private Vector2 mCenterPos_EyeR;
     public Vector2 mCenterPos_EyeBallL;
     public Vector2 mCenterPos_EyeBallR;
     public float mEyelidOpenRatioL = 1f;
     public float mEyelidOpenRatioR = 1f;
     public Vector2 mCurrentUVOffsetSpriteEyeL;
     public Vector2 mCurrentUVOffsetSpriteEyeR;
-    public Vector2 mCurrentUVOffsetSpriteTongue;
+    private Vector2 mCurrentUVOffsetSpriteTongue;
     public Vector2 mDefaultUVOffsetSpriteEyeL;
     public Vector2 mDefaultUVOffsetSpriteEyeR;
     public Vector2 mDefaultUVOffsetSpriteTongue;
     public bool mIsUseSpriteEye;
-    public bool mIsEnableSpriteEyeDebug;
+    private bool mIsEnableSpriteEyeDebug;
     public bool mIsDisableEye;
 
     /// <summary>How far the face polygon is pushed out, in inches: at rest, and while bouncing.</summary>
-    public float mFaceCollisionExpandVal = 0.2f;
-    public float mFaceCollisionExpandValForBouncing = 0.6f;
+    private float mFaceCollisionExpandVal = 0.2f;
+    private float mFaceCollisionExpandValForBouncing = 0.6f;
 
     // The part types the layers show.
     public EyeType mEyeTypeL;
     public EyeType mEyeTypeR;
-    public EyeCoverType mEyeCoverTypeL;
-    public EyeCoverType mEyeCoverTypeR;
+    private EyeCoverType mEyeCoverTypeL;
+    private EyeCoverType mEyeCoverTypeR;
     public EyelidAppearance mEyelidAppearanceL;
     public EyelidAppearance mEyelidAppearanceR;
     public EyebrowType mEyebrowTypeL;
-    public EyebrowType mEyebrowTypeR;
-    public bool mIsEnableKumaL;
-    public bool mIsEnableKumaR;
+    private EyebrowType mEyebrowTypeR;
+    private bool mIsEnableKumaL;
+    private bool mIsEnableKumaR;
     public MouthType mMouthType = MouthType.cMouth_Normal00;
-    public MouthType mForceMouthType = MouthType.cNum;
-    public MouthType mSpeakingMouthType = MouthType.cMouth_Laugh00;
+    private MouthType mForceMouthType = MouthType.cNum;
+    private MouthType mSpeakingMouthType = MouthType.cMouth_Laugh00;
     public MouthType mPreFinalizedMouthType = MouthType.cMouth_Normal00;
-    public EyeType mSpeakingEyeType;
+    private EyeType mSpeakingEyeType;
     public BeardType mBeardTypeL;
     public BeardType mBeardTypeR;
     public bool mIsFlipFaceParts;
-    public bool mIsTouchEyebrowL;
+    private bool mIsTouchEyebrowL;
     public bool mIsTouchEyebrowR;
 
     // Switches the page sets.
     public bool mIsCapWearing = true;
     public bool mIsEnableCapShake;
-    public float mCapShakeVal;
+    private float mCapShakeVal;
     public SleepState mSleepState;
     public bool mIsTiredSleep;
 

@@ -7,46 +7,46 @@ namespace Tobbin.Face.Model;
 public sealed class FaceSvgTouchModeManagerTobbin : FaceSvgTouchModeManagerBase<FaceSvgTouchModeCalculatorTobbinBase>
 {
     public readonly FaceSvgTouchModeCalculatorTobbinBase mNone = new();
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mNose = new FaceSvgTouchModeCalculatorTobbinNose();
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mBeard_Left = new FaceSvgTouchModeCalculatorTobbinBeardLR(
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mNose = new FaceSvgTouchModeCalculatorTobbinNose();
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mBeard_Left = new FaceSvgTouchModeCalculatorTobbinBeardLR(
         Side.Left
     );
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mBeard_Right = new FaceSvgTouchModeCalculatorTobbinBeardLR(
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mBeard_Right = new FaceSvgTouchModeCalculatorTobbinBeardLR(
         Side.Right
     );
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mBeard_Middle =
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mBeard_Middle =
         new FaceSvgTouchModeCalculatorTobbinBeardMiddle();
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mBeard_MiddleAlt =
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mBeard_MiddleAlt =
         new FaceSvgTouchModeCalculatorTobbinBeardMiddleAlt();
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mBeardStrange_Left =
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mBeardStrange_Left =
         new FaceSvgTouchModeCalculatorTobbinBeardStrangeLR(Side.Left);
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mBeardStrange_Right =
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mBeardStrange_Right =
         new FaceSvgTouchModeCalculatorTobbinBeardStrangeLR(Side.Right);
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mBeardStrange01_Left =
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mBeardStrange01_Left =
         new FaceSvgTouchModeCalculatorTobbinBeardStrange01LR(Side.Left);
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mBeardStrange01_Right =
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mBeardStrange01_Right =
         new FaceSvgTouchModeCalculatorTobbinBeardStrange01LR(Side.Right);
     public readonly FaceSvgTouchModeCalculatorTobbinBase mEar_Left = new FaceSvgTouchModeCalculatorTobbinEar(Side.Left);
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mEar_Right = new FaceSvgTouchModeCalculatorTobbinEar(
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mEar_Right = new FaceSvgTouchModeCalculatorTobbinEar(
         Side.Right
     );
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mEyebrow_Left = new FaceSvgTouchModeCalculatorTobbinEyebrow(
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mEyebrow_Left = new FaceSvgTouchModeCalculatorTobbinEyebrow(
         Side.Left
     );
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mEyebrow_Right = new FaceSvgTouchModeCalculatorTobbinEyebrow(
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mEyebrow_Right = new FaceSvgTouchModeCalculatorTobbinEyebrow(
         Side.Right
     );
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mMouth_Left = new FaceSvgTouchModeCalculatorTobbinMouth(
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mMouth_Left = new FaceSvgTouchModeCalculatorTobbinMouth(
         Side.Left
     );
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mMouth_Right = new FaceSvgTouchModeCalculatorTobbinMouth(
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mMouth_Right = new FaceSvgTouchModeCalculatorTobbinMouth(
         Side.Right
     );
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mCap = new();
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mEyes = new();
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mCap = new();
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mEyes = new();
     public readonly FaceSvgTouchModeCalculatorTobbinBase mFace = new();
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mHairTips_Left = new();
-    public readonly FaceSvgTouchModeCalculatorTobbinBase mHairTips_Right = new();
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mHairTips_Left = new();
+    private readonly FaceSvgTouchModeCalculatorTobbinBase mHairTips_Right = new();
 
     public void Initialize()
     {

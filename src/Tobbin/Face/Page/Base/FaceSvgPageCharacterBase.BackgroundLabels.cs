@@ -5,9 +5,9 @@ namespace Tobbin.Face.CharacterPage;
 // The background images the event menu steps through, one list for each screen orientation.
 public partial class FaceSvgPageCharacterBase
 {
-    protected internal List<string> mBackgroundImageLabelList = new() { "FaceBG01", "FaceBG02", "FaceBG03" };
+    private List<string> mBackgroundImageLabelList = new() { "FaceBG01", "FaceBG02", "FaceBG03" };
 
-    protected internal List<string> mBackgroundImageLabelListForPortrait = new() { "FaceBG04", "FaceBG05", "FaceBG06" };
+    private List<string> mBackgroundImageLabelListForPortrait = new() { "FaceBG04", "FaceBG05", "FaceBG06" };
 
     /// <summary>The background the event menu chose last, an index into both lists.</summary>
     protected internal int mBackgroundImageIndexForEventMenu;

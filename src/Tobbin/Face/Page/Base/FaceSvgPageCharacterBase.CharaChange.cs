@@ -13,11 +13,11 @@ public partial class FaceSvgPageCharacterBase
     private Action<CharacterKind>? mCharacterChangeActionTarget;
 
     /// <summary>The next entrance comes through the character-change pipe.</summary>
-    protected internal bool mIsCharaChangeDokanMoveIn;
+    private bool mIsCharaChangeDokanMoveIn;
 
     protected internal bool mIsVirtualTouchFromCharaChangeDokan;
-    protected internal bool mIsRequestedCreateItemFromCharaChangeDokan;
-    protected internal Vector2 mCharaChangeDokanPos;
+    private bool mIsRequestedCreateItemFromCharaChangeDokan;
+    private Vector2 mCharaChangeDokanPos;
 
     public void SetCharacterChangeAction(Func<bool>? action) => mCharacterChangeAction = action;
 

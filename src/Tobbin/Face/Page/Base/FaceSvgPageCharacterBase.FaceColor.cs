@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tobbin.Engine;
-using Tobbin.Face.Items;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
 namespace Tobbin.Face.CharacterPage;
@@ -9,13 +8,13 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>Colour handed to the face page's mix colour in each post step.</summary>
-    protected internal Color mFaceColor = new(1f, 1f, 1f, 1f);
+    private Color mFaceColor = new(1f, 1f, 1f, 1f);
 
     /// <summary>1 while the mix colour applies, else 0.</summary>
-    protected internal int mIsFaceColorMix;
+    private int mIsFaceColorMix;
 
-    protected internal bool mIsSpriteRendererEnable = true;
-    protected internal bool mIsSpriteRendererEnableDirty;
+    private bool mIsSpriteRendererEnable = true;
+    private bool mIsSpriteRendererEnableDirty;
 
     /// <summary>A background reset waits for the post step.</summary>
     protected internal bool mIsRequestedResetBackgroundImage;

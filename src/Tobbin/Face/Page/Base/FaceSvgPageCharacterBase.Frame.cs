@@ -15,7 +15,7 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Width and height of the visible world, refreshed every frame.</summary>
     protected internal Vector2 mScreenRectCache = new(2340f, 1080f);
 
-    protected internal FaceSoundSnapshot.UpdateArg mSoundSnapshotUpdateArg;
+    private FaceSoundSnapshot.UpdateArg mSoundSnapshotUpdateArg;
 
     /// <summary>World position to screen pixels; set only from the pre step to the end of the post step.</summary>
     public Func<Vector2, Vector2>? WorldToScreen { get; set; }
@@ -171,7 +171,7 @@ public partial class FaceSvgPageCharacterBase
     protected internal virtual void updateSpritePosAnimation() { }
 
     /// <summary>Hands the face's default size to the face animation, once the first transform has measured it.</summary>
-    protected internal void initializeAnimationManager()
+    private void initializeAnimationManager()
     {
         mShapeBase.UpdateFaceBoundingSizeDefault();
         mFaceSvgAnimationManager.SetSizeDelta(mShapeBase.mFaceBoundingSizeDefault);

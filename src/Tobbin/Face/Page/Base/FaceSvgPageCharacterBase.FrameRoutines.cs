@@ -22,22 +22,22 @@ public partial class FaceSvgPageCharacterBase
     protected internal float mPullLevelHighDistance;
 
     /// <summary>How strongly a squarer screen shortens the pull distances, 0 to 1.</summary>
-    protected internal float mPullLevelDistanceCorrectionRatioByResolution = 0.6f;
+    private float mPullLevelDistanceCorrectionRatioByResolution = 0.6f;
 
     /// <summary>The screen-shape factor of the distances.</summary>
     protected internal float mDistanceRatioByResolution = 1f;
 
-    protected internal float mElapsedTime_RequestedSpriteAngle;
-    protected internal float mRequestedSpriteAngleAdaptTime = 0.5f; // seconds
+    private float mElapsedTime_RequestedSpriteAngle;
+    private float mRequestedSpriteAngleAdaptTime = 0.5f; // seconds
 
     /// <summary>Seconds to the next blink.</summary>
     protected internal float mEyeBlinkTimer = 1000f;
 
     // The reader dialog's wall and the push that keeps the face out of it.
-    protected internal float mNfcDialogLeftEdgeOffset = 50f;
-    protected internal float mNfcDialogSpritePosSpringConstToInit = 0.05f;
-    protected internal float mNfcDialogSpritePosSpringConstFromPush = 0.2f;
-    protected internal float mNfcDialogSpritePosSpringDump = 0.98f;
+    private float mNfcDialogLeftEdgeOffset = 50f;
+    private float mNfcDialogSpritePosSpringConstToInit = 0.05f;
+    private float mNfcDialogSpritePosSpringConstFromPush = 0.2f;
+    private float mNfcDialogSpritePosSpringDump = 0.98f;
     protected internal bool mIsBumpNfcDialog;
     protected internal bool mIsBumpVoicePlayRequested;
 
@@ -168,7 +168,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Keeps the worn items from being touched for <paramref name="time"/> seconds.</summary>
-    protected internal void setDisableTouchWearingItem(float time)
+    private void setDisableTouchWearingItem(float time)
     {
         mFaceSvgItemManager.SetCapDisableTouch(time);
         mFaceSvgItemManager.SetEyeglassesDisableTouch(time);
@@ -194,7 +194,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The controller's hand learns the parts it may reach for by itself.</summary>
-    protected internal void PostInitializeControllerInputManager()
+    private void PostInitializeControllerInputManager()
     {
         if (mAutoPartsTouchParams == null)
             return;

@@ -29,14 +29,14 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>Events may run: off from the wake until the page enters.</summary>
     protected internal bool mIsEnableAllEvent = true;
 
-    protected internal bool mIsEnableAllEventDebug = true;
+    private bool mIsEnableAllEventDebug = true;
 
     /// <summary>Seconds since the page entered; the event half keeps it.</summary>
     protected internal float mElapsedTime_FromOnIn;
 
     /// <summary>The wall clock (UTC) at this frame and at the last, for bedtime.</summary>
     protected internal DateTime mNowDateTime;
-    protected internal DateTime mPreDateTime;
+    private DateTime mPreDateTime;
 
     /// <summary>The face is drawn mirrored, left for right.</summary>
     protected internal bool mIsFlip;
@@ -45,7 +45,7 @@ public partial class FaceSvgPageCharacterBase
     private const float cStarAppearLoopFadeSecond = 1f;
 
     private string mStateInfoText = "";
-    protected internal bool mIsProfileMode;
+    private bool mIsProfileMode;
 
     /// <summary>
     /// The face state. A new value is taken while the current one is below <see cref="FaceState.cEnding"/>, or

@@ -47,14 +47,14 @@ public partial class FaceSvgPageCharacterBase
     protected internal bool mIsTiredSleepOutEnd;
 
     /// <summary>A television-mode dialog covers the face; nothing sets it in the toy, so it stays false.</summary>
-    protected internal bool mIsCoveredByTVModeDialog;
+    private bool mIsCoveredByTVModeDialog;
 
     public bool IsTiredSleepOutEnd => mIsTiredSleepOutEnd;
 
     /// <summary>A peekaboo runs in either event slot.</summary>
     public bool isExecutingPeekaBoo() => isPeekabooEvent(mCurrentEventType) || isPeekabooEvent(mSubEventType);
 
-    public bool isInScalingAnimationForMushroom() =>
+    private bool isInScalingAnimationForMushroom() =>
         mFaceState
             is FaceState.cCommonScalingUpS2NMushroom
                 or FaceState.cCommonScalingUpN2BMushroom
@@ -83,7 +83,7 @@ public partial class FaceSvgPageCharacterBase
     public void SetIsInhalingDebug(bool isDebug) => mIsInhalingDebug = isDebug;
 
     /// <summary>Pipe events run in a debug mode (read by the pipe events).</summary>
-    protected internal bool mIsInhalingDebug;
+    private bool mIsInhalingDebug;
 
     private static bool isPeekabooEvent(EventType type) =>
         type

@@ -7,7 +7,7 @@ using static Tobbin.Sound.FaceAudioManager;
 namespace Tobbin.Face.CharacterPage;
 
 // A finger circling round the face spins it: the eyes spiral, he gets dizzy, and a finger that stays down turns the
-// spin into a bounce held by that finger. The spin's own motion lives in the sprite transform.
+// spin into a bounce held by that finger. The spin's own motion is in SpinMotion.
 public partial class FaceSvgPageCharacterBase
 {
     protected float mElapsedTime_AfterSpinSE = 1000f; // seconds since the whirr last sounded

@@ -1,5 +1,4 @@
 using Tobbin.Face.Items;
-using Tobbin.Sound;
 using static Tobbin.Sound.FaceAudioManager;
 using Curve = Tobbin.Face.CharacterPage.ScriptableFaceTouchDemoParameter.Curve;
 
@@ -72,13 +71,13 @@ public partial class FaceSvgPageCharacterBase
 
     protected int mDebugVirtualTouchDemoIndex = -1; // pattern forced for the debug demo; -1 draws one
 
-    public static bool isVirtualTouchEvent(EventType type) =>
+    private static bool isVirtualTouchEvent(EventType type) =>
         type >= EventType.cVirtualTouchDemoRotate && type <= EventType.cVirtualTouchDemoDebug;
 
     public static bool isVirtualTouchDanceEvent(EventType type) =>
         type >= EventType.cVirtualTouchDemoDance00 && type <= EventType.cVirtualTouchDemoDance06;
 
-    public static bool isVirtualTouchHairbrushEvent(EventType type) =>
+    private static bool isVirtualTouchHairbrushEvent(EventType type) =>
         type >= EventType.cVirtualTouchDemoHairbrush00 && type <= EventType.cVirtualTouchDemoHairbrush05
         || type >= EventType.cVirtualTouchDemoEventHairbrush00 && type <= EventType.cVirtualTouchDemoEventHairbrush03;
 
@@ -167,7 +166,7 @@ public partial class FaceSvgPageCharacterBase
         mElapsedTime_TouchDemo = 0f;
     }
 
-    public void beginFaceTouchDemo(Curve curve)
+    private void beginFaceTouchDemo(Curve curve)
     {
         mCurrentTouchDemoFaceAnim = curve;
         mElapsedTime_TouchDemo = 0f;

@@ -1,4 +1,3 @@
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
@@ -8,7 +7,7 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // The tap of the touch on the background was counted already.
-    internal bool mIsActiveContinuousTapBackgroundEvent;
+    private bool mIsActiveContinuousTapBackgroundEvent;
 
     // Counts rapid taps on the background: three within a second each.
     internal readonly ContinuousTapModule mContinuousTapBackground = new(3, 1f, null);
@@ -53,7 +52,7 @@ public partial class FaceSvgPageCharacterBase
         canContinuousTapBackgroundEventIgnoreIsTouchItem() && !isTouchItem();
 
     /// <summary>The same as <see cref="canContinuousTapBackgroundEvent"/> without asking about held items.</summary>
-    internal bool canContinuousTapBackgroundEventIgnoreIsTouchItem()
+    private bool canContinuousTapBackgroundEventIgnoreIsTouchItem()
     {
         if (!isStartSubEvent())
             return false;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Tobbin.Face.Events;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
-using FaceState = Tobbin.Face.Model.FaceSvgDefine.FaceState;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
 namespace Tobbin.Face.CharacterPage;
@@ -25,7 +24,7 @@ public partial class FaceSvgPageCharacterBase
     private static readonly Vector2 cMirrorX = new(-1f, 1f);
 
     /// <summary>The fish's per-frame step with the face.</summary>
-    internal void updateBlubbetEvent(ItemKind itemKind, int itemIndex)
+    private void updateBlubbetEvent(ItemKind itemKind, int itemIndex)
     {
         mIsNeedCachePos = true;
         if (itemManager.PopRequestedBlubbetEffect(out Vector2 pos, out bool isLeft, out bool isUp))

@@ -67,14 +67,14 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Ends the flight at once: the flying expression goes, and the fingers on the face let go.</summary>
-    internal void cancelBouncing()
+    private void cancelBouncing()
     {
         mFaceSvgCharacterActionBouncing.CancelBouncing();
         if (mTouchInfos_FaceBouncing.Count > 0)
             clearTouchInfos_FaceBouncing();
     }
 
-    internal void clearTouchInfos_FaceBouncing()
+    private void clearTouchInfos_FaceBouncing()
     {
         foreach (var touchInfo in mTouchInfos_FaceBouncing.Values)
             releaseControllerTouch(touchInfo.mID);
@@ -82,7 +82,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>One step of the flight, applied to the sprite, with the bounce's sound, expression and ink.</summary>
-    internal void updateBouncing(Vector2 offset)
+    private void updateBouncing(Vector2 offset)
     {
         holdEventsWhileBouncing();
         var bouncing = mFaceSvgCharacterActionBouncing;

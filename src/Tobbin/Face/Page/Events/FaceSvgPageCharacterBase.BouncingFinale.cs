@@ -14,13 +14,13 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // The page's text colours, by the background they stand on.
-    internal Color mCommonTextColorBlue = new(1f / 255f, 64f / 255f, 153f / 255f, 1f);
-    internal Color mCommonTextColorUnderwater = new(36f / 255f, 76f / 255f, 147f / 255f, 1f);
-    internal Color mCommonTextColorForTobbin = new(0f, 65f / 255f, 150f / 255f, 1f);
-    internal Color mCommonTextColorForWendal = new(0f, 110f / 255f, 55f / 255f, 1f);
-    internal Color mCommonTextColorForGrindle = new(233f / 255f, 110f / 255f, 0f, 1f);
+    private Color mCommonTextColorBlue = new(1f / 255f, 64f / 255f, 153f / 255f, 1f);
+    private Color mCommonTextColorUnderwater = new(36f / 255f, 76f / 255f, 147f / 255f, 1f);
+    private Color mCommonTextColorForTobbin = new(0f, 65f / 255f, 150f / 255f, 1f);
+    private Color mCommonTextColorForWendal = new(0f, 110f / 255f, 55f / 255f, 1f);
+    private Color mCommonTextColorForGrindle = new(233f / 255f, 110f / 255f, 0f, 1f);
 
-    internal string mFinalBubbleFanfareTextAnimKey = "Fanfare00";
+    private string mFinalBubbleFanfareTextAnimKey = "Fanfare00";
 
     private const string cFanfareMessageFile = "Hobk";
     private const string cFanfareMessageId = "5005";
@@ -55,7 +55,7 @@ public partial class FaceSvgPageCharacterBase
         mFaceSvgCharacterActionBouncing.GrabOnBouncingType;
 
     /// <summary>The big finale: off the screen, a wait, and back in to applause.</summary>
-    internal void updateBouncingFinale()
+    private void updateBouncingFinale()
     {
         holdEventsWhileBouncing();
         SetFacePartsSet(ESituationType.BouncingFinale);
@@ -150,7 +150,7 @@ public partial class FaceSvgPageCharacterBase
                 or Events.FaceSvgAnimationManager2.State.FaceAnimationLoop01;
 
     /// <summary>The small face knocked off: toward the viewer, surprised, then dizzy; back by the peek-in.</summary>
-    internal void updateBouncingFinaleForSmall()
+    private void updateBouncingFinaleForSmall()
     {
         holdEventsWhileBouncing();
         mFaceSvgCharacterActionBouncing.UpdateBouncingFinaleForSmall(

@@ -8,16 +8,16 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>How long a qualifying pull has lasted, seconds; it starts over every interval.</summary>
-    internal float mBouncingCount;
+    private float mBouncingCount;
 
-    internal float mBouncingConditionInterval = 4.5f; // seconds
-    internal float mBouncingConditionDelay = 0.15f; // seconds a change of the window waits before a release sees it
+    private float mBouncingConditionInterval = 4.5f; // seconds
+    private float mBouncingConditionDelay = 0.15f; // seconds a change of the window waits before a release sees it
 
     /// <summary>The launch window is open this frame, and was last frame.</summary>
     internal bool mIsBouncingCondition;
-    internal bool mIsBouncingConditionPre;
+    private bool mIsBouncingConditionPre;
 
-    internal float mBouncingDelayedTimer; // seconds
+    private float mBouncingDelayedTimer; // seconds
 
     /// <summary>Some face finger would launch the face if it let go, as of last frame.</summary>
     protected internal bool mIsBouncingReadyConditionPre;

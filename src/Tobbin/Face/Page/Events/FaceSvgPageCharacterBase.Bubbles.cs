@@ -1,8 +1,6 @@
-using System;
 using System.Numerics;
 using Tobbin.Face.Events;
 using Tobbin.Face.Items;
-using Tobbin.Face.Model;
 using AudioVoiceType = Tobbin.Sound.FaceAudioManager.AudioVoiceType;
 using FaceState = Tobbin.Face.Model.FaceSvgDefine.FaceState;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
@@ -16,11 +14,11 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // Hits on the final bubble: the first two make it swell, the third bursts it.
-    internal int mFinalBubbleHitCount;
+    private int mFinalBubbleHitCount;
     private const int cFinalBubbleBreakHit = 3;
 
     // The break counter's text animation, and the message shown past the hundredth break.
-    internal string mBubbleBreakNumAnimKey = "Bubble";
+    private string mBubbleBreakNumAnimKey = "Bubble";
     private const int cBubbleBreakNumShownMax = 100;
     private const string cBubbleBreakOverTextLabel = "5005";
     private const string cBubbleBreakOverTextFile = "Hobk";
@@ -124,7 +122,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Brings the final bubble in, halfway to the edge on the side away from the face.</summary>
-    internal bool createItemFinalBubble()
+    private bool createItemFinalBubble()
     {
         Vector2 pos = FaceSvgCharacterItemActionBubble.CalcItemFinalBubblePos(
             mIsScreenLandscape,
@@ -136,7 +134,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Pops every bubble one after another, and bursts the final bubble.</summary>
-    internal void breakAllItemBubble() => itemManager.BreakAllBubbleContinuously(cBubbleBreakInterval);
+    private void breakAllItemBubble() => itemManager.BreakAllBubbleContinuously(cBubbleBreakInterval);
 
     internal void setBubbleProhibitionArea(Vector2 pos) =>
         mFaceSvgCharacterItemActionBubble.SetBubbleProhibitionArea(pos);
@@ -158,7 +156,7 @@ public partial class FaceSvgPageCharacterBase
     /// The flying face meets one bubble: it breaks it and counts it, rebounds off a crab, blasts off a mine, spins
     /// with the knock, and a small face knocked out flies off toward the viewer.
     /// </summary>
-    internal void updateBubbleEvent(int index)
+    private void updateBubbleEvent(int index)
     {
         delayEventTimer();
         if (!itemManager.IsBubbleBreakable(index))
@@ -218,7 +216,7 @@ public partial class FaceSvgPageCharacterBase
     /// The flying face meets the final bubble: the first two hits make it swell, the third bursts it and sends the
     /// face out of the screen, to come back to the fanfare.
     /// </summary>
-    internal void updateFinalBubbleEvent()
+    private void updateFinalBubbleEvent()
     {
         delayEventTimer(cFinalBubbleEventDelay);
         if (!itemManager.IsFinalBubbleBreakable())

@@ -17,10 +17,10 @@ public partial class FaceSvgPageCharacterBase
 {
     private const string cCaptureLeftOutLayer = "Debug";
 
-    internal bool mIsCameraEvent;
+    private bool mIsCameraEvent;
     internal bool mIsCameraEventBGMDone;
-    internal float mCameraEventBGMTime = 11f; // seconds the camera tune lasts
-    internal float mElapsedTime_CameraEventBGM; // seconds
+    private float mCameraEventBGMTime = 11f; // seconds the camera tune lasts
+    private float mElapsedTime_CameraEventBGM; // seconds
 
     // Earlier photos wait here until nothing shows them any more: the menu's photo button keeps the last one it
     // was given until it is handed the next, and a texture must not be drawn once freed.
@@ -104,7 +104,7 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>Takes a picture of the screen as it is drawn now, without the debug layer. The page keeps it as
     /// its highlight shot; the one before is freed once nothing shows it. Nothing is written anywhere.</summary>
-    internal Texture? captureScreen()
+    private Texture? captureScreen()
     {
         var camera = Page?.Camera;
         if (camera == null)

@@ -18,7 +18,7 @@ public partial class FaceSvgPageCharacterBase
     private const float cCapHandSmileUntil = 3.816f;
 
     // Where the hand held the cap in the last frame (world).
-    internal Vector2 mCapHandCapPosition;
+    private Vector2 mCapHandCapPosition;
 
     private void stepCapHand()
     {

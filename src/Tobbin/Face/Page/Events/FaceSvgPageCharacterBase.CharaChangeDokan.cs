@@ -10,10 +10,10 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // Seconds.
-    internal float mCharaChangeDokanOutWaitTimer = -1000f; // not running
-    internal float mCharaChangeDokanOutWaitTimerMax = 0.5f;
+    private float mCharaChangeDokanOutWaitTimer = -1000f; // not running
+    private float mCharaChangeDokanOutWaitTimerMax = 0.5f;
     internal float mCharaChangeDokanInTimer = -1000f;
-    internal float mCharaChangeDokanInTimerMax = 0.1f;
+    private float mCharaChangeDokanInTimerMax = 0.1f;
     internal float mCharaChangeDokanInEndTimerMax = 0.5f;
     internal float mInhalingTimeMaxForCharaChangeOmen = 0.2f;
     internal float mInhalingTimeForCharaChangeOmenHalfRatio = 0.5f;
@@ -25,15 +25,15 @@ public partial class FaceSvgPageCharacterBase
     /// <summary>The face's springs stay off while the character-change pipe holds it.</summary>
     protected internal bool mIsEnableNoSpringForCharaChangeDokan;
 
-    internal CharaChangeDokanSpCalcByPrevEvent mCharaChangeDokanSpCalcByPrevEvent =
+    private CharaChangeDokanSpCalcByPrevEvent mCharaChangeDokanSpCalcByPrevEvent =
         CharaChangeDokanSpCalcByPrevEvent.None;
 
     // Requests to the host, each taken once, and what the host tells the page.
-    internal bool mIsRequestedCharaChangeByDokan;
-    internal bool mIsRequestedCharaChangeDokanExit;
-    internal bool mIsRequestedCharaChangeDokanFire;
-    internal bool mIsRequestedCharaChangeDokanFix;
-    internal bool mIsRequestedCharaChangeDokanOpen;
+    private bool mIsRequestedCharaChangeByDokan;
+    private bool mIsRequestedCharaChangeDokanExit;
+    private bool mIsRequestedCharaChangeDokanFire;
+    private bool mIsRequestedCharaChangeDokanFix;
+    private bool mIsRequestedCharaChangeDokanOpen;
     internal bool mIsCanceledCharaChangeDokan;
     internal bool mIsNextCharaLoadComplete;
 
@@ -73,7 +73,7 @@ public partial class FaceSvgPageCharacterBase
                 or CharaChangeDokanOutEventState.Inhaling;
 
     /// <summary>The next pipe entrance shows this variation instead of a drawn one.</summary>
-    public void SetOverrideNextEntranceDemoVariationType(EntranceDemoVariationType type)
+    private void SetOverrideNextEntranceDemoVariationType(EntranceDemoVariationType type)
     {
         mIsOverrideNextEntranceDemoVariationType = true;
         mOverrideEntranceDemoVariationType = type;
@@ -87,14 +87,6 @@ public partial class FaceSvgPageCharacterBase
     internal bool isInhalingCompletedForCharaChangeDokan() => mInhalingState == InhalingState.Completed;
 
     internal bool isEndCharaChangeDokanIn() => mIsEndEntranceDemo;
-
-    public int GetDebugEntranceDemoVariationType() => mDebugEntranceDemoVariationType;
-
-    public void SetDebugEntranceDemoVariationType(int type) => mDebugEntranceDemoVariationType = type;
-
-    public int GetDebugEntranceDemoPosingType() => mDebugEntranceDemoPosingType;
-
-    public void SetDebugEntranceDemoPosingType(int type) => mDebugEntranceDemoPosingType = type;
 
     /// <summary>Asks for the reader dialog at once.</summary>
     public void DebugStartEventNfc() => reserveEvent(0f, EventType.cNfcDialog, ItemKind.cNum);

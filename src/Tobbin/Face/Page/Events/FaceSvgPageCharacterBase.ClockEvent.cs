@@ -95,7 +95,7 @@ public partial class FaceSvgPageCharacterBase
     /// How far he has sunk after <paramref name="t"/> seconds of breathing: a step down through the first half of
     /// each breath, resting through the second; zero before the sinking begins.
     /// </summary>
-    internal float tiredSleepDrop(float t)
+    private float tiredSleepDrop(float t)
     {
         if (mElapsedTime_TiredSleepEvent < mTiredSleepOutBeginTime)
             return 0f;

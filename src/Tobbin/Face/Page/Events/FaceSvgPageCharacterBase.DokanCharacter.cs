@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
@@ -27,11 +26,11 @@ public partial class FaceSvgPageCharacterBase
     private const string cAnimDokanIn = "DokanIn";
 
     // The route: 3 of every 10 pipe events come back bouncing, 7 by the pipe characters. -1: draw the next one.
-    internal int[] mDokanEventLotteryTable = [3, 7];
+    private int[] mDokanEventLotteryTable = [3, 7];
     internal MultipleBoxRandom? mDokanEventTypeRandom;
 
     // Who may come out of the pipes that do not hold the player's figure.
-    internal Content[] mDokanCharacterLotteryTable =
+    private Content[] mDokanCharacterLotteryTable =
     [
         Content.Wobbet00,
         Content.Wobbet01,
@@ -45,33 +44,33 @@ public partial class FaceSvgPageCharacterBase
     ];
 
     // The contents of the layout on the screen, by table entry; cNum is free.
-    internal readonly Content[] mDokanCharacterContentCache = new Content[cDokanSlotCount];
+    private readonly Content[] mDokanCharacterContentCache = new Content[cDokanSlotCount];
     internal readonly BoxRandom mDokanCharacterTobbinPosRandom = new(cDokanSlotCount);
     internal int mDokanCharacterTobbinPosNum;
-    internal int[] mDokanPosIndexTableLandscapeBottom = [0, 1, 2];
+    private int[] mDokanPosIndexTableLandscapeBottom = [0, 1, 2];
     internal int[] mDokanPosIndexTableLandscapeTop = [3, 4, 5];
     internal int[] mDokanPosIndexTablePortrait = [0, 2, 3, 5];
 
     // The pipe characters are out and wait for the tap; once he is out, the event holds this long (seconds).
     internal bool mIsDokanCharacterEnable;
-    internal float mDokanCharacterOutTimer = -1000f;
-    internal float mDokanCharacterOutTimeMax = 0.5f;
+    private float mDokanCharacterOutTimer = -1000f;
+    private float mDokanCharacterOutTimeMax = 0.5f;
 
     // The bouncing route: where its pipe stands, and how it swings (seconds, degrees).
-    internal FaceSvgItemDokanEnterLD.EnterPosType mDokanEnterPosType = FaceSvgItemDokanEnterLD.EnterPosType.LD;
-    internal readonly BoxRandom mDokanEnterPosTypeRandom = new(cDokanEnterPosCount);
-    internal float mDokanEnterAngleLerpVal = 0.5f;
-    internal bool mDokanEnterAngleChangeUp = true;
+    private FaceSvgItemDokanEnterLD.EnterPosType mDokanEnterPosType = FaceSvgItemDokanEnterLD.EnterPosType.LD;
+    private readonly BoxRandom mDokanEnterPosTypeRandom = new(cDokanEnterPosCount);
+    private float mDokanEnterAngleLerpVal = 0.5f;
+    private bool mDokanEnterAngleChangeUp = true;
     internal float mDokanEnterAngleChangeTime = 1f;
-    internal float mDokanEnterAngleChangeTimeBase = 3f;
-    internal float mDokanEnterAngleChangeTimeQuick = 0.5f;
-    internal readonly BoxRandom mDokanEnterAngleChangeSpeedRandom = new(cDokanEnterQuickSwingOdds);
+    private float mDokanEnterAngleChangeTimeBase = 3f;
+    private float mDokanEnterAngleChangeTimeQuick = 0.5f;
+    private readonly BoxRandom mDokanEnterAngleChangeSpeedRandom = new(cDokanEnterQuickSwingOdds);
     internal float mDokanEnterAngleHalfRange = 20f;
     internal float mDokanEnterAngleHalfRangeTU = 40f;
 
     // Debug overrides: -1 is none. They only show on the debug screen.
-    internal int mOverrideDokanEventTypeNum = -1;
-    internal int mOverrideDokanCharacterTobbinPosNum = -1;
+    private int mOverrideDokanEventTypeNum = -1;
+    private int mOverrideDokanCharacterTobbinPosNum = -1;
     internal int mOverrideDokanEnterPos = -1;
     internal int mOverrideDokanEnterSpeed = -1;
 
@@ -125,7 +124,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The player's figure of a character kind.</summary>
-    internal static PlayerContent playerContentOf(CharacterKind kind) =>
+    private static PlayerContent playerContentOf(CharacterKind kind) =>
         kind switch
         {
             CharacterKind.Wendal => PlayerContent.Wendal00,
@@ -171,7 +170,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>One of the pipe people, drawn evenly; the row and the player's figure make no difference.</summary>
-    internal Content lotteryDokanCharacter(bool isUpper, PlayerContent player) =>
+    private Content lotteryDokanCharacter(bool isUpper, PlayerContent player) =>
         mDokanCharacterLotteryTable[mLocalRandom.GetS32Range(0, mDokanCharacterLotteryTable.Length)];
 
     /// <summary>The pipe-in event's step, while it runs and the pipe-out event does not.</summary>
@@ -225,7 +224,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>He pops out of the pipe of <paramref name="slot"/>, and every pipe goes back down.</summary>
-    internal void enterDokanCharacter(int slot, int colorIndex)
+    private void enterDokanCharacter(int slot, int colorIndex)
     {
         faceAnimator.SetAnimatorInt(cAnimDokanInMotion, slot);
         faceAnimator.SetAnimatorBool(cAnimDance, false);
@@ -241,7 +240,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>A pipe character that shows its name makes the others hide theirs.</summary>
-    internal void updateDokanCharacterEvent(int itemIndex)
+    private void updateDokanCharacterEvent(int itemIndex)
     {
         if (itemManager.IsRequestTextOutDokanCharacter(itemIndex))
             itemManager.RequestTextOutOtherDokanCharacter(itemIndex);

@@ -16,7 +16,7 @@ public partial class FaceSvgPageCharacterBase
     private const float cDokanEnterAnglePerPosType = 45f; // degrees: each place turns the pipe one eighth further
 
     /// <summary>The enter pipe's step for the face: the swing, and the launch when the pipe fires.</summary>
-    internal void updateDokanEnterLDEvent()
+    private void updateDokanEnterLDEvent()
     {
         var items = itemManager;
         var posType = mDokanEnterPosType;

@@ -12,27 +12,27 @@ public partial class FaceSvgPageCharacterBase
     internal float mGlassesPutOffDelay = 0.08f;
 
     // Seconds the released glasses keep their place.
-    internal float mGlassesPosLockTime = 1f;
+    private float mGlassesPosLockTime = 1f;
 
     // The entrance demos: their bags, the drawn variation and pose, and the demo's progress.
-    internal MultipleBoxRandom? mBoxRandomEntranceDemoVariation;
-    internal MultipleBoxRandom? mBoxRandomEntranceDemoPosingType;
-    internal readonly BoxRandom mBoxRandomEntranceDemoDokanInAnimType = new(cEntranceDemoDokanInAnimTypeCount);
+    private MultipleBoxRandom? mBoxRandomEntranceDemoVariation;
+    private MultipleBoxRandom? mBoxRandomEntranceDemoPosingType;
+    private readonly BoxRandom mBoxRandomEntranceDemoDokanInAnimType = new(cEntranceDemoDokanInAnimTypeCount);
     protected internal EntranceDemoVariationType mEntranceDemoVariationType = EntranceDemoVariationType.Normal;
     protected internal int mEntranceDemoPosingType = -1; // none drawn yet
     protected internal int mEntranceDemoProgress;
     protected internal float mElapsedTime_EntranceDemo = 1000f; // seconds
     protected internal bool mIsEndEntranceDemo;
     internal bool mIsOverrideNextEntranceDemoVariationType;
-    internal EntranceDemoVariationType mOverrideEntranceDemoVariationType = EntranceDemoVariationType.Normal;
+    private EntranceDemoVariationType mOverrideEntranceDemoVariationType = EntranceDemoVariationType.Normal;
     internal int mDebugEntranceDemoVariationType = -1;
     internal int mDebugEntranceDemoPosingType = -1;
-    internal int mDebugEntranceDemoDokanInAnimType = -1;
+    private int mDebugEntranceDemoDokanInAnimType = -1;
 
     // Entrance-demo timings (seconds from the pop-out).
-    internal float mCharaChangeDokanInAnimTime_PopOut00 = 0.3f;
-    internal float mCharaChangeDokanInAnimTime_PopOut01 = 0.97f;
-    internal float mCharaChangeDokanInAnimTime_PopOut02 = 1.08f;
+    private float mCharaChangeDokanInAnimTime_PopOut00 = 0.3f;
+    private float mCharaChangeDokanInAnimTime_PopOut01 = 0.97f;
+    private float mCharaChangeDokanInAnimTime_PopOut02 = 1.08f;
     internal float mEntranceDemoGlasses_SneezeTime = 0.3f;
     internal float mEntranceDemoInk_FirstBlinkTime = 0.2f;
     internal float mEntranceDemoInk_SecondBlinkTime = 0.35f;

@@ -14,15 +14,13 @@ public partial class FaceSvgPageCharacterBase
     internal readonly FaceSvgCharacterActionInkfinInk mFaceSvgCharacterActionInkfinInk = new();
     internal readonly FaceSvgCharacterItemActionBubble mFaceSvgCharacterItemActionBubble = new();
     internal readonly FaceSvgCharacterItemControllerInkfin mFaceSvgCharacterItemControllerInkfin = new();
-    internal readonly FaceSvgCharacterItemControllerInkfinMini mFaceSvgCharacterItemControllerInkfinMini = new();
+    private readonly FaceSvgCharacterItemControllerInkfinMini mFaceSvgCharacterItemControllerInkfinMini = new();
     internal readonly FaceSvgCharacterStarEffect mFaceSvgCharacterStarEffect = new();
-    internal readonly FaceSvgCharacterStarFaceColor mFaceSvgCharacterStarFaceColor = new();
+    private readonly FaceSvgCharacterStarFaceColor mFaceSvgCharacterStarFaceColor = new();
 
     // What the rest of the page reads of the helpers, by the names it has always used.
     protected internal bool mIsInkMode => mFaceSvgCharacterActionInkfinInk.mIsInkMode;
     protected internal float mBouncingWallOffset => mFaceSvgCharacterActionBouncing.mBouncingWallOffset;
-    protected internal float mBouncingGrabStaticReleaseTimeRest =>
-        mFaceSvgCharacterActionBouncing.GetBouncingGrabStaticReleaseTimeRest();
 
     // The managers the page is given. The event half needs them once the page runs; a missing one is a fault of
     // the page's set-up, named here.

@@ -12,7 +12,7 @@ public partial class FaceSvgPageCharacterBase
     // Pipes: where the face is drawn in, how long a forced draw holds (seconds), and the touch lock of the
     // character-change pipe.
     internal Vector2 mInhalingPos;
-    internal float cExitDokanForceKeepTime = 0.5f;
+    private float cExitDokanForceKeepTime = 0.5f;
     internal bool mIsDisableTouchForCharaChangeInhaling;
 
     // The camera: its capture overlay is shown, and its music is getting ready or playing.
@@ -32,31 +32,31 @@ public partial class FaceSvgPageCharacterBase
 
     // The whistle's and the humming's sway, and the eyes they show.
     internal bool mIsWhistleAnim;
-    internal bool mIsWaitWhistleAnimEnd;
-    internal Model.EDefaultEyeType mWhistleEyeType;
-    internal Model.EDefaultEyeType mHummingEyeType;
+    private bool mIsWaitWhistleAnimEnd;
+    private Model.EDefaultEyeType mWhistleEyeType;
+    private Model.EDefaultEyeType mHummingEyeType;
 
     // Bouncing: its time (seconds), how long a launch pull may wait, and the big sneeze's held expression.
     internal float mElapsedTime_Bouncing; // how long the launch pull has been charging; 0 when not
-    internal float mBouncingTriggerDuration = 2f;
-    internal float mFixFacePartsSetSneeze_OnBouncingTimerRemaining;
+    private float mBouncingTriggerDuration = 2f;
+    private float mFixFacePartsSetSneeze_OnBouncingTimerRemaining;
 
-    internal bool mIsSneezeTouchable;
+    private bool mIsSneezeTouchable;
     internal bool mIsClock;
     internal bool mIsHatenaBlockPush;
 
     // The final bubble's fanfare and the background change (seconds).
     internal bool mIsMainBgmFadeOutByFinalBubbleBreak;
     internal float mElapsedTime_AfterFinalBubbleBreak = 1000f;
-    internal float mBgm100FanfareStartTimeAfterFinalBubbleBreak = 0.3f;
+    private float mBgm100FanfareStartTimeAfterFinalBubbleBreak = 0.3f;
     internal bool mIsEnableStartBgm100Fanfare;
     internal float mElapsedTime_BackgroundImageChange = 1000f;
 
     // The colour of the page's texts on the plain backgrounds.
-    internal Color mCommonTextColorRed = new(235f / 255f, 55f / 255f, 55f / 255f, 1f);
+    private Color mCommonTextColorRed = new(235f / 255f, 55f / 255f, 55f / 255f, 1f);
 
     /// <summary>The colour of every text the page shows, by the background behind it.</summary>
-    internal Color CommonTextColor
+    private Color CommonTextColor
     {
         get => currentTextColor();
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tobbin.Engine.Assets;
 using Tobbin.Face.Events;
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
@@ -35,7 +34,7 @@ public partial class FaceSvgPageCharacterBase
         mIsGlassesWearing || isItemOnScreen(ItemKind.cEyeglasses) || isItemOnScreen(ItemKind.cEyeglassesRemove);
 
     /// <summary>The mushroom goes up in a puff of smoke, and every apple vanishes.</summary>
-    internal void deleteMushroomAndAppleWithSmoke()
+    private void deleteMushroomAndAppleWithSmoke()
     {
         if (itemManager.IsExistActiveItem(ItemKind.cMushroom))
         {

@@ -22,34 +22,34 @@ public partial class FaceSvgPageCharacterBase
     internal MultipleBoxRandom? mBtnEventTobbinBoxRandom_Big;
 
     // The cap's bag: star, squid or nothing, by the weights of the cap lottery.
-    internal MultipleBoxRandom? mItemInCapRandom;
+    private MultipleBoxRandom? mItemInCapRandom;
 
     // A face left big or small this long leaves and peeks back in at its normal size (seconds).
-    internal float mBigScaleOutDemoStartTime = 60f;
-    internal float mSmallScaleOutDemoStartTime = 30f;
+    private float mBigScaleOutDemoStartTime = 60f;
+    private float mSmallScaleOutDemoStartTime = 30f;
 
     // Untouched this long, a face that may sleep yawns, then falls asleep, once each until the next touch (seconds).
-    internal float mTimeNoInputForSleeping = 120f;
-    internal float mTimeNoInputForYawning = 60f;
+    private float mTimeNoInputForSleeping = 120f;
+    private float mTimeNoInputForYawning = 60f;
 
     // Sleepiness is drawn only this long after the page came in (seconds).
-    internal float mTimeEnableSleep = 180f;
+    private float mTimeEnableSleep = 180f;
 
     // An odd moustache left alone this long is always combed back (seconds).
     internal float mStylingTimer;
-    internal float mStylingTimeMax = 20f;
+    private float mStylingTimeMax = 20f;
 
     // One chance in this many that an odd moustache is combed back when it was not just combed.
     private const int cStylingChance = 3;
 
     /// <summary>The automatic bag for the moment: the big face's, else the limited one right after play.</summary>
-    internal MultipleBoxRandom? AllEventBoxRandom =>
+    private MultipleBoxRandom? AllEventBoxRandom =>
         isBigScale ? mAllEventBoxRandom_Big
         : mEventLimitTimer > 0f ? mAllEventBoxRandom_Limited
         : mAllEventBoxRandom;
 
     /// <summary>The menu lottery's bag for the moment.</summary>
-    internal MultipleBoxRandom? BtnEventTobbinBoxRandom =>
+    private MultipleBoxRandom? BtnEventTobbinBoxRandom =>
         isBigScale ? mBtnEventTobbinBoxRandom_Big : mBtnEventTobbinBoxRandom;
 
     /// <summary>
@@ -128,7 +128,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Whether some ticket of the bag has a weight and may start now.</summary>
-    internal bool isExistActiveEvent(MultipleBoxRandom? bag)
+    private bool isExistActiveEvent(MultipleBoxRandom? bag)
     {
         if (bag == null)
             return false;
@@ -145,7 +145,7 @@ public partial class FaceSvgPageCharacterBase
         setNextEvent(bag.Get(), ref type, ref item);
 
     /// <summary>Turns a ticket into its event when it may start now.</summary>
-    internal bool setNextEvent(int index, ref EventType type, ref ItemKind item)
+    private bool setNextEvent(int index, ref EventType type, ref ItemKind item)
     {
         if (index < cLotteryItemTicketNum)
         {
@@ -164,7 +164,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The event type of a ticket that stands for one.</summary>
-    internal static EventType allInEventIndex2EventType(int index) => (EventType)(index - cLotteryItemTicketNum + 1);
+    private static EventType allInEventIndex2EventType(int index) => (EventType)(index - cLotteryItemTicketNum + 1);
 
     // Nothing that takes the main slot is drawn while the camera is out.
     private bool isMainTicketBarredByCamera(EventType type, ItemKind item) =>
@@ -290,7 +290,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The lottery key of an item event; only the items that come by themselves have one.</summary>
-    internal static EventTypeLottery convertItemKindToEventTypeLottery(ItemKind kind) =>
+    private static EventTypeLottery convertItemKindToEventTypeLottery(ItemKind kind) =>
         kind switch
         {
             ItemKind.cMushroom => EventTypeLottery.cMushroom,
@@ -308,7 +308,7 @@ public partial class FaceSvgPageCharacterBase
         };
 
     /// <summary>The lottery key of an event type; the others are never drawn.</summary>
-    internal static EventTypeLottery convertEventTypeToEventTypeLottery(EventType type) =>
+    private static EventTypeLottery convertEventTypeToEventTypeLottery(EventType type) =>
         type switch
         {
             EventType.cWhistle => EventTypeLottery.cWhistle,

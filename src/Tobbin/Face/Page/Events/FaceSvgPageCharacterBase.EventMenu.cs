@@ -18,10 +18,10 @@ public partial class FaceSvgPageCharacterBase
     private const string cMenuTriggerCameraEventIn = "CameraEventIn";
     private const string cMenuTriggerOut = "Out";
 
-    internal float mBikkuriBlockSmileTimer = -1f; // seconds the exclamation block's smile still shows
+    private float mBikkuriBlockSmileTimer = -1f; // seconds the exclamation block's smile still shows
     internal bool mIsEnableEventMenuCameraEventIn;
-    internal float mElapsedTime_TriggerEventMenuCameraEventIn = 1000f; // seconds
-    internal bool mIsOverlapEventMenuBtn;
+    private float mElapsedTime_TriggerEventMenuCameraEventIn = 1000f; // seconds
+    private bool mIsOverlapEventMenuBtn;
 
     /// <summary>The page's menu step, from the input step; <paramref name="isTouchTrigger"/> says a real finger went
     /// down on the face this frame.</summary>

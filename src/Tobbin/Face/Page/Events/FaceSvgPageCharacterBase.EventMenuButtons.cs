@@ -1,4 +1,3 @@
-using Tobbin.Face.Events;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
@@ -127,7 +126,7 @@ public partial class FaceSvgPageCharacterBase
         reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceMenuTouch, false, 1f);
     }
 
-    internal void startEventWaitTimeForEventMenuOpen() =>
+    private void startEventWaitTimeForEventMenuOpen() =>
         mEventWaitTimer = mLocalRandom.GetF32Range(
             mEventWaitTimeMinForEventMenuOpen,
             mEventWaitTimeMaxForEventMenuOpen

@@ -1,4 +1,3 @@
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
@@ -13,10 +12,10 @@ public partial class FaceSvgPageCharacterBase
 
     // Seconds until the next automatic draw, and the range it is drawn from (normal, and while the event menu is open).
     internal float mEventWaitTimer;
-    internal float mEventWaitTimeMin = 5f;
-    internal float mEventWaitTimeMax = 10f;
-    internal float mEventWaitTimeMinForEventMenuOpen = 15f;
-    internal float mEventWaitTimeMaxForEventMenuOpen = 20f;
+    private float mEventWaitTimeMin = 5f;
+    private float mEventWaitTimeMax = 10f;
+    private float mEventWaitTimeMinForEventMenuOpen = 15f;
+    private float mEventWaitTimeMaxForEventMenuOpen = 20f;
 
     // While above 0 the automatic draw waits; touches raise it to the delay time (seconds).
     internal float mEventDelayTimer;
@@ -28,26 +27,26 @@ public partial class FaceSvgPageCharacterBase
 
     // While above 0 the out demo is not drawn; it is held full while an entrance runs (seconds).
     internal float mEventLimitTimerByPopOut;
-    internal float mEventLimitTimeMaxByPopOut = 30f;
+    private float mEventLimitTimeMaxByPopOut = 30f;
 
-    internal float mProhibitStartSubEventTimer;
+    private float mProhibitStartSubEventTimer;
     internal float mElapsedTime_AfterStartEvent = 1000f;
 
     // What the last start left in the slots, read by the lottery.
     internal bool mIsLastItemKinoko;
-    internal bool mIsLastEventHairbrush;
+    private bool mIsLastEventHairbrush;
 
     // A reservation waits in a slot as cReserveEvent until its timer runs out, then starts this event.
     internal EventType mReserveEventType = EventType.cNum;
     internal ItemKind mReserveItemKind = ItemKind.cNum;
     internal float mReserveNextEventStartTimer = 0.5f;
-    internal float mReserveEventStartTimeForEventMenu = 0.5f;
+    private float mReserveEventStartTimeForEventMenu = 0.5f;
 
     // The next peekaboo is the character's first (a ghost that aims comes only after it).
     internal bool mIsFirstPeekabooInChara = true;
 
     /// <summary>Whether automatic events may run: both the page's switch and the debug switch are on.</summary>
-    public bool IsEnableAllEvent => mIsEnableAllEvent && mIsEnableAllEventDebug;
+    private bool IsEnableAllEvent => mIsEnableAllEvent && mIsEnableAllEventDebug;
 
     /// <summary>Arms the wait before the next automatic event.</summary>
     internal void startEventWaitTime() =>

@@ -1,4 +1,3 @@
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 
@@ -45,9 +44,9 @@ public partial class FaceSvgPageCharacterBase
 
     internal bool isEventLimited() => mEventLimitTimer > 0f;
 
-    internal bool isExecutingMainEvent() => mCurrentEventType != EventType.cNum;
+    private bool isExecutingMainEvent() => mCurrentEventType != EventType.cNum;
 
-    internal bool isExecutingSubEvent() => mSubEventType != EventType.cNum;
+    private bool isExecutingSubEvent() => mSubEventType != EventType.cNum;
 
     internal bool isExecutingVirtualTouchHairbrushEvent() =>
         isHairbrushDemo(mCurrentEventType) || isHairbrushDemo(mSubEventType);

@@ -11,7 +11,7 @@ public partial class FaceSvgPageCharacterBase
 {
     // The star: time to its next voice, and the wait before the first one (seconds).
     internal float mStarVoiceTimer;
-    internal float mStarVoiceIntervalFirst = 2.5f;
+    private float mStarVoiceIntervalFirst = 2.5f;
 
     // Pipes: the kind of the running pipe event, a forced next kind (-1 none), whether the face is inside a pipe,
     // and the phases of the exit pipe and of the character-change exit pipe.
@@ -19,13 +19,13 @@ public partial class FaceSvgPageCharacterBase
     internal int mOverrideNextDokanEventTypeNum = -1;
     internal bool mIsInDokan;
     internal DokanOutEventState mDokanOutEventState = DokanOutEventState.Idle;
-    internal CharaChangeDokanOutEventState mCharaChangeDokanOutEventState = CharaChangeDokanOutEventState.Idle;
+    private CharaChangeDokanOutEventState mCharaChangeDokanOutEventState = CharaChangeDokanOutEventState.Idle;
 
     // How far a pipe has drawn the face in, and for how long (seconds).
     internal InhalingState mInhalingState = InhalingState.None;
-    internal float mElapsedTime_Inhaling = 1000f;
+    private float mElapsedTime_Inhaling = 1000f;
 
-    internal bool mIsInNfcButtonEvent;
+    private bool mIsInNfcButtonEvent;
 
     // Falling asleep and waking: the phase, its age (seconds), the yawn's hand effect and the flags of the flow.
     internal FaceSvgDefine.SleepState mSleepState = FaceSvgDefine.SleepState.cUp;
@@ -148,27 +148,23 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Cancels the event in the main slot and empties the slot.</summary>
-    internal void cancelMainEvent(bool isForce, bool emitSmokeFromHand)
-    {
-        var type = mCurrentEventType;
-        var item = mCurrentItemKind;
-        if (isVoiceStop(type, item))
-            requestFadeVoice(cCancelVoiceFadeTime);
-        cancelCurrentEvent(type, item, isForce, emitSmokeFromHand);
-        mCurrentEventType = EventType.cNum;
-        mCurrentItemKind = ItemKind.cNum;
-    }
+    internal void cancelMainEvent(bool isForce, bool emitSmokeFromHand) =>
+        cancelSlot(ref mCurrentEventType, ref mCurrentItemKind, isForce, emitSmokeFromHand);
 
     /// <summary>Cancels the event in the sub slot and empties the slot.</summary>
-    internal void cancelSubEvent(bool isForce, bool emitSmokeFromHand)
+    internal void cancelSubEvent(bool isForce, bool emitSmokeFromHand) =>
+        cancelSlot(ref mSubEventType, ref mSubItemKind, isForce, emitSmokeFromHand);
+
+    // The slot is emptied only after its event is cancelled: the cancel still reads the slots as they were.
+    private void cancelSlot(ref EventType slotType, ref ItemKind slotItem, bool isForce, bool emitSmokeFromHand)
     {
-        var type = mSubEventType;
-        var item = mSubItemKind;
+        var type = slotType;
+        var item = slotItem;
         if (isVoiceStop(type, item))
             requestFadeVoice(cCancelVoiceFadeTime);
         cancelCurrentEvent(type, item, isForce, emitSmokeFromHand);
-        mSubEventType = EventType.cNum;
-        mSubItemKind = ItemKind.cNum;
+        slotType = EventType.cNum;
+        slotItem = ItemKind.cNum;
     }
 
     /// <summary>Cancels the main event, then the sub event.</summary>
@@ -322,7 +318,7 @@ public partial class FaceSvgPageCharacterBase
         };
 
     /// <summary>The start of the exit pipe event.</summary>
-    internal void postStartEventDokan()
+    private void postStartEventDokan()
     {
         mCurrentDokanEventType =
             mOverrideNextDokanEventTypeNum != -1
@@ -340,7 +336,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The start of the entry pipe event.</summary>
-    internal void postStartEventDokanIn()
+    private void postStartEventDokanIn()
     {
         mSoundSnapshot?.Change2N();
         mIsInDokan = true;
@@ -348,13 +344,13 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The start of the character-change exit pipe.</summary>
-    internal void postStartEventCharaChangeDokanOut()
+    private void postStartEventCharaChangeDokanOut()
     {
         startCharaChangeDokanOut();
     }
 
     /// <summary>The start of the character-change entry pipe.</summary>
-    internal void postStartEventCharaChangeDokanIn()
+    private void postStartEventCharaChangeDokanIn()
     {
         startCharaChangeDokanIn();
     }
@@ -363,7 +359,7 @@ public partial class FaceSvgPageCharacterBase
     internal void postStartEventSleepy() => releaseGlassesForClock();
 
     /// <summary>The start of the NFC dialogue event on its own; the per-type start does it itself.</summary>
-    internal void postStartEventNfc()
+    private void postStartEventNfc()
     {
         releaseWearingItem();
         setDisableTouchWearingItem(cNfcWornItemLockTime);

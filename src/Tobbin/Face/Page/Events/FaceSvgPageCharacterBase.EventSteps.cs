@@ -19,7 +19,7 @@ public partial class FaceSvgPageCharacterBase
 
     internal void initializeBubbleStompelRandom() => mFaceSvgCharacterItemActionBubble.InitializeBubbleStompelRandom();
 
-    internal void initializeSneezeRandom() => buildSneezeActionBags();
+    private void initializeSneezeRandom() => buildSneezeActionBags();
 
     internal void initializeDokanEventTypeBoxRandom()
     {
@@ -29,18 +29,18 @@ public partial class FaceSvgPageCharacterBase
     internal void initializeSneezeFallingBoxRandom() => buildSneezeFallingBags();
 
     /// <summary>Builds the entrance-demo bags, then lets the character build its own.</summary>
-    internal void initializeEntranceDemoVariationTypeBoxRandom()
+    private void initializeEntranceDemoVariationTypeBoxRandom()
     {
         buildEntranceDemoBags();
         onInitializeEntranceDemoBoxRandom();
     }
 
-    internal void initializePeekaboo() => initializePeekabooEvent();
+    private void initializePeekaboo() => initializePeekabooEvent();
 
     internal void initializeEventMenuBtn() => bindEventMenuButtons();
 
     /// <summary>The screen's sleep time-out while the page runs: the system's own setting.</summary>
-    internal SleepTimeoutStatus.Mode? calcSleepTimeoutStatus() => SleepTimeoutStatus.Mode.SystemSetting;
+    private SleepTimeoutStatus.Mode? calcSleepTimeoutStatus() => SleepTimeoutStatus.Mode.SystemSetting;
 
     // The per-frame event steps.
 

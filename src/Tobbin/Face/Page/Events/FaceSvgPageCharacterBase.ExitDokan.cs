@@ -13,27 +13,27 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // The point deeper inside the pipe that the face is drawn past, beside the inhaling point.
-    internal Vector2 mInhalingTail;
+    private Vector2 mInhalingTail;
 
     // Seconds since the pipe's sound, counted while the pipe draws the face in.
-    internal float mElapsedTime_AfterPlayingInhalingDokanSE;
+    private float mElapsedTime_AfterPlayingInhalingDokanSE;
 
     // A face finger nearer the pipe's mouth than this opens it (units, before the screen's rotation scale).
-    internal float cExitDokanNearDistance = 400f;
+    private float cExitDokanNearDistance = 400f;
 
     // The squeezed face shows while the pull is younger than these two together (seconds).
-    internal float cInhalingShakeTime = 0.3f;
-    internal float cInhalingMoveTime = 1.5f;
+    private float cInhalingShakeTime = 0.3f;
+    private float cInhalingMoveTime = 1.5f;
 
     // The pipe's sound lasts this long (seconds); only the character-change pipe times itself by it.
     internal float mDokanSELength = 0.7f;
 
     // This frame's fingers: one pushes the face into the pipe (or the pipe was tapped); one holds it near.
-    internal bool mIsTouchExitDokanForce;
-    internal bool mIsTouchNearExitDokan;
+    private bool mIsTouchExitDokanForce;
+    private bool mIsTouchNearExitDokan;
 
     // Set once the pipe has been made to pull; it goes on at once, without waiting for a held push.
-    internal bool mIsInhalingDokanGoEffect;
+    private bool mIsInhalingDokanGoEffect;
 
     // The cap and the glasses cannot be touched this long after the pipe begins to pull (seconds).
     private const float cInhalingWearingItemLockTime = 3f;

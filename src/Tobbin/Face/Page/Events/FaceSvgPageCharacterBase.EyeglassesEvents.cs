@@ -13,24 +13,24 @@ public partial class FaceSvgPageCharacterBase
     // The dropped glasses: the event has begun, the put-on voice was said, and how long the pleased look holds
     // (seconds).
     internal bool mIsEyeglassesEvent;
-    internal bool mIsEyeglassesEventPutOnVoice;
-    internal float mEyeglassesEventReleaseTime = 1f;
-    internal float mEyeglassesEventReleaseTimer = 1f;
+    private bool mIsEyeglassesEventPutOnVoice;
+    private float mEyeglassesEventReleaseTime = 1f;
+    private float mEyeglassesEventReleaseTimer = 1f;
 
     // How long the dropped glasses hang above the screen before they fall (seconds); not at all when asked for by
     // rapid taps.
-    internal float mGlassesHoldTime = 1f;
+    private float mGlassesHoldTime = 1f;
     internal float mGlassesHoldTimeByContinuousTap;
 
     // The removal: it runs, its clock (seconds), and what the hand holds, copied from it every frame.
     internal bool mIsEyeglassesRemove;
-    internal float mElapsedTime_EyeglassesRemove;
-    internal bool mIsEyeglassesRemoveEyeglassesVisible;
-    internal bool mIsEyeglassesRemoveThrow;
-    internal Vector2 mEyeglassesRemoveGlassesPosition;
-    internal Vector2 mPreEyeglassesRemoveGlassesPosition;
-    internal float mEyeglassesRemoveGlassesAngle; // degrees
-    internal float mPreEyeglassesRemoveGlassesAngle;
+    private float mElapsedTime_EyeglassesRemove;
+    private bool mIsEyeglassesRemoveEyeglassesVisible;
+    private bool mIsEyeglassesRemoveThrow;
+    private Vector2 mEyeglassesRemoveGlassesPosition;
+    private Vector2 mPreEyeglassesRemoveGlassesPosition;
+    private float mEyeglassesRemoveGlassesAngle; // degrees
+    private float mPreEyeglassesRemoveGlassesAngle;
 
     // The dropped glasses start this far above the screen's top edge.
     private const float cGlassesDropAboveScreen = 200f;

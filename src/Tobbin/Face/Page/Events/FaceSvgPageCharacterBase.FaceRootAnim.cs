@@ -9,7 +9,7 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // The animator was slowed for sleep.
-    internal bool mIsSleepyPre;
+    private bool mIsSleepyPre;
 
     // The animator slows to this while the face sleeps, over the ease time (seconds).
     private const float cSleepAnimSpeed = 0.5f;

@@ -17,21 +17,21 @@ public partial class FaceSvgPageCharacterBase
     // The part the brush grips (None: no grip), the touch that grips it, and how long it has pulled outward (s).
     internal TouchMode mHairbrushTouchMode = TouchMode.None;
     internal VirtualTouchHandle? mHairbrushVirtualTouchHandle;
-    internal float mElapseTime_HairbrushPullOuter;
+    private float mElapseTime_HairbrushPullOuter;
 
     // After a release the brush grips nothing for a while (seconds); the part it last let go.
     internal float mAfterHairbrushReleaseTimer;
-    internal float mAfterHairbrushReleaseTimeMax = 0.5f;
+    private float mAfterHairbrushReleaseTimeMax = 0.5f;
     protected internal TouchMode mLastReleaseHairbrushTouchMode = TouchMode.None;
 
     // He smiles while he is combed (seconds left, and the smile's length).
-    internal float mBrushingSmileTimer;
-    internal float mBrushingSmileTimerMax = 0.6f;
+    private float mBrushingSmileTimer;
+    private float mBrushingSmileTimerMax = 0.6f;
 
     // The combing's bookkeeping: held last frame, the bristles' summed movement and where they were.
-    internal bool mIsLastHairbrushTouched;
-    internal Vector2 mHairbrushCenterMoveSum;
-    internal Vector2 mHairbrushCenterLastPos;
+    private bool mIsLastHairbrushTouched;
+    private Vector2 mHairbrushCenterMoveSum;
+    private Vector2 mHairbrushCenterLastPos;
 
     // Twinkles at most this near one another (squared world units) are one twinkle kept alive.
     private const float cHairbrushEffectNearDistanceSq = 150f * 150f;
@@ -169,7 +169,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Lets go of the combing grip; the brush grips nothing for a while.</summary>
-    internal void releaseHairbrush()
+    private void releaseHairbrush()
     {
         mHairbrushVirtualTouchHandle?.Release();
         mHairbrushVirtualTouchHandle = null;
@@ -179,7 +179,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Twinkles along the bristles while they are on a part that styles, or grip one.</summary>
-    internal void updateHairbrushEffect(Vector2 hairbrushPos)
+    private void updateHairbrushEffect(Vector2 hairbrushPos)
     {
         var list = mHairbrushEffectHandleList;
         if (mShapeBase.isInStylingParts(hairbrushPos) || mHairbrushVirtualTouchHandle != null)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Direction = Tobbin.Face.Items.FaceSvgItemHatenaBlock2.Direction;
 using FaceState = Tobbin.Face.Model.FaceSvgDefine.FaceState;
@@ -21,11 +20,11 @@ public partial class FaceSvgPageCharacterBase
     private const float cHatenaBlockLandscapeY = 20f; // a block beside the face stands this high
 
     /// <summary>The scripted finger with which a pushed block presses the face; null while none presses.</summary>
-    internal VirtualTouchHandle? mHatenaBlockVirtualTouchHandle;
+    private VirtualTouchHandle? mHatenaBlockVirtualTouchHandle;
 
     // How long a bouncing face has lain over the block (seconds); over the limit the block gives way.
-    internal float mElapsedTime_BlockOverlapFace;
-    internal float mBlockOverlapFaceTimeMax = 0.2f;
+    private float mElapsedTime_BlockOverlapFace;
+    private float mBlockOverlapFaceTimeMax = 0.2f;
 
     // The face's rest size, which the block keeps clear of; a page without a face has none to keep clear of.
     private Vector2 hatenaBlockFaceSize() => mShapeBase?.mFaceBoundingSizeDefault ?? Vector2.Zero;
@@ -33,7 +32,7 @@ public partial class FaceSvgPageCharacterBase
     private bool isFaceBouncing => mFaceState is FaceState.cBouncing or FaceState.cBouncingMax;
 
     /// <summary>The press of a pushed block, once a frame: it begins, follows the block, and lifts with it.</summary>
-    internal void updateHatenaBlockPush()
+    private void updateHatenaBlockPush()
     {
         if (!itemManager.IsExistActiveItem(ItemKind.cHatenaBlock2))
         {
@@ -104,7 +103,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The block's per-frame step with the face: knocks by the face, bouncing or not.</summary>
-    internal void updateHatenaBlock2Event()
+    private void updateHatenaBlock2Event()
     {
         itemManager.SetIsIgnoreHatenaBlockGetAllCoinsReaction(mIsTouchFace || isFaceBouncing);
         bool isOverlap = isFaceBouncing ? hitHatenaBlockBouncing() : hitHatenaBlock();

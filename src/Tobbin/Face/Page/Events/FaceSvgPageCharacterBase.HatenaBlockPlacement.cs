@@ -13,7 +13,7 @@ public partial class FaceSvgPageCharacterBase
     private const float cHatenaBlockWideAspect = 16f / 9f;
 
     /// <summary>Puts the question block above or beside the face; whether it was created.</summary>
-    internal bool createItemHatenaBlock()
+    private bool createItemHatenaBlock()
     {
         Vector2 pos;
         if (mIsScreenLandscape)
@@ -32,5 +32,5 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The right edge the block is placed by: no further out than a 16:9 screen's.</summary>
-    protected internal float itemHatenaBlockWorldRight() => MathF.Min(worldRight, worldTop * cHatenaBlockWideAspect);
+    private float itemHatenaBlockWorldRight() => MathF.Min(worldRight, worldTop * cHatenaBlockWideAspect);
 }

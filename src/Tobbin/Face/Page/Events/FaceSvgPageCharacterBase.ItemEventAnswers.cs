@@ -77,7 +77,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The answer to an item that was cancelled.</summary>
-    internal void cancelItemEvent(FaceSvgItemManager2.ItemEvent itemEvent)
+    private void cancelItemEvent(FaceSvgItemManager2.ItemEvent itemEvent)
     {
         var kind = itemEvent.mItemKind;
         mFaceAppearance = FaceSvgDefine.FaceAppearance.cNormal;
@@ -104,7 +104,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The answer to an item that vanished with only a puff of smoke.</summary>
-    internal void canceled_OnlyEffectItemEvent(FaceSvgItemManager2.ItemEvent itemEvent)
+    private void canceled_OnlyEffectItemEvent(FaceSvgItemManager2.ItemEvent itemEvent)
     {
         if (mFaceSvgCharacterScreenRotate.IsRightAfterScreenAutoRotate)
             return;
@@ -113,7 +113,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>A small face grows to normal, a normal one to big; a big one just enjoys it again.</summary>
-    internal void startMushroomEvent()
+    private void startMushroomEvent()
     {
         float voiceDelay = cMushroomVoiceDelay;
         if (isBigScale)
@@ -144,7 +144,7 @@ public partial class FaceSvgPageCharacterBase
     private const float cMushroomVoiceDelay = 0.1f;
 
     /// <summary>Returns whether the got star still needs its get reaction.</summary>
-    internal bool startStarEvent()
+    private bool startStarEvent()
     {
         if (!itemManager.IsCatchStar())
             return true; // flown off or thrown: the got-wait step ends its event
@@ -152,7 +152,7 @@ public partial class FaceSvgPageCharacterBase
         return false;
     }
 
-    internal void startCapEvent()
+    private void startCapEvent()
     {
         if (!isCameraCaptureOverlay())
             reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceCapPutOn, false, 1f);
@@ -163,14 +163,14 @@ public partial class FaceSvgPageCharacterBase
         resetEyeBlinkTimer();
     }
 
-    internal void startCapHandEvent()
+    private void startCapHandEvent()
     {
         takeCapFromCapHand();
         clearEvent(EventType.cItem, ItemKind.cCapHand);
         startEventWaitTime();
     }
 
-    internal void startEyeglassesRemoveEvent()
+    private void startEyeglassesRemoveEvent()
     {
         takeGlassesFromRemovalHand();
         // Only the removal's own slot: a main event running beside the hand keeps its slot.
@@ -178,17 +178,17 @@ public partial class FaceSvgPageCharacterBase
         startEventWaitTime();
     }
 
-    internal void startBlubbetEvent()
+    private void startBlubbetEvent()
     {
         clearEvent(EventType.cItem, ItemKind.cBlubbet);
         startEventWaitTime();
     }
 
-    internal void startHatenaBlock2Event() => finishMainEventOf(EventType.cHatenaBlock);
+    private void startHatenaBlock2Event() => finishMainEventOf(EventType.cHatenaBlock);
 
-    internal void startDokanEnterLDEvent() => finishMainEventOf(EventType.cDokanIn);
+    private void startDokanEnterLDEvent() => finishMainEventOf(EventType.cDokanIn);
 
-    internal void startClockEvent() => finishMainEventOf(EventType.cClock);
+    private void startClockEvent() => finishMainEventOf(EventType.cClock);
 
     // The item that ends this event arrived: the main slot is free again.
     private void finishMainEventOf(EventType type)
@@ -199,7 +199,7 @@ public partial class FaceSvgPageCharacterBase
         startEventWaitTime();
     }
 
-    internal void startCameraEvent()
+    private void startCameraEvent()
     {
         if (mFaceEventMenu != null)
         {
@@ -215,7 +215,7 @@ public partial class FaceSvgPageCharacterBase
         startEventWaitTime();
     }
 
-    internal void startEyeglassesEvent()
+    private void startEyeglassesEvent()
     {
         if (!isCameraCaptureOverlay())
             reserveAudioSEPlaying(FaceAudioManager.AudioSEType.SE_FaceCapPutOn, false, 1f);
@@ -224,7 +224,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The got item has no reaction of its own: its event is over.</summary>
-    internal void startDefaultEvent(ItemKind kind)
+    private void startDefaultEvent(ItemKind kind)
     {
         if (!isItemEvent(kind, out var owner))
             return;
@@ -232,7 +232,7 @@ public partial class FaceSvgPageCharacterBase
         startEventWaitTime();
     }
 
-    internal void cancelCapEvent()
+    private void cancelCapEvent()
     {
         if (mIsDisableCapForceReturn)
         {
@@ -276,10 +276,10 @@ public partial class FaceSvgPageCharacterBase
     }
 
     // A loose cap that is cancelled does not jump back on the head once.
-    internal bool mIsDisableCapForceReturn;
+    private bool mIsDisableCapForceReturn;
 
     /// <summary>Wakes the face for an item.</summary>
-    internal void interruptSleepState()
+    private void interruptSleepState()
     {
         if (isTiredSleepRunning())
             return;
@@ -293,10 +293,10 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The little jump of the face when something is put on it starts again.</summary>
-    internal void startSpritePosAnimationForWearCap() => mElapsedTime_WearCapAnimation = 0f;
+    private void startSpritePosAnimationForWearCap() => mElapsedTime_WearCapAnimation = 0f;
 
     /// <summary>The event that owns an active item of this kind, if a slot holds it.</summary>
-    internal bool isItemEvent(ItemKind kind, out EventType type)
+    private bool isItemEvent(ItemKind kind, out EventType type)
     {
         if (kind == ItemKind.cPeekaboo)
         {

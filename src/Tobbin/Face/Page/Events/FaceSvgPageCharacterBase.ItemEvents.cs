@@ -18,28 +18,28 @@ public partial class FaceSvgPageCharacterBase
 
     // Seconds spent with a big or a small face, and since the last bouncing coin or shell sound.
     internal float mElapsedTime_BigScale = 1000f;
-    internal float mElapsedTime_SmallScale = 1000f;
-    internal float mElapsedTime_AfterSneezeFallingBoundSE = 1000f;
+    private float mElapsedTime_SmallScale = 1000f;
+    private float mElapsedTime_AfterSneezeFallingBoundSE = 1000f;
 
     // The face shape keeps a short history of its points' positions while this is set (the fish asks for it).
-    internal bool mIsNeedCachePos;
+    private bool mIsNeedCachePos;
 
     // The smile after a mushroom (seconds; -1000 while off).
-    internal float mMushroomGetFaceSetTimer = -1000f;
-    internal float mMushroomGetFaceSetTimerMax = 2f;
+    private float mMushroomGetFaceSetTimer = -1000f;
+    private float mMushroomGetFaceSetTimerMax = 2f;
 
     // Star mode after a caught star (seconds; the timer is -1 while off), its smile and its voices.
     internal bool mIsStarMode;
     internal float mStarModeTimer = -1f;
-    internal float mStarModeTimeMax = 15f;
-    internal float mStarGetSmileTime = 1.5f;
-    internal float mStarVoiceInterval = 2f;
+    private float mStarModeTimeMax = 15f;
+    private float mStarGetSmileTime = 1.5f;
+    private float mStarVoiceInterval = 2f;
 
     // Bubble-break counter texts waiting for a free text item, and those just shown.
     internal readonly List<FaceSvgItemText.CreateArg> mBubbleBreakNumTextRequestList = new();
     internal readonly List<FaceSvgItemText.CreateArg> mBubbleBreakNumTextRemoveList = new();
 
-    internal bool mIsReleaseGlassesForItemEvent;
+    private bool mIsReleaseGlassesForItemEvent;
     internal FaceSvgDefine.FaceAppearance mFaceAppearance = FaceSvgDefine.FaceAppearance.cNormal;
 
     // Bouncing coin and shell sounds closer together than this play once (seconds), at a random volume.
@@ -155,7 +155,7 @@ public partial class FaceSvgPageCharacterBase
         }
     }
 
-    internal void updateItemGetWait()
+    private void updateItemGetWait()
     {
         for (int i = mCurrentGetItemList.Count - 1; i >= 0; i--)
         {
@@ -190,7 +190,7 @@ public partial class FaceSvgPageCharacterBase
         }
     }
 
-    internal void updateItemAppearAndDisappearEvent()
+    private void updateItemAppearAndDisappearEvent()
     {
         while (itemManager.IsExistWaitingItemEvent())
         {
@@ -206,7 +206,7 @@ public partial class FaceSvgPageCharacterBase
         }
     }
 
-    internal void reflectItemSoundRequest()
+    private void reflectItemSoundRequest()
     {
         var requests = itemManager.GetPlaySERequestList();
         for (int i = 0; i < requests.Count; i++)
@@ -235,7 +235,7 @@ public partial class FaceSvgPageCharacterBase
             reserveVoicePlaying(voice, 0f);
     }
 
-    internal void reflectItemEffectRequest()
+    private void reflectItemEffectRequest()
     {
         var requests = itemManager.GetOnetimeEffectRequestList();
         for (int i = 0; i < requests.Count; i++)
@@ -251,7 +251,7 @@ public partial class FaceSvgPageCharacterBase
         itemManager.ClearOnetimeEffectRequest();
     }
 
-    internal void reflectBubbleBreakNumTextRequest()
+    private void reflectBubbleBreakNumTextRequest()
     {
         // Oldest first, so the counts show in the order the bubbles broke when text items run short.
         int i = 0;
@@ -273,14 +273,14 @@ public partial class FaceSvgPageCharacterBase
         mBubbleBreakNumTextRemoveList.Clear();
     }
 
-    internal void stopLoopSE(bool isExistMainItem)
+    private void stopLoopSE(bool isExistMainItem)
     {
         if (isExistMainItem || mCurrentGetItemList.Count > 0)
             return;
         fadeStarAppearLoopSE();
     }
 
-    internal void updateStarEventAfter()
+    private void updateStarEventAfter()
     {
         if (!mIsStarMode)
             return;
@@ -302,7 +302,7 @@ public partial class FaceSvgPageCharacterBase
         || isExecuting(EventType.cItem, ItemKind.cCamera)
         || (mReserveEventType == EventType.cItem && mReserveItemKind == ItemKind.cCamera);
 
-    internal void updateMushroomEventAfter()
+    private void updateMushroomEventAfter()
     {
         if (mMushroomGetFaceSetTimer <= 0f)
             return;
@@ -310,7 +310,7 @@ public partial class FaceSvgPageCharacterBase
         SetFacePartsSet(ESituationType.MushroomGet);
     }
 
-    internal void updateHatenaBlockEventAfter()
+    private void updateHatenaBlockEventAfter()
     {
         if (!mIsRequestStarFromHatenaBlock && !mIsRequestMushroomFromHatenaBlock)
             return;
@@ -327,7 +327,7 @@ public partial class FaceSvgPageCharacterBase
         reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_ItemAppear, cHatenaBlockPrizeVoiceDelay);
     }
 
-    internal void releaseGlassesForItemEvent()
+    private void releaseGlassesForItemEvent()
     {
         if (!mIsReleaseGlassesForItemEvent)
             return;

@@ -12,7 +12,7 @@ public partial class FaceSvgPageCharacterBase
 {
     /// <summary>The loose cap's step: it may land on the head unless it was just tapped off or the face is busy
     /// bouncing or in a pipe.</summary>
-    internal void updateCapEvent()
+    private void updateCapEvent()
     {
         itemManager.SetCapLayerPos(capLayerWorldPos());
         bool isTappedJustNow =
@@ -36,7 +36,7 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>The loose glasses' step: falling onto the face's glasses they go on, once the wait after taking
     /// them off is over and the face is neither bouncing nor in a pipe.</summary>
-    internal void updateEyeglassesEvent()
+    private void updateEyeglassesEvent()
     {
         mAllowGlassesWearingTimer = MathF.Max(0f, mAllowGlassesWearingTimer - mDeltaTime);
         var centre = glassesLayerWorldPos();

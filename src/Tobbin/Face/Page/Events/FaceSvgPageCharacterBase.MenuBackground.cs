@@ -13,7 +13,7 @@ public partial class FaceSvgPageCharacterBase
     private const float cBikkuriBlockSmileTime = 1f; // seconds
 
     internal BackgroundImageType mBackgroundImageType = BackgroundImageType.White;
-    internal BackgroundImageType mNextBackgroundImageType = BackgroundImageType.White;
+    private BackgroundImageType mNextBackgroundImageType = BackgroundImageType.White;
 
     public void SetOnClickBikkuriBlockButton(Func<string?>? function) => mOnClickBikkuriBlockButton = function;
 
@@ -51,7 +51,7 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>Shows the next background: the face sequence's choice when it gives one, else the next of the
     /// page's own list for the screen's orientation.</summary>
-    internal void changeBackgroundImage(out string label)
+    private void changeBackgroundImage(out string label)
     {
         if (mOnClickBikkuriBlockButton != null)
         {
@@ -68,7 +68,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The background now shows this label: the music and the menu's block follow it.</summary>
-    internal void onSetBackgroundImage(string label)
+    private void onSetBackgroundImage(string label)
     {
         mIsFirstHummingByBackground = true;
         mElapsedTime_BackgroundImageChange = 0f;
@@ -99,7 +99,7 @@ public partial class FaceSvgPageCharacterBase
         return (uint)index < (uint)labels.Count ? labels[index] : "";
     }
 
-    internal static BackgroundImageType backgroundImageLabelToType(string label) =>
+    private static BackgroundImageType backgroundImageLabelToType(string label) =>
         label switch
         {
             "FaceBG01" or "FaceBG04" => BackgroundImageType.Underwater,

@@ -10,16 +10,16 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     /// <summary>A peekaboo event is running (set in its first frame).</summary>
-    internal bool mIsCurrentItemPeekaboo;
+    private bool mIsCurrentItemPeekaboo;
 
     /// <summary>The face's fingers were let go once the hands allowed touching again.</summary>
-    internal bool mIsPeekabooBooEnd;
+    private bool mIsPeekabooBooEnd;
 
     /// <summary>Draws whether the menu's peekaboo brings the ghosts.</summary>
     internal Quorl.Random mRandomWispelAppear = new();
 
     /// <summary>The last peekaboo from the menu brought the ghosts.</summary>
-    internal bool mIsPreWispel;
+    private bool mIsPreWispel;
 
     // The menu's peekaboo brings the ghosts this often, never the first time nor twice running.
     private const float cWispelAppearRate = 0.25f;

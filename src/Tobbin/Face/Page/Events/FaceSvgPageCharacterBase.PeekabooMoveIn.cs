@@ -1,18 +1,14 @@
-using System;
 using System.Numerics;
-using Tobbin.Engine;
 using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
-using ESituationType = Tobbin.Face.Model.FaceSvgFacialExpressionParam.ESituationType;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
 using State = Tobbin.Face.Events.FaceSvgAnimationManager2.State;
 
 namespace Tobbin.Face.CharacterPage;
 
 // The peek-in entrance: the face hides behind a screen edge, peeks out with little voices, and pops fully in when
-// it is pulled out far enough (or after a while by itself). The face root animation's housekeeping runs here too:
-// the idle loop's stop, the slow-down while asleep and the hide animation when the page leaves.
+// it is pulled out far enough (or after a while by itself).
 public partial class FaceSvgPageCharacterBase
 {
     // A new entrance is asked for; the chosen one is to be handed to the animator next frame.
@@ -22,43 +18,27 @@ public partial class FaceSvgPageCharacterBase
     internal int mDebugPeekabooType = -1; // a forced entrance type, -1 none
 
     // Draws the entrance of the first start and of the return from tired sleep.
-    internal MultipleBoxRandom? mBoxRandomFirstPeekabooType;
+    private MultipleBoxRandom? mBoxRandomFirstPeekabooType;
 
     internal bool mIsFirstPeekabooMoveIn = true;
     internal bool mIsPeekabooMoveInFromBottom;
     internal bool mIsPeekabooMoveInCap; // the face holds its cap out to be pulled
-    internal bool mIsPeekabooMoveInPullOut = true; // the face pops in when pulled out
+    private bool mIsPeekabooMoveInPullOut = true; // the face pops in when pulled out
     internal bool mIsPeekabooMovingIn; // the pop-in animation runs
     internal bool mIsPeekabooMoveInDoneIn; // the face is peeking and takes touches
 
     // Seconds peeking, and seconds the face has been pulled far enough; the peeking time of the next peek voice.
     internal float mElapsedTime_PeekabooMoveIn;
-    internal float mElapsedTime_PullOutKeep;
-    internal float mNextPeekVoiceTime = 3f;
+    private float mElapsedTime_PullOutKeep;
+    private float mNextPeekVoiceTime = 3f;
 
     // The pull hint comes after this on the first entrance; the face pops in by itself after these (seconds).
-    internal float cPeekabooMoveInTextWaitTime = 10f;
-    internal float cPeekabooTimeToFinish = 20f;
+    private float cPeekabooMoveInTextWaitTime = 10f;
+    private float cPeekabooTimeToFinish = 20f;
     internal float cPeekabooTimeToFinishFirstTime = 60f;
 
-    // How far the peeking face must be pulled (world units): from the bottom or top, from a side; factors by size.
-    internal float cPullOutLengthVertical = 250f;
-    internal float cPullOutLengthHorizontal = 350f;
-    internal float cPullOutLengthBigRatio = 1.6f;
-    internal float cPullOutLengthSmallRatio = 1.6f;
-
-    // How long the pull must be held (seconds): normal, big and small face.
-    internal float cPullOutKeepTime;
-    internal float cPullOutKeepTimeBig;
-    internal float cPullOutKeepTimeSmall;
-
-    // The pull hint: colour, scale and position by side index (bottom, right, top, left).
-    internal Color mPeekabooMoveInTextColor = new(0.32421875f, 0.296875f, 0.2890625f, 1f);
-    internal float mPeekabooMoveInTextScale = 2.1f;
-    internal Vector2[] mPeekabooMoveInTextPos = { new(0f, 250f), new(0f, 250f), new(0f, -350f), new(0f, 250f) };
-
     // Skips the hint and pops in at once.
-    internal bool mIsFastMoveInScene;
+    private bool mIsFastMoveInScene;
 
     // Peek voices: the first between 2 and 3 s into the peek, the next 5 to 8 s after each (seconds).
     private const float cFirstPeekVoiceTimeMin = 2f;
@@ -66,18 +46,8 @@ public partial class FaceSvgPageCharacterBase
     private const float cPeekVoiceIntervalMin = 5f;
     private const float cPeekVoiceIntervalMax = 8f;
 
-    // In portrait the pull from a side, and from the bottom, is shorter by these factors.
-    private const float cPullOutLengthPortraitSideRatio = 0.25f;
-    private const float cPullOutLengthPortraitBottomRatio = 0.66f;
-
     // A cap pulled off at the entrance is shown a little larger than the face.
     private const float cPeekabooMoveInCapScale = 1.4f;
-
-    // The pull hint: message 5001 of the face's message file, looping its pull animation.
-    private const string cPeekabooMoveInTextMessageId = "5001";
-    private const string cPeekabooMoveInTextMessageFile = "Hobk";
-    private const string cPeekabooMoveInTextAnimation = "Pull00";
-    private const float cEndlessDisplayTime = float.PositiveInfinity;
 
     private void updatePeekabooMoveIn(State state, bool isTouchTrigger)
     {
@@ -229,26 +199,6 @@ public partial class FaceSvgPageCharacterBase
         return t > cPeekabooTimeToFinishFirstTime;
     }
 
-    private void createPeekabooMoveInText(int side)
-    {
-        var arg = new FaceSvgItemText.CreateArg
-        {
-            mString = cPeekabooMoveInTextMessageId,
-            mMsTxtName = cPeekabooMoveInTextMessageFile,
-            mMsTxtType = FaceSvgItemText.MessageTextType.cMessage,
-            mPos = mPeekabooMoveInTextPos[side],
-            mScale = Vector2.One * mPeekabooMoveInTextScale,
-            mDisplayTime = cEndlessDisplayTime,
-            mColor = mPeekabooMoveInTextColor,
-            mAnimationKey = cPeekabooMoveInTextAnimation,
-            mIsLoop = true,
-            mIsEnableAutoSize = true,
-        };
-        // The hint fits within the screen's width at its scale.
-        arg.mWidthForAutoSize = arg.mHeightForAutoSize = mScreenRectCache.X / mPeekabooMoveInTextScale;
-        itemManager.CreateItemText(arg);
-    }
-
     // The cap scene ends once the cap has been pulled off.
     private void updatePeekabooCap()
     {
@@ -257,71 +207,6 @@ public partial class FaceSvgPageCharacterBase
         mIsPeekabooMoveInCap = false;
         itemManager.SetCapScaleRaw(mCurrentCommonScale * cPeekabooMoveInCapScale);
         deleteAllText();
-    }
-
-    // Whether the face has been pulled out far enough, for long enough, to pop in.
-    private bool updatePullOut(State state, int side)
-    {
-        var (direction, length) = pullOutRule(state, side);
-        float pull = 0f;
-        foreach (var touch in mTouchInfos_Face.Values)
-            pull = MathF.Max(pull, Vector2.Dot(touch.mTouchPos_World - touch.mTouchPosInit_World, direction));
-
-        if (pull > length)
-        {
-            if (mElapsedTime_PullOutKeep <= 0f && !isVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_Pulled))
-                reserveVoicePlaying(FaceAudioManager.AudioVoiceType.Voice_Face_Pulled, 0f);
-            mElapsedTime_PullOutKeep += mDeltaTime;
-        }
-        else
-            mElapsedTime_PullOutKeep = 0f;
-
-        if (mElapsedTime_PullOutKeep > 0f)
-            SetFacePartsSetHigh(ESituationType.PullOutKeep);
-        return mElapsedTime_PullOutKeep > pullOutKeepTime();
-    }
-
-    // Which way the peeking face must be pulled, and how far.
-    private (Vector2 Direction, float Length) pullOutRule(State state, int side)
-    {
-        Vector2 direction;
-        float length;
-        switch (side)
-        {
-            case 1:
-                (direction, length) = (-Vector2.UnitX, cPullOutLengthHorizontal);
-                break;
-            case 2 when state == State.FaceAnimationPeekabooWait02:
-                (direction, length) = (-Vector2.UnitY, cPullOutLengthVertical);
-                break;
-            case 3:
-                (direction, length) = (Vector2.UnitX, cPullOutLengthHorizontal);
-                break;
-            default:
-                (direction, length) = (Vector2.UnitY, cPullOutLengthVertical);
-                break;
-        }
-        if (isBigScale)
-            length *= cPullOutLengthBigRatio;
-        else if (isSmallScale)
-            length *= cPullOutLengthSmallRatio;
-        if (!mIsScreenLandscape)
-        {
-            if (side is 1 or 3)
-                length *= cPullOutLengthPortraitSideRatio;
-            else if (side == 0)
-                length *= cPullOutLengthPortraitBottomRatio;
-        }
-        return (direction, length);
-    }
-
-    private float pullOutKeepTime()
-    {
-        if (isBigScale)
-            return cPullOutKeepTimeBig;
-        if (isSmallScale)
-            return cPullOutKeepTimeSmall;
-        return cPullOutKeepTime;
     }
 
     private void updatePeekVoice(float t)
@@ -401,7 +286,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Builds the bag of first entrances from the character parameters.</summary>
-    internal void initializeFirstPeekabooBoxRandom()
+    private void initializeFirstPeekabooBoxRandom()
     {
         var table = characterParam.mFirstPeekabooTypeLotteryTable;
         mBoxRandomFirstPeekabooType = table.Length > 0 ? new MultipleBoxRandom(table, false) : null;

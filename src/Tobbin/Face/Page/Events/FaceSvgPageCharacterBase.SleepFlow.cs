@@ -19,13 +19,13 @@ public partial class FaceSvgPageCharacterBase
     // The tired sleep: pulled in it, waking with the snot bubble, its times (seconds) and its music and sounds.
     internal bool mIsTiredSleepPull;
     internal bool mIsWakingWithSnotBubble;
-    internal float mIntoSleepReleaseTime = 1f;
-    internal float mElapsedTime_TiredSleep = 1000f;
+    private float mIntoSleepReleaseTime = 1f;
+    private float mElapsedTime_TiredSleep = 1000f;
     internal float mElapsedTime_TiredSleepBGM = 1000f;
     internal bool mIsTiredSleepBGMFade;
     internal bool mIsTiredSleepBGMOff;
-    internal float mTiredSleepSEVolumeFadeTime = 9.75f;
-    internal float mTiredSleepSEVolumeRatio = 0.25f;
+    private float mTiredSleepSEVolumeFadeTime = 9.75f;
+    private float mTiredSleepSEVolumeRatio = 0.25f;
 
     // Seconds: a tired doze drops off once its breath has at most this left; a tired yawn resets the face's size
     // and wipes the ink after these.

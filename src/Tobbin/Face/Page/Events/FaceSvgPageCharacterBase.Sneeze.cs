@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tobbin.Face.Events;
-using Tobbin.Face.Items;
 using Tobbin.Face.Model;
 using Tobbin.Sound;
 using ItemKind = Tobbin.Face.Items.FaceSvgItemManager2.ItemKind;
@@ -8,18 +7,11 @@ using SneezeType = Tobbin.Face.Model.FaceSvgDefine.SneezeType;
 
 namespace Tobbin.Face.CharacterPage;
 
-// The sneeze as an event: the sneeze the scheduler asks for, what the moment of a big sneeze does to the face, the
-// rain of coins and shells after a big face's sneeze, and calling a sneeze off with its handkerchief hand.
+// The sneeze as an event: the sneeze the scheduler asks for, what the moment of a big sneeze does to the face (the
+// moustache family's reaction here, the other families' in SneezeFamilies), and calling a sneeze off with its
+// handkerchief hand. The rain after a big face's sneeze is in SneezeFalling.
 public partial class FaceSvgPageCharacterBase
 {
-    /// <summary>What a rain after a big face's sneeze is made of.</summary>
-    public enum SneezeFallingType
-    {
-        AllCoin = 0,
-        AllShell = 1,
-        Mix = 2,
-    }
-
     // A drawn reaction, as each family numbers it (-1: the sneeze does nothing more).
     private const int cSneezeTypeNone = -1;
     private const int cBeardShake = 0;
@@ -29,24 +21,8 @@ public partial class FaceSvgPageCharacterBase
     private const int cBeardChangeToKurukuru = 4;
     private const int cBeardChangeToGizagiza = 5;
 
-    private const int cFinBouncing = 1;
-    private const int cFinShake = 0;
-    private const int cFinStretch = 2;
-    private const int cFinAppleOnly = 3;
-    private const int cFinShakeAndApple = 4;
-
     private const float cSneezeFallingReserveTime = 0.5f; // seconds from the sneeze to the rain
     private const float cSneezeMushroomReserveTime = 0.4f; // seconds from the sneeze to the mushroom
-    private const int cSneezeFallingOrMushroomBagSize = 10; // one draw in ten brings the mushroom
-    private const float cSneezeFallingStartHeightShare = 1.1f; // of half the screen's height
-    private const float cSneezeFallingStartSpeedMax = 15f; // units per 1/60 s
-    private const float cSneezeFallingGapMin = 0.01f; // seconds between two objects of a rain
-    private const float cSneezeFallingGapMax = 0.05f;
-    private const float cFullTurn = 360f; // degrees
-
-    private const float cAppleEdgeInset = 100f; // an apple drops this far inside the screen's side
-    private const float cAppleAboveScreen = 110f;
-    private const int cApplesKeptMax = 5; // more apples than this and the oldest goes
 
     // The reaction bags over the fifteen sneeze types, with and without the glasses; null when a table has no
     // weight at all, and then the sneeze does nothing more.
@@ -61,19 +37,6 @@ public partial class FaceSvgPageCharacterBase
 
     /// <summary>A big face's sneeze has reserved the mushroom: starting it keeps the sneeze.</summary>
     protected internal bool mIsReserveSneezeFalling;
-
-    // The rain: rain or mushroom, what it is made of, where each object starts, its spin and its count.
-    internal BoxRandom? mSneezeFallingOrMushroomRandom;
-    internal int[] mSneezeFallingTypeLotteryTable = { 7, 2, 0 }; // weights of AllCoin, AllShell, Mix
-    internal MultipleBoxRandom? mSneezeFallingTypeRandom;
-    internal SneezeFallingType mSneezeFallingType = SneezeFallingType.AllCoin;
-    internal BoxRandom? mSneezeFallingObjectTypeRandom; // coin or shell in a mixed rain, made on first use
-    internal BoxRandom? mSneezeFallingObjectCreateAreaRandom; // left, right, centre
-    internal float mSneezeFalliingObjectAngleZSpeedMax = 2f; // degrees per 1/60 s
-    internal int mSneezeFallingObjectCountMax = 10;
-    internal int mSneezeFallingObjectCount;
-    internal float mElapsedTime_SneezeFalling = 1000f; // seconds
-    internal float mSneezeFallingObjectNextCreateTime = 1000f; // seconds on the rain's clock
 
     /// <summary>Builds the reaction bags from the character's two sneeze tables; a type left out weighs 0.</summary>
     private void buildSneezeActionBags()
@@ -96,13 +59,6 @@ public partial class FaceSvgPageCharacterBase
             }
         }
         return lots > 0 ? new MultipleBoxRandom(weights, false) : null;
-    }
-
-    private void buildSneezeFallingBags()
-    {
-        mSneezeFallingOrMushroomRandom = new BoxRandom(cSneezeFallingOrMushroomBagSize);
-        mSneezeFallingTypeRandom = new MultipleBoxRandom(mSneezeFallingTypeLotteryTable, true);
-        mSneezeFallingObjectCreateAreaRandom = new BoxRandom(3);
     }
 
     /// <summary>The scheduler's sneeze: the big sneeze goes off at the sneeze's next update.</summary>
@@ -205,111 +161,10 @@ public partial class FaceSvgPageCharacterBase
         };
 
     /// <summary>
-    /// The hair family's reaction type: forced, the shake when the rain comes or a hair part is broken, else drawn
-    /// (a small face redraws a bushy or rolled hair).
-    /// </summary>
-    internal void selectSneezeActionTypeCorabel(
-        out int type,
-        out bool isSneezeFalling,
-        bool isAnyHairBroken,
-        bool isHairOnly
-    )
-    {
-        isSneezeFalling = isSneezeFallingCondition();
-        if (mDebugSneezeActionType >= 0)
-            type = mDebugSneezeActionType;
-        else if (isSneezeFalling || isAnyHairBroken)
-            type = 0;
-        else
-            type = drawSneezeType(
-                isHairOnly,
-                static t => t is SneezeType.cHair_ChangeToBosabosa or SneezeType.cHair_ChangeToRoll
-            ) switch
-            {
-                SneezeType.cBouncing => 3,
-                SneezeType.cHair_Shake => 0,
-                SneezeType.cHair_StretchFront => 1,
-                SneezeType.cHair_StretchBack => 2,
-                SneezeType.cHair_ChangeToBosabosa => 4,
-                SneezeType.cHair_ChangeToRoll => 5,
-                _ => cSneezeTypeNone,
-            };
-    }
-
-    /// <summary>The hair family's reaction of <paramref name="type"/>, then the common consequences.</summary>
-    internal void sneezeActionCorabel(out bool isSneezeBouncing, int type, bool isSneezeFalling)
-    {
-        isSneezeBouncing = false;
-        switch (type)
-        {
-            case 0:
-                requestSneezeReaction(EventType.cVirtualTouchDemoReactionHair02, true);
-                break;
-            case 1:
-                requestSneezeReaction(EventType.cVirtualTouchDemoReactionHair01, false);
-                break;
-            case 2:
-                requestSneezeReaction(EventType.cVirtualTouchDemoReactionHair00, false);
-                break;
-            case 3:
-                isSneezeBouncing = true;
-                break;
-            case 4:
-                requestSneezeReaction(EventType.cVirtualTouchDemoReactionHair03, true);
-                break;
-            case 5:
-                requestSneezeReaction(EventType.cVirtualTouchDemoReactionHair04, true);
-                break;
-        }
-        sneezeActionCommon(isSneezeFalling, isSneezeBouncing, FaceAudioManager.AudioVoiceType.Voice_Face_Sneeze);
-    }
-
-    /// <summary>The fin family's reaction: a shake or a stretch of the fin, a flight, or an apple from the top.</summary>
-    internal void sneezeActionGrindle(out bool isSneezeBouncing, out int type, bool isHairOnly)
-    {
-        bool isFalling = isSneezeFallingCondition();
-        if (mDebugSneezeActionType >= 0)
-            type = mDebugSneezeActionType;
-        else if (isFalling)
-            type = cFinShake;
-        else
-            type = drawSneezeType(isHairOnly, null) switch
-            {
-                SneezeType.cBouncing => cFinBouncing,
-                SneezeType.cFin_Shake => cFinShake,
-                SneezeType.cFin_Stretch => cFinStretch,
-                SneezeType.cApple or SneezeType.cFin_ShakeAndApple => cFinShakeAndApple,
-                _ => cSneezeTypeNone,
-            };
-        isSneezeBouncing = type == cFinBouncing;
-        bool isApple = false;
-        switch (type)
-        {
-            case cFinShake:
-                requestSneezeReaction(EventType.cVirtualTouchDemoReactionFin01, true);
-                break;
-            case cFinStretch:
-                requestSneezeReaction(EventType.cVirtualTouchDemoReactionFin00, false);
-                break;
-            case cFinShakeAndApple:
-                requestSneezeReaction(EventType.cVirtualTouchDemoReactionFin01, true);
-                isApple = true;
-                break;
-            case cFinAppleOnly:
-                isApple = true;
-                break;
-        }
-        bool isFree = mCurrentEventType == EventType.cNum && mSubEventType == EventType.cNum;
-        if (isApple && (isExecuting(EventType.cSneeze, ItemKind.cNum) || isFree))
-            DropItemApple();
-        sneezeActionCommon(isFalling, isSneezeBouncing, FaceAudioManager.AudioVoiceType.Voice_Face_Sneeze);
-    }
-
-    /// <summary>
     /// What every family's sneeze does: a big face with nothing else going on reserves the rain (or, one time in
     /// ten, the mushroom); a flight takes the big sneeze's voice; worn glasses are blown off; the voice is asked for.
     /// </summary>
-    internal void sneezeActionCommon(
+    private void sneezeActionCommon(
         bool isSneezeFalling,
         bool isSneezeBouncing,
         FaceAudioManager.AudioVoiceType voiceType
@@ -338,25 +193,6 @@ public partial class FaceSvgPageCharacterBase
         reserveVoicePlaying(voiceType, 0f);
     }
 
-    // 0 brings the mushroom, anything else the rain.
-    private int nextSneezeFallingOrMushroom() =>
-        (mSneezeFallingOrMushroomRandom ??= new BoxRandom(cSneezeFallingOrMushroomBagSize)).Get();
-
-    /// <summary>Drops an apple from above the screen near one of its sides, and keeps no more than five.</summary>
-    public void DropItemApple()
-    {
-        float edge = mScreenRectCache.X * 0.5f - cAppleEdgeInset;
-        float right = mShapeBase != null ? mShapeBase.GetFaceRightmostPos() : edge;
-        float from = System.MathF.Min(right, edge);
-        float x = from + (edge - from) * mLocalRandom.GetF32();
-        if (mLocalRandom.GetBool())
-            x = -x;
-        float y = mScreenRectCache.Y * 0.5f + cAppleAboveScreen;
-        itemManager.CreateItem(ItemKind.cApple, new Vector2(x, y), false);
-        if (itemManager.GetActiveItemNum(ItemKind.cApple) > cApplesKeptMax)
-            itemManager.VanishOldestApple();
-    }
-
     /// <summary>Calls a running sneeze off, and sends its hand away (in smoke when asked).</summary>
     private void cancelSneezeWithHand(FaceSvgCharacterActionSneeze sneeze, bool emitSmoke)
     {
@@ -381,80 +217,6 @@ public partial class FaceSvgPageCharacterBase
             cancelFaceAnimCurve();
     }
 
-    /// <summary>Whether starting this event keeps the sneeze: the rain, and the mushroom a sneeze reserved.</summary>
-    private bool isSneezeFallingStart(EventType type, ItemKind item) =>
-        type switch
-        {
-            EventType.cSneezeFalling => true,
-            EventType.cReserveEvent => mReserveEventType == EventType.cSneezeFalling
-                || (
-                    mIsReserveSneezeFalling
-                    && mReserveEventType == EventType.cItem
-                    && mReserveItemKind == ItemKind.cMushroom
-                ),
-            EventType.cItem => mIsReserveSneezeFalling && item == ItemKind.cMushroom,
-            _ => false,
-        };
-
-    /// <summary>The start of a rain.</summary>
-    internal void postStartEventSneezeFalling()
-    {
-        mSneezeFallingObjectCount = 0;
-        mElapsedTime_SneezeFalling = 0f;
-        mSneezeFallingObjectNextCreateTime = 0f;
-        mSneezeFallingTypeRandom ??= new MultipleBoxRandom(mSneezeFallingTypeLotteryTable, true);
-        mSneezeFallingType = (SneezeFallingType)mSneezeFallingTypeRandom.Get();
-    }
-
-    /// <summary>One object at a time falls from the top, at short random gaps, until the rain is over.</summary>
-    private void stepEventSneezeFalling()
-    {
-        if (!isExecuting(EventType.cSneezeFalling, ItemKind.cNum))
-            return;
-        mElapsedTime_SneezeFalling += mDeltaTime;
-        if (mElapsedTime_SneezeFalling < mSneezeFallingObjectNextCreateTime)
-            return;
-        createSneezeFallingObject();
-        mSneezeFallingObjectCount++;
-        if (mSneezeFallingObjectCount >= mSneezeFallingObjectCountMax)
-        {
-            clearEvent(EventType.cSneezeFalling, ItemKind.cNum);
-            startEventWaitTime();
-            return;
-        }
-        mSneezeFallingObjectNextCreateTime =
-            mElapsedTime_SneezeFalling + mLocalRandom.GetF32Range(cSneezeFallingGapMin, cSneezeFallingGapMax);
-    }
-
-    private void createSneezeFallingObject()
-    {
-        var objectType = mSneezeFallingType switch
-        {
-            SneezeFallingType.AllCoin => FaceSvgItemSneezeFalling.FallingObjectType.Coin,
-            SneezeFallingType.AllShell => FaceSvgItemSneezeFalling.FallingObjectType.Shell,
-            _ => (FaceSvgItemSneezeFalling.FallingObjectType)
-                (mSneezeFallingObjectTypeRandom ??= new BoxRandom(2)).Get(),
-        };
-        float quarter = mScreenRectCache.X * 0.25f;
-        float x0 = (mSneezeFallingObjectCreateAreaRandom ??= new BoxRandom(3)).Get() switch
-        {
-            0 => -quarter,
-            1 => quarter,
-            _ => 0f,
-        };
-        float x = x0 + quarter * mLocalRandom.GetF32Range(-1f, 1f);
-        float y = mScreenRectCache.Y * 0.5f * cSneezeFallingStartHeightShare;
-        float speed = mLocalRandom.GetF32Range(0f, cSneezeFallingStartSpeedMax);
-        float angle = 0f;
-        float spin = 0f;
-        if (objectType == FaceSvgItemSneezeFalling.FallingObjectType.Shell)
-        {
-            angle = mLocalRandom.GetF32Range(0f, cFullTurn);
-            spin = mSneezeFalliingObjectAngleZSpeedMax * mLocalRandom.GetF32Range(-1f, 1f);
-        }
-        itemManager.CreateItemSneezeFalling(new Vector2(x, y), objectType, spin, angle, speed);
-    }
-
     /// <summary>
     /// The handkerchief hand is taken at once when something else takes the face: a hard pull, a flight, a touch
     /// demo, peekaboo or another hand.
@@ -476,10 +238,6 @@ public partial class FaceSvgPageCharacterBase
         if (isTaken)
             itemManager.setPrepareGot(Vector2.Zero, kind, index);
     }
-
-    // "Falling": a big face with both slots empty; its sneeze brings the rain.
-    private bool isSneezeFallingCondition() =>
-        mCurrentEventType == EventType.cNum && mSubEventType == EventType.cNum && isBigScale;
 
     /// <summary>
     /// A draw from the reaction bag; <paramref name="isRedrawn"/> names the types to draw again (a small face's).

@@ -17,7 +17,7 @@ public partial class FaceSvgPageCharacterBase
     internal bool mHatenaBlockPrizeIsRising = true;
 
     /// <summary>The per-frame step of the star while it is on the screen.</summary>
-    internal void updateStarEvent()
+    private void updateStarEvent()
     {
         var items = itemManager;
         if (items.IsStopStarAppearSE())

@@ -15,46 +15,46 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // Seconds, and units of the 1080-high world (negative is down).
-    internal float mTiredSleepOffsetYMax = -700f; // lowest resting height while sinking
-    internal float mTiredSleepOffsetYEnd = -1200f; // where he leaves to
-    internal float mTiredSleepOffsetYOut = -1100f; // at or below it a release sends him out
+    private float mTiredSleepOffsetYMax = -700f; // lowest resting height while sinking
+    private float mTiredSleepOffsetYEnd = -1200f; // where he leaves to
+    private float mTiredSleepOffsetYOut = -1100f; // at or below it a release sends him out
     internal float mTiredSleepOutBeginTime; // into the clock event before the sinking begins
-    internal float mTiredSleepOutSeeYouThresholdY = -500f; // the goodbye shows below this
+    private float mTiredSleepOutSeeYouThresholdY = -500f; // the goodbye shows below this
     internal float mTiredSleepOutThresholdY = -1000f; // wholly off the screen below this
-    internal float mTiredSleepOutBoundTime = 10f; // held back at the resting height after the goodbye
-    internal float mTiredSleepOutEnd01Time = 4.5f; // from the exit to the come-back-later text
-    internal float mTiredSleepPullLimit = 400f;
-    internal float mTiredYawnPullLimit = 400f;
-    internal float mTiredSleepBGMFadeBeginTime = 3f; // from the goodbye to the music's fade
-    internal float mTiredSleepLogoInTime = 0.001f; // from the exit to the logo
-    internal float mTiredSleepPauseTimeRefreshThreshold = 900f; // a longer absence brings him back
-    internal float mTiredSleepPauseTimeRecoveryEnable = 1f; // a longer frame gap lets the fatigue heal
-    internal float mTiredSleepAnimDropLengthForStep = -120f; // sinking per breath
-    internal float mTiredSleepForceOutTime = 10f; // at the resting height before he drops out by himself
-    internal float mTiredYawn1IdlingTime = 2f; // the reservation waits of the three marks
-    internal float mTiredYawn2IdlingTime = 1f;
+    private float mTiredSleepOutBoundTime = 10f; // held back at the resting height after the goodbye
+    private float mTiredSleepOutEnd01Time = 4.5f; // from the exit to the come-back-later text
+    private float mTiredSleepPullLimit = 400f;
+    private float mTiredYawnPullLimit = 400f;
+    private float mTiredSleepBGMFadeBeginTime = 3f; // from the goodbye to the music's fade
+    private float mTiredSleepLogoInTime = 0.001f; // from the exit to the logo
+    private float mTiredSleepPauseTimeRefreshThreshold = 900f; // a longer absence brings him back
+    private float mTiredSleepPauseTimeRecoveryEnable = 1f; // a longer frame gap lets the fatigue heal
+    private float mTiredSleepAnimDropLengthForStep = -120f; // sinking per breath
+    private float mTiredSleepForceOutTime = 10f; // at the resting height before he drops out by himself
+    private float mTiredYawn1IdlingTime = 2f; // the reservation waits of the three marks
+    private float mTiredYawn2IdlingTime = 1f;
     internal float mTiredSleepIdlingTime;
-    internal float mTiredSleepCencelTime = 0.2f; // from the return to the peek back in
-    internal float mTiredSleepChangeBackgroundTime = 7f; // of sleepy music, after which an absence brings him back
-    internal float mTiredSleepStoppedCountLimit = 60f; // held-back fatigue after which a blocking visitor is ended
-    internal int mDebugDateTimeOffsetMinute;
+    private float mTiredSleepCencelTime = 0.2f; // from the return to the peek back in
+    private float mTiredSleepChangeBackgroundTime = 7f; // of sleepy music, after which an absence brings him back
+    private float mTiredSleepStoppedCountLimit = 60f; // held-back fatigue after which a blocking visitor is ended
+    private int mDebugDateTimeOffsetMinute;
 
     // A real finger is down anywhere, and one is on the face in this frame.
     protected internal bool mIsTouchReal;
-    internal bool mIsTouchTired;
+    private bool mIsTouchTired;
 
     // The clock event: its time (wall clock), the height he sinks to, and the stages of his exit.
-    internal float mElapsedTime_TiredSleepEvent;
+    private float mElapsedTime_TiredSleepEvent;
     internal float mTiredSleepOffsetY;
-    internal float mTiredSleepBGMFadeBeginTimer;
-    internal float mTiredSleepLogoInTimer;
-    internal float mTiredSleepOutBoundTimer;
-    internal float mTiredSleepOutEnd01Timer;
-    internal float mTiredSleepForceOutTimer;
-    internal bool mIsTiredSleepSeeYou;
-    internal bool mIsTiredSleepOutEnd01;
-    internal bool mIsForceCancelTiredSleep; // a debug switch: bring him back now
-    internal bool mIsTiredSleepPopOut; // he is on his way back
+    private float mTiredSleepBGMFadeBeginTimer;
+    private float mTiredSleepLogoInTimer;
+    private float mTiredSleepOutBoundTimer;
+    private float mTiredSleepOutEnd01Timer;
+    private float mTiredSleepForceOutTimer;
+    private bool mIsTiredSleepSeeYou;
+    private bool mIsTiredSleepOutEnd01;
+    private bool mIsForceCancelTiredSleep; // a debug switch: bring him back now
+    private bool mIsTiredSleepPopOut; // he is on his way back
     internal float mSleepingAnimLoopNormalizedTimePre; // breaths, at the last frame
     internal bool mHasTiredYawnInterruptedEvent; // a blocking visitor was already ended for this bedtime
 
@@ -270,7 +270,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>A mushroom is changing his size, or the camera, the photo or a peekaboo is on.</summary>
-    internal bool isTiredYawnBlockingCondition()
+    private bool isTiredYawnBlockingCondition()
     {
         var items = itemManager;
         return isInScalingAnimationForMushroom()
@@ -281,7 +281,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>Bedtime is over: every stage and timer starts again, the fatigue count too, and he wakes.</summary>
-    internal void resetTiredSleep()
+    private void resetTiredSleep()
     {
         mElapsedTime_NoInputForTiredSleep = 1000f;
         mIsClock = false;

@@ -22,8 +22,8 @@ public partial class FaceSvgPageCharacterBase
     internal WavingHandType mWavingHandType = WavingHandType.Normal;
 
     // The greeting and the second of the wave at which it comes.
-    internal AudioVoiceType mWavingHandVoice = AudioVoiceType.Invalid;
-    internal float mWavingHandVoiceTime;
+    private AudioVoiceType mWavingHandVoice = AudioVoiceType.Invalid;
+    private float mWavingHandVoiceTime;
 
     private void stepWavingHand()
     {

@@ -14,25 +14,25 @@ public partial class FaceSvgPageCharacterBase
     internal bool mIsCapWearing = true;
 
     // Seconds the cap has been pulled upward by exactly one finger; after the shake start it shakes.
-    internal float mElapsedTime_PullCap;
-    internal float mCapShakeStartTime = 0.5f;
+    private float mElapsedTime_PullCap;
+    private float mCapShakeStartTime = 0.5f;
     internal float mCapShakeStartTimePeekabooMoveInCap;
     internal bool mIsEnableCapShake;
 
     // Shake amplitude (world units at scale 1) and frequency (cycles per second).
-    internal float mCapShakeWidth = 5f;
-    internal float mCapShakeCycle = 7f;
+    private float mCapShakeWidth = 5f;
+    private float mCapShakeCycle = 7f;
 
     // Grabbing the cap again within the interval (seconds) counts as swinging it; the count that takes it off.
-    internal float mSwingCapInputInterval = 1f;
-    internal int mSwingCapCount;
-    internal int mSwingCapCountMax = 5;
+    private float mSwingCapInputInterval = 1f;
+    private int mSwingCapCount;
+    private int mSwingCapCountMax = 5;
     internal float mElapsedTime_AfterSwingCapInput = 1000f;
-    internal bool mIsPullCapOverlapLastFrame;
+    private bool mIsPullCapOverlapLastFrame;
 
     // A star out of the cap starts at this share of the face's scale; the weights of star, squid and nothing.
     internal float mItemInCapScale = 0.5f;
-    internal int[] mItemInCapRatioInfo = { 3, 3, 14 };
+    private int[] mItemInCapRatioInfo = { 3, 3, 14 };
 
     internal bool mIsGlassesWearing;
 
@@ -41,10 +41,10 @@ public partial class FaceSvgPageCharacterBase
 
     // Seconds the glasses have been worn; after the longest time the lottery takes them off.
     internal float mElapsedTime_WearingEyeglasses;
-    internal float mEyeglassesRemoveTimeMax = 60f;
+    private float mEyeglassesRemoveTimeMax = 60f;
 
     // After the glasses come off they may not be put on again for this long (seconds), counted by the timer.
-    internal float mGlassesReturnSuppressionTimeForTapGlasses = 0.8f;
+    private float mGlassesReturnSuppressionTimeForTapGlasses = 0.8f;
     internal float mAllowGlassesWearingTimer;
 
     // The voice after an item jumps out of the cap (seconds), and the fade of a pulled voice when the cap comes off.
@@ -278,7 +278,7 @@ public partial class FaceSvgPageCharacterBase
     private void vanishCap() => vanishLooseCap();
 
     /// <summary>Loose glasses vanish in a puff of smoke.</summary>
-    internal void vanishEyeglasses() => vanishLooseGlasses();
+    private void vanishEyeglasses() => vanishLooseGlasses();
 
     internal void DebugStartEventGlasses() => reserveEvent(0f, EventType.cEyeglasses, ItemKind.cNum);
 }

@@ -12,21 +12,21 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageCharacterBase
 {
     // Weights of the short, middle and long whistle, and the bag drawn from them.
-    internal int[] mWhistleTypeLotteryTable = [16, 3, 1];
+    private int[] mWhistleTypeLotteryTable = [16, 3, 1];
     internal MultipleBoxRandom? mWhistleTypeRandom;
 
     // Seconds to the next note, the pace of the notes, and which of the four note drawings comes next.
-    internal float mWhistleNotesTimer;
-    internal float mHummingNotesTimer;
-    internal float mWhistleNotesInterval = 0.75f;
-    internal float mHummingNotesInterval = 0.75f;
-    internal int mWhistleNextNotesKind;
-    internal int mHummingNextNotesKind;
+    private float mWhistleNotesTimer;
+    private float mHummingNotesTimer;
+    private float mWhistleNotesInterval = 0.75f;
+    private float mHummingNotesInterval = 0.75f;
+    private int mWhistleNextNotesKind;
+    private int mHummingNextNotesKind;
 
     // Where a note starts, from the face's centre, and its size on the big and the small face.
-    internal Vector2 mWhistleNotesPosOffset = new(15f, -279f);
-    internal float mWhistleNotesScaleBig = 1.1f;
-    internal float mWhistleNotesScaleSmall = 0.5f;
+    private Vector2 mWhistleNotesPosOffset = new(15f, -279f);
+    private float mWhistleNotesScaleBig = 1.1f;
+    private float mWhistleNotesScaleSmall = 0.5f;
 
     private const int cNotesKindCount = 4;
 
@@ -47,7 +47,7 @@ public partial class FaceSvgPageCharacterBase
     ];
 
     /// <summary>The whistle lands in its slot: eyes, notes from the first frame, and one of the three tunes.</summary>
-    internal void postStartEventWhistle()
+    private void postStartEventWhistle()
     {
         mWhistleEyeType = nextEyeType(mWhistleEyeTypeRandom, cParam?.mFaceSvgEyeExpressionParam.mWhistle);
         mWhistleNotesTimer = 0f;
@@ -57,7 +57,7 @@ public partial class FaceSvgPageCharacterBase
     }
 
     /// <summary>The humming lands in its slot: the first after a background change is that background's tune.</summary>
-    internal void postStartEventHumming()
+    private void postStartEventHumming()
     {
         mHummingEyeType = nextEyeType(mHummingEyeTypeRandom, cParam?.mFaceSvgEyeExpressionParam.mHumming);
         mHummingNotesTimer = 0f;

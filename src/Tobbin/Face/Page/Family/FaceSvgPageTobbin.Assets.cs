@@ -28,31 +28,11 @@ public sealed partial class FaceSvgPageTobbin
         face.ApplySettings(required(cShapeSettings, nameof(cShapeSettings)));
         required(cEyelidAnimTables, nameof(cEyelidAnimTables)).ApplyTo(face);
         face.ApplyExpressions(required(cFacePartsSetBank, nameof(cFacePartsSetBank)), cParam.mFacialExpressionParam);
-        cPartsParamArray = freshParts(required(cPartsParamTable, nameof(cPartsParamTable)));
+        cPartsParamArray = required(cPartsParamTable, nameof(cPartsParamTable)).FreshParts();
     }
 
     private T required<T>(T? asset, string name)
         where T : class =>
         asset
         ?? throw new InvalidOperationException($"The character page '{Node.Name}' cannot start: {name} is missing");
-
-    // The shape writes hinges and guards into the parts it is given, so the page keeps its own copies.
-    private static PartsParam[] freshParts(FacePartsParamTable table)
-    {
-        var parts = new PartsParam[table.cPartsParamArray.Count];
-        for (int i = 0; i < parts.Length; i++)
-        {
-            var source = table.cPartsParamArray[i];
-            parts[i] = new PartsParam
-            {
-                cIsEnable = source.cIsEnable,
-                cPath = source.cPath,
-                cNodeMoveMax = source.cNodeMoveMax,
-                cLayerRatio = source.cLayerRatio,
-                cHingedPos = source.cHingedPos,
-                cCollisionSetting = source.cCollisionSetting,
-            };
-        }
-        return parts;
-    }
 }

@@ -242,7 +242,7 @@ public partial class FaceSvgPageTobbinWendal
     }
 
     /// <summary>The brush demo that grooms whichever halves are odd.</summary>
-    internal EventType stylingHairbrushDemo()
+    private EventType stylingHairbrushDemo()
     {
         bool isOddL = mBeardTypeL != BeardType.cNormal00;
         bool isOddR = mBeardTypeR != BeardType.cNormal00;

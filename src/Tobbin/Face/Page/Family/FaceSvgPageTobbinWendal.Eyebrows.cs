@@ -59,7 +59,7 @@ public partial class FaceSvgPageTobbinWendal
     }
 
     /// <summary>Stroking the middle moustache down lowers the eyelids; how far depends on the stroke and where it is.</summary>
-    internal void calcBeardAndEyelidConnection(
+    private void calcBeardAndEyelidConnection(
         bool isTouchBeardMiddle,
         float beardSwipeDownVal,
         int beardSwipeCount,

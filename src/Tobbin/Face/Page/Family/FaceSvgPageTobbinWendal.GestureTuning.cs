@@ -9,40 +9,40 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageTobbinWendal
 {
     protected internal ThumbUpType mThumbUpType = ThumbUpType.Normal;
-    protected internal FaceAudioManager.AudioVoiceType mThumbUpVoice = FaceAudioManager.AudioVoiceType.Invalid;
-    protected internal float mThumbUpSmileBeginTime;
-    protected internal float mThumbUpVoiceTime;
-    protected internal float mThumbUpEndTime;
+    private FaceAudioManager.AudioVoiceType mThumbUpVoice = FaceAudioManager.AudioVoiceType.Invalid;
+    private float mThumbUpSmileBeginTime;
+    private float mThumbUpVoiceTime;
+    private float mThumbUpEndTime;
     protected internal ESituationType mThumbUpFaceSituationType = ESituationType.cNum;
     protected internal float mElapsedTime_ThumbUp;
-    protected internal bool mIsThumbUp;
+    private bool mIsThumbUp;
 
-    protected internal float cThumbUpSmileBeginTimeFirst = 0.6f;
+    private float cThumbUpSmileBeginTimeFirst = 0.6f;
     protected internal float cThumbUpVoiceTimeFirst;
-    protected internal float cThumbUpEndTimeFirst = 3.3f;
-    protected internal float cThumbUpSmileBeginTimePosing = 0.6f;
-    protected internal float cThumbUpVoiceTimePosing = 0.15f;
-    protected internal float cThumbUpEndTimePosing = 3.8f;
+    private float cThumbUpEndTimeFirst = 3.3f;
+    private float cThumbUpSmileBeginTimePosing = 0.6f;
+    private float cThumbUpVoiceTimePosing = 0.15f;
+    private float cThumbUpEndTimePosing = 3.8f;
 
     protected internal float mElapsedTime_BlowingKiss;
     protected internal bool mIsBlowingKiss;
 
-    protected internal float mHairbrushRadius = 90f;
+    private float mHairbrushRadius = 90f;
 
     /// <summary>Added to the grab radius for the hair.</summary>
-    protected internal float mHairbrushRadiusHair = 75f;
+    private float mHairbrushRadiusHair = 75f;
 
-    protected internal Vector2 mBrushItemPosOffset = new(-100f, 120f);
-    protected internal float mHairbrushPushInnerThreshold = 150f;
-    protected internal float mHairbrushEffectKeepTime = 0.1f;
-    protected internal float mHairbrushPullOuterTimeMax = 0.01f;
-    protected internal float mHairbrushPullOuterThresholdForTime = 500f;
-    protected internal float mHairbrushPullOuterThresholdForTime_HairTipsRight = 400f;
-    protected internal Vector2 mHairbrushTouchOffsetL = new(-40f, 55f);
-    protected internal Vector2 mHairbrushTouchOffsetR = new(40f, 55f);
+    private Vector2 mBrushItemPosOffset = new(-100f, 120f);
+    private float mHairbrushPushInnerThreshold = 150f;
+    private float mHairbrushEffectKeepTime = 0.1f;
+    private float mHairbrushPullOuterTimeMax = 0.01f;
+    private float mHairbrushPullOuterThresholdForTime = 500f;
+    private float mHairbrushPullOuterThresholdForTime_HairTipsRight = 400f;
+    private Vector2 mHairbrushTouchOffsetL = new(-40f, 55f);
+    private Vector2 mHairbrushTouchOffsetR = new(40f, 55f);
 
     /// <summary>The next hairbrush demo, 0 to 3 in turn.</summary>
-    protected internal int mIsHairbrushDemoIndex;
+    private int mIsHairbrushDemoIndex;
 
     protected internal FocusType mFocusType = FocusType.None;
 
@@ -50,23 +50,23 @@ public partial class FaceSvgPageTobbinWendal
     protected internal bool mIsRequestedFocusDefault;
 
     /// <summary>Focus lock after a focus change.</summary>
-    protected internal float mTimeMin_EyeMoveToTouch = 0.5f;
+    private float mTimeMin_EyeMoveToTouch = 0.5f;
 
     /// <summary>Seconds since the last lift of a finger that held no face point.</summary>
     protected internal float mElapsedTime_AfterTouchOff_NotNode = 1000f;
 
-    protected internal float mElapsedTime_AfterTouchOff_MultiTouch = 1000f;
-    protected internal float mElapsedTime_AfterSpriteTransforming = 1000f;
-    protected internal float mElapsedTime_AfterMultiTouch_MoveLimitOver = 1000f;
+    private float mElapsedTime_AfterTouchOff_MultiTouch = 1000f;
+    private float mElapsedTime_AfterSpriteTransforming = 1000f;
+    private float mElapsedTime_AfterMultiTouch_MoveLimitOver = 1000f;
 
-    protected internal float cSurpriseTime = 1f;
+    private float cSurpriseTime = 1f;
     protected internal bool mIsEnable_Surprise;
 
     // The pipe-in entrance in which the eyes look at the beard.
-    protected internal float mEntranceDemoBeard_NoticeBeardTime = 0.5f;
-    protected internal float mEntranceDemoBeard_DemoBeginTime = 1.5f;
-    protected internal bool mIsEntranceDemoFocusBeard;
-    protected internal MultipleBoxRandom? mBoxRandomEntranceDemoBeardType;
+    private float mEntranceDemoBeard_NoticeBeardTime = 0.5f;
+    private float mEntranceDemoBeard_DemoBeginTime = 1.5f;
+    private bool mIsEntranceDemoFocusBeard;
+    private MultipleBoxRandom? mBoxRandomEntranceDemoBeardType;
     protected internal int mDebugEntranceDemoBeardType = -1;
-    protected internal int mEntranceDemoBeardType = -1;
+    private int mEntranceDemoBeardType = -1;
 }

@@ -20,7 +20,7 @@ public partial class FaceSvgPageTobbinWendal
     public PartsParam[] cPartsParamArray = [];
 
     /// <summary>Handed to the shape when it specialises.</summary>
-    protected internal Vector2 cDiffFromCenterMax = new(54f, 54f);
+    private Vector2 cDiffFromCenterMax = new(54f, 54f);
 
     protected internal override void ShapeInitialize()
     {

@@ -6,31 +6,31 @@ namespace Tobbin.Face.CharacterPage;
 public partial class FaceSvgPageTobbinWendal
 {
     /// <summary>Time into the waking state at which the waking reaction happens.</summary>
-    protected internal float mWakingSpeakTime = 1f;
+    private float mWakingSpeakTime = 1f;
 
-    protected internal float mWakingLength = 2.5f;
+    private float mWakingLength = 2.5f;
     protected internal float mElapsedTime_SnotBubble;
 
     /// <summary>Time into waking from tired sleep before its waking expression.</summary>
-    protected internal float mTiredSleepWakingExpressionTime = 0.5f;
+    private float mTiredSleepWakingExpressionTime = 0.5f;
 
     protected internal float mElapsedTime_AfterWakeUp = 1000f;
 
     /// <summary>Sleep length after which the face wakes by itself: never.</summary>
-    protected internal float mSleepingTimeMax = float.MaxValue;
+    private float mSleepingTimeMax = float.MaxValue;
 
-    protected internal float mTimeSnotBubbleExpandCycle = 7f;
+    private float mTimeSnotBubbleExpandCycle = 7f;
     protected internal float mCurrentSnotBubbleScale = 1f;
 
     // Peak of the big cycle, peak of the other cycles and of a small face, the smallest, and the small face's factor.
-    protected internal float mSnotBubbleScaleBase = 1.5f;
-    protected internal float mSnotBubbleScaleMiddle = 0.8f;
-    protected internal float mSnotBubbleScaleSmall = 0.6f;
-    protected internal float mSnotBubbleScaleForSmallFace = 2.5f;
+    private float mSnotBubbleScaleBase = 1.5f;
+    private float mSnotBubbleScaleMiddle = 0.8f;
+    private float mSnotBubbleScaleSmall = 0.6f;
+    private float mSnotBubbleScaleForSmallFace = 2.5f;
 
     /// <summary>Steepness of the bubble's breathing curve.</summary>
-    protected internal float mSnotBubbleSigmoidFactor = 5f;
+    private float mSnotBubbleSigmoidFactor = 5f;
 
-    protected internal SoundHandle? mSnotBubbleBiggerSEHandle;
-    protected internal SoundHandle? mSnotBubbleSmallerSEHandle;
+    private SoundHandle? mSnotBubbleBiggerSEHandle;
+    private SoundHandle? mSnotBubbleSmallerSEHandle;
 }

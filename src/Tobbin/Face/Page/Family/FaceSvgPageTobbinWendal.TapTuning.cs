@@ -5,22 +5,22 @@ namespace Tobbin.Face.CharacterPage;
 // The family's tap counters and the small bounce of a tapped part.
 public partial class FaceSvgPageTobbinWendal
 {
-    protected internal TouchInfo? mTapBoundTouchInfo;
+    private TouchInfo? mTapBoundTouchInfo;
 
     /// <summary>How far a tapped part pops outward, world units.</summary>
-    protected internal float mTapBoundDiff = 30f;
+    private float mTapBoundDiff = 30f;
 
     protected internal ContinuousTapModule? mContinuousTapBeard;
-    protected internal ContinuousTapModule? mContinuousTapEyes;
+    private ContinuousTapModule? mContinuousTapEyes;
     protected internal ContinuousTapModule? mContinuousTapEar;
-    protected internal ContinuousTapModule? mContinuousTapEyebrow;
+    private ContinuousTapModule? mContinuousTapEyebrow;
     protected internal ContinuousTapModule? mContinuousTapFace;
-    protected internal ContinuousTapModule? mContinuousTapMouth;
+    private ContinuousTapModule? mContinuousTapMouth;
 
     // Chance that a finished series of taps starts its event.
-    protected internal float mContinuousTapBeardEventRatio = 1f;
-    protected internal float mContinuousTapEyesEventRatio = 1f;
-    protected internal float mContinuousTapEarEventRatio = 1f;
-    protected internal float mContinuousTapEyebrowEventRatio = 1f;
-    protected internal float mContinuousTapMouthEventRatio = 1f;
+    private float mContinuousTapBeardEventRatio = 1f;
+    private float mContinuousTapEyesEventRatio = 1f;
+    private float mContinuousTapEarEventRatio = 1f;
+    private float mContinuousTapEyebrowEventRatio = 1f;
+    private float mContinuousTapMouthEventRatio = 1f;
 }

@@ -13,7 +13,7 @@ public static class FacePlane
     private const float cParallelTolerance = 1e-6f;
 
     /// <summary>The ray from the camera's eye through a screen point (pixels, origin bottom-left).</summary>
-    public static (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Camera camera, Vector2 screen)
+    private static (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Camera camera, Vector2 screen)
     {
         Vector2 world = camera.ScreenToWorld(screen);
         return (new Vector3(world, cEyeDepth), cForward);
@@ -33,7 +33,7 @@ public static class FacePlane
     }
 
     /// <summary>The ray-plane meeting behind <see cref="TryScreenToPoint"/>, for any ray.</summary>
-    public static bool TryIntersect(Vector3 origin, Vector3 direction, float planeZ, out Vector2 point)
+    private static bool TryIntersect(Vector3 origin, Vector3 direction, float planeZ, out Vector2 point)
     {
         Vector3 normal = -cForward;
         float along = Vector3.Dot(direction, normal);

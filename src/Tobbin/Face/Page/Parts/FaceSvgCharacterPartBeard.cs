@@ -31,7 +31,7 @@ public sealed partial class FaceSvgCharacterPartBeard
     public float mBeardSwipeDownTimer = 3f;
     public float cBeardSwipeDownSleepTime = 3f;
     public float mElapsedTime_SleepByBeardSwipeDown = 1000f;
-    public float mElapsedTime_AfterReleaseBeardSwipeDown = 1000f;
+    private float mElapsedTime_AfterReleaseBeardSwipeDown = 1000f;
     public bool mIsTouchingSinceSleepByBeardSwipeDown;
 
     // Seconds since a real finger last held each half.

@@ -24,31 +24,30 @@ internal sealed class TobbinFaceFixture
     )> sContent = new(loadContent);
 
     public readonly FaceSvgShapeFace Shape = new();
-    public readonly FacePullFaceModuleTobbin Pull = new();
     public readonly FaceSvgImage Image;
     public readonly PartsParam[] Parts;
-    public readonly List<TouchInfo> FaceTouches = new();
-    private readonly float[] mTouchFactors = new float[FaceSvgPointFace.FingerSlots];
-    private int mFrame;
+    private readonly FaceShapeAlone mAlone;
 
     /// <param name="beforeSetUp">Changes the shape or the parts before the face is set up.</param>
     public TobbinFaceFixture(Action<FaceSvgShapeFace, PartsParam[]>? beforeSetUp = null)
     {
         var (file, table, settings) = sContent.Value;
         (Image, _) = FaceMeshFixture.Build(file);
-        Parts = freshParts(table);
+        Parts = table.FreshParts();
+        mAlone = new FaceShapeAlone(Shape);
         new Engine.Scene.Node("Face").AddComponent(Shape);
         Shape.Initialize(Image, null);
         Shape.ApplySettings(settings);
         Shape.mIsUseSpriteEye = true;
         beforeSetUp?.Invoke(Shape, Parts);
-        Shape.SetParamAndSpecialize(null, Parts, Vector2.One, new Vector2(43.2f, 43.2f));
-        Shape.InitializePolygonColliderNodeFaces();
-        Pull.Initialize(Shape, Parts);
-        Shape.PostInitialize();
+        mAlone.Specialize(Parts);
         Frame();
         Frame();
     }
+
+    public FacePullFaceModuleTobbin Pull => mAlone.Pull;
+
+    public List<TouchInfo> FaceTouches => mAlone.Touches;
 
     /// <summary>The parts table as loaded from content (shared: do not set a face up on it).</summary>
     public static FacePartsParamTable LoadParts() => sContent.Value.Parts;
@@ -56,89 +55,12 @@ internal sealed class TobbinFaceFixture
     public static FaceSvgImageFile File => sContent.Value.File;
 
     /// <summary>One frame of the model: pulls, springs, layers, drawn positions, polygons.</summary>
-    public void Frame(float dt = Step)
-    {
-        Shape.BeginEdit();
-        Shape.SetScreenSize(new Vector2(1920f, 1080f));
-        Shape.PreProcess();
-        Shape.SetDeltaTime(dt);
-        bool touching = FaceTouches.Count > 0;
-        Pull.PreCalc(Vector2.Zero, 0f, Shape.mCurrentCommonScale, 1f, FaceTouches.Count > 1, false, dt);
-        Shape.ResetPosTargetToInit();
-        if (touching)
-            pullFingers(dt);
-        Shape.MoveNodeToPosInit(false, mFrame == 0, mFrame == 1, touching, false);
-        if (mFrame == 1)
-            Shape.UpdateFaceBoundingSizeDefault();
-        Shape.UpdateNodeSettings();
-        Shape.UpdateSpriteTransform(Vector2.Zero, 0f, true, 0f, false, 1f, false, false, Vector2.Zero);
-        Shape.UpdatePolygonCollider();
-        Shape.PostProcess();
-        Shape.EndEdit();
-        mFrame++;
-    }
-
-    private void pullFingers(float dt)
-    {
-        for (int i = 0; i < FaceTouches.Count; i++)
-        {
-            var touch = FaceTouches[i];
-            touch.mTouchDirFromNearestNode = touch.mTouchPos - touch.mNearestNode!.mPos;
-            Array.Clear(mTouchFactors);
-            for (int j = 0; j < FaceTouches.Count; j++)
-                if (j != i)
-                    mTouchFactors[FaceTouches[j].mFingerId] = 1f;
-            Pull.CalcParam(touch, false, i == 0, mTouchFactors);
-        }
-        Pull.MoveNode();
-    }
+    public void Frame(float dt = Step) => mAlone.Frame(dt);
 
     /// <summary>A finger down at a point-space position (the face sits at the world's origin, unturned).</summary>
-    public TouchInfo Touch(Vector2 at, int finger = 0)
-    {
-        var touch = new TouchInfo
-        {
-            mID = finger,
-            mFingerId = finger,
-            mTouchPosInit = at,
-            mTouchPos = at,
-            mTouchPosInit_World = at,
-            mTouchPos_World = at,
-        };
-        Shape.findNearestNode(touch, default, false, TouchMode.None, FaceTouches, false);
-        Shape.CalcGuard(touch);
-        FaceTouches.Add(touch);
-        Shape.CalcNearNodeInfluence(touch);
-        Shape.ReviseNodeInfluence(FaceTouches, FaceTouches.Count >= 3);
-        return touch;
-    }
+    public TouchInfo Touch(Vector2 at, int finger = 0) => mAlone.Touch(at, finger);
 
-    public void Release(TouchInfo touch)
-    {
-        touch.ReleaseNode();
-        FaceTouches.Remove(touch);
-        Shape.ReviseNodeInfluence(FaceTouches, FaceTouches.Count >= 3);
-    }
-
-    private static PartsParam[] freshParts(FacePartsParamTable table)
-    {
-        // The shape writes hinges and guards into the parts; each face gets its own copy.
-        var parts = new PartsParam[table.cPartsParamArray.Count];
-        for (int i = 0; i < parts.Length; i++)
-        {
-            var source = table.cPartsParamArray[i];
-            parts[i] = new PartsParam
-            {
-                cIsEnable = source.cIsEnable,
-                cPath = source.cPath,
-                cNodeMoveMax = source.cNodeMoveMax,
-                cLayerRatio = source.cLayerRatio,
-                cHingedPos = source.cHingedPos,
-                cCollisionSetting = source.cCollisionSetting,
-            };
-        }
-        return parts;
-    }
+    public void Release(TouchInfo touch) => mAlone.Release(touch);
 
     public static T LoadContent<T>(string address)
         where T : class

@@ -76,8 +76,6 @@ public sealed partial class FaceControllerInputManager
     [Engine.Assets.Content]
     public int mAutoPartsTouchRandomTouchRatio = 30;
 
-    public IReadOnlyList<AutoPartsTouchInfo> AutoPartsTouchInfoList => mAutoPartsTouchInfoList;
-
     /// <summary>Makes no target: the parameters are carried, not used.</summary>
     public void InitializePartsTouchInfoFromManager(AutoPartsTouchParam param, FaceSvgNodeFace nodeManager) { }
 

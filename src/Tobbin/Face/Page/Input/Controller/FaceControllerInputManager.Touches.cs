@@ -89,12 +89,6 @@ public sealed partial class FaceControllerInputManager
 
     public void SetIsCenterFix(bool isCenterFix) => mIsCenterFix = isCenterFix;
 
-    public Vector2 CircleCenter => mCircleCenter;
-
-    public bool IsCenterFix => mIsCenterFix;
-
-    public int RenderingFront => mRenderingFront;
-
     public void UpdatePlayerHandHandleInfo(
         int playerNum,
         PlayerHandHandle handle,

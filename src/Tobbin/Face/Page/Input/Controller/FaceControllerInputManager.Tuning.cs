@@ -251,10 +251,6 @@ public sealed partial class FaceControllerInputManager
 
     public bool IsShaked_;
 
-    public bool IsEnablePadSensor => mIsEnablePadSensor;
-
     /// <summary>The swing detector's view of each controller; none, since no motion sensor reports here.</summary>
     public PadSensorHistory[]? PadSensorHistories => mPadSensorHistory;
-
-    public bool IsEnableSwipeLimit => mIsEnableSwipeLimit;
 }

@@ -104,25 +104,13 @@ public sealed partial class FaceControllerInputManager : Component
     // The running frame context's buffer index; the framework's unless a test gives its own.
     private Func<int>? mBufferIndex; // the running frame's, unless a test sets its own; a copy starts without one
 
-    public float FaceScale => mFaceScale;
-
-    public Vector2 FacePosOffset => mFacePosOffset;
-
     public float FaceRad => mFaceRad;
 
     public bool IsInitialized => mIsInitialized;
 
-    public bool IsEnableForcedHnadheldOperation => mIsEnableForcedHnadheldOperation;
-
-    public bool IsEnablePadStickAndButton => mIsEnablePadStickAndButton;
-
-    public bool IsEnableGrab => mIsEnableGrab;
-
     public List<ControllerTouchBase> ControllerTouchList => mControllerTouchList;
 
     public List<PlayerHandHandleInfo> PlayerHandHandleInfoList => mPlayerHandHandleInfoList;
-
-    public IReadOnlyList<PlayerHandHandle?> PlayerHandHandleList => mPlayerHandHandleList;
 
     /// <summary>Makes the controller step read the snapshot that <paramref name="bufferIndex"/> names.</summary>
     public void SetBufferIndexSource(Func<int> bufferIndex) => mBufferIndex = bufferIndex;
@@ -195,7 +183,7 @@ public sealed partial class FaceControllerInputManager : Component
 
     public void OnPostCalc(float deltaTime) { }
 
-    public static HandheldInput buttonToHandheldInput(EPadButton button) =>
+    private static HandheldInput buttonToHandheldInput(EPadButton button) =>
         (uint)button < (uint)sButtonToHandheldInput.Length ? sButtonToHandheldInput[(int)button] : HandheldInput.None;
 
     private void readHandheldButtons(EPad pad)

@@ -85,18 +85,18 @@ public sealed partial class FaceInputBuffer
     }
 
     // Mouse button 0 has no path: it always reads released.
-    public static readonly string?[] MousePaths = [null, "/Mouse/rightButton", "/Mouse/middleButton"];
+    private static readonly string?[] MousePaths = [null, "/Mouse/rightButton", "/Mouse/middleButton"];
     public static readonly bool[] MouseButton = new bool[cMouseButtonNum];
     public static readonly bool[] MouseButtonUp = new bool[cMouseButtonNum];
     public static readonly bool[] MouseButtonDown = new bool[cMouseButtonNum];
     private static Vector3 sMousePosition;
 
-    public static readonly string[] PadNames = new string[cPadNum];
+    private static readonly string[] PadNames = new string[cPadNum];
     public static readonly string[] PadButtonNames = new string[cButtonNum];
     public static readonly string[] PadStickNames = new string[cStickNum];
 
     // Held since the previous capture, released at this capture, pressed at this capture; by pad, then button.
-    public static readonly bool[,] PadButton = new bool[cPadNum, cButtonNum];
+    private static readonly bool[,] PadButton = new bool[cPadNum, cButtonNum];
     public static readonly bool[,] PadButtonUp = new bool[cPadNum, cButtonNum];
     public static readonly bool[,] PadButtonDown = new bool[cPadNum, cButtonNum];
     public static readonly Vector2[,] PadStick = new Vector2[cPadNum, cStickNum];
@@ -116,13 +116,11 @@ public sealed partial class FaceInputBuffer
     private static readonly string[,] sStickPaths = new string[cPadNum, cStickNum];
     private static readonly string[] sSensorPaths = new string[cPadNum];
 
-    public bool InputAnyKey;
-    public readonly bool[] InputMouseButton = new bool[cMouseButtonNum];
+    private bool InputAnyKey;
+    private readonly bool[] InputMouseButton = new bool[cMouseButtonNum];
     public int InputTouchCount;
-    public readonly Touch[] InputTouches = new Touch[cTouchNum];
+    private readonly Touch[] InputTouches = new Touch[cTouchNum];
     public Vector3 InputMousePosition;
-
-    public static int UsedCount => mUsedCount;
 
     public static bool IsIgnore => mIsIgnore;
 

@@ -72,14 +72,8 @@ public sealed class FacePlayerHand : Component
     public bool mIsTouchScaling; // shrinking towards the minimum; growing back when cleared
     public float mScale = 1f;
     private bool mIsFlip;
-    private int mPlayerNum;
 
     public bool IsFlip => mIsFlip;
-
-    public int PlayerNum => mPlayerNum;
-
-    /// <summary>Input came for this hand.</summary>
-    public void NotifyInput() => mElapsedTime_AfterInput = 0f;
 
     /// <summary>The post step: ages the input, moves between states, and shows the hand for its state.</summary>
     public void OnPostCalc(float deltaTime)
@@ -93,7 +87,6 @@ public sealed class FacePlayerHand : Component
     /// <summary>Writes "nP" into the six labels and takes player n's colours (1-based).</summary>
     public void SetPlayerNum(int playerNum)
     {
-        mPlayerNum = playerNum;
         string text = playerNum.ToString(System.Globalization.CultureInfo.InvariantCulture) + "P";
         int colorIndex = Math.Clamp(playerNum - 1, 0, cPlayerColorNum - 1);
         foreach (var label in mLabels)
