@@ -11,10 +11,8 @@ namespace Tobbin.Engine.Audio;
 /// </summary>
 internal static class AudioDecoders
 {
-    // Two at most: the rest stay free for the frame and the content loads, and each decoder holds its own buffers
-    // and garbage, which on many cores at once set the program's peak memory.
-    private const int cMaxThreads = 2;
-    private static readonly int sThreadCount = Math.Clamp(Environment.ProcessorCount / 2, 1, cMaxThreads);
+    // Half the cores, at least one: the rest stay free for the frame and the content loads.
+    private static readonly int sThreadCount = Math.Max(1, Environment.ProcessorCount / 2);
     private static readonly BlockingCollection<Action> sQueue = new();
     private static int sStarted;
 
