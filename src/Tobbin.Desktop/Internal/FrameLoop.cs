@@ -21,6 +21,7 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost h
     /// <summary>Plays until the window closes or a step fails; returns the process exit code.</summary>
     public int Run()
     {
+        host.TargetSamples = window.SampleCount;
         ulong last = SDL_GetTicksNS();
         while (events.Pump() != WindowRequest.Close)
         {

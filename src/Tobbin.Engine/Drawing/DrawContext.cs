@@ -20,6 +20,9 @@ public sealed class DrawContext
     /// <summary>World to pixels of the camera being drawn; graphics kept in world space (trails) draw with it.</summary>
     public SKMatrix ViewMatrix { get; internal set; } = SKMatrix.Identity;
 
+    /// <summary>Samples per pixel of the target (0 for one); images made to be drawn onto it match it.</summary>
+    public int Samples { get; internal set; }
+
     /// <summary>The canvas matrix for a node: its world matrix, then the view.</summary>
     internal static SKMatrix NodeMatrix(Matrix3x2 world, SKMatrix view)
     {

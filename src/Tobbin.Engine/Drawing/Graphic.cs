@@ -68,6 +68,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the last prepared paint carries a colour filter (a tint, a mix or a fade).</summary>
     protected bool HasTint => mFilter != IntPtr.Zero;
 
+    /// <summary>
+    /// Whether this graphic, drawn with <paramref name="toPixels"/> and group alpha <paramref name="alpha"/>, paints
+    /// every pixel of <paramref name="viewport"/> opaquely, so nothing drawn before it there can show.
+    /// </summary>
+    internal virtual bool HidesAllBehind(in SKMatrix toPixels, SKRect viewport, float alpha) => false;
+
     /// <summary>True when the graphic would draw nothing visible with this context (fully transparent).</summary>
     protected bool IsInvisible(DrawContext context) => Color.A * context.Alpha <= 0f;
 

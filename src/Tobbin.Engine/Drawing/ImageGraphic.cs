@@ -124,6 +124,25 @@ public sealed class ImageGraphic : Graphic
         return mTexture.AlphaAt(x, y);
     }
 
+    internal override bool HidesAllBehind(in SKMatrix toPixels, SKRect viewport, float alpha)
+    {
+        if (mTexture == null || Blend != GraphicBlend.Normal || Color.A * alpha < 1f || !TryGetLocalRect(out var rect))
+            return false;
+        if (mHasCornerColors && (mLeftTop.A < 1f || mRightTop.A < 1f || mRightBottom.A < 1f || mLeftBottom.A < 1f))
+            return false;
+        if (toPixels.SkewX != 0 || toPixels.SkewY != 0 || toPixels.Persp0 != 0 || toPixels.Persp1 != 0)
+            return false;
+        var covered = toPixels.MapRect(new SKRect(rect.X, rect.Y, rect.XMax, rect.YMax));
+        return covered.Left <= viewport.Left + cEdgeSlack
+            && covered.Top <= viewport.Top + cEdgeSlack
+            && covered.Right >= viewport.Right - cEdgeSlack
+            && covered.Bottom >= viewport.Bottom - cEdgeSlack
+            && mTexture.IsOpaque;
+    }
+
+    // Pixels: an edge this close to the viewport's still covers every sample of its last row.
+    private const float cEdgeSlack = 0.01f;
+
     public override void Draw(DrawContext context)
     {
         if (mTexture == null || IsInvisible(context) || !TryGetLocalRect(out var rect))

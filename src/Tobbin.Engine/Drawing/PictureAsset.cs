@@ -87,10 +87,16 @@ public sealed partial class PictureAsset : IDisposable
     /// <summary>Draws the whole picture stretched over <paramref name="target"/> (pixels, y down).</summary>
     internal void DrawInto(SKCanvas canvas, SKRect target, SKPaint? paint = null)
     {
+        var m = StretchOver(target);
+        canvas.DrawPicture(Picture, in m, paint);
+    }
+
+    /// <summary>The matrix that takes the drawing's own area onto <paramref name="target"/>.</summary>
+    internal SKMatrix StretchOver(SKRect target)
+    {
         var m = SKMatrix.CreateTranslation(-Bounds.Left, -Bounds.Top);
         m = m.PostConcat(SKMatrix.CreateScale(target.Width / Bounds.Width, target.Height / Bounds.Height));
-        m = m.PostConcat(SKMatrix.CreateTranslation(target.Left, target.Top));
-        canvas.DrawPicture(Picture, in m, paint);
+        return m.PostConcat(SKMatrix.CreateTranslation(target.Left, target.Top));
     }
 
     public void Dispose()

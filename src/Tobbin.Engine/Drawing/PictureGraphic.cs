@@ -15,6 +15,8 @@ public sealed class PictureGraphic : Graphic
     [Content]
     public PictureAsset? Picture { get; set; }
 
+    private readonly PictureCache mCache = new();
+
     /// <summary>Fill the node's rectangle rather than draw at the picture's own size.</summary>
     [Content]
     public bool FitToRect { get; set; } = true;
@@ -57,6 +59,14 @@ public sealed class PictureGraphic : Graphic
         canvas.Scale(1f, -1f);
         // A picture drawn with a paint goes through a layer; skip it when the paint would change nothing.
         bool plain = Blend == GraphicBlend.Normal && !HasTint;
-        Picture.DrawInto(canvas, SKRect.Create(0, 0, rect.Width, rect.Height), plain ? null : paint);
+        var toRect = Picture.StretchOver(SKRect.Create(0, 0, rect.Width, rect.Height));
+        if (!mCache.TryDraw(canvas, Picture, toRect, plain ? null : paint, context.Samples))
+            canvas.DrawPicture(Picture.Picture, in toRect, plain ? null : paint);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        mCache.Dispose();
+        base.OnDestroy();
     }
 }

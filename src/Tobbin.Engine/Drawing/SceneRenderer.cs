@@ -38,6 +38,9 @@ public sealed partial class SceneRenderer : SceneSystem
         }
     }
 
+    /// <summary>Samples per pixel of the canvases drawn onto (0 for one).</summary>
+    public int TargetSamples { get; set; }
+
     /// <summary>The target size of the last <see cref="Render"/>; captures default to it.</summary>
     public int ScreenWidth { get; private set; } = 1920;
 
@@ -65,7 +68,9 @@ public sealed partial class SceneRenderer : SceneSystem
         mContext.Canvas = canvas;
         mContext.ViewMatrix = mView;
         mContext.PixelsPerUnit = camera.PixelsPerUnit * baseMatrix.ScaleX;
+        mContext.Samples = TargetSamples;
         mOrder.Build(Scene.Root);
+        FindHidden(baseMatrix.MapRect(viewport));
         for (int i = 0; i < mOrder.Count; i++)
         {
             var root = mOrder[i];
@@ -73,6 +78,50 @@ public sealed partial class SceneRenderer : SceneSystem
             DrawSubtree(root, alpha, true);
         }
         canvas.Restore();
+    }
+
+    // Graphics in drawing order; those before mFirstSeen lie wholly under an opaque one that fills the viewport.
+    private int mGraphicIndex;
+    private int mFirstSeen;
+
+    /// <summary>Walks the frame as it will be drawn and finds the last graphic that hides everything behind it.</summary>
+    private void FindHidden(SKRect viewport)
+    {
+        mGraphicIndex = 0;
+        mFirstSeen = 0;
+        for (int i = 0; i < mOrder.Count; i++)
+        {
+            var root = mOrder[i];
+            float alpha = root.Parent == null ? 1f : CanvasGroup.AlphaOf(root.Parent);
+            FindHidden(root, alpha, true, false, viewport);
+        }
+        mGraphicIndex = 0;
+    }
+
+    private void FindHidden(Node node, float alpha, bool isRoot, bool masked, SKRect viewport)
+    {
+        if (!node.ActiveInHierarchy || (!isRoot && DrawOrder.IsSeparateRoot(node)))
+            return;
+        var group = node.GetComponent<CanvasGroup>();
+        if (group != null && group.IsActiveAndEnabled)
+            alpha *= group.Alpha;
+        if (alpha <= 0f)
+            return;
+        masked |= node.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        if (mPassMask.Contains(node.Layer))
+        {
+            var components = node.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
+                    continue;
+                if (!masked && graphic.HidesAllBehind(DrawContext.NodeMatrix(node.WorldMatrix, mView), viewport, alpha))
+                    mFirstSeen = mGraphicIndex;
+                mGraphicIndex++;
+            }
+        }
+        for (int i = 0; i < node.ChildCount; i++)
+            FindHidden(node.GetChild(i), alpha, false, masked, viewport);
     }
 
     private void DrawSubtree(Node node, float alpha, bool isRoot)
@@ -112,6 +161,8 @@ public sealed partial class SceneRenderer : SceneSystem
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
+                continue;
+            if (mGraphicIndex++ < mFirstSeen)
                 continue;
             if (!placed)
             {

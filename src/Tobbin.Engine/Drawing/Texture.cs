@@ -14,6 +14,28 @@ public sealed class Texture : IDisposable
 
     internal SKImage Image { get; }
 
+    private bool? mIsOpaque;
+
+    /// <summary>Whether every pixel is fully opaque; read once, on first asking.</summary>
+    internal bool IsOpaque => mIsOpaque ??= ReadIsOpaque();
+
+    private bool ReadIsOpaque()
+    {
+        if (Image.AlphaType == SKAlphaType.Opaque)
+            return true;
+        using var pixmap = Image.PeekPixels();
+        if (pixmap == null || pixmap.ColorType != SKColorType.Rgba8888 && pixmap.ColorType != SKColorType.Bgra8888)
+            return false;
+        for (int y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixmap.GetPixelSpan<uint>().Slice(y * pixmap.RowBytes / 4, pixmap.Width);
+            foreach (uint pixel in row)
+                if (pixel >> 24 != 0xFF) // alpha is the top byte in both orders
+                    return false;
+        }
+        return true;
+    }
+
     /// <summary>Pixels.</summary>
     public int Width => Image.Width;
 

@@ -12,6 +12,9 @@ public sealed partial class EngineHost
     // Whatever no camera covers, the bars beyond the aspect range among it, stays plain black.
     private static readonly SKColor sBarColor = SKColors.Black;
 
+    /// <summary>Samples per pixel of the canvases given to <see cref="Draw"/> (0 for one).</summary>
+    public int TargetSamples { get; set; }
+
     /// <summary>Draws the current state onto a canvas of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
@@ -20,7 +23,9 @@ public sealed partial class EngineHost
         try
         {
             canvas.Clear(sBarColor);
-            Scene.GetSystem<SceneRenderer>().Render(canvas, width, height);
+            var renderer = Scene.GetSystem<SceneRenderer>();
+            renderer.TargetSamples = TargetSamples;
+            renderer.Render(canvas, width, height);
         }
         catch (System.Exception e)
         {

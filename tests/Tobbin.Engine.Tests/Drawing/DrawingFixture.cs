@@ -79,8 +79,12 @@ internal sealed class DrawingFixture
 /// <summary>Fills its rectangle with its colour: the simplest graphic, to test the renderer's order and masks.</summary>
 internal sealed class BoxGraphic : Graphic
 {
+    /// <summary>How many times the renderer asked it to draw.</summary>
+    public int DrawCount { get; private set; }
+
     public override void Draw(DrawContext context)
     {
+        DrawCount++;
         if (!TryGetLocalRect(out var r))
             return;
         var paint = PreparePaint(context);

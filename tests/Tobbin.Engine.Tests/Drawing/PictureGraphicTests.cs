@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using SkiaSharp;
 using Tobbin.Engine.Drawing;
@@ -49,6 +50,61 @@ public class PictureGraphicTests
         AssertColor(new SKColor(0, 0, 255), At(stretched, 0, -35));
         AssertColor(SKColors.White, At(fitted, 0, 30));
         AssertColor(new SKColor(255, 0, 0), At(fitted, 0, 15));
+    }
+
+    // Round edges at a fractional place, so every pixel the edge crosses is a blend that a shifted or resampled
+    // image would change.
+    private const string cDiscSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="31" height="23" viewBox="0 0 31 23">
+          <ellipse cx="15.5" cy="11.5" rx="14.3" ry="10.2" fill="#3080C0"/>
+          <circle cx="9.2" cy="8.7" r="4.4" fill="#FFE000" fill-opacity="0.6"/>
+        </svg>
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_still_picture_drawn_again_from_its_image_looks_the_same(bool tinted)
+    {
+        var f = new DrawingFixture();
+        var node = f.Add("Picture", new Vector2(-20.25f, 4.5f));
+        var graphic = node.AddComponent<PictureGraphic>();
+        graphic.Picture = PictureAsset.FromSvg(cDiscSvg, "disc");
+        if (tinted)
+            graphic.Color = new Color(1f, 0.5f, 0.25f, 0.75f);
+
+        var fromPaths = f.Render(); // a size seen once is drawn from the paths
+        var fromImage = f.Render(); // held for a second frame, it is drawn from its image
+        node.LocalPosition += new Vector2(7, -3); // whole pixels: the same image, moved
+        var moved = f.Render();
+        node.LocalPosition -= new Vector2(7, -3);
+        node.LocalScale = new Vector2(2, 2); // a new size is drawn from the paths again
+        var grown = f.Render();
+
+        AssertSame(fromPaths, fromImage);
+        AssertSame(fromPaths, moved, right: 7, down: 3);
+        AssertColor(SKColors.White, At(fromPaths, -0.25f, 4.5f));
+        // Blue at three quarters over white, tinted by (1, 0.5, 0.25): hand-worked 0x64, 0x70, 0x64.
+        AssertColor(tinted ? new SKColor(0x64, 0x70, 0x64) : new SKColor(0x30, 0x80, 0xC0), At(grown, -0.25f, 4.5f));
+    }
+
+    /// <summary>
+    /// Every pixel of <paramref name="actual"/> is that of <paramref name="expected"/> moved right and down by whole
+    /// pixels, within one step of a channel (blending over the target first or last rounds differently).
+    /// </summary>
+    private static void AssertSame(SKBitmap expected, SKBitmap actual, int right = 0, int down = 0)
+    {
+        for (int y = down; y < cHeight; y++)
+        for (int x = right; x < cWidth; x++)
+        {
+            SKColor e = expected.GetPixel(x - right, y - down),
+                a = actual.GetPixel(x, y);
+            int most = Math.Max(
+                Math.Max(Math.Abs(e.Red - a.Red), Math.Abs(e.Green - a.Green)),
+                Math.Max(Math.Abs(e.Blue - a.Blue), Math.Abs(e.Alpha - a.Alpha))
+            );
+            Assert.True(most <= 1, $"pixel ({x}, {y}): {e} became {a}");
+        }
     }
 
     [Fact]

@@ -28,6 +28,34 @@ public class SceneRendererTests
         AssertColor(SKColors.White, At(image, 90, 40));
     }
 
+    [Theory]
+    [InlineData(1f, 100f, false)] // opaque over the whole view: what lies under it is not drawn
+    [InlineData(0.5f, 100f, true)] // see-through
+    [InlineData(1f, 90f, true)] // a strip of the view stays uncovered
+    public void What_an_opaque_image_hides_over_the_whole_view_is_not_drawn(float alpha, float halfWidth, bool seen)
+    {
+        var f = new DrawingFixture();
+        var under = Box(f.Add("Under"), new Rect(-20, -20, 40, 40), cRed);
+        var cover = f.Add("Cover");
+        SetRect(cover, new Rect(-halfWidth, -50, 2 * halfWidth, 100));
+        var image = cover.AddComponent<ImageGraphic>();
+        image.Picture = PictureAsset.FromSvg(cOpaqueSvg, "opaque");
+        image.Color = new Color(1, 1, 1, alpha);
+        var over = Box(f.Add("Over"), new Rect(-5, -5, 10, 10), cBlue);
+
+        var drawn = f.Render();
+
+        Assert.Equal(seen ? 1 : 0, under.DrawCount);
+        Assert.Equal(1, over.DrawCount);
+        AssertColor(sBlue, At(drawn, 0, 0));
+        if (!seen)
+            AssertColor(new SKColor(0, 255, 0), At(drawn, -15, 0));
+    }
+
+    private const string cOpaqueSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#00FF00"/></svg>
+        """;
+
     [Fact]
     public void A_sorting_canvas_draws_by_its_order_not_its_place_in_the_tree()
     {
