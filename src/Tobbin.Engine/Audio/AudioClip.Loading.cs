@@ -112,6 +112,8 @@ public sealed partial class AudioClip
         }
     }
 
+    private const int cDecodeBlock = 16384; // floats a decoder fills at a time, stored as they come
+
     private delegate int ReadInto<TReader>(TReader reader, Span<float> rest);
 
     private void DecodeOnWorker<TReader>(string path, Func<TReader> open, ReadInto<TReader> read)
@@ -124,10 +126,17 @@ public sealed partial class AudioClip
                 using (var reader = open())
                 {
                     // A header may promise more samples than the stream holds; the rest stays silent.
+                    var block = new float[cDecodeBlock];
                     int filled = 0;
                     int got;
-                    while (filled < mData.Length && (got = read(reader, mData.AsSpan(filled))) > 0)
+                    while (
+                        filled < mData.Length
+                        && (got = read(reader, block.AsSpan(0, Math.Min(block.Length, mData.Length - filled)))) > 0
+                    )
+                    {
+                        Store(block.AsSpan(0, got), mData.AsSpan(filled));
                         filled += got;
+                    }
                 }
                 MarkDecoded();
             }

@@ -6,13 +6,17 @@ using System.Threading.Tasks;
 namespace Tobbin.Engine.Audio;
 
 /// <summary>
-/// A decoded sound: float samples, mono or stereo, at the rate it was recorded at. Sources read it with fractional
+/// A decoded sound: 16-bit samples, mono or stereo, at the rate it was recorded at (half the memory of floats, and
+/// as fine as the recordings are). Sources read it with fractional
 /// steps, so its rate need not match the mixer's. A clip loaded from a file knows its length and markers at once and
 /// fills its samples on a worker; until then it plays as silence, and the sources that play it still advance.
 /// </summary>
 public sealed partial class AudioClip
 {
-    private readonly float[] mData; // interleaved, Channels × SampleCount
+    private const float cFullScale = 32768f; // a stored step is 1/32768, so halves, quarters and eighths stay exact
+    private const float cFromSample = 1f / cFullScale;
+
+    private readonly short[] mData; // interleaved, Channels × SampleCount
     private readonly TaskCompletionSource mDecoded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool mIsDecoded;
 
@@ -28,7 +32,7 @@ public sealed partial class AudioClip
         Frequency = frequency;
         SampleCount = sampleCount;
         Markers = markers;
-        mData = new float[checked(sampleCount * channels)];
+        mData = new short[checked(sampleCount * channels)];
     }
 
     /// <summary>The file name without folder and extension, or the name it was created with.</summary>
@@ -56,7 +60,10 @@ public sealed partial class AudioClip
     public Task Decoded => mDecoded.Task;
 
     /// <summary>The samples, channels interleaved; only read once <see cref="IsDecoded"/> is true.</summary>
-    internal float[] Data => mData;
+    internal short[] Data => mData;
+
+    /// <summary>One stored sample as a float in [-1, 1].</summary>
+    internal static float ToFloat(short sample) => sample * cFromSample;
 
     /// <summary>A clip of the given samples (channels interleaved), decoded from the start.</summary>
     public static AudioClip Create(
@@ -72,7 +79,7 @@ public sealed partial class AudioClip
         if (interleaved.Length % channels != 0)
             throw new ArgumentException("the sample count is not a whole number of frames", nameof(interleaved));
         var clip = new AudioClip(name, channels, frequency, interleaved.Length / channels, SortedMarkers(markers));
-        interleaved.CopyTo(clip.mData);
+        Store(interleaved, clip.mData);
         clip.MarkDecoded();
         return clip;
     }
@@ -84,7 +91,7 @@ public sealed partial class AudioClip
     /// <summary>Delivers the samples of a pending clip.</summary>
     internal void Complete(ReadOnlySpan<float> interleaved)
     {
-        interleaved[..Math.Min(interleaved.Length, mData.Length)].CopyTo(mData);
+        Store(interleaved[..Math.Min(interleaved.Length, mData.Length)], mData);
         MarkDecoded();
     }
 
@@ -99,8 +106,17 @@ public sealed partial class AudioClip
             return false;
         int start = offsetSamples * Channels;
         int count = Math.Min(data.Length, mData.Length - start);
-        mData.AsSpan(start, count).CopyTo(data);
+        var from = mData.AsSpan(start, count);
+        for (int i = 0; i < from.Length; i++)
+            data[i] = ToFloat(from[i]);
         return true;
+    }
+
+    /// <summary>Floats to stored samples, rounded to the nearest step and clipped at full scale.</summary>
+    internal static void Store(ReadOnlySpan<float> from, Span<short> into)
+    {
+        for (int i = 0; i < from.Length; i++)
+            into[i] = (short)Math.Clamp(MathF.Round(from[i] * cFullScale), short.MinValue, short.MaxValue);
     }
 
     public override string ToString() => $"{Name} ({Channels} ch, {Frequency} Hz, {Length:F3} s)";

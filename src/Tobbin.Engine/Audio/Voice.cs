@@ -59,7 +59,7 @@ internal struct Voice
         return false;
     }
 
-    private bool Read<TLayout>(Span<float> mix, int frames, float[] data, int length, float endGain)
+    private bool Read<TLayout>(Span<float> mix, int frames, short[] data, int length, float endGain)
         where TLayout : struct, IChannelLayout
     {
         double pos = Frame;
@@ -97,7 +97,7 @@ internal struct Voice
     }
 
     // Four-point Hermite: smooth enough that a touch layer nudged to 0.99 or 1.01 keeps its top end.
-    private readonly void Interpolate<TLayout>(float[] data, int length, int at, float t, out float l, out float r)
+    private readonly void Interpolate<TLayout>(short[] data, int length, int at, float t, out float l, out float r)
         where TLayout : struct, IChannelLayout
     {
         var layout = default(TLayout);
@@ -128,7 +128,7 @@ internal struct Voice
     }
 
     // Past either end a looping clip continues from its other end; any other clip is silence there.
-    private readonly void ReadEdge<TLayout>(TLayout layout, float[] data, int length, int at, out float l, out float r)
+    private readonly void ReadEdge<TLayout>(TLayout layout, short[] data, int length, int at, out float l, out float r)
         where TLayout : struct, IChannelLayout
     {
         if (Loop)
@@ -151,20 +151,20 @@ internal struct Voice
 
     private interface IChannelLayout
     {
-        void Read(float[] data, int frame, out float l, out float r);
+        void Read(short[] data, int frame, out float l, out float r);
     }
 
     private readonly struct Mono : IChannelLayout
     {
-        public void Read(float[] data, int frame, out float l, out float r) => l = r = data[frame];
+        public void Read(short[] data, int frame, out float l, out float r) => l = r = AudioClip.ToFloat(data[frame]);
     }
 
     private readonly struct Stereo : IChannelLayout
     {
-        public void Read(float[] data, int frame, out float l, out float r)
+        public void Read(short[] data, int frame, out float l, out float r)
         {
-            l = data[2 * frame];
-            r = data[2 * frame + 1];
+            l = AudioClip.ToFloat(data[2 * frame]);
+            r = AudioClip.ToFloat(data[2 * frame + 1]);
         }
     }
 }

@@ -10,6 +10,8 @@ namespace Tobbin.Engine.Tests.Audio;
 
 public class AudioClipTests
 {
+    private const float cHalfStep = 0.5f / 32768f; // a stored sample is within half a 16-bit step of what went in
+
     private static string Fixture(string name, [CallerFilePath] string here = "") =>
         Path.Combine(Path.GetDirectoryName(here)!, "Fixtures", name);
 
@@ -65,7 +67,8 @@ public class AudioClipTests
             var read = new float[heard.Length];
             Assert.True(clip.GetData(read, 0));
             Assert.Equal((2, rate, rate / 4), (clip.Channels, clip.Frequency, clip.SampleCount));
-            Assert.Equal(heard, read);
+            for (int i = 0; i < heard.Length; i++)
+                Assert.Equal(heard[i], read[i], cHalfStep); // clips keep 16-bit samples
 
             var mixer = new Mixer(48000, 1);
             mixer.Sources[0].Clip = clip;
@@ -134,12 +137,17 @@ public class AudioClipTests
     [Fact]
     public void Sample_data_is_read_from_any_offset_and_only_inside_the_clip()
     {
-        var clip = AudioClip.Create("ramp", [0f, 1f, 2f, 3f, 4f, 5f], 2, 48000); // three stereo frames
+        var clip = AudioClip.Create("ramp", [0f, 0.125f, 0.25f, 0.375f, 0.5f, -1f], 2, 48000); // three stereo frames
 
         var two = new float[4];
         Assert.True(clip.GetData(two, 1));
-        Assert.Equal([2f, 3f, 4f, 5f], two);
+        Assert.Equal([0.25f, 0.375f, 0.5f, -1f], two);
         Assert.False(clip.GetData(two, 4));
+
+        var loud = AudioClip.Create("loud", [1.5f, -2f], 1, 48000); // past full scale: clipped, not wrapped round
+        var clipped = new float[2];
+        Assert.True(loud.GetData(clipped, 0));
+        Assert.Equal([32767f / 32768f, -1f], clipped);
         Assert.Throws<ArgumentException>(() => AudioClip.Create("odd", [0f, 1f, 2f], 2, 48000));
     }
 }

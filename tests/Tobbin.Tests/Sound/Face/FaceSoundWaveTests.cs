@@ -13,7 +13,10 @@ namespace Tobbin.Tests.Sound.Face;
 public sealed class FaceSoundWaveTests : IDisposable
 {
     private const float cDt = 1f / 60f;
-    private const float cLoudness = 0.03f; // under the 0.06 the loudness is measured against
+
+    // About 0.03 and a whole 16-bit step, so the stored tone is exactly this loud; under the 0.06 the loudness is
+    // measured against.
+    private const float cLoudness = 983f / 32768f;
 
     private readonly SoundRig mRig = new(sources: 16);
     private readonly FaceSoundWaveManager mWaves = new();
