@@ -78,10 +78,10 @@ public sealed partial class ImageGraphic
             return false;
         // A copy with no edge in it needs no multisampling; one with edges takes the target's, so they match.
         bool inside =
-            covered.Left <= pixels.Left + cEdgeSlack
-            && covered.Top <= pixels.Top + cEdgeSlack
-            && covered.Right >= pixels.Right - cEdgeSlack
-            && covered.Bottom >= pixels.Bottom - cEdgeSlack;
+            covered.Left <= pixels.Left + EdgeSlack
+            && covered.Top <= pixels.Top + EdgeSlack
+            && covered.Right >= pixels.Right - EdgeSlack
+            && covered.Bottom >= pixels.Bottom - EdgeSlack;
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface =
             target == null

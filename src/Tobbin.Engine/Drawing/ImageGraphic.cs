@@ -132,10 +132,10 @@ public sealed partial class ImageGraphic : Graphic
         if (toPixels.SkewX != 0 || toPixels.SkewY != 0 || toPixels.Persp0 != 0 || toPixels.Persp1 != 0)
             return false;
         var covered = toPixels.MapRect(new SKRect(rect.X, rect.Y, rect.XMax, rect.YMax));
-        return covered.Left <= viewport.Left + cEdgeSlack
-            && covered.Top <= viewport.Top + cEdgeSlack
-            && covered.Right >= viewport.Right - cEdgeSlack
-            && covered.Bottom >= viewport.Bottom - cEdgeSlack;
+        return covered.Left <= viewport.Left + EdgeSlack
+            && covered.Top <= viewport.Top + EdgeSlack
+            && covered.Right >= viewport.Right - EdgeSlack
+            && covered.Bottom >= viewport.Bottom - EdgeSlack;
     }
 
     /// <summary>Whether, drawn with group alpha <paramref name="alpha"/>, every pixel it covers is painted opaquely.</summary>
@@ -145,9 +145,6 @@ public sealed partial class ImageGraphic : Graphic
         && Color.A * alpha >= 1f
         && (!mHasCornerColors || (mLeftTop.A >= 1f && mRightTop.A >= 1f && mRightBottom.A >= 1f && mLeftBottom.A >= 1f))
         && mTexture.IsOpaque;
-
-    // Pixels: an edge this close to the viewport's still covers every sample of its last row.
-    private const float cEdgeSlack = 0.01f;
 
     public override void Draw(DrawContext context)
     {
