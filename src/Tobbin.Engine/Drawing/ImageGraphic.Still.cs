@@ -4,11 +4,11 @@ using SkiaSharp;
 namespace Tobbin.Engine.Drawing;
 
 // A still image is drawn from a copy of itself made at the pixels it covers: resampling a large texture (the
-// full-screen background) every frame costs a software renderer more than all the rest of the frame. The copy holds
-// the texture as drawn, with its corner colours, cut to what the target shows; the tint, the fade and the blend are
-// applied as it is put down, one pixel to one pixel. It is made once the image has stood in the same place for two
-// frames, and forgotten when it moves, turns, changes size, texture or corners, or the target changes; meanwhile
-// the texture is drawn as it is.
+// full-screen background) every frame costs a software renderer about as much as drawing the whole face. The copy
+// holds the texture as drawn, with its corner colours, cut to what the target shows; the tint, the fade and the blend
+// are applied as it is put down, one pixel to one pixel. It is made once the image has stood in the same place for
+// two frames, and forgotten when it moves, turns, changes size, texture or corners, when the target changes or the
+// image is hidden; meanwhile the texture is drawn as it is.
 public sealed partial class ImageGraphic
 {
     // Beyond this many pixels a side the copy would cost more memory than it saves time.
@@ -98,6 +98,9 @@ public sealed partial class ImageGraphic
         mStillInside = inside;
         return true;
     }
+
+    // A hidden image keeps no copy: a full-screen one is megabytes.
+    protected internal override void OnDisable() => ForgetStill();
 
     private void ForgetStill()
     {

@@ -138,7 +138,7 @@ public sealed partial class ImageGraphic : Graphic
             && covered.Bottom >= viewport.Bottom - EdgeSlack;
     }
 
-    /// <summary>Whether, drawn with group alpha <paramref name="alpha"/>, every pixel it covers is painted opaquely.</summary>
+    /// <summary>Whether, under group alpha <paramref name="alpha"/>, it paints all it covers opaquely.</summary>
     private bool IsOpaque(float alpha) =>
         mTexture != null
         && Blend == GraphicBlend.Normal

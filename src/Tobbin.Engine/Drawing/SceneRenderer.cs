@@ -54,6 +54,21 @@ public sealed partial class SceneRenderer : SceneSystem
         mBars = null;
     }
 
+    // What an opaque image paints over the whole view, when the view is the whole target, needs no filling first.
+    private void FillBarsUnlessPaintedOver(SKCanvas canvas, SKRect view)
+    {
+        var target = canvas.DeviceClipBounds;
+        bool paintedOver =
+            mViewHidden
+            && view.Left <= target.Left + Graphic.EdgeSlack
+            && view.Top <= target.Top + Graphic.EdgeSlack
+            && view.Right >= target.Right - Graphic.EdgeSlack
+            && view.Bottom >= target.Bottom - Graphic.EdgeSlack;
+        if (!paintedOver)
+            FillBars(canvas);
+        mBars = null;
+    }
+
     /// <summary>Samples per pixel of the canvases drawn onto (0 for one).</summary>
     public int TargetSamples { get; set; }
 
@@ -84,20 +99,10 @@ public sealed partial class SceneRenderer : SceneSystem
         mOrder.Build(Scene.Root);
         var seen = baseMatrix.MapRect(viewport);
         FindHidden(seen);
-        // What an opaque image paints over the whole view needs no clearing first.
-        var target = canvas.DeviceClipBounds;
-        if (
-            !mViewHidden
-            || seen.Left > target.Left + Graphic.EdgeSlack
-            || seen.Top > target.Top + Graphic.EdgeSlack
-            || seen.Right < target.Right - Graphic.EdgeSlack
-            || seen.Bottom < target.Bottom - Graphic.EdgeSlack
-        )
-            FillBars(canvas);
-        mBars = null;
+        FillBarsUnlessPaintedOver(canvas, seen);
         canvas.Save();
         canvas.ClipRect(viewport);
-        if (clear && !mViewHidden)
+        if (clear && !mViewHidden) // nor the camera's clearing
             canvas.Clear(ToSk(background));
         for (int i = 0; i < mOrder.Count; i++)
         {
