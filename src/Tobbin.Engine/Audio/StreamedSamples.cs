@@ -12,7 +12,7 @@ namespace Tobbin.Engine.Audio;
 /// <remarks>
 /// The decoder only ever reads forward from the start of the file, so every block holds exactly the samples a whole
 /// decode gives. Going back (a loop, a restart) rewinds a decoder to the start, which is cheap; jumping far ahead
-/// decodes the skipped part, about 0.2 s of work for a minute of stereo music.
+/// decodes the skipped part, some 0.4 s of work for 40 s of stereo music.
 /// </remarks>
 internal sealed class StreamedSamples
 {
@@ -22,11 +22,12 @@ internal sealed class StreamedSamples
     /// </summary>
     internal const int DefaultBlockFrames = 32768;
 
-    // Enough for a voice's block and the next it will reach, and a second voice or a fading tail doing the same.
-    private const int cSlotCount = 6;
+    // The first and last blocks, always kept: a start reads the first, and a loop that starts between samples reads
+    // the last as well. Then room for a voice's block and the next it will reach, and a second voice or a fading tail
+    // doing the same.
+    private const int cSlotCount = 8;
     private const int cLookAhead = 1; // blocks decoded ahead of every voice
     private const int cCursorCount = 2; // decoders at once: two voices far apart each keep reading forward
-    private const int cPrimedBlocks = 1; // decoded before the clip counts as ready, so a start never waits
     private const int cDecodeFrames = 4096; // decoded at a time, then stored as 16-bit samples
     private const long cIdleMilliseconds = 3000; // after this long unread, decoders close and blocks are let go
 
@@ -41,6 +42,7 @@ internal sealed class StreamedSamples
     private readonly short[]?[] mSlots = new short[]?[cSlotCount];
     private readonly int[] mSlotBlock = new int[cSlotCount]; // -1: empty or being filled
     private readonly long[] mSlotUsed = new long[cSlotCount];
+    private readonly bool[] mSlotRead = new bool[cSlotCount]; // read since decoded: a block decoded ahead is kept
     private readonly int[] mWanted = new int[cSlotCount];
     private int mWantedCount;
     private long mUseClock;
@@ -75,13 +77,13 @@ internal sealed class StreamedSamples
     }
 
     /// <summary>
-    /// Decodes the first blocks; the clip's loader calls it on a decoding thread before marking the clip ready. False
-    /// when the file could not be decoded (the error is logged, and the clip plays as silence).
+    /// Decodes the first and last blocks, which are kept from then on; the clip's loader calls it on a decoding
+    /// thread before marking the clip ready. False when the file could not be decoded (the error is logged, and the
+    /// clip plays as silence).
     /// </summary>
     public bool Prime()
     {
-        for (int b = 0; b < Math.Min(cPrimedBlocks, mBlockCount); b++)
-            Decode(b);
+        DecodeEdges();
         AudioStreamer.Register(this);
         lock (mDecodeLock)
             return !mFailed;
@@ -146,8 +148,17 @@ internal sealed class StreamedSamples
     /// <summary>The streaming thread's work: decodes what voices will reach soon, or closes down when unread.</summary>
     internal void Serve(long nowTicks)
     {
-        while (TakeWanted(out int block))
-            Decode(block);
+        while (true)
+        {
+            // Taken and decoded under one lock, so a voice that reaches a block the thread has taken waits for it
+            // rather than decoding it a second time.
+            lock (mDecodeLock)
+            {
+                if (!TakeWanted(out int block))
+                    break;
+                Decode(block);
+            }
+        }
         if (nowTicks - Volatile.Read(ref mLastReadTicks) > cIdleMilliseconds)
             Rest();
     }
@@ -160,6 +171,7 @@ internal sealed class StreamedSamples
             if (slot < 0)
                 return false;
             mSlotUsed[slot] = ++mUseClock;
+            mSlotRead[slot] = true;
             mSlots[slot].AsSpan(offset * mChannels, into.Length).CopyTo(into);
             return true;
         }
@@ -236,21 +248,40 @@ internal sealed class StreamedSamples
             {
                 mSlotBlock[slot] = block;
                 mSlotUsed[slot] = ++mUseClock;
+                mSlotRead[slot] = false;
             }
         }
     }
 
+    // An empty slot, else the block read longest ago, else the block decoded ahead longest ago; never an edge.
     private int Victim()
     {
-        int oldest = 0;
+        int oldest = -1;
         for (int i = 0; i < cSlotCount; i++)
         {
-            if (mSlotBlock[i] < 0)
+            int block = mSlotBlock[i];
+            if (block < 0)
                 return i;
-            if (mSlotUsed[i] < mSlotUsed[oldest])
+            if (IsEdge(block))
+                continue;
+            if (
+                oldest < 0
+                || (mSlotRead[i] && !mSlotRead[oldest])
+                || (mSlotRead[i] == mSlotRead[oldest] && mSlotUsed[i] < mSlotUsed[oldest])
+            )
                 oldest = i;
         }
         return oldest;
+    }
+
+    private bool IsEdge(int block) => block == 0 || block == mBlockCount - 1;
+
+    private void DecodeEdges()
+    {
+        if (mBlockCount == 0)
+            return;
+        Decode(0);
+        Decode(mBlockCount - 1);
     }
 
     /// <summary>Decodes <paramref name="frames"/> frames from <paramref name="start"/> on; how many the file held.</summary>
@@ -322,20 +353,18 @@ internal sealed class StreamedSamples
         return best;
     }
 
-    /// <summary>Lets go of every block but the first ones, which a new start needs at once, and closes the decoders.</summary>
+    /// <summary>Lets go of every block but the edges, and closes the decoders.</summary>
     private void Rest()
     {
         lock (mDecodeLock)
         {
             lock (mLock)
                 for (int i = 0; i < cSlotCount; i++)
-                    if (mSlotBlock[i] >= cPrimedBlocks || mSlotBlock[i] < 0)
+                    if (mSlotBlock[i] < 0 || !IsEdge(mSlotBlock[i]))
                     {
                         mSlotBlock[i] = -1;
                         mSlots[i] = null;
                     }
-            for (int b = 0; b < Math.Min(cPrimedBlocks, mBlockCount); b++)
-                Decode(b);
             foreach (var c in mCursors)
             {
                 c.Reader?.Dispose();

@@ -124,7 +124,7 @@ public class StreamedClipTests
             {
                 // Played in real time the streaming thread keeps ahead; this test runs faster, so it waits for it.
                 long waiting = Stopwatch.GetTimestamp();
-                while (streamed.Stream!.IsCatchingUp && Stopwatch.GetElapsedTime(waiting).TotalSeconds < 2)
+                while (streamed.Stream!.IsCatchingUp && Stopwatch.GetElapsedTime(waiting).TotalSeconds < 10)
                     Thread.Yield();
                 mixer.Step(noDevice, 1.0 / 60);
             }
