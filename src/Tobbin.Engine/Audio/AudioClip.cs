@@ -63,7 +63,10 @@ public sealed partial class AudioClip
     /// <summary>Named instants in ascending time; empty when the clip has none.</summary>
     public IReadOnlyList<AudioMarker> Markers { get; }
 
-    /// <summary>Whether the samples are all there. A clip made from samples in memory always is.</summary>
+    /// <summary>
+    /// Whether the samples are all there, or for a streamed clip whether it is ready to play from its file. A clip
+    /// made from samples in memory always is.
+    /// </summary>
     public bool IsDecoded => mIsDecoded;
 
     /// <summary>Completes when the samples are there; faults when decoding failed (the clip then stays silent).</summary>
@@ -111,7 +114,8 @@ public sealed partial class AudioClip
     /// <summary>
     /// Copies samples, channels interleaved, starting at sample <paramref name="offsetSamples"/> of each channel,
     /// as many as fit in <paramref name="data"/> or the clip has; the rest of <paramref name="data"/> is left alone.
-    /// False, with nothing copied, while the clip is still decoding or when the offset lies outside it.
+    /// False, with nothing copied, while the clip is still decoding or when the offset lies outside it. A streamed
+    /// clip decodes what is asked from its file first, on the caller's thread.
     /// </summary>
     public bool GetData(Span<float> data, int offsetSamples)
     {
