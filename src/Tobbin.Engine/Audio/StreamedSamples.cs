@@ -132,7 +132,8 @@ internal sealed class StreamedSamples
         if (frame < 0 || (!loop && frame >= mFrames))
             return;
         int block = (int)((long)frame % mFrames / mBlockFrames);
-        WantAfter(block - 1, loop); // the block it is in as well as those after
+        WantAfter(block - 1, loop); // the block it is in, then the ones it reaches next
+        WantAfter(block, loop);
     }
 
     /// <summary>Whether blocks are waiting for the streaming thread.</summary>
