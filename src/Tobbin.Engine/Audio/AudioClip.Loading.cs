@@ -14,6 +14,12 @@ public sealed partial class AudioClip
     public const string MarkerComment = "MARKER";
 
     /// <summary>
+    /// Ogg files longer than this, seconds, are streamed (the music: it is most of what sound would hold); shorter
+    /// ones, and every WAV file, are decoded whole.
+    /// </summary>
+    public const float StreamedOverSeconds = 6f;
+
+    /// <summary>
     /// Opens an Ogg Vorbis (".ogg") or WAV (".wav") file. The header is read now, so length and markers are known
     /// when this returns; the samples are decoded on a worker. A file that cannot be opened throws here, naming it;
     /// one that fails later logs an error and leaves the clip silent.
@@ -63,8 +69,16 @@ public sealed partial class AudioClip
         }
     }
 
+    /// <summary>An Ogg file streamed or decoded whole as asked, in blocks of the given size when streamed.</summary>
+    internal static AudioClip LoadOgg(string path, bool streamed, int blockFrames) =>
+        OpenOgg(path, streamed, blockFrames);
+
     // Only the headers are read now; the decoder, whose opening builds the code books, is made on the decoding thread.
-    private static AudioClip OpenOgg(string path)
+    private static AudioClip OpenOgg(
+        string path,
+        bool? streamed = null,
+        int blockFrames = StreamedSamples.DefaultBlockFrames
+    )
     {
         OggVorbisHeader header;
         try
@@ -76,13 +90,22 @@ public sealed partial class AudioClip
         {
             throw new InvalidDataException($"not a readable sound file ({e.Message})", e);
         }
-        var clip = new AudioClip(
-            NameOf(path),
-            header.Channels,
-            header.SampleRate,
-            checked((int)header.TotalSamples),
-            ParseMarkers(header.ValuesOf(MarkerComment))
-        );
+        int frames = checked((int)header.TotalSamples);
+        var markers = ParseMarkers(header.ValuesOf(MarkerComment));
+        if (streamed ?? (double)frames / header.SampleRate > StreamedOverSeconds)
+        {
+            var stream = new StreamedSamples(path, header.Channels, frames, blockFrames);
+            var streamedClip = new AudioClip(NameOf(path), header.Channels, header.SampleRate, frames, markers, stream);
+            AudioDecoders.Run(() =>
+            {
+                if (stream.Prime())
+                    streamedClip.MarkDecoded();
+                else
+                    streamedClip.MarkFailed(new InvalidDataException($"{path}: the sound could not be decoded"));
+            });
+            return streamedClip;
+        }
+        var clip = new AudioClip(NameOf(path), header.Channels, header.SampleRate, frames, markers);
         clip.DecodeOnWorker(path, () => new VorbisReader(path), static (r, rest) => r.ReadSamples(rest));
         return clip;
     }

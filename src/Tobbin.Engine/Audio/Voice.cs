@@ -38,13 +38,37 @@ internal struct Voice
         float endGain = Gain + Math.Clamp(targetGain - Gain, -maxSwing, maxSwing);
         bool ended;
         if (Gain == 0 && endGain == 0)
+        {
+            if (clip.IsDecoded)
+                clip.Stream?.Follow(Frame, Loop);
             ended = Skip(frames, length);
-        else if (clip.Channels == 1)
-            ended = Read<Mono>(mix, frames, clip.Data, length, endGain);
+        }
         else
-            ended = Read<Stereo>(mix, frames, clip.Data, length, endGain);
+        {
+            var samples = clip.Stream is { } stream ? Window(stream, frames, length, clip.Channels) : new(clip.Data);
+            if (clip.Channels == 1)
+                ended = Read<Mono>(mix, frames, samples, length, endGain);
+            else
+                ended = Read<Stereo>(mix, frames, samples, length, endGain);
+        }
         Gain = endGain;
         return !ended;
+    }
+
+    // The frames of a streamed clip this block can touch, from the one before its first position to two after its
+    // last, for the interpolation's neighbours.
+    [ThreadStatic]
+    private static short[]? tWindow;
+
+    private readonly Samples Window(StreamedSamples stream, int frames, int length, int channels)
+    {
+        long first = (long)Math.Floor(Frame) - 1;
+        int count = Math.Min((int)Math.Ceiling(Step * frames) + 5, length);
+        int size = count * channels;
+        if (tWindow is null || tWindow.Length < size)
+            tWindow = new short[Math.Max(size, 2 * (Mixer.BlockFrames + 8))]; // a pitch of 1 never grows it again
+        stream.Read(first, count, Loop, tWindow.AsSpan(0, size));
+        return new Samples(tWindow, (int)(((first % length) + length) % length), length);
     }
 
     /// <summary>Moves on as if rendered; nothing would be heard.</summary>
@@ -59,7 +83,7 @@ internal struct Voice
         return false;
     }
 
-    private bool Read<TLayout>(Span<float> mix, int frames, short[] data, int length, float endGain)
+    private bool Read<TLayout>(Span<float> mix, int frames, in Samples data, int length, float endGain)
         where TLayout : struct, IChannelLayout
     {
         double pos = Frame;
@@ -97,7 +121,7 @@ internal struct Voice
     }
 
     // Four-point Hermite: smooth enough that a touch layer nudged to 0.99 or 1.01 keeps its top end.
-    private readonly void Interpolate<TLayout>(short[] data, int length, int at, float t, out float l, out float r)
+    private readonly void Interpolate<TLayout>(in Samples data, int length, int at, float t, out float l, out float r)
         where TLayout : struct, IChannelLayout
     {
         var layout = default(TLayout);
@@ -128,7 +152,14 @@ internal struct Voice
     }
 
     // Past either end a looping clip continues from its other end; any other clip is silence there.
-    private readonly void ReadEdge<TLayout>(TLayout layout, short[] data, int length, int at, out float l, out float r)
+    private readonly void ReadEdge<TLayout>(
+        TLayout layout,
+        in Samples data,
+        int length,
+        int at,
+        out float l,
+        out float r
+    )
         where TLayout : struct, IChannelLayout
     {
         if (Loop)
@@ -149,22 +180,40 @@ internal struct Voice
         return ((c3 * t + c2) * t + c1) * t + x1;
     }
 
+    /// <summary>
+    /// Where a voice reads frames: a whole clip's samples, where a frame sits at its own index, or a streamed clip's
+    /// window, which starts at frame <c>Origin</c> and may run on past the clip's end into its start.
+    /// </summary>
+    private readonly struct Samples(short[] data, int origin = 0, int length = 0)
+    {
+        public readonly short[] Data = data;
+
+        /// <summary>The index in <see cref="Data"/> of frame <paramref name="frame"/> (0 to the clip's length).</summary>
+        public int IndexOf(int frame)
+        {
+            int k = frame - origin;
+            return k < 0 ? k + length : k;
+        }
+    }
+
     private interface IChannelLayout
     {
-        void Read(short[] data, int frame, out float l, out float r);
+        void Read(in Samples data, int frame, out float l, out float r);
     }
 
     private readonly struct Mono : IChannelLayout
     {
-        public void Read(short[] data, int frame, out float l, out float r) => l = r = AudioClip.ToFloat(data[frame]);
+        public void Read(in Samples data, int frame, out float l, out float r) =>
+            l = r = AudioClip.ToFloat(data.Data[data.IndexOf(frame)]);
     }
 
     private readonly struct Stereo : IChannelLayout
     {
-        public void Read(short[] data, int frame, out float l, out float r)
+        public void Read(in Samples data, int frame, out float l, out float r)
         {
-            l = AudioClip.ToFloat(data[2 * frame]);
-            r = AudioClip.ToFloat(data[2 * frame + 1]);
+            int at = 2 * data.IndexOf(frame);
+            l = AudioClip.ToFloat(data.Data[at]);
+            r = AudioClip.ToFloat(data.Data[at + 1]);
         }
     }
 }
