@@ -74,6 +74,9 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual bool HidesAllBehind(in SKMatrix toPixels, SKRect viewport, float alpha) => false;
 
+    /// <summary>Pixels: an edge this close outside a pixel's still covers every sample of it.</summary>
+    internal const float EdgeSlack = 0.01f;
+
     /// <summary>True when the graphic would draw nothing visible with this context (fully transparent).</summary>
     protected bool IsInvisible(DrawContext context) => Color.A * context.Alpha <= 0f;
 

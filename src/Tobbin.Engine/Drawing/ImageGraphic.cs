@@ -11,7 +11,7 @@ namespace Tobbin.Engine.Drawing;
 /// nothing.
 /// </summary>
 [ContentType]
-public sealed class ImageGraphic : Graphic
+public sealed partial class ImageGraphic : Graphic
 {
     private readonly SKPoint[] mQuad = new SKPoint[4];
     private readonly SKPoint[] mQuadTexs = new SKPoint[4];
@@ -84,6 +84,7 @@ public sealed class ImageGraphic : Graphic
             || rightTop != Color.White
             || rightBottom != Color.White
             || leftBottom != Color.White;
+        ForgetStill();
     }
 
     public override bool TryGetLocalRect(out Rect rect)
@@ -126,47 +127,54 @@ public sealed class ImageGraphic : Graphic
 
     internal override bool HidesAllBehind(in SKMatrix toPixels, SKRect viewport, float alpha)
     {
-        if (mTexture == null || Blend != GraphicBlend.Normal || Color.A * alpha < 1f || !TryGetLocalRect(out var rect))
-            return false;
-        if (mHasCornerColors && (mLeftTop.A < 1f || mRightTop.A < 1f || mRightBottom.A < 1f || mLeftBottom.A < 1f))
+        if (!IsOpaque(alpha) || !TryGetLocalRect(out var rect))
             return false;
         if (toPixels.SkewX != 0 || toPixels.SkewY != 0 || toPixels.Persp0 != 0 || toPixels.Persp1 != 0)
             return false;
         var covered = toPixels.MapRect(new SKRect(rect.X, rect.Y, rect.XMax, rect.YMax));
-        return covered.Left <= viewport.Left + cEdgeSlack
-            && covered.Top <= viewport.Top + cEdgeSlack
-            && covered.Right >= viewport.Right - cEdgeSlack
-            && covered.Bottom >= viewport.Bottom - cEdgeSlack
-            && mTexture.IsOpaque;
+        return covered.Left <= viewport.Left + EdgeSlack
+            && covered.Top <= viewport.Top + EdgeSlack
+            && covered.Right >= viewport.Right - EdgeSlack
+            && covered.Bottom >= viewport.Bottom - EdgeSlack;
     }
 
-    // Pixels: an edge this close to the viewport's still covers every sample of its last row.
-    private const float cEdgeSlack = 0.01f;
+    /// <summary>Whether, under group alpha <paramref name="alpha"/>, it paints all it covers opaquely.</summary>
+    private bool IsOpaque(float alpha) =>
+        mTexture != null
+        && Blend == GraphicBlend.Normal
+        && Color.A * alpha >= 1f
+        && (!mHasCornerColors || (mLeftTop.A >= 1f && mRightTop.A >= 1f && mRightBottom.A >= 1f && mLeftBottom.A >= 1f))
+        && mTexture.IsOpaque;
 
     public override void Draw(DrawContext context)
     {
         if (mTexture == null || IsInvisible(context) || !TryGetLocalRect(out var rect))
             return;
         var paint = PreparePaint(context);
-        if (mHasCornerColors)
-            DrawGradient(context.Canvas, rect, paint);
-        else
-            DrawPlain(context.Canvas, rect, paint);
-    }
-
-    private void DrawPlain(SKCanvas canvas, Rect rect, SKPaint paint)
-    {
+        var canvas = context.Canvas;
+        // The texture is y down: put its top edge at the rectangle's top and flip.
         canvas.Translate(rect.X, rect.YMax);
         canvas.Scale(1f, -1f);
-        canvas.DrawImage(
-            mTexture!.Image,
-            SKRect.Create(0, 0, rect.Width, rect.Height),
-            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
-            paint
-        );
+        var size = new SKSize(rect.Width, rect.Height);
+        if (!TryDrawStill(canvas, size, paint, context))
+            DrawTexture(canvas, size, paint);
     }
 
-    private void DrawGradient(SKCanvas canvas, Rect rect, SKPaint paint)
+    /// <summary>The texture over a rectangle of <paramref name="size"/> from the origin, y down.</summary>
+    private void DrawTexture(SKCanvas canvas, SKSize size, SKPaint paint)
+    {
+        if (mHasCornerColors)
+            DrawGradient(canvas, size, paint);
+        else
+            canvas.DrawImage(
+                mTexture!.Image,
+                SKRect.Create(size),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+                paint
+            );
+    }
+
+    private void DrawGradient(SKCanvas canvas, SKSize size, SKPaint paint)
     {
         var image = mTexture!.Image;
         mShader ??= image.ToShader(
@@ -175,10 +183,10 @@ public sealed class ImageGraphic : Graphic
             new SKSamplingOptions(SKFilterMode.Linear)
         );
         // Corners in drawing order: left bottom, left top, right top, right bottom.
-        mQuad[0] = new SKPoint(rect.X, rect.Y);
-        mQuad[1] = new SKPoint(rect.X, rect.YMax);
-        mQuad[2] = new SKPoint(rect.XMax, rect.YMax);
-        mQuad[3] = new SKPoint(rect.XMax, rect.Y);
+        mQuad[0] = new SKPoint(0, size.Height);
+        mQuad[1] = new SKPoint(0, 0);
+        mQuad[2] = new SKPoint(size.Width, 0);
+        mQuad[3] = new SKPoint(size.Width, size.Height);
         mQuadTexs[0] = new SKPoint(0, image.Height);
         mQuadTexs[1] = new SKPoint(0, 0);
         mQuadTexs[2] = new SKPoint(image.Width, 0);
@@ -198,6 +206,7 @@ public sealed class ImageGraphic : Graphic
             return;
         mShader?.Dispose();
         mShader = null;
+        ForgetStill();
         mOwnTexture?.Dispose();
         mOwnTexture = null;
         mTexture = texture;

@@ -17,12 +17,16 @@ public sealed partial class SceneRenderer : SceneSystem
     private LayerMask mPassMask;
     private SKMatrix mView;
 
-    /// <summary>Draws every active camera onto a target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    public void Render(SKCanvas canvas, int width, int height)
+    /// <summary>
+    /// Draws every active camera onto a target of <paramref name="width"/> x <paramref name="height"/> pixels; with
+    /// <paramref name="bars"/>, the target is first filled with that colour, so that what no camera covers shows it.
+    /// </summary>
+    public void Render(SKCanvas canvas, int width, int height, SKColor? bars = null)
     {
         ScreenWidth = width;
         ScreenHeight = height;
         CollectCameras();
+        mBars = bars;
         for (int i = 0; i < mCameras.Count; i++)
         {
             var camera = mCameras[i];
@@ -36,6 +40,33 @@ public sealed partial class SceneRenderer : SceneSystem
                 camera.BackgroundColor
             );
         }
+        FillBars(canvas);
+    }
+
+    // The bars' colour while the target is still to be filled with it. The first camera fills it, unless an opaque
+    // image hides its whole view and that view covers the whole target: then every pixel is painted over anyway.
+    private SKColor? mBars;
+
+    private void FillBars(SKCanvas canvas)
+    {
+        if (mBars is { } bars)
+            canvas.Clear(bars);
+        mBars = null;
+    }
+
+    // What an opaque image paints over the whole view, when the view is the whole target, needs no filling first.
+    private void FillBarsUnlessPaintedOver(SKCanvas canvas, SKRect view)
+    {
+        var target = canvas.DeviceClipBounds;
+        bool paintedOver =
+            mViewHidden
+            && view.Left <= target.Left + Graphic.EdgeSlack
+            && view.Top <= target.Top + Graphic.EdgeSlack
+            && view.Right >= target.Right - Graphic.EdgeSlack
+            && view.Bottom >= target.Bottom - Graphic.EdgeSlack;
+        if (!paintedOver)
+            FillBars(canvas);
+        mBars = null;
     }
 
     /// <summary>Samples per pixel of the canvases drawn onto (0 for one).</summary>
@@ -59,10 +90,6 @@ public sealed partial class SceneRenderer : SceneSystem
         camera.TargetSize = new System.Numerics.Vector2(width, height);
         SKMatrix baseMatrix = canvas.TotalMatrix;
         SKRect viewport = camera.ViewportRect(height);
-        canvas.Save();
-        canvas.ClipRect(viewport);
-        if (clear)
-            canvas.Clear(ToSk(background));
         mView = camera.ViewMatrix(height).PostConcat(baseMatrix);
         mPassMask = mask;
         mContext.Canvas = canvas;
@@ -70,7 +97,13 @@ public sealed partial class SceneRenderer : SceneSystem
         mContext.PixelsPerUnit = camera.PixelsPerUnit * baseMatrix.ScaleX;
         mContext.Samples = TargetSamples;
         mOrder.Build(Scene.Root);
-        FindHidden(baseMatrix.MapRect(viewport));
+        var seen = baseMatrix.MapRect(viewport);
+        FindHidden(seen);
+        FillBarsUnlessPaintedOver(canvas, seen);
+        canvas.Save();
+        canvas.ClipRect(viewport);
+        if (clear && !mViewHidden) // nor the camera's clearing
+            canvas.Clear(ToSk(background));
         for (int i = 0; i < mOrder.Count; i++)
         {
             var root = mOrder[i];
@@ -83,12 +116,14 @@ public sealed partial class SceneRenderer : SceneSystem
     // Graphics in drawing order; those before mFirstSeen lie wholly under an opaque one that fills the viewport.
     private int mGraphicIndex;
     private int mFirstSeen;
+    private bool mViewHidden; // some graphic hides the whole view
 
     /// <summary>Walks the frame as it will be drawn and finds the last graphic that hides everything behind it.</summary>
     private void FindHidden(SKRect viewport)
     {
         mGraphicIndex = 0;
         mFirstSeen = 0;
+        mViewHidden = false;
         for (int i = 0; i < mOrder.Count; i++)
         {
             var root = mOrder[i];
@@ -116,7 +151,10 @@ public sealed partial class SceneRenderer : SceneSystem
                 if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
                     continue;
                 if (!masked && graphic.HidesAllBehind(DrawContext.NodeMatrix(node.WorldMatrix, mView), viewport, alpha))
+                {
                     mFirstSeen = mGraphicIndex;
+                    mViewHidden = true;
+                }
                 mGraphicIndex++;
             }
         }

@@ -22,10 +22,9 @@ public sealed partial class EngineHost
             return;
         try
         {
-            canvas.Clear(sBarColor);
             var renderer = Scene.GetSystem<SceneRenderer>();
             renderer.TargetSamples = TargetSamples;
-            renderer.Render(canvas, width, height);
+            renderer.Render(canvas, width, height, sBarColor);
         }
         catch (System.Exception e)
         {

@@ -73,6 +73,96 @@ public class ImageGraphicTests
         AssertColor(new SKColor(255, 0, 0), At(pixels, -50, 0));
         AssertColor(SKColors.White, At(pixels, 50, 0));
     }
+
+    // Red on top and blue below, so a flip or a shift shows, and an edge between them that resampling blends.
+    private const string cTwoBandSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20">
+          <rect x="0" y="0" width="40" height="10" fill="#FF0000"/>
+          <rect x="0" y="10" width="40" height="10" fill="#0000FF"/>
+        </svg>
+        """;
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_still_image_drawn_again_from_its_copy_looks_the_same(bool corners, bool tinted)
+    {
+        var f = new DrawingFixture();
+        var node = f.Add("Image", new Vector2(-20.25f, 4.5f));
+        SetRect(node, new Rect(-31.3f, -17.6f, 62.6f, 35.2f)); // stretched, edges between pixels
+        var image = node.AddComponent<ImageGraphic>();
+        image.SetPicture(PictureAsset.FromSvg(cTwoBandSvg, "bands"));
+        if (corners)
+            image.SetCornerColors(new Color(1, 1, 0), new Color(0, 1, 1), Color.White, new Color(1, 0, 1, 0.5f));
+        if (tinted)
+            image.Color = new Color(1f, 0.5f, 0.25f, 0.75f);
+
+        var fromTexture = f.Render(); // a place seen once is drawn from the texture
+        var copied = f.Render(); // held for a second frame, it is drawn from a copy at its pixels
+        var again = f.Render();
+
+        AssertSame(fromTexture, copied);
+        AssertSame(fromTexture, again);
+        AssertColor(SKColors.White, At(copied, 12, 0)); // beyond its right edge
+    }
+
+    [Fact]
+    public void What_the_copy_leaves_out_shows_at_once_and_what_it_holds_is_remade()
+    {
+        var f = new DrawingFixture(background: new Color(0, 0, 0));
+        var image = WhiteImage(f, new Rect(-40, -40, 80, 80));
+        f.Render();
+        f.Render(); // copied
+
+        image.Color = new Color(1, 0.5f, 0); // a tint is applied as the copy is put down
+        var tinted = f.Render();
+        image.SetCornerColors(Color.White, Color.White, new Color(0, 0, 1), Color.White); // corners are in the copy
+        var recoloured = f.Render();
+        f.Scene.Root.FindChild("Image")!.LocalPosition = new Vector2(10, 0); // a new place is drawn as it stands
+        var moved = f.Render();
+
+        AssertColor(new SKColor(255, 128, 0), At(tinted, 0, 0));
+        AssertColor(new SKColor(0, 0, 0), At(recoloured, 39, -39), tolerance: 12); // orange times blue
+        AssertColor(new SKColor(255, 128, 0), At(recoloured, -39, 39), tolerance: 12);
+        AssertColor(new SKColor(255, 128, 0), At(moved, 45, 35), tolerance: 12);
+        AssertColor(new SKColor(0, 0, 0), At(moved, -45, 35));
+    }
+
+    [Fact]
+    public void An_opaque_image_over_the_whole_target_fades_over_what_is_below_it()
+    {
+        var f = new DrawingFixture();
+        Box(f.Add("Red"), new Rect(-100, -50, 100, 100), new Color(1, 0, 0)); // the left half
+        var image = WhiteImage(f, new Rect(-100, -50, 200, 100));
+        image.Color = new Color(0, 0, 1);
+        var opaque = f.Render();
+        f.Render(); // copied, and put down replacing what is below
+
+        image.Color = new Color(0, 0, 1, 0.5f);
+        var faded = f.Render();
+
+        AssertColor(new SKColor(0, 0, 255), At(opaque, -50, 0));
+        AssertColor(new SKColor(128, 0, 128), At(faded, -50, 0));
+        AssertColor(new SKColor(128, 128, 255), At(faded, 50, 0));
+    }
+
+    /// <summary>Every pixel within one step of a channel: blending first or last rounds differently.</summary>
+    private static void AssertSame(SKBitmap expected, SKBitmap actual)
+    {
+        for (int y = 0; y < cHeight; y++)
+        for (int x = 0; x < cWidth; x++)
+        {
+            SKColor e = expected.GetPixel(x, y),
+                a = actual.GetPixel(x, y);
+            int most = System.Math.Max(
+                System.Math.Max(System.Math.Abs(e.Red - a.Red), System.Math.Abs(e.Green - a.Green)),
+                System.Math.Max(System.Math.Abs(e.Blue - a.Blue), System.Math.Abs(e.Alpha - a.Alpha))
+            );
+            Assert.True(most <= 1, $"pixel ({x}, {y}): {e} became {a}");
+        }
+    }
 }
 
 public class VertexGraphicTests

@@ -52,6 +52,41 @@ public class SceneRendererTests
             AssertColor(new SKColor(0, 255, 0), At(drawn, -15, 0));
     }
 
+    [Theory]
+    [InlineData(1f, 100f, 100f)] // opaque over the whole target: painted over, nothing cleared first
+    [InlineData(0.5f, 100f, 100f)] // see-through: over the camera's background
+    [InlineData(1f, 90f, 100f)] // a strip uncovered: the camera's background there
+    [InlineData(1f, 100f, 80f)] // a narrower view: bars beside it
+    public void Every_pixel_is_painted_over_whatever_the_target_held(float alpha, float halfWidth, float viewWidth)
+    {
+        var f = new DrawingFixture();
+        f.Camera.PixelRect = new Rect(cWidth / 2f - viewWidth, 0, 2 * viewWidth, cHeight);
+        var cover = f.Add("Cover");
+        SetRect(cover, new Rect(-halfWidth, -50, 2 * halfWidth, 100));
+        var image = cover.AddComponent<ImageGraphic>();
+        image.Picture = PictureAsset.FromSvg(cOpaqueSvg, "opaque");
+        image.Color = new Color(1, 1, 1, alpha);
+        var info = new SKImageInfo(cWidth, cHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var drawn = new SKBitmap(info);
+        using var surface = SKSurface.Create(info);
+
+        for (int frame = 0; frame < 2; frame++) // the second from the image's copy
+        {
+            surface.Canvas.Clear(new SKColor(255, 0, 255)); // what the target held before
+            f.Renderer.Render(surface.Canvas, cWidth, cHeight, SKColors.Black);
+        }
+        surface.ReadPixels(info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+
+        var covered = alpha < 1f ? new SKColor(128, 255, 128) : new SKColor(0, 255, 0);
+        var edge =
+            viewWidth < 95f ? SKColors.Black
+            : halfWidth < 95f ? SKColors.White
+            : covered;
+        AssertColor(covered, At(drawn, 0, 0));
+        AssertColor(edge, At(drawn, 95, 40));
+        AssertColor(edge, At(drawn, -95, -40));
+    }
+
     private const string cOpaqueSvg = """
         <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#00FF00"/></svg>
         """;
