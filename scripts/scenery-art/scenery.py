@@ -245,9 +245,15 @@ def night():
     }
 
 
+# The cover of a change of background: plain white, stretched over the screen and tinted by the page as it fades.
+def cover():
+    body = group("Cover", rect(-4, -4, 8, 8, "#FFFFFF"), pivot=(0, 0))
+    return {"Cover": document(8, 8, body, "Plain white, stretched over the screen: the page tints it and fades it.")}
+
+
 def scenery_files():
     files = {}
-    for make in (paper, sea, harbour, night):
+    for make in (paper, sea, harbour, night, cover):
         for name, text in make().items():
             files[f"scenery/{name}.svg"] = text
     return files

@@ -1,5 +1,6 @@
 using System;
 using Tobbin.Engine.Animation;
+using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Text;
 using Tobbin.Face.CharacterPage;
 using Tobbin.Face.Events;
@@ -158,6 +159,32 @@ public sealed class FaceSequenceTests : IDisposable
         Assert.False(button.IsCompleted);
         Assert.False(sequence.Shows<LegalSequence>());
         Assert.True(sequence.ShowsFace);
+    }
+
+    [Fact]
+    public void The_white_cover_of_a_change_of_background_hides_the_old_look_once_it_has_faded_in()
+    {
+        var sequence = start(agreed: true);
+        framesUntil(() => sequence.ShowsFace);
+        sequence.Back.SetImageSetting("FaceBG01"); // the sea: blue, far from the cover's white
+        frames(30); // its drawing is read in the background
+        var sea = topLeft();
+        Assert.True(sea.Blue > sea.Red + 40, sea.ToString());
+
+        sequence.Back.StartFadeSequence();
+        frames(32); // the cover takes 0.5 s to fade in
+        var covered = topLeft();
+        Assert.InRange(covered.Red, 240, 255); // near white: (0.98, 0.98, 0.92)
+        Assert.InRange(covered.Blue, 225, 245);
+    }
+
+    // A pixel near the top left corner: the sea's sky, clear of his face and the buttons.
+    private SkiaSharp.SKColor topLeft()
+    {
+        var renderer = mStart.Rig.Camera.Node.Scene!.GetSystem<SceneRenderer>();
+        using var shot = renderer.Capture(new CaptureSettings { Supersample = 1 });
+        using var bitmap = shot.ToBitmap();
+        return bitmap.GetPixel(60, 80);
     }
 
     [Theory]
