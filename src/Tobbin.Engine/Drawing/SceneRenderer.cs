@@ -25,6 +25,7 @@ public sealed partial class SceneRenderer : SceneSystem
     {
         ScreenWidth = width;
         ScreenHeight = height;
+        mTarget = canvas.Context;
         CollectCameras();
         mBars = bars;
         for (int i = 0; i < mCameras.Count; i++)
