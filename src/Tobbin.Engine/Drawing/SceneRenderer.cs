@@ -202,7 +202,10 @@ public sealed partial class SceneRenderer : SceneSystem
             if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
                 continue;
             if (mGraphicIndex++ < mFirstSeen)
+            {
+                graphic.DrawHidden();
                 continue;
+            }
             if (!placed)
             {
                 canvas.SetMatrix(DrawContext.NodeMatrix(node.WorldMatrix, mView));
