@@ -247,8 +247,8 @@ def night():
 
 # The cover of a change of background: plain white, stretched over the screen and tinted by the page as it fades.
 def cover():
-    body = group("Cover", rect(-4, -4, 8, 8, "#FFFFFF"), pivot=(0, 0))
-    return {"Cover": document(8, 8, body, "Plain white, stretched over the screen: the page tints it and fades it.")}
+    body = group("Cover", rect(-32, -32, 64, 64, "#FFFFFF"), pivot=(0, 0))
+    return {"Cover": document(64, 64, body, "Plain white, stretched over the screen: the page tints it and fades it.")}
 
 
 def scenery_files():
