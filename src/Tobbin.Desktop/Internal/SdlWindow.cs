@@ -17,6 +17,11 @@ internal sealed unsafe partial class SdlWindow : IDisposable
     private const int cMinimumWidth = 320; // points; small enough for any screen, never a size of 0
     private const int cMinimumHeight = 180;
 
+    // Drawing leaves the GPU cache holding what it no longer needs: the samples that pictures were drawn into before
+    // they were copied out, layers of a fade that has ended, uploads of images gone from the screen. What no frame
+    // has used for this long is given back; what every frame uses stays.
+    private const long cUnusedResourceMs = 2000;
+
     private readonly SDL_Window* mWindow;
     private readonly SDL_GLContextState* mGlContext;
     private readonly GRContext mGrContext;
@@ -59,6 +64,7 @@ internal sealed unsafe partial class SdlWindow : IDisposable
     public static SdlWindow? Open(string title, int width, int height, out string problem)
     {
         problem = "";
+        NativeHeap.KeepLargeBlocksMapped();
         SetHints();
         if (!ChooseVideoDriver() || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
@@ -124,6 +130,7 @@ internal sealed unsafe partial class SdlWindow : IDisposable
         draw(surface.Canvas, PixelWidth, PixelHeight);
         mGrContext.Flush();
         SDL_GL_SwapWindow(mWindow);
+        mGrContext.PurgeUnusedResources(cUnusedResourceMs);
     }
 
     public void Dispose()

@@ -11,11 +11,8 @@ namespace Tobbin.Engine.Drawing;
 /// </summary>
 public sealed partial class PictureAsset : IDisposable
 {
-    private readonly SKSvg? mSvg; // owns the picture of a whole drawing
-
-    private PictureAsset(SKSvg svg, SKPicture picture, string name, byte[] source)
+    private PictureAsset(SKPicture picture, string name, byte[] source)
     {
-        mSvg = svg;
         Picture = picture;
         Name = name;
         Bounds = picture.CullRect;
@@ -65,7 +62,7 @@ public sealed partial class PictureAsset : IDisposable
     internal static PictureAsset Parse(Stream stream, string name)
     {
         var source = ReadAll(stream);
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         SKPicture? picture;
         try
         {
@@ -73,15 +70,20 @@ public sealed partial class PictureAsset : IDisposable
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            svg.Dispose();
             throw new InvalidDataException($"not a readable SVG drawing ({e.Message})", e);
         }
         if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-        {
-            svg.Dispose();
             throw new InvalidDataException("the SVG drawing is empty or has no size");
-        }
-        return new PictureAsset(svg, picture, name, source);
+        return new PictureAsset(KeepAlone(picture), name, source);
+    }
+
+    // The reader keeps the parsed document and its intermediate drawing for as long as it lives, many times the
+    // size of the picture itself; a picture of our own that draws the read one holds only that, and the reader goes.
+    private static SKPicture KeepAlone(SKPicture read)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(read.CullRect).DrawPicture(read);
+        return recorder.EndRecording();
     }
 
     /// <summary>Draws the whole picture stretched over <paramref name="target"/> (pixels, y down).</summary>
@@ -102,9 +104,6 @@ public sealed partial class PictureAsset : IDisposable
     public void Dispose()
     {
         DisposeParts();
-        if (mSvg != null)
-            mSvg.Dispose();
-        else
-            Picture.Dispose();
+        Picture.Dispose();
     }
 }

@@ -88,10 +88,23 @@ internal sealed class PictureCache : IDisposable
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.SetMatrix(full.PostConcat(SKMatrix.CreateTranslation(-left, -top)));
         surface.Canvas.DrawPicture(picture.Picture);
-        mImage = surface.Snapshot();
+        mImage = samples > 1 && target != null ? SingleSampled(surface, target, info) : surface.Snapshot();
         mOffsetX = device.Left - left;
         mOffsetY = device.Top - top;
         return true;
+    }
+
+    // An image of a multisampled surface keeps all its samples alive with it, four times its pixels at 4x. The
+    // resolved pixels are copied once, one to one, into a plain texture, and the samples go back to the cache.
+    private static SKImage SingleSampled(SKSurface drawn, GRRecordingContext target, SKImageInfo info)
+    {
+        using var plain = SKSurface.Create(target, true, info, 0, GRSurfaceOrigin.TopLeft);
+        if (plain == null)
+            return drawn.Snapshot();
+        using var image = drawn.Snapshot();
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        plain.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), copy);
+        return plain.Snapshot();
     }
 
     private void Forget()

@@ -36,6 +36,20 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_drawing_still_draws_once_what_read_it_is_gone_and_collected()
+    {
+        using var picture = PictureAsset.FromSvg(cSvg, "halves");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var rendered = Texture.FromPicture(picture);
+        using var pixels = rendered.ToBitmap();
+
+        Assert.Equal(new SKColor(255, 0, 0), pixels.GetPixel(1, 2));
+        Assert.Equal(new SKColor(0, 0, 255), pixels.GetPixel(6, 2));
+    }
+
+    [Fact]
     public void A_file_that_is_no_png_is_an_error_that_names_it()
     {
         string path = Path.Combine(Path.GetTempPath(), $"tobbin-texture-{Guid.NewGuid():N}.png");
