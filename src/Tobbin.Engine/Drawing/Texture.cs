@@ -130,7 +130,8 @@ public sealed class Texture : IDisposable
     {
         if (mGpu == null)
             return Image.ReadPixels(info, pixels, rowBytes, x, y);
-        using var surface = SKSurface.Create(mGpu, false, info);
+        // A GPU surface holds premultiplied pixels; reading converts them to what was asked for.
+        using var surface = SKSurface.Create(mGpu, false, info.WithAlphaType(SKAlphaType.Premul));
         if (surface == null)
             return false;
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
