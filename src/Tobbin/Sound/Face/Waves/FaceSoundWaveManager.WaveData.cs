@@ -18,10 +18,10 @@ public sealed partial class FaceSoundWaveManager
     public sealed class WaveDataInfo
     {
         private readonly AudioClip mClip;
-        public readonly int mChannelNum = 2;
+        public readonly int mChannelNum;
         public readonly int mSampleCount; // channels × samples
         public readonly float mLength; // seconds
-        public readonly int mFrequency = 48000; // samples a second per channel
+        public readonly int mFrequency; // samples a second per channel
         public float mWaveDataValueMax; // peak magnitude
 
         public WaveDataInfo(AudioClip clip)
