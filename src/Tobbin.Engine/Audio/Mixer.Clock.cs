@@ -24,7 +24,20 @@ public sealed partial class Mixer
     /// While true, nothing advances: not the clock, not a source. The host pauses the device beside it
     /// (<see cref="IAudioOutput.SetPaused"/>), so what is queued there waits too.
     /// </summary>
-    public bool Paused { get; set; }
+    public bool Paused
+    {
+        get => mPaused;
+        set
+        {
+            mPaused = value;
+            // A streamed clip left unread lets its blocks go; the one a paused source stands in would then be decoded
+            // again from the start of its file in the first frame back, a stall of a tenth of a second.
+            for (int i = 0; i < mSources.Length; i++)
+                mSources[i].Clip?.Stream?.Hold(value);
+        }
+    }
+
+    private bool mPaused;
 
     /// <summary>Receives every mixed block, with or without a device; the replay records it to a file.</summary>
     public IAudioTap? Tap { get; set; }

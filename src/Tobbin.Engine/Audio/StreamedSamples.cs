@@ -47,6 +47,7 @@ internal sealed class StreamedSamples
     private int mWantedCount;
     private long mUseClock;
     private long mLastReadTicks;
+    private volatile bool mHeld; // a paused source stands in it: kept however long it is unread
 
     // Guarded by mDecodeLock, which is taken before mLock when both are held.
     private readonly object mDecodeLock = new();
@@ -136,6 +137,16 @@ internal sealed class StreamedSamples
         WantAfter(block, loop);
     }
 
+    /// <summary>
+    /// While held, the clip keeps its blocks and decoders however long nobody reads it (a paused source); the idle
+    /// time counts again from its release.
+    /// </summary>
+    public void Hold(bool held)
+    {
+        Volatile.Write(ref mLastReadTicks, Environment.TickCount64);
+        mHeld = held;
+    }
+
     /// <summary>Whether blocks are waiting for the streaming thread.</summary>
     internal bool IsCatchingUp
     {
@@ -160,7 +171,7 @@ internal sealed class StreamedSamples
                 Decode(block);
             }
         }
-        if (nowTicks - Volatile.Read(ref mLastReadTicks) > cIdleMilliseconds)
+        if (!mHeld && nowTicks - Volatile.Read(ref mLastReadTicks) > cIdleMilliseconds)
             Rest();
     }
 

@@ -76,7 +76,8 @@ public sealed partial class ImageGraphic
         var pixels = SKRectI.Intersect(SKRectI.Ceiling(covered, true), clip);
         if (pixels.Width <= 0 || pixels.Height <= 0 || pixels.Width > cMaxStillSide || pixels.Height > cMaxStillSide)
             return false;
-        // A copy with no edge in it needs no multisampling; one with edges takes the target's, so they match.
+        // A copy with no edge in it needs no multisampling; one with edges takes the target's, so they match, and is
+        // then copied out of its samples, which would otherwise stay with it.
         bool inside =
             covered.Left <= pixels.Left + EdgeSlack
             && covered.Top <= pixels.Top + EdgeSlack
@@ -93,7 +94,10 @@ public sealed partial class ImageGraphic
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top)));
         DrawTexture(surface.Canvas, size, plain);
-        mStill = surface.Snapshot();
+        mStill =
+            target != null && !inside && samples > 1
+                ? PictureCache.SingleSampled(surface, target, info)
+                : surface.Snapshot();
         mStillPixels = pixels;
         mStillInside = inside;
         return true;

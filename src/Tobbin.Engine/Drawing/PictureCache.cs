@@ -96,7 +96,7 @@ internal sealed class PictureCache : IDisposable
 
     // An image of a multisampled surface keeps all its samples alive with it, four times its pixels at 4x. The
     // resolved pixels are copied once, one to one, into a plain texture, and the samples go back to the cache.
-    private static SKImage SingleSampled(SKSurface drawn, GRRecordingContext target, SKImageInfo info)
+    internal static SKImage SingleSampled(SKSurface drawn, GRRecordingContext target, SKImageInfo info)
     {
         using var plain = SKSurface.Create(target, true, info, 0, GRSurfaceOrigin.TopLeft);
         if (plain == null)

@@ -136,6 +136,45 @@ public class StreamedClipTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public async Task A_paused_streamed_clip_keeps_its_place_however_long_the_pause()
+    {
+        // Played from a copy that is gone by the time the pause ends: what is heard after it must come from the
+        // blocks and decoders kept through it, not from decoding the file again from its start.
+        string copy = Path.Combine(Path.GetTempPath(), $"paused-{Guid.NewGuid():N}.ogg");
+        File.Copy(Fixture("sweep.ogg"), copy);
+        var whole = AudioClip.LoadOgg(copy, streamed: false, cBlockFrames);
+        var streamed = AudioClip.LoadOgg(copy, streamed: true, cBlockFrames);
+        await Task.WhenAll(whole.Decoded, streamed.Decoded).WaitAsync(TimeSpan.FromSeconds(10));
+
+        float[] heard(AudioClip clip, Action whilePaused)
+        {
+            var mixer = new Mixer(cRate, 2);
+            var source = mixer.Sources[0];
+            (source.Clip, source.Loop) = (clip, true);
+            source.Play();
+            mixer.Render(new float[2 * cRate / 2]); // half a second in: far from the blocks always kept
+            mixer.Paused = true;
+            whilePaused();
+            mixer.Paused = false;
+            var after = new float[2 * cRate / 20];
+            mixer.Render(after);
+            return after;
+        }
+
+        var expected = heard(whole, () => { });
+        var actual = heard(
+            streamed,
+            () =>
+            {
+                streamed.Stream!.Serve(Environment.TickCount64 + 60_000); // a minute away, as the streamer sees it
+                File.Delete(copy);
+            }
+        );
+        Assert.Equal(0, FirstDifference(expected, actual));
+        Assert.True(Signals.Rms(expected) > 0.05f);
+    }
+
     /// <summary>One past the index of the first sample that differs, or 0 when all are equal.</summary>
     private static int FirstDifference(float[] expected, float[] actual)
     {
