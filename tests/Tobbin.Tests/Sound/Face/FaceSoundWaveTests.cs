@@ -65,6 +65,21 @@ public sealed class FaceSoundWaveTests : IDisposable
     }
 
     [Fact]
+    public void A_notes_samples_are_read_from_its_clip_channels_interleaved()
+    {
+        // Two frames of a stereo clip: left 0.5 then 0.125, right -0.25 then -1.
+        var clip = AudioClip.Create("note", new[] { 0.5f, -0.25f, 0.125f, -1f }, channels: 2, frequency: 8000);
+        var info = new FaceSoundWaveManager.WaveDataInfo(clip);
+
+        Assert.Equal(4, info.mSampleCount);
+        Assert.Equal(
+            new[] { 0.5f, -0.25f, 0.125f, -1f },
+            new[] { info.SampleAt(0), info.SampleAt(1), info.SampleAt(2), info.SampleAt(3) }
+        );
+        Assert.Equal(1f, info.Peak());
+    }
+
+    [Fact]
     public void A_wave_runs_fast_to_the_face_then_slows()
     {
         noteTable(cLoudness);

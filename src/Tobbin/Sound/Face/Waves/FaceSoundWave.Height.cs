@@ -81,7 +81,7 @@ public sealed partial class FaceSoundWave
         int count = 0;
         for (int i = from; i <= to; i += step)
         {
-            sum += MathF.Abs(info.mWaveData[i]);
+            sum += MathF.Abs(info.SampleAt(i));
             count++;
         }
         return count == 0 ? 0f : Mathf.Clamp2(-1f, sum / count / peak, 1f);

@@ -1,4 +1,5 @@
 using System;
+using Tobbin.Engine.Audio;
 using static Tobbin.Sound.FaceAudioManager;
 
 namespace Tobbin.Sound;
@@ -10,23 +11,57 @@ public sealed partial class FaceSoundWaveManager
     private readonly WaveDataInfo?[] mWaveDataList = new WaveDataInfo?[cMusicalScaleNum];
     private bool mIsInitializedWaveData;
 
-    /// <summary>The samples of one note's sound.</summary>
+    /// <summary>
+    /// One note's sound, read straight from its clip: the clip keeps its samples anyway, so a float copy of them
+    /// would only double what the notes hold.
+    /// </summary>
     public sealed class WaveDataInfo
     {
-        public readonly float[] mWaveData; // channels interleaved
-        public readonly int mChannelNum = 2;
+        private readonly AudioClip mClip;
+        public readonly int mChannelNum;
         public readonly int mSampleCount; // channels × samples
         public readonly float mLength; // seconds
-        public readonly int mFrequency = 48000; // samples a second per channel
+        public readonly int mFrequency; // samples a second per channel
         public float mWaveDataValueMax; // peak magnitude
 
-        public WaveDataInfo(int channelNum, int waveDataSampleCount, float length, int frequency)
+        public WaveDataInfo(AudioClip clip)
         {
-            mChannelNum = channelNum;
-            mSampleCount = waveDataSampleCount;
-            mLength = length;
-            mFrequency = frequency;
-            mWaveData = new float[waveDataSampleCount];
+            mClip = clip;
+            mChannelNum = clip.Channels;
+            mSampleCount = clip.Channels * clip.SampleCount;
+            mLength = clip.Length;
+            mFrequency = clip.Frequency;
+        }
+
+        /// <summary>The sample at <paramref name="index"/>, channels interleaved, in [-1, 1].</summary>
+        public float SampleAt(int index)
+        {
+            Span<float> frame = stackalloc float[2];
+            var samples = frame[..mChannelNum];
+            samples.Clear();
+            mClip.GetData(samples, index / mChannelNum);
+            return samples[index % mChannelNum];
+        }
+
+        /// <summary>The greatest magnitude among the samples, looked at a block at a time.</summary>
+        public float Peak()
+        {
+            const int blockFrames = 4096;
+            var block = new float[blockFrames * mChannelNum];
+            float min = 0;
+            float max = 0;
+            for (int frame = 0; frame * mChannelNum < mSampleCount; frame += blockFrames)
+            {
+                int count = Math.Min(block.Length, mSampleCount - frame * mChannelNum);
+                var samples = block.AsSpan(0, count);
+                mClip.GetData(samples, frame);
+                foreach (float s in samples)
+                {
+                    min = MathF.Min(min, s);
+                    max = MathF.Max(max, s);
+                }
+            }
+            return peakOf((min, max));
         }
     }
 
@@ -49,25 +84,12 @@ public sealed partial class FaceSoundWaveManager
                 continue;
             if (!clip.IsDecoded)
                 return false;
-            var info = new WaveDataInfo(clip.Channels, clip.Channels * clip.SampleCount, clip.Length, clip.Frequency);
-            clip.GetData(info.mWaveData, 0);
-            info.mWaveDataValueMax = mIsEnableWaveDataAnalyze ? peakOf(info.mWaveData) : peakOf(reader.SampleMinMax);
+            var info = new WaveDataInfo(clip);
+            info.mWaveDataValueMax = mIsEnableWaveDataAnalyze ? info.Peak() : peakOf(reader.SampleMinMax);
             mWaveDataList[n] = info;
         }
         return true;
     }
 
     private static float peakOf((float Min, float Max) range) => MathF.Max(MathF.Abs(range.Min), range.Max);
-
-    private static float peakOf(float[] samples)
-    {
-        float min = 0;
-        float max = 0;
-        foreach (float s in samples)
-        {
-            min = MathF.Min(min, s);
-            max = MathF.Max(max, s);
-        }
-        return peakOf((min, max));
-    }
 }
