@@ -74,6 +74,9 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual bool HidesAllBehind(in SKMatrix toPixels, SKRect viewport, float alpha) => false;
 
+    /// <summary>Called instead of drawing while another graphic hides this one wholly: what it keeps for drawing may go.</summary>
+    internal virtual void DrawHidden() { }
+
     /// <summary>Pixels: an edge this close outside a pixel's still covers every sample of it.</summary>
     internal const float EdgeSlack = 0.01f;
 

@@ -20,6 +20,7 @@ public sealed partial class ImageGraphic : Graphic
     private Texture? mTexture;
     private Texture? mOwnTexture; // made by SetPicture, disposed with the graphic
     private SKShader? mShader; // of mTexture, for the gradient path
+    private SKImage? mShaderImage; // the image mShader samples: the memory copy, then the upload
     private float mPixelsPerUnit = 1f;
     private Color mLeftTop = Color.White;
     private Color mRightTop = Color.White;
@@ -167,7 +168,7 @@ public sealed partial class ImageGraphic : Graphic
             DrawGradient(canvas, size, paint);
         else
             canvas.DrawImage(
-                mTexture!.Image,
+                mTexture!.ImageFor(canvas.Context, mipmapped: true),
                 SKRect.Create(size),
                 new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
                 paint
@@ -176,12 +177,17 @@ public sealed partial class ImageGraphic : Graphic
 
     private void DrawGradient(SKCanvas canvas, SKSize size, SKPaint paint)
     {
-        var image = mTexture!.Image;
-        mShader ??= image.ToShader(
-            SKShaderTileMode.Clamp,
-            SKShaderTileMode.Clamp,
-            new SKSamplingOptions(SKFilterMode.Linear)
-        );
+        var image = mTexture!.ImageFor(canvas.Context, mipmapped: true);
+        if (mShader == null || image != mShaderImage)
+        {
+            mShader?.Dispose();
+            mShader = image.ToShader(
+                SKShaderTileMode.Clamp,
+                SKShaderTileMode.Clamp,
+                new SKSamplingOptions(SKFilterMode.Linear)
+            );
+            mShaderImage = image;
+        }
         // Corners in drawing order: left bottom, left top, right top, right bottom.
         mQuad[0] = new SKPoint(0, size.Height);
         mQuad[1] = new SKPoint(0, 0);
@@ -206,6 +212,7 @@ public sealed partial class ImageGraphic : Graphic
             return;
         mShader?.Dispose();
         mShader = null;
+        mShaderImage = null;
         ForgetStill();
         mOwnTexture?.Dispose();
         mOwnTexture = null;

@@ -73,15 +73,16 @@ public sealed partial class MeshGraphic
         int cells = 1 + mFillCount;
         int columns = (int)MathF.Ceiling(MathF.Sqrt(cells));
         int rows = (cells + columns - 1) / columns;
+        var wholeImage = wholeTexture?.ImageFor(null, mipmapped: false);
         mAtlas = Texture.Render(
             columns * cellPixels,
             rows * cellPixels,
             canvas =>
             {
                 using var paint = new SKPaint { IsAntialias = true };
-                if (wholeTexture != null)
+                if (wholeImage != null)
                     canvas.DrawImage(
-                        wholeTexture.Image,
+                        wholeImage,
                         SKRect.Create(0, 0, cellPixels, cellPixels),
                         new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
                         paint
@@ -101,19 +102,38 @@ public sealed partial class MeshGraphic
                 }
             }
         );
+        mCellPixels = cellPixels;
+        mColumns = columns;
+    }
+
+    private int mCellPixels;
+    private int mColumns;
+    private SKImage? mShaderImage; // the atlas image mShader samples: the memory copy, then the upload
+
+    /// <summary>The atlas's shader for a target; made on first asking and again once the atlas is uploaded.</summary>
+    private SKShader? ShaderFor(GRRecordingContext? target)
+    {
+        if (mAtlas == null)
+            return null;
+        var image = mAtlas.ImageFor(target, mipmapped: false);
+        if (mShader != null && image == mShaderImage)
+            return mShader;
+        mShader?.Dispose();
         sEffect ??= CreateEffect();
         var uniforms = new SKRuntimeEffectUniforms(sEffect)
         {
-            ["cell"] = (float)cellPixels,
-            ["columns"] = (float)columns,
+            ["cell"] = (float)mCellPixels,
+            ["columns"] = (float)mColumns,
         };
-        using var atlasShader = mAtlas.Image.ToShader(
+        using var atlasShader = image.ToShader(
             SKShaderTileMode.Clamp,
             SKShaderTileMode.Clamp,
             new SKSamplingOptions(SKFilterMode.Linear)
         );
         var children = new SKRuntimeEffectChildren(sEffect) { ["atlas"] = atlasShader };
         mShader = sEffect.ToShader(uniforms, children);
+        mShaderImage = image;
+        return mShader;
     }
 
     private static SKRuntimeEffect CreateEffect()
@@ -153,7 +173,7 @@ public sealed partial class MeshGraphic
         mRunCount = 0;
         for (int i = 0; i < mIndexCount; i += 3)
         {
-            bool textured = mShader != null && RegionOf(mSettings[mIndices[i]]) != 0;
+            bool textured = mAtlas != null && RegionOf(mSettings[mIndices[i]]) != 0;
             if (mRunCount > 0 && mRuns[mRunCount - 1].Textured == textured)
             {
                 var last = mRuns[mRunCount - 1];
@@ -188,6 +208,7 @@ public sealed partial class MeshGraphic
     {
         mShader?.Dispose();
         mShader = null;
+        mShaderImage = null;
         mAtlas?.Dispose();
         mAtlas = null;
     }

@@ -110,10 +110,11 @@ public sealed partial class MeshGraphic : Graphic
         if (mTexsDirty)
             FoldTexs();
         var paint = PreparePaint(context);
+        var shader = ShaderFor(context.Canvas.Context);
         for (int r = 0; r < mRunCount; r++)
         {
             var run = mRuns[r];
-            paint.Shader = run.Textured ? mShader : null;
+            paint.Shader = run.Textured ? shader : null;
             NativeSkia.DrawTriangles(
                 context.Canvas,
                 mPositions.AsSpan(run.First, run.VertexCount),

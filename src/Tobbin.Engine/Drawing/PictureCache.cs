@@ -107,7 +107,10 @@ internal sealed class PictureCache : IDisposable
         return plain.Snapshot();
     }
 
-    private void Forget()
+    internal bool HoldsImage => mImage != null;
+
+    /// <summary>Lets the image go; the next draw at the same size makes it again at once.</summary>
+    public void Forget()
     {
         mImage?.Dispose();
         mImage = null;

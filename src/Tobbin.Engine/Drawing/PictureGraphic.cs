@@ -48,6 +48,11 @@ public sealed class PictureGraphic : Graphic
         return true;
     }
 
+    // Under a full-screen image the cached image is megabytes that nobody sees; it is made again when it shows.
+    internal override void DrawHidden() => mCache.Forget();
+
+    internal bool HoldsImage => mCache.HoldsImage;
+
     public override void Draw(DrawContext context)
     {
         if (Picture == null || IsInvisible(context) || !TryGetLocalRect(out var rect))

@@ -33,9 +33,12 @@ public sealed class CaptureSettings
     public int Supersample { get; init; } = 2;
 }
 
-// Capture: an immediate off-screen render in the middle of a frame, read back into a new texture.
+// Capture: an immediate off-screen render in the middle of a frame, read back into a new texture. It renders where
+// the frames are rendered, on the GPU when they are, for textures that live there alone draw nothing anywhere else.
 public sealed partial class SceneRenderer
 {
+    private GRRecordingContext? mTarget; // of the last frame's canvas; null for a raster one
+
     /// <summary>Renders now and returns a new texture of the read rectangle's size; the caller owns it.</summary>
     public Texture Capture(CaptureSettings settings)
     {
@@ -112,13 +115,22 @@ public sealed partial class SceneRenderer
             new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
             paint
         );
-        return new Texture(surface.Snapshot());
+        return new Texture(mTarget == null ? surface.Snapshot() : ReadBack(surface, read.Width, read.Height));
+    }
+
+    private static SKImage ReadBack(SKSurface surface, int width, int height)
+    {
+        var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        return surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0)
+            ? SKImage.FromBitmap(bitmap)
+            : throw new InvalidOperationException("the capture could not be read back");
     }
 
     private SKSurface CreateSurface(int width, int height)
     {
         var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
-        var surface = SKSurface.Create(info);
+        var surface = mTarget == null ? SKSurface.Create(info) : SKSurface.Create(mTarget, false, info);
         return surface ?? throw new InvalidOperationException($"no off-screen surface of {width} x {height} pixels");
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class SceneRenderer : SceneSystem
     {
         ScreenWidth = width;
         ScreenHeight = height;
+        mTarget = canvas.Context;
         CollectCameras();
         mBars = bars;
         for (int i = 0; i < mCameras.Count; i++)
@@ -201,7 +202,10 @@ public sealed partial class SceneRenderer : SceneSystem
             if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
                 continue;
             if (mGraphicIndex++ < mFirstSeen)
+            {
+                graphic.DrawHidden();
                 continue;
+            }
             if (!placed)
             {
                 canvas.SetMatrix(DrawContext.NodeMatrix(node.WorldMatrix, mView));

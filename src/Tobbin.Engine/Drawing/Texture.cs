@@ -5,14 +5,51 @@ using SkiaSharp;
 namespace Tobbin.Engine.Drawing;
 
 /// <summary>
-/// A raster image that graphics sample: a decoded PNG, a rendered picture or a capture of the screen. The one who made
-/// it owns it and disposes it; graphics only borrow it.
+/// An image that graphics sample: a decoded PNG, a rendered picture or a capture of the screen. It starts as pixels in
+/// memory; the first draw onto a GPU target uploads it there and lets the memory copy go, so it is held once. The one
+/// who made it owns it and disposes it; graphics only borrow it.
 /// </summary>
 public sealed class Texture : IDisposable
 {
     internal Texture(SKImage image) => Image = image;
 
-    internal SKImage Image { get; }
+    /// <summary>The pixels in memory until uploaded, then the GPU texture.</summary>
+    internal SKImage Image { get; private set; }
+
+    private GRContext? mGpu; // the context it was uploaded to, if any
+
+    private SKImage? mReadBack; // pixels read back from the GPU for a raster target, once one asks
+
+    /// <summary>
+    /// The image to draw onto a target of <paramref name="target"/> (null for a raster one). On a GPU target it is
+    /// uploaded first, with mipmap levels when <paramref name="mipmapped"/>; a raster target after that gets the
+    /// pixels read back.
+    /// </summary>
+    internal SKImage ImageFor(GRRecordingContext? target, bool mipmapped)
+    {
+        if (target is GRContext gpu && mGpu == null)
+            Upload(gpu, mipmapped);
+        if (target != null || mGpu == null)
+            return Image;
+        return mReadBack ??= ReadBack();
+    }
+
+    private void Upload(GRContext gpu, bool mipmapped)
+    {
+        _ = IsOpaque; // read while the pixels are at hand
+        var uploaded = Image.ToTextureImage(gpu, mipmapped);
+        if (uploaded == null)
+            return;
+        Image.Dispose();
+        Image = uploaded;
+        mGpu = gpu;
+    }
+
+    private SKImage ReadBack()
+    {
+        using var bitmap = ToBitmap();
+        return SKImage.FromBitmap(bitmap);
+    }
 
     private bool? mIsOpaque;
 
@@ -84,8 +121,22 @@ public sealed class Texture : IDisposable
     public SKBitmap ToBitmap()
     {
         var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        Image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         return bitmap;
+    }
+
+    // A GPU texture is read by copying the rectangle into a surface of its own context and reading that back.
+    private bool ReadPixels(SKImageInfo info, IntPtr pixels, int rowBytes, int x, int y)
+    {
+        if (mGpu == null)
+            return Image.ReadPixels(info, pixels, rowBytes, x, y);
+        // A GPU surface holds premultiplied pixels; reading converts them to what was asked for.
+        using var surface = SKSurface.Create(mGpu, false, info.WithAlphaType(SKAlphaType.Premul));
+        if (surface == null)
+            return false;
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(Image, -x, -y, new SKSamplingOptions(SKFilterMode.Nearest), copy);
+        return surface.ReadPixels(info, pixels, rowBytes, 0, 0);
     }
 
     /// <summary>
@@ -101,7 +152,7 @@ public sealed class Texture : IDisposable
         unsafe
         {
             fixed (byte* p = pixel)
-                if (!Image.ReadPixels(info, (IntPtr)p, 4, x, y))
+                if (!ReadPixels(info, (IntPtr)p, 4, x, y))
                     return 0f;
         }
         return pixel[3] / 255f;
@@ -110,7 +161,9 @@ public sealed class Texture : IDisposable
     /// <summary>Writes the texture as a PNG file.</summary>
     public void SavePng(string path)
     {
-        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
+        using var bitmap = mGpu == null ? null : ToBitmap();
+        using var data =
+            bitmap == null ? Image.Encode(SKEncodedImageFormat.Png, 100) : bitmap.Encode(SKEncodedImageFormat.Png, 100);
         using var stream = File.Create(path);
         data.SaveTo(stream);
     }
@@ -124,5 +177,9 @@ public sealed class Texture : IDisposable
         return new Texture(surface.Snapshot());
     }
 
-    public void Dispose() => Image.Dispose();
+    public void Dispose()
+    {
+        mReadBack?.Dispose();
+        Image.Dispose();
+    }
 }

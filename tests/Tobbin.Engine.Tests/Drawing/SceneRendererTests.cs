@@ -87,6 +87,31 @@ public class SceneRendererTests
         AssertColor(edge, At(drawn, -95, -40));
     }
 
+    [Fact]
+    public void A_picture_under_an_opaque_cover_lets_its_image_go_and_shows_again_when_uncovered()
+    {
+        var f = new DrawingFixture();
+        var picture = f.Add("Under").AddComponent<PictureGraphic>();
+        picture.Picture = PictureAsset.FromSvg(cOpaqueSvg.Replace("#00FF00", "#FF0000"), "red");
+        picture.FitToRect = false;
+        var cover = f.Add("Cover");
+        SetRect(cover, new Rect(-100, -50, 200, 100));
+        cover.AddComponent<ImageGraphic>().Picture = PictureAsset.FromSvg(cOpaqueSvg, "opaque");
+        cover.SetActive(false);
+        f.Render();
+        f.Render();
+        Assert.True(picture.HoldsImage);
+
+        cover.SetActive(true);
+        f.Render();
+        Assert.False(picture.HoldsImage);
+
+        cover.SetActive(false);
+        var drawn = f.Render();
+        Assert.True(picture.HoldsImage);
+        AssertColor(new SKColor(255, 0, 0), At(drawn, 0, 0));
+    }
+
     private const string cOpaqueSvg = """
         <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#00FF00"/></svg>
         """;
