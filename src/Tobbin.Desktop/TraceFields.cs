@@ -53,12 +53,8 @@ internal sealed class TraceFields
     /// <summary>Each playing music cue and the volume its source plays at now.</summary>
     private static void writeMusic(Utf8JsonWriter json, SceneTree scene)
     {
-        var manager = SoundManager.Instance;
-        if (manager == null)
-        {
-            json.WriteNullValue();
+        if (soundsOrNull(json) is not { } manager)
             return;
-        }
         json.WriteStartObject();
         foreach (var source in manager.Sources)
             if (source.IsActive && source.Key is { } key && key.StartsWith(cMusicPrefix, StringComparison.Ordinal))
@@ -69,16 +65,12 @@ internal sealed class TraceFields
     /// <summary>Cue keys of the looping sounds playing now, the music's aside; a clip's name once its owner let go.</summary>
     private static void writeLoops(Utf8JsonWriter json, SceneTree scene)
     {
-        var manager = SoundManager.Instance;
-        if (manager == null)
-        {
-            json.WriteNullValue();
+        if (soundsOrNull(json) is not { } manager)
             return;
-        }
         json.WriteStartArray();
         foreach (var source in manager.Sources)
         {
-            if (!source.IsActive || !source.IsLoop || !source.AudioSource.IsPlaying)
+            if (!isPlayingLoop(source))
                 continue;
             string name = source.Key ?? source.Setting?.AudioClip?.Name ?? "?";
             if (!name.StartsWith(cMusicPrefix, StringComparison.Ordinal))
@@ -93,27 +85,31 @@ internal sealed class TraceFields
     /// </summary>
     private static void writeLooseLoops(Utf8JsonWriter json, SceneTree scene)
     {
-        var manager = SoundManager.Instance;
-        if (manager == null)
-        {
-            json.WriteNullValue();
+        if (soundsOrNull(json) is not { } manager)
             return;
-        }
         json.WriteStartArray();
         foreach (var source in manager.Sources)
-            if (source.IsActive && source.IsLoop && source.AudioSource.IsPlaying && source.Handle == null)
+            if (isPlayingLoop(source) && source.Handle == null)
                 json.WriteStringValue(source.Setting?.AudioClip?.Name ?? "?");
         json.WriteEndArray();
     }
 
-    private void writeSounds(Utf8JsonWriter json, SceneTree scene)
+    // The sound manager, or a null written in the field's place while there is none yet.
+    private static SoundManager? soundsOrNull(Utf8JsonWriter json)
     {
         var manager = SoundManager.Instance;
         if (manager == null)
-        {
             json.WriteNullValue();
+        return manager;
+    }
+
+    private static bool isPlayingLoop(SoundSource source) =>
+        source.IsActive && source.IsLoop && source.AudioSource.IsPlaying;
+
+    private void writeSounds(Utf8JsonWriter json, SceneTree scene)
+    {
+        if (soundsOrNull(json) is not { } manager)
             return;
-        }
         json.WriteStartArray();
         foreach (var source in manager.Sources)
         {
