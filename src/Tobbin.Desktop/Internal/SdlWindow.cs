@@ -19,8 +19,9 @@ internal sealed unsafe partial class SdlWindow : IDisposable
 
     // Drawing leaves the GPU cache holding what it no longer needs: the samples that pictures were drawn into before
     // they were copied out, layers of a fade that has ended, uploads of images gone from the screen. What no frame
-    // has used for this long is given back; what every frame uses stays.
-    private const long cUnusedResourceMs = 2000;
+    // has used for this long is given back; what every frame uses stays. Kept short: at the start the pictures'
+    // samples (one set about 20 MB) would otherwise stay on while the face's textures and sounds are made.
+    private const long cUnusedResourceMs = 200;
 
     private readonly SDL_Window* mWindow;
     private readonly SDL_GLContextState* mGlContext;
