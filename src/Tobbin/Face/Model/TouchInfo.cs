@@ -128,13 +128,13 @@ public sealed class TouchInfo
                 for (int i = 0; i < points.Count; i++)
                 {
                     var point = points[i];
-                    var influence = point.mInfluenceParamsArray[s];
+                    ref var influence = ref point.mInfluenceParamsArray[s];
                     influence.mInfluenceRatioRaw = 0f;
                     influence.mInfluenceRatioIdlingRaw = 0f;
                     point.mPosMoveSumArray[s] = Vector2.Zero;
                     influence.mIdlingRange = 0f;
                     influence.mSharpnessRatio = 1f;
-                    System.Array.Clear(influence.mToTouchRatioArray);
+                    influence.mToTouchRatioArray = default;
                 }
             }
         mNearNodes = new List<FaceSvgNodeFace>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using static Tobbin.Face.Model.FaceSvgDefine;
 
 namespace Tobbin.Face.Model;
@@ -48,12 +49,14 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
     /// <summary>While fingers share the point: distance from the rest position to each touch's grabbed point, by list position.</summary>
     public float[] mNodeToNearestDistanceCache = null!;
 
+    /// <summary>Per finger slot, how strongly that finger drives this point; a record is changed in place, by reference.</summary>
     public InfluenceParams[] mInfluenceParamsArray = null!;
 
     /// <summary>Never created for this character.</summary>
     public GrindleTongueParams? mGrindleTongueParams;
 
-    public PosCache mPosFinalCache = null!;
+    /// <summary>Held in the point itself and pushed in place: take it by reference, never as a copy.</summary>
+    public PosCache mPosFinalCache;
 
     public FaceSvgPointFace() => CreateFingerRecords();
 
@@ -71,8 +74,7 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
     {
         mPosMoveSumArray = new Vector2[FingerSlots];
         mNodeToNearestDistanceCache = new float[FingerSlots];
-        mInfluenceParamsArray = newInfluenceParams();
-        mPosFinalCache = new PosCache();
+        mInfluenceParamsArray = new InfluenceParams[FingerSlots];
     }
 
     /// <summary>The owning node, typed.</summary>
@@ -95,22 +97,17 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
         mPosInit = mPos = mPosTarget = position;
     }
 
-    private static InfluenceParams[] newInfluenceParams()
-    {
-        var array = new InfluenceParams[FingerSlots];
-        for (int i = 0; i < array.Length; i++)
-            array[i] = new InfluenceParams();
-        return array;
-    }
-
-    /// <summary>How strongly one finger drives this point.</summary>
-    public sealed class InfluenceParams
+    /// <summary>
+    /// How strongly one finger drives this point. A value held in the point's array, so that the 12 records of a point
+    /// are one block: reach it through <c>ref</c> (or <c>in</c> to read), since a copy that is written changes nothing.
+    /// </summary>
+    public struct InfluenceParams
     {
         /// <summary>How far the grabbed point may travel in the first (idling) step of a pull.</summary>
         public float mIdlingRange;
 
         /// <summary>Entry k: this finger's share of the point against finger slot k; its own entry is 1.</summary>
-        public readonly float[] mToTouchRatioArray = new float[FingerSlots];
+        public FingerRatios mToTouchRatioArray;
 
         /// <summary>Influence in the common (second) step.</summary>
         public float mInfluenceRatioRaw;
@@ -127,6 +124,13 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
         public float mInfluenceRatioSpecial;
     }
 
+    /// <summary>One float per finger slot, held inline.</summary>
+    [InlineArray(FingerSlots)]
+    public struct FingerRatios
+    {
+        private float mFirst;
+    }
+
     /// <summary>Unused by this character.</summary>
     public sealed class GrindleTongueParams
     {
@@ -135,13 +139,13 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
         public Vector2 mStemToTip;
     }
 
-    /// <summary>A ring of the last <see cref="capacity"/> drawn positions.</summary>
-    public sealed class PosCache
+    /// <summary>A ring of the last <see cref="capacity"/> drawn positions, held inline.</summary>
+    public struct PosCache
     {
         public const int capacity = 3;
 
         public int mPosFinalCacheLatestIndex;
-        public readonly Vector2[] mPos = new Vector2[capacity];
+        public Ring mPos;
 
         public void Push(Vector2 position)
         {
@@ -149,9 +153,15 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
             mPos[mPosFinalCacheLatestIndex] = position;
         }
 
-        public Vector2 GetLatestPos() => mPos[mPosFinalCacheLatestIndex];
+        public readonly Vector2 GetLatestPos() => mPos[mPosFinalCacheLatestIndex];
 
         /// <summary>The entry the next push overwrites.</summary>
-        public Vector2 GetOldestPos() => mPos[(mPosFinalCacheLatestIndex + 1) % capacity];
+        public readonly Vector2 GetOldestPos() => mPos[(mPosFinalCacheLatestIndex + 1) % capacity];
+
+        [InlineArray(capacity)]
+        public struct Ring
+        {
+            private Vector2 mFirst;
+        }
     }
 }

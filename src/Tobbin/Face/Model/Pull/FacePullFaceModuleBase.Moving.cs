@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using static Tobbin.Face.Model.FaceSvgDefine;
@@ -71,9 +72,9 @@ public partial class FacePullFaceModuleBase
     /// </summary>
     private static void calcMove(FaceSvgPointFace point, LayerAttribute layer, TouchMoveParam record)
     {
-        var influence = point.mInfluenceParamsArray[record.mFingerId];
+        ref var influence = ref point.mInfluenceParamsArray[record.mFingerId];
         float share = 1f;
-        var ratios = influence.mToTouchRatioArray;
+        ReadOnlySpan<float> ratios = influence.mToTouchRatioArray;
         for (int i = 0; i < record.mSharingFingerCount; i++)
         {
             int finger = record.mSharingFingers[i];
@@ -104,10 +105,10 @@ public partial class FacePullFaceModuleBase
         point.mPosTarget += move;
     }
 
-    protected static float calcFirstMoveInfluenceRatioDefault(FaceSvgPointFace.InfluenceParams influence) =>
+    protected static float calcFirstMoveInfluenceRatioDefault(in FaceSvgPointFace.InfluenceParams influence) =>
         influence.mInfluenceRatioIdlingRaw * influence.mTouchRatio;
 
-    protected static float calcCommonMoveInfluenceRatio(FaceSvgPointFace.InfluenceParams influence) =>
+    protected static float calcCommonMoveInfluenceRatio(in FaceSvgPointFace.InfluenceParams influence) =>
         influence.mInfluenceRatioRaw * influence.mTouchRatio;
 
     /// <summary>The plain bend: the whole move times the weight, plus a sideways part that bends the part toward the pull.</summary>

@@ -36,7 +36,8 @@ public sealed partial class FacePullFaceModuleTobbin
         LayerAttribute layer,
         int f,
         TouchMoveParam rec
-    ) => moveTapBound(p, calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPos, mode, layer, rec), f);
+    ) =>
+        moveTapBound(p, calcDoubleMoveVec_DoubleMove(p, g, in p.mInfluenceParamsArray[f], p.mPos, mode, layer, rec), f);
 
     private void calcMoveInTapBound_Double_TapBound(
         FaceSvgPointFace p,
@@ -45,7 +46,7 @@ public sealed partial class FacePullFaceModuleTobbin
         LayerAttribute layer,
         int f,
         TouchMoveParam rec
-    ) => moveTapBound(p, calcDoubleMoveVecTapBound(p, g, p.mInfluenceParamsArray[f], layer, rec), f);
+    ) => moveTapBound(p, calcDoubleMoveVecTapBound(p, g, in p.mInfluenceParamsArray[f], layer, rec), f);
 
     private void calcMoveInFirstMoveNodeByFrame_Common(
         FaceSvgPointFace p,
@@ -75,7 +76,7 @@ public sealed partial class FacePullFaceModuleTobbin
     ) =>
         moveFirstMoveNodeByFrame(
             p,
-            calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPosInit, mode, layer, rec),
+            calcDoubleMoveVec_DoubleMove(p, g, in p.mInfluenceParamsArray[f], p.mPosInit, mode, layer, rec),
             f
         );
 
@@ -107,7 +108,7 @@ public sealed partial class FacePullFaceModuleTobbin
     ) =>
         moveDefault(
             p,
-            calcDoubleMoveVec_DoubleMove(p, g, p.mInfluenceParamsArray[f], p.mPosTarget, mode, layer, rec),
+            calcDoubleMoveVec_DoubleMove(p, g, in p.mInfluenceParamsArray[f], p.mPosTarget, mode, layer, rec),
             f
         );
 
@@ -120,8 +121,8 @@ public sealed partial class FacePullFaceModuleTobbin
         TouchMoveParam rec
     )
     {
-        var w = p.mInfluenceParamsArray[f];
-        return calcMoveVecImplInherentDefault(p, g, calcCommonMoveInfluenceRatio(w), w, mode, layer, rec);
+        ref readonly var w = ref p.mInfluenceParamsArray[f];
+        return calcMoveVecImplInherentDefault(p, g, calcCommonMoveInfluenceRatio(in w), in w, mode, layer, rec);
     }
 
     private Vector2 noDoubleMove(
@@ -133,12 +134,12 @@ public sealed partial class FacePullFaceModuleTobbin
         TouchMoveParam rec
     )
     {
-        var w = p.mInfluenceParamsArray[f];
+        ref readonly var w = ref p.mInfluenceParamsArray[f];
         return calcMoveVecImplInherentDefault(
             p,
             g,
-            calcFirstMoveInfluenceRatioInherent(w, mode, layer),
-            w,
+            calcFirstMoveInfluenceRatioInherent(in w, mode, layer),
+            in w,
             mode,
             layer,
             rec
@@ -216,7 +217,7 @@ public sealed partial class FacePullFaceModuleTobbin
         FaceSvgPointFace p,
         Vector2 g,
         float influence,
-        FaceSvgPointFace.InfluenceParams w,
+        in FaceSvgPointFace.InfluenceParams w,
         TouchMode mode,
         LayerAttribute layer,
         TouchMoveParam rec
@@ -239,7 +240,7 @@ public sealed partial class FacePullFaceModuleTobbin
     private Vector2 calcDoubleMoveVec_DoubleMove(
         FaceSvgPointFace p,
         Vector2 g,
-        FaceSvgPointFace.InfluenceParams w,
+        in FaceSvgPointFace.InfluenceParams w,
         Vector2 posInit,
         TouchMode mode,
         LayerAttribute layer,
@@ -249,7 +250,7 @@ public sealed partial class FacePullFaceModuleTobbin
         var first = calcMoveVecImplInherent(
             p,
             g,
-            calcFirstMoveInfluenceRatioInherent(w, mode, layer),
+            calcFirstMoveInfluenceRatioInherent(in w, mode, layer),
             w.mSharpnessRatio,
             rec.mNearestNodeMoveFromInit_Step1,
             rec.mNearestNodeMoveFromInitNorm,
@@ -259,7 +260,7 @@ public sealed partial class FacePullFaceModuleTobbin
             layer,
             rec
         );
-        float w2 = calcSecondMoveInfluenceRatioInherent(w, posInit, mode, layer, rec);
+        float w2 = calcSecondMoveInfluenceRatioInherent(in w, posInit, mode, layer, rec);
         var second = bend(
             p,
             g,
@@ -277,7 +278,7 @@ public sealed partial class FacePullFaceModuleTobbin
     private Vector2 calcDoubleMoveVecTapBound(
         FaceSvgPointFace p,
         Vector2 g,
-        FaceSvgPointFace.InfluenceParams w,
+        in FaceSvgPointFace.InfluenceParams w,
         LayerAttribute layer,
         TouchMoveParam rec
     )
@@ -297,12 +298,12 @@ public sealed partial class FacePullFaceModuleTobbin
 
     /// <summary>A face shown smaller than its screen scale follows a nose pull more.</summary>
     public float calcFirstMoveInfluenceRatioInherent(
-        FaceSvgPointFace.InfluenceParams w,
+        in FaceSvgPointFace.InfluenceParams w,
         TouchMode mode,
         LayerAttribute layer
     )
     {
-        float weight = calcFirstMoveInfluenceRatioDefault(w);
+        float weight = calcFirstMoveInfluenceRatioDefault(in w);
         if (
             mode == TouchMode.TobbinNose
             && layer != LayerAttribute.cNoseNormal00
@@ -317,7 +318,7 @@ public sealed partial class FacePullFaceModuleTobbin
     /// half behind it.
     /// </summary>
     public float calcSecondMoveInfluenceRatioInherent(
-        FaceSvgPointFace.InfluenceParams w,
+        in FaceSvgPointFace.InfluenceParams w,
         Vector2 posInit,
         TouchMode mode,
         LayerAttribute layer,
@@ -335,6 +336,6 @@ public sealed partial class FacePullFaceModuleTobbin
             float curve = MathF.Sqrt(c) * (1f - k) + k * (1f - MathF.Sqrt(1f - c));
             return FaceUtil.EaseInOut(curve) * cBehindNoseShare + cBehindNoseShare;
         }
-        return calcCommonMoveInfluenceRatio(w);
+        return calcCommonMoveInfluenceRatio(in w);
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class FaceSvgShapeFace
         // farther than the reach would follow more than one near it. Beyond the reach means no share.
         t = Math.Clamp(t, 0f, 1f);
         c = Math.Clamp(c, 0f, 1f);
-        var record = point.mInfluenceParamsArray[touch.mFingerId];
+        ref var record = ref point.mInfluenceParamsArray[touch.mFingerId];
         record.mIdlingRange = idlingRange;
         record.mInfluenceRatioRaw = Math.Clamp(FaceUtil.EaseInOut(c), cInfluenceFloor, 1f);
         record.mInfluenceRatioIdlingRaw = Math.Clamp(

@@ -88,7 +88,7 @@ public partial class FaceSvgPageCharacterBase
         float frames = mDeltaTime / cBlubbetFrameTime;
         if (!(frames > 0f))
             return false;
-        var cache = node.mPosFinalCache;
+        ref readonly var cache = ref node.mPosFinalCache;
         speed = (cache.GetOldestPos() - cache.GetLatestPos()).Length() / frames;
         return true;
     }

@@ -53,6 +53,56 @@ public class GrabbingTests
         Assert.Equal(TouchMode.TobbinEar_Left, scripted.Touch(new Vector2(-330f, -100f), 1).mMode);
     }
 
+    [Fact]
+    public void Two_pulling_fingers_share_the_points_they_both_reach_and_a_lifted_one_clears_only_its_own_records()
+    {
+        var face = new TobbinFaceFixture();
+        var nose = face.Touch(new Vector2(0f, -110f), 3);
+        var cheek = face.Touch(new Vector2(-200f, -90f), 7);
+        nose.mTouchPos += new Vector2(0f, -60f);
+        cheek.mTouchPos += new Vector2(-60f, 0f);
+        face.Frame();
+        face.Frame();
+        var held = nose.mNearNodes;
+        int shared = 0,
+            cheekHeld = 0;
+        foreach (var node in held)
+        foreach (var p in node.PointArray)
+        {
+            ref readonly var mine = ref p.mInfluenceParamsArray[3];
+            if (mine.mToTouchRatioArray[7] is > 0f and < 1f)
+            {
+                // with one other finger at full touch factor, the share is that finger's ratio
+                Assert.Equal(mine.mToTouchRatioArray[7], mine.mTouchRatio);
+                shared++;
+            }
+        }
+
+        face.Release(nose);
+
+        foreach (var node in held)
+        foreach (var p in node.PointArray)
+        {
+            ref readonly var mine = ref p.mInfluenceParamsArray[3];
+            Assert.Equal(
+                (0f, 0f, 0f, 1f, Vector2.Zero),
+                (
+                    mine.mInfluenceRatioRaw,
+                    mine.mInfluenceRatioIdlingRaw,
+                    mine.mIdlingRange,
+                    mine.mSharpnessRatio,
+                    p.mPosMoveSumArray[3]
+                )
+            );
+            foreach (float ratio in mine.mToTouchRatioArray)
+                Assert.Equal(0f, ratio);
+            if (p.mInfluenceParamsArray[7].mInfluenceRatioRaw > 0f)
+                cheekHeld++;
+        }
+        Assert.True(shared > 0, "no point shared by the two fingers");
+        Assert.True(cheekHeld > 0, "the other finger lost its hold");
+    }
+
     [Theory]
     [InlineData(1f, false, TouchMode.TobbinBeard_Middle, 1500f)] // three times the part's maximum
     [InlineData(1f, true, TouchMode.TobbinBeard_MiddleAlt, 500f)]
