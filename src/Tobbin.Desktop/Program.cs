@@ -4,6 +4,7 @@ using Tobbin.Desktop.Input;
 using Tobbin.Desktop.Internal;
 using Tobbin.Desktop.Internal.Audio;
 using Tobbin.Engine.Assets;
+using Tobbin.Engine.Drawing;
 
 namespace Tobbin.Desktop;
 
@@ -15,6 +16,7 @@ internal static class Program
 
     private static int Main()
     {
+        PictureAsset.WarmUpReader();
         using var window = SdlWindow.Open(cTitle, cWidth, cHeight, out string problem);
         if (window == null)
         {

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -44,6 +45,30 @@ public sealed partial class PictureAsset : IDisposable
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
         return Load(stream, name);
     }
+
+    private const string cWarmUpSvg =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"2\" height=\"2\"><circle cx=\"1\" cy=\"1\" r=\"1\"/></svg>";
+
+    /// <summary>
+    /// Reads a tiny drawing on a thread of its own. The reader's first use sets it up, a fifth of a second that
+    /// would otherwise come before the first picture; a program calls this first, and the window opens meanwhile.
+    /// </summary>
+    public static void WarmUpReader() =>
+        new Thread(() =>
+        {
+            try
+            {
+                using var picture = FromSvg(cWarmUpSvg, "the reader's warm-up");
+            }
+            catch (InvalidDataException)
+            {
+                // Only a head start is lost: the first real drawing reports what is wrong with the reader.
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "SVG reader warm-up",
+        }.Start();
 
     /// <summary>Reads an SVG drawing from a stream; <paramref name="name"/> names it in errors.</summary>
     public static PictureAsset Load(Stream stream, string name)
