@@ -29,6 +29,11 @@ internal static class WholeStep
         var script = ScriptParser.Parse(File.ReadAllText(path));
         int firstLine = firstMeasuredLine(path);
         play(scriptName, script);
+        // The first play's toy, and every earlier script's, is garbage now: collected here rather than in the
+        // middle of the measured frames, where the table would count it against the toy being measured.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         return summarise(play(scriptName, script), firstLine);
     }
 
