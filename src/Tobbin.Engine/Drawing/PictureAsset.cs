@@ -60,9 +60,10 @@ public sealed partial class PictureAsset : IDisposable
             {
                 using var picture = FromSvg(cWarmUpSvg, "the reader's warm-up");
             }
-            catch (InvalidDataException)
+            catch (Exception)
             {
-                // Only a head start is lost: the first real drawing reports what is wrong with the reader.
+                // Only a head start is lost: the first real drawing reports what is wrong with the reader. Nothing
+                // may escape this thread, where it would end the program before that report could be made.
             }
         })
         {

@@ -61,6 +61,23 @@ public class SharedModelTests
     }
 
     [Fact]
+    public void A_drawn_point_keeps_its_own_history_only_while_it_is_asked_for()
+    {
+        var face = Of(Drawing(Square("Face00", 0, 0, 10)));
+        var point = face.Nodes[0].PointArray[0];
+        void drawAt(float x, bool history) =>
+            face.UpdateSpriteTransform(new Vector2(x, 0f), 0f, false, 0f, false, 1f, history, false, Vector2.Zero);
+
+        for (int x = 1; x <= 4; x++)
+            drawAt(x, true); // four pushes: the ring has wrapped
+        drawAt(9f, false);
+
+        var drawn = point.PosFinal;
+        Assert.Equal(drawn - new Vector2(5f, 0f), point.mPosFinalCache.GetLatestPos());
+        Assert.Equal(drawn - new Vector2(7f, 0f), point.mPosFinalCache.GetOldestPos());
+    }
+
+    [Fact]
     public void A_rigid_turn_places_points_about_the_centre_and_a_circle_cage_starts_at_the_top_going_clockwise()
     {
         var face = Of(Drawing(Square("CalcDummy", 0, 0, 10)));
