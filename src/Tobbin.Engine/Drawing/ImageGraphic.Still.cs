@@ -100,6 +100,14 @@ public sealed partial class ImageGraphic
                 : surface.Snapshot();
         mStillPixels = pixels;
         mStillInside = inside;
+        // From here the copy is drawn. A texture rendered from a drawing, the page's background among them (14 MB
+        // with its mipmap levels), lets its pixels go until a move or a resize needs it again, and is then rendered
+        // anew from the drawing, pixel for pixel as before. Where there is no GPU, nothing is saved.
+        if (target != null && mOwnTexture != null)
+        {
+            ForgetShader();
+            mOwnTexture.LetPixelsGo();
+        }
         return true;
     }
 

@@ -68,7 +68,7 @@ public sealed partial class ImageGraphic : Graphic
     /// <summary>Renders a picture once into a texture of its size times <paramref name="pixelsPerUnit"/> and shows it.</summary>
     public void SetPicture(PictureAsset picture, float pixelsPerUnit = 1f)
     {
-        var own = Texture.FromPicture(picture, pixelsPerUnit);
+        var own = Texture.FromPicture(picture, pixelsPerUnit, canRenderAgain: true);
         SetTexture(own, pixelsPerUnit);
         mOwnTexture = own;
     }
@@ -210,14 +210,19 @@ public sealed partial class ImageGraphic : Graphic
     {
         if (texture == mTexture)
             return;
-        mShader?.Dispose();
-        mShader = null;
-        mShaderImage = null;
+        ForgetShader();
         ForgetStill();
         mOwnTexture?.Dispose();
         mOwnTexture = null;
         mTexture = texture;
         mPixelsPerUnit = MathF.Max(pixelsPerUnit, 1e-6f);
+    }
+
+    private void ForgetShader()
+    {
+        mShader?.Dispose();
+        mShader = null;
+        mShaderImage = null;
     }
 
     protected internal override void OnDestroy()

@@ -6,15 +6,25 @@ namespace Tobbin.Engine.Drawing;
 
 /// <summary>
 /// An image that graphics sample: a decoded PNG, a rendered picture or a capture of the screen. It starts as pixels in
-/// memory; the first draw onto a GPU target uploads it there and lets the memory copy go, so it is held once. The one
-/// who made it owns it and disposes it; graphics only borrow it.
+/// memory; the first draw onto a GPU target uploads it there and lets the memory copy go, so it is held once. A
+/// rendered picture may let its pixels go altogether while nothing draws from them, and renders them again when
+/// something does. The one who made it owns it and disposes it; graphics only borrow it.
 /// </summary>
 public sealed class Texture : IDisposable
 {
-    internal Texture(SKImage image) => Image = image;
+    internal Texture(SKImage image, Func<SKImage>? redraw = null)
+    {
+        mImage = image;
+        Width = image.Width;
+        Height = image.Height;
+        mRedraw = redraw;
+    }
 
-    /// <summary>The pixels in memory until uploaded, then the GPU texture.</summary>
-    internal SKImage Image { get; private set; }
+    private SKImage? mImage;
+    private readonly Func<SKImage>? mRedraw; // renders the same pixels again, for a texture made from a picture
+
+    /// <summary>The pixels in memory until uploaded, then the GPU texture; rendered again if they were let go.</summary>
+    internal SKImage Image => mImage ??= mRedraw!();
 
     private GRContext? mGpu; // the context it was uploaded to, if any
 
@@ -41,8 +51,28 @@ public sealed class Texture : IDisposable
         if (uploaded == null)
             return;
         Image.Dispose();
-        Image = uploaded;
+        mImage = uploaded;
         mGpu = gpu;
+    }
+
+    /// <summary>Whether the pixels are held now, in memory or on the GPU.</summary>
+    internal bool HoldsPixels => mImage != null;
+
+    /// <summary>
+    /// Lets the pixels go, wherever they are held, if they can be rendered again; the next use renders them, the
+    /// same as before. The size and whether it is opaque stay known. For an owner that draws from a copy of its own.
+    /// </summary>
+    internal bool LetPixelsGo()
+    {
+        if (mRedraw == null || mImage == null)
+            return false;
+        _ = IsOpaque; // read while the pixels are at hand
+        mReadBack?.Dispose();
+        mReadBack = null;
+        mImage.Dispose();
+        mImage = null;
+        mGpu = null;
+        return true;
     }
 
     private SKImage ReadBack()
@@ -74,10 +104,10 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Pixels.</summary>
-    public int Width => Image.Width;
+    public int Width { get; }
 
     /// <summary>Pixels.</summary>
-    public int Height => Image.Height;
+    public int Height { get; }
 
     /// <summary>Reads a PNG file; a missing or undecodable file is an error that names it.</summary>
     public static Texture LoadPng(string path) => FromPng(File.ReadAllBytes(path), path);
@@ -110,11 +140,19 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Renders a picture once into a texture of its own size times <paramref name="pixelsPerUnit"/>.</summary>
-    public static Texture FromPicture(PictureAsset picture, float pixelsPerUnit = 1f)
+    public static Texture FromPicture(PictureAsset picture, float pixelsPerUnit = 1f) =>
+        FromPicture(picture, pixelsPerUnit, canRenderAgain: false);
+
+    /// <summary>
+    /// As <see cref="FromPicture(PictureAsset, float)"/>, and when <paramref name="canRenderAgain"/> the texture may
+    /// let its pixels go and render them again from the picture, which the caller then keeps for as long.
+    /// </summary>
+    internal static Texture FromPicture(PictureAsset picture, float pixelsPerUnit, bool canRenderAgain)
     {
         int w = Math.Max(1, (int)MathF.Ceiling(picture.Width * pixelsPerUnit));
         int h = Math.Max(1, (int)MathF.Ceiling(picture.Height * pixelsPerUnit));
-        return Render(w, h, canvas => picture.DrawInto(canvas, SKRect.Create(0, 0, w, h)));
+        void draw(SKCanvas canvas) => picture.DrawInto(canvas, SKRect.Create(0, 0, w, h));
+        return new Texture(RenderImage(w, h, draw), canRenderAgain ? () => RenderImage(w, h, draw) : null);
     }
 
     /// <summary>Reads back the pixels, top row first; for tests and the replay's pictures.</summary>
@@ -168,18 +206,21 @@ public sealed class Texture : IDisposable
         data.SaveTo(stream);
     }
 
-    internal static Texture Render(int width, int height, Action<SKCanvas> draw)
+    internal static Texture Render(int width, int height, Action<SKCanvas> draw) =>
+        new(RenderImage(width, height, draw));
+
+    private static SKImage RenderImage(int width, int height, Action<SKCanvas> draw)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         draw(surface.Canvas);
-        return new Texture(surface.Snapshot());
+        return surface.Snapshot();
     }
 
     public void Dispose()
     {
         mReadBack?.Dispose();
-        Image.Dispose();
+        mImage?.Dispose();
     }
 }

@@ -50,6 +50,37 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_rendered_picture_lets_its_pixels_go_and_renders_the_same_ones_when_next_used()
+    {
+        using var picture = PictureAsset.FromSvg(cSvg, "halves");
+        using var rendered = Texture.FromPicture(picture, pixelsPerUnit: 2, canRenderAgain: true);
+        using var before = rendered.ToBitmap();
+
+        Assert.True(rendered.LetPixelsGo());
+        Assert.False(rendered.HoldsPixels);
+        Assert.Equal((16, 8, true), (rendered.Width, rendered.Height, rendered.IsOpaque));
+
+        using var after = rendered.ToBitmap();
+        Assert.True(rendered.HoldsPixels);
+        Assert.Equal(before.Bytes, after.Bytes);
+    }
+
+    [Fact]
+    public void Only_a_texture_asked_to_render_again_lets_its_pixels_go()
+    {
+        using var picture = PictureAsset.FromSvg(cSvg, "halves");
+        using var rendered = Texture.FromPicture(picture);
+        using var png = rendered.ToBitmap().Encode(SKEncodedImageFormat.Png, 100);
+        using var decoded = Texture.FromPng(png.ToArray(), "halves.png");
+
+        foreach (var texture in new[] { rendered, decoded })
+        {
+            Assert.False(texture.LetPixelsGo());
+            Assert.True(texture.HoldsPixels);
+        }
+    }
+
+    [Fact]
     public void A_file_that_is_no_png_is_an_error_that_names_it()
     {
         string path = Path.Combine(Path.GetTempPath(), $"tobbin-texture-{Guid.NewGuid():N}.png");
