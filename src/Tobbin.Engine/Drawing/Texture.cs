@@ -12,19 +12,22 @@ namespace Tobbin.Engine.Drawing;
 /// </summary>
 public sealed class Texture : IDisposable
 {
-    internal Texture(SKImage image, Func<SKImage>? redraw = null)
+    internal Texture(SKImage image, SKPicture? source = null)
     {
         mImage = image;
         Width = image.Width;
         Height = image.Height;
-        mRedraw = redraw;
+        mSource = source;
     }
 
     private SKImage? mImage;
-    private readonly Func<SKImage>? mRedraw; // renders the same pixels again, for a texture made from a picture
+
+    // What the pixels are rendered from again, for a texture made from a picture: a recording of its own, which holds
+    // the drawing for as long as the texture lives, however soon the drawing's loader frees it.
+    private readonly SKPicture? mSource;
 
     /// <summary>The pixels in memory until uploaded, then the GPU texture; rendered again if they were let go.</summary>
-    internal SKImage Image => mImage ??= mRedraw!();
+    internal SKImage Image => mImage ??= RenderImage(Width, Height, mSource!);
 
     private GRContext? mGpu; // the context it was uploaded to, if any
 
@@ -64,7 +67,7 @@ public sealed class Texture : IDisposable
     /// </summary>
     internal bool LetPixelsGo()
     {
-        if (mRedraw == null || mImage == null)
+        if (mSource == null || mImage == null)
             return false;
         _ = IsOpaque; // read while the pixels are at hand
         mReadBack?.Dispose();
@@ -145,14 +148,22 @@ public sealed class Texture : IDisposable
 
     /// <summary>
     /// As <see cref="FromPicture(PictureAsset, float)"/>, and when <paramref name="canRenderAgain"/> the texture may
-    /// let its pixels go and render them again from the picture, which the caller then keeps for as long.
+    /// let its pixels go and render them again from the picture, which it keeps for that even once it is disposed.
     /// </summary>
     internal static Texture FromPicture(PictureAsset picture, float pixelsPerUnit, bool canRenderAgain)
     {
         int w = Math.Max(1, (int)MathF.Ceiling(picture.Width * pixelsPerUnit));
         int h = Math.Max(1, (int)MathF.Ceiling(picture.Height * pixelsPerUnit));
-        void draw(SKCanvas canvas) => picture.DrawInto(canvas, SKRect.Create(0, 0, w, h));
-        return new Texture(RenderImage(w, h, draw), canRenderAgain ? () => RenderImage(w, h, draw) : null);
+        var area = SKRect.Create(0, 0, w, h);
+        if (!canRenderAgain)
+            return Render(w, h, canvas => picture.DrawInto(canvas, area));
+        SKPicture source;
+        using (var recorder = new SKPictureRecorder())
+        {
+            picture.DrawInto(recorder.BeginRecording(area), area);
+            source = recorder.EndRecording();
+        }
+        return new Texture(RenderImage(w, h, source), source);
     }
 
     /// <summary>Reads back the pixels, top row first; for tests and the replay's pictures.</summary>
@@ -209,6 +220,9 @@ public sealed class Texture : IDisposable
     internal static Texture Render(int width, int height, Action<SKCanvas> draw) =>
         new(RenderImage(width, height, draw));
 
+    private static SKImage RenderImage(int width, int height, SKPicture source) =>
+        RenderImage(width, height, canvas => canvas.DrawPicture(source));
+
     private static SKImage RenderImage(int width, int height, Action<SKCanvas> draw)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -222,5 +236,6 @@ public sealed class Texture : IDisposable
     {
         mReadBack?.Dispose();
         mImage?.Dispose();
+        mSource?.Dispose();
     }
 }

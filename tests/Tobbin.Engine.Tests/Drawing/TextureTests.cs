@@ -66,6 +66,19 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_texture_that_let_its_pixels_go_renders_them_again_after_its_drawing_is_freed()
+    {
+        var picture = PictureAsset.FromSvg(cSvg, "halves");
+        using var rendered = Texture.FromPicture(picture, pixelsPerUnit: 2, canRenderAgain: true);
+        using var before = rendered.ToBitmap();
+        rendered.LetPixelsGo();
+        picture.Dispose(); // as when the last holder of a loaded drawing lets it go before the graphic is destroyed
+
+        using var after = rendered.ToBitmap();
+        Assert.Equal(before.Bytes, after.Bytes);
+    }
+
+    [Fact]
     public void Only_a_texture_asked_to_render_again_lets_its_pixels_go()
     {
         using var picture = PictureAsset.FromSvg(cSvg, "halves");
