@@ -26,14 +26,7 @@ public sealed partial class ImageGraphic
     private bool TryDrawStill(SKCanvas canvas, SKSize size, SKPaint paint, DrawContext context)
     {
         var matrix = canvas.TotalMatrix;
-        if (
-            matrix.SkewX != 0
-            || matrix.SkewY != 0
-            || matrix.ScaleX <= 0
-            || matrix.ScaleY <= 0
-            || matrix.Persp0 != 0
-            || matrix.Persp1 != 0
-        )
+        if (!PictureCache.IsUpright(matrix))
             return false;
         var clip = canvas.DeviceClipBounds;
         var target = canvas.Context;

@@ -29,14 +29,7 @@ internal sealed class PictureCache : IDisposable
     public bool TryDraw(SKCanvas canvas, PictureAsset picture, in SKMatrix toTarget, SKPaint? paint, int samples)
     {
         var full = canvas.TotalMatrix.PreConcat(toTarget);
-        if (
-            full.SkewX != 0
-            || full.SkewY != 0
-            || full.ScaleX <= 0
-            || full.ScaleY <= 0
-            || full.Persp0 != 0
-            || full.Persp1 != 0
-        )
+        if (!IsUpright(full))
             return false;
         var device = full.MapRect(picture.Bounds);
         var target = canvas.Context;
@@ -69,6 +62,13 @@ internal sealed class PictureCache : IDisposable
         canvas.Restore();
         return true;
     }
+
+    /// <summary>
+    /// Whether <paramref name="m"/> only scales, the right way up, and moves: an image made at the pixels it maps to
+    /// can then stand in for what it draws, one pixel to one pixel.
+    /// </summary>
+    internal static bool IsUpright(in SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0;
 
     private bool Make(PictureAsset picture, SKMatrix full, SKRect device, GRRecordingContext? target, int samples)
     {
