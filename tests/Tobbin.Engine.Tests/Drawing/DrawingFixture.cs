@@ -13,6 +13,17 @@ internal sealed class DrawingFixture
     public const int cWidth = 200;
     public const int cHeight = 100;
 
+    /// <summary>
+    /// A 40 x 20 drawing, red on top and blue below: a missing flip or a shift shows, and the edge between them is
+    /// one that resampling blends.
+    /// </summary>
+    public const string cTwoBandSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20">
+          <rect x="0" y="0" width="40" height="10" fill="#FF0000"/>
+          <rect x="0" y="10" width="40" height="10" fill="#0000FF"/>
+        </svg>
+        """;
+
     public readonly SceneTree Scene = new();
     public readonly Camera Camera;
 

@@ -74,14 +74,6 @@ public class ImageGraphicTests
         AssertColor(SKColors.White, At(pixels, 50, 0));
     }
 
-    // Red on top and blue below, so a flip or a shift shows, and an edge between them that resampling blends.
-    private const string cTwoBandSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20">
-          <rect x="0" y="0" width="40" height="10" fill="#FF0000"/>
-          <rect x="0" y="10" width="40" height="10" fill="#0000FF"/>
-        </svg>
-        """;
-
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

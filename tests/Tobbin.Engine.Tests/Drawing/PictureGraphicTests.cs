@@ -8,14 +8,6 @@ namespace Tobbin.Engine.Tests.Drawing;
 
 public class PictureGraphicTests
 {
-    // A 40 x 20 drawing, red on top and blue below, so a missing flip shows.
-    private const string cTwoBandSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20">
-          <rect x="0" y="0" width="40" height="10" fill="#FF0000"/>
-          <rect x="0" y="10" width="40" height="10" fill="#0000FF"/>
-        </svg>
-        """;
-
     [Fact]
     public void At_its_own_size_the_pivot_sits_on_the_node_and_up_stays_up()
     {
