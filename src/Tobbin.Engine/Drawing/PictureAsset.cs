@@ -12,11 +12,12 @@ namespace Tobbin.Engine.Drawing;
 /// </summary>
 public sealed partial class PictureAsset : IDisposable
 {
-    private PictureAsset(SKPicture picture, string name, byte[] source)
+    private PictureAsset(SKPicture picture, SKRect bounds, string name, byte[] source)
     {
         Picture = picture;
         Name = name;
-        Bounds = picture.CullRect;
+        Bounds = bounds;
+        Covered = picture.CullRect;
         mParts = new Lazy<PictureParts>(() => PictureParts.Read(this, source));
     }
 
@@ -27,6 +28,12 @@ public sealed partial class PictureAsset : IDisposable
 
     /// <summary>The drawing's own area in SVG units (its view box or width and height).</summary>
     internal SKRect Bounds { get; }
+
+    /// <summary>
+    /// What the shapes cover, in the same units: their strokes too, and whatever reaches past <see cref="Bounds"/>
+    /// (a bobble over the top edge). An image made of the drawing must hold all of it.
+    /// </summary>
+    internal SKRect Covered { get; }
 
     public float Width => Bounds.Width;
 
@@ -100,15 +107,22 @@ public sealed partial class PictureAsset : IDisposable
         }
         if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
             throw new InvalidDataException("the SVG drawing is empty or has no size");
-        return new PictureAsset(KeepAlone(picture), name, source);
+        return new PictureAsset(KeepAlone(picture), picture.CullRect, name, source);
     }
 
     // The reader keeps the parsed document and its intermediate drawing for as long as it lives, many times the
-    // size of the picture itself; a picture of our own that draws the read one holds only that, and the reader goes.
-    private static SKPicture KeepAlone(SKPicture read)
+    // size of the picture itself; a picture of our own that holds the read one's steps holds only that, and the
+    // reader goes.
+    private static SKPicture KeepAlone(SKPicture read) => RecordCovering(read.CullRect, read.Playback);
+
+    /// <summary>
+    /// Records <paramref name="draw"/> as a picture whose cull rectangle is what it covers, found from each step's
+    /// own bounds: also where it reaches past <paramref name="area"/>, up to the area's size again on every side.
+    /// </summary>
+    internal static SKPicture RecordCovering(SKRect area, Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(read.CullRect).DrawPicture(read);
+        draw(recorder.BeginRecording(SKRect.Inflate(area, area.Width, area.Height), useRTree: true));
         return recorder.EndRecording();
     }
 

@@ -31,7 +31,7 @@ internal sealed class PictureCache : IDisposable
         var full = canvas.TotalMatrix.PreConcat(toTarget);
         if (!IsUpright(full))
             return false;
-        var device = full.MapRect(picture.Bounds);
+        var device = full.MapRect(picture.Covered);
         var target = canvas.Context;
         bool sameSize = full.ScaleX == mScaleX && full.ScaleY == mScaleY;
         if (!sameSize || picture != mPicture || target != mTarget)

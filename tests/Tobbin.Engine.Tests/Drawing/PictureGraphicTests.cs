@@ -80,6 +80,37 @@ public class PictureGraphicTests
         AssertColor(tinted ? new SKColor(0x64, 0x70, 0x64) : new SKColor(0x30, 0x80, 0xC0), At(grown, -0.25f, 4.5f));
     }
 
+    // A bobble that reaches 12 over the top edge of the drawing's area.
+    private const string cOverhangSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20">
+          <rect x="0" y="0" width="40" height="20" fill="#3080C0"/>
+          <circle cx="20" cy="-6" r="6" fill="#F2704F"/>
+        </svg>
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_reaches_past_the_drawing_s_area_shows_from_its_paths_and_from_its_image(bool tinted)
+    {
+        var f = new DrawingFixture();
+        var graphic = f.Add("Picture").AddComponent<PictureGraphic>();
+        graphic.Picture = PictureAsset.FromSvg(cOverhangSvg, "overhang");
+        if (tinted)
+            graphic.Color = new Color(1f, 1f, 0.5f);
+        var coral = tinted ? new SKColor(0xF2, 0x70, 0x28) : new SKColor(0xF2, 0x70, 0x4F);
+
+        var fromPaths = f.Render();
+        var fromImage = f.Render();
+
+        foreach (var image in new[] { fromPaths, fromImage })
+        {
+            AssertColor(coral, At(image, 0, 16)); // the bobble's middle, 6 over the top edge at 10
+            AssertColor(coral, At(image, 0, 20)); // and the last whole row under its top at 22
+            AssertColor(SKColors.White, At(image, 0, 23));
+        }
+    }
+
     /// <summary>
     /// Every pixel of <paramref name="actual"/> is that of <paramref name="expected"/> moved right and down by whole
     /// pixels, within one step of a channel (blending over the target first or last rounds differently).

@@ -15,6 +15,7 @@ public sealed partial class PictureAsset
     {
         Picture = picture;
         Bounds = bounds;
+        Covered = picture.CullRect;
         Name = name;
     }
 

@@ -30,11 +30,17 @@ internal sealed partial class PictureParts
             return null;
 
         var bounds = SKRect.Create(covered.Left - pivot.X, covered.Top - pivot.Y, covered.Width, covered.Height);
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(bounds);
-        canvas.Translate(-pivot.X, -pivot.Y);
-        canvas.DrawPicture(drawn);
-        return new PictureAsset(recorder.EndRecording(), bounds, name);
+        var area = mDrawing.Bounds;
+        area.Offset(-pivot.X, -pivot.Y);
+        var picture = PictureAsset.RecordCovering(
+            area,
+            canvas =>
+            {
+                canvas.Translate(-pivot.X, -pivot.Y);
+                drawn.Playback(canvas);
+            }
+        );
+        return new PictureAsset(picture, bounds, name);
     }
 
     /// <summary>The file with only <paramref name="shapes"/> drawn; the parts they sit in are shown.</summary>
