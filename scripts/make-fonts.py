@@ -82,7 +82,7 @@ def make_cjk(family, characters, faces):
         text.flush()
         subprocess.run(["pyftsubset", CJK, f"--font-number={faces[family]}", f"--text-file={text.name}",
                         "--name-IDs=*", "--layout-features=*", f"--output-file={out}"], check=True)
-    font = TTFont(out)
+    font = TTFont(out, recalcTimestamp=False)
     meta = newTable("meta")
     meta.data = {"dlng": CJK_LANGUAGES[region], "slng": CJK_LANGUAGES[region]}
     font["meta"] = meta
