@@ -8,8 +8,8 @@ namespace Tobbin.Engine.Text;
 
 /// <summary>
 /// The fonts the program carries: the font files of a folder, found by family name or, for a character no named
-/// family has, by which of them has it. Texts look the same on every machine because these are tried before any font
-/// of the system's (<see cref="SystemFonts"/>), which is asked only for a character none of these has.
+/// family has, by which of them has it. Texts look the same on every machine because these are tried before the
+/// system's fonts (<see cref="SystemFonts"/>), which are asked only for a family or a character none of these has.
 /// </summary>
 public static class BundledFonts
 {
@@ -30,7 +30,7 @@ public static class BundledFonts
                 return;
             if (!Directory.Exists(full))
             {
-                Log.Warning("Text", $"{full}: no such font folder; texts use the system's fonts");
+                Log.Warning("Text", $"{full}: no such font folder; texts are drawn with the system's fonts");
                 return;
             }
             var files = new List<string>();
