@@ -29,7 +29,7 @@ internal sealed class ShapedText
     public float Ascent;
     public float Descent;
 
-    /// <summary>Characters that no installed font could draw.</summary>
+    /// <summary>Characters that no font could draw.</summary>
     public int MissingGlyphCount;
 
     /// <summary>Characters drawn with a font of the system's rather than one of the program's own.</summary>
