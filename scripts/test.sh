@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-need=(xvfb xdotool imagemagick python3 fonts-comfortaa fonts-noto-cjk x11-utils libgl1-mesa-dri libglx-mesa0 openbox)
+need=(xvfb xdotool imagemagick python3 x11-utils libgl1-mesa-dri libglx-mesa0 openbox)
 missing=()
 for p in "${need[@]}"; do dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p"); done
 if ((${#missing[@]})); then

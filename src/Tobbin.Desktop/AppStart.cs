@@ -1,7 +1,9 @@
+using System.IO;
 using System.Reflection;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Audio;
 using Tobbin.Engine.Platform;
+using Tobbin.Engine.Text;
 
 namespace Tobbin.Desktop;
 
@@ -11,12 +13,16 @@ internal static class AppStart
     /// <summary>The mixer's groups, snapshots and parameters.</summary>
     public const string MixerAddress = "sound/Mixer.asset";
 
+    /// <summary>The content's folder of font files, which every text tries before the system's fonts.</summary>
+    public const string FontFolder = "fonts";
+
     /// <summary>
     /// The host for <paramref name="platform"/> with the content of <paramref name="contentFolder"/>. A broken content
     /// file it needs throws a <see cref="ContentException"/> that names the file and the entry.
     /// </summary>
     public static EngineHost CreateHost(IPlatform platform, string contentFolder, AssetLoading loading)
     {
+        BundledFonts.AddFolder(Path.Combine(contentFolder, FontFolder));
         var registry = Registry();
         return new EngineHost(platform, contentFolder, registry, LoadMixerSettings(contentFolder, registry), loading);
     }

@@ -1,3 +1,5 @@
+using System;
+using System.Buffers.Binary;
 using System.Collections.Generic;
 using HarfBuzzSharp;
 using SkiaSharp;
@@ -11,21 +13,22 @@ namespace Tobbin.Engine.Text;
 /// </summary>
 internal sealed class FontFace
 {
+    private const uint cMetaTag = 0x6D657461; // 'meta'
+    private const uint cDesignLanguagesTag = 0x646C6E67; // 'dlng'
+
     private readonly Blob mBlob; // kept alive for the shaper's face
     private readonly Face mFace;
     private readonly SKFont mOutlines;
     private readonly Dictionary<ushort, SKPath?> mPaths = new();
 
-    public FontFace(SKTypeface typeface)
+    private FontFace(SKTypeface typeface, SKStreamAsset stream, int index, bool bundled)
     {
+        IsBundled = bundled;
         Typeface = typeface;
         UnitsPerEm = typeface.UnitsPerEm > 0 ? typeface.UnitsPerEm : 1000;
-        using (var stream = typeface.OpenStream(out int index))
-        {
-            // A memory-mapped font file is wrapped, not copied.
-            mBlob = stream.ToHarfBuzzBlob();
-            mFace = new Face(mBlob, index);
-        }
+        // A memory-mapped font file is wrapped, not copied.
+        mBlob = stream.ToHarfBuzzBlob();
+        mFace = new Face(mBlob, index);
         Shaper = new Font(mFace);
         Shaper.SetScale(UnitsPerEm, UnitsPerEm);
         Shaper.SetFunctionsOpenType();
@@ -33,11 +36,25 @@ internal sealed class FontFace
         mOutlines.GetFontMetrics(out var metrics);
         Ascent = -metrics.Ascent / UnitsPerEm;
         Descent = metrics.Descent / UnitsPerEm;
+        DesignScripts = ReadDesignScripts(typeface);
+    }
+
+    /// <summary>
+    /// The face of the typeface, one of the program's own when <paramref name="bundled"/>; null when the typeface has
+    /// no font data behind it (on a machine without fonts).
+    /// </summary>
+    public static FontFace? Create(SKTypeface typeface, bool bundled)
+    {
+        using var stream = typeface.OpenStream(out int index);
+        return stream == null || stream.Length == 0 ? null : new FontFace(typeface, stream, index, bundled);
     }
 
     public SKTypeface Typeface { get; }
 
     public string FamilyName => Typeface.FamilyName;
+
+    /// <summary>Whether the face is one of the program's own fonts rather than the system's.</summary>
+    public bool IsBundled { get; }
 
     /// <summary>Shapes in font units: positions come back at one unit per font unit.</summary>
     public Font Shaper { get; }
@@ -49,6 +66,11 @@ internal sealed class FontFace
 
     /// <summary>Depth below the baseline, ems (positive).</summary>
     public float Descent { get; }
+
+    /// <summary>
+    /// The scripts the face was drawn for ("Jpan", "Hant"), as its metadata declares them; empty when it says none.
+    /// </summary>
+    public string[] DesignScripts { get; }
 
     public bool HasGlyph(int codepoint) => mOutlines.ContainsGlyph(codepoint);
 
@@ -68,5 +90,28 @@ internal sealed class FontFace
             mPaths.Add(glyph, path);
             return path;
         }
+    }
+
+    // The metadata table: a header of four numbers, then (tag, offset, length) per entry; the design languages are
+    // comma-separated text.
+    private static string[] ReadDesignScripts(SKTypeface typeface)
+    {
+        if (!typeface.TryGetTableData(cMetaTag, out byte[] meta) || meta.Length < 16)
+            return [];
+        var table = meta.AsSpan();
+        uint count = BinaryPrimitives.ReadUInt32BigEndian(table[12..]);
+        for (int i = 0; i < count && 16 + i * 12 + 12 <= table.Length; i++)
+        {
+            var entry = table.Slice(16 + i * 12, 12);
+            if (BinaryPrimitives.ReadUInt32BigEndian(entry) != cDesignLanguagesTag)
+                continue;
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(entry[4..]);
+            long length = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            if (offset + length > table.Length)
+                return [];
+            string text = System.Text.Encoding.ASCII.GetString(table.Slice((int)offset, (int)length));
+            return text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        }
+        return [];
     }
 }

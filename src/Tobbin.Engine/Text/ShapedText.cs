@@ -29,8 +29,11 @@ internal sealed class ShapedText
     public float Ascent;
     public float Descent;
 
-    /// <summary>Characters that no installed font could draw.</summary>
+    /// <summary>Characters that no font could draw.</summary>
     public int MissingGlyphCount;
+
+    /// <summary>Characters drawn with a font of the system's rather than one of the program's own.</summary>
+    public int SystemFontCharacterCount;
 
     /// <summary>The widest paragraph on one line, ems.</summary>
     public float UnwrappedWidth;
@@ -43,6 +46,7 @@ internal sealed class ShapedText
         Ascent = 0;
         Descent = 0;
         MissingGlyphCount = 0;
+        SystemFontCharacterCount = 0;
         UnwrappedWidth = 0;
         Grow(ref Codepoints, characterCapacity);
         Grow(ref Advances, characterCapacity);

@@ -8,7 +8,8 @@ namespace Tobbin.Engine.Text;
 /// <summary>
 /// The fonts installed on the machine, found by family name or, for a character no named family has, by asking the
 /// system which font covers it. Han characters look different in Japanese, Chinese and Korean, so the search takes
-/// a language and otherwise prefers the reader's.
+/// a language and otherwise prefers the reader's. Texts try the program's own fonts (<see cref="BundledFonts"/>)
+/// before any of these; a machine may have none at all.
 /// </summary>
 public static class SystemFonts
 {
@@ -18,7 +19,7 @@ public static class SystemFonts
     private static readonly Lock sLock = new();
     private static readonly Dictionary<(string Family, bool Bold), FontFace?> sFamilies = new();
     private static readonly Dictionary<(int Codepoint, string Language, bool Bold), FontFace?> sFallbacks = new();
-    private static readonly Dictionary<(string Family, int Weight, SKFontStyleSlant Slant), FontFace> sFaces = new();
+    private static readonly Dictionary<(string Family, int Weight, SKFontStyleSlant Slant), FontFace?> sFaces = new();
     private static string sReaderLanguage = "";
 
     /// <summary>
@@ -39,7 +40,7 @@ public static class SystemFonts
             if (sFamilies.TryGetValue((family, bold), out var face))
                 return face;
             var typeface = SKFontManager.Default.MatchFamily(family, Style(bold));
-            face = typeface == null ? null : FaceFor(typeface);
+            face = FaceFor(typeface);
             sFamilies.Add((family, bold), face);
             return face;
         }
@@ -55,7 +56,7 @@ public static class SystemFonts
                 return face;
             string[] languages = tag.Length == 0 ? [] : [tag];
             var typeface = SKFontManager.Default.MatchCharacter(null, Style(bold), languages, codepoint);
-            face = typeface == null ? null : FaceFor(typeface);
+            face = FaceFor(typeface);
             if (face != null && !face.HasGlyph(codepoint))
                 face = null;
             sFallbacks.Add((codepoint, tag, bold), face);
@@ -63,8 +64,8 @@ public static class SystemFonts
         }
     }
 
-    /// <summary>The system's default face; draws the missing-glyph box when nothing else will.</summary>
-    internal static FontFace Default(bool bold)
+    /// <summary>The system's default face, or null on a machine without fonts.</summary>
+    internal static FontFace? Default(bool bold)
     {
         lock (sLock)
         {
@@ -101,13 +102,16 @@ public static class SystemFonts
 
     private static SKFontStyle Style(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
 
-    // Caller holds the lock. One face per typeface, however many families or characters led to it.
-    private static FontFace FaceFor(SKTypeface typeface)
+    // Caller holds the lock. One face per typeface, however many families or characters led to it; null for a
+    // typeface with no font behind it.
+    private static FontFace? FaceFor(SKTypeface? typeface)
     {
+        if (typeface == null)
+            return null;
         var key = (typeface.FamilyName, typeface.FontWeight, typeface.FontSlant);
         if (!sFaces.TryGetValue(key, out var face))
         {
-            face = new FontFace(typeface);
+            face = FontFace.Create(typeface, bundled: false);
             sFaces.Add(key, face);
         }
         return face;

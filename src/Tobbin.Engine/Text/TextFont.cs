@@ -6,7 +6,7 @@ namespace Tobbin.Engine.Text;
 [ContentType]
 public sealed class TextFont
 {
-    /// <summary>Tried in order for each character; what none of them has comes from the system's fonts.</summary>
+    /// <summary>Tried in order for each character; what none of them has comes from the program's other fonts, else from the system's.</summary>
     [Content]
     public string[] Families { get; set; } = [SystemFonts.DefaultFamily];
 

@@ -8,7 +8,7 @@ using Tobbin.Engine.Layout;
 namespace Tobbin.Engine.Text;
 
 /// <summary>
-/// A text drawn with the system's fonts inside its rectangle: shaped, wrapped at the rectangle's width, aligned,
+/// A text drawn with the program's own fonts (or the system's, for a character they lack) inside its rectangle: shaped, wrapped at the rectangle's width, aligned,
 /// and optionally sized to fit. <see cref="Graphic.Color"/> is the text's colour. After <see cref="Rebuild"/> every
 /// character's quad and corner colours can be rewritten until the next rebuild; drawing follows them.
 /// </summary>
@@ -51,7 +51,10 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         set => SetShaping(ref mText, value ?? "");
     }
 
-    /// <summary>Font families in order of preference; characters none of them has come from the system's fonts.</summary>
+    /// <summary>
+    /// Font families in order of preference; characters none of them has come from the program's other fonts, else
+    /// from the system's.
+    /// </summary>
     [Content]
     public string[] FontFamilies
     {
@@ -175,13 +178,26 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>Characters that no installed font has; they draw as a box.</summary>
+    /// <summary>Characters that no font has; they draw as a box, or not at all when there is no font.</summary>
     public int MissingGlyphCount
     {
         get
         {
             EnsureBuilt();
             return mShaped.MissingGlyphCount;
+        }
+    }
+
+    /// <summary>
+    /// Characters that none of the program's own fonts has, drawn with a font of the system's; they look different
+    /// from machine to machine, and are missing on one without fonts.
+    /// </summary>
+    public int SystemFontCharacterCount
+    {
+        get
+        {
+            EnsureBuilt();
+            return mShaped.SystemFontCharacterCount;
         }
     }
 

@@ -3,19 +3,27 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using System.Threading;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Tobbin.Engine.Text;
 
 /// <summary>
-/// Turns a string into glyphs: each character goes to the first named family that has it, or else to the system
-/// font that covers it, and each run of one font is shaped as a whole.
+/// Turns a string into glyphs: each character goes to the first named family that has it, else to one of the
+/// program's own fonts that has it, else to the system font that covers it, and each run of one font is shaped as
+/// a whole. A character no font has is drawn as the main font's box, or not at all when there is no font.
 /// </summary>
 internal static class TextShaper
 {
     // Standard ligatures off: a text effect moves every character on its own, so each needs a glyph of its own.
     private static readonly Feature[] sFeatures = [Feature.Parse("liga=0"), Feature.Parse("clig=0")];
+
+    // Line metrics for a text that no font can draw, ems: it still takes a line's room.
+    private const float cBareAscent = 0.8f;
+    private const float cBareDescent = 0.2f;
+
+    private static int sWarnedMissing;
 
     public static void Shape(string text, IReadOnlyList<string> families, bool bold, string language, ShapedText into)
     {
@@ -23,7 +31,7 @@ internal static class TextShaper
         DecodeCharacters(text, into);
         string hanLanguage = LanguageForHan(into, language);
         var named = NamedFaces(families, bold);
-        var primary = named.Count > 0 ? named[0] : SystemFonts.Default(bold);
+        var primary = named.Count > 0 ? named[0] : BundledFonts.Default(bold) ?? SystemFonts.Default(bold);
         using var buffer = new Buffer();
         int runStart = 0;
         FontFace? runFace = null;
@@ -42,8 +50,8 @@ internal static class TextShaper
         MeasureParagraphs(into);
         if (into.Ascent == 0 && into.Descent == 0)
         {
-            into.Ascent = primary.Ascent;
-            into.Descent = primary.Descent;
+            into.Ascent = primary?.Ascent ?? cBareAscent;
+            into.Descent = primary?.Descent ?? cBareDescent;
         }
     }
 
@@ -83,7 +91,7 @@ internal static class TextShaper
         var faces = new List<FontFace>(families.Count);
         foreach (var family in families)
         {
-            var face = SystemFonts.Family(family, bold);
+            var face = BundledFonts.Family(family, bold) ?? SystemFonts.Family(family, bold);
             if (face != null && !faces.Contains(face))
                 faces.Add(face);
         }
@@ -95,7 +103,7 @@ internal static class TextShaper
         int c,
         FontFace? runFace,
         List<FontFace> named,
-        FontFace primary,
+        FontFace? primary,
         string hanLanguage,
         bool bold
     )
@@ -110,15 +118,37 @@ internal static class TextShaper
         // Spaces and combining marks stay with the run they are in, so a sentence keeps its spacing.
         if (joins && runFace != null && (runFace.HasGlyph(cp) || category == UnicodeCategory.Format))
             return runFace;
+        var found = FoundFace(cp, named, hanLanguage, bold);
+        if (found != null)
+        {
+            if (!found.IsBundled && !joins)
+                shaped.SystemFontCharacterCount++;
+            return found;
+        }
+        if (!joins && !char.IsControl((char)Math.Min(cp, 0xFFFF)))
+        {
+            shaped.MissingGlyphCount++;
+            WarnMissing(cp);
+        }
+        return runFace ?? primary;
+    }
+
+    private static FontFace? FoundFace(int cp, List<FontFace> named, string hanLanguage, bool bold)
+    {
         foreach (var face in named)
             if (face.HasGlyph(cp))
                 return face;
-        var fallback = SystemFonts.Fallback(cp, hanLanguage, bold);
-        if (fallback != null)
-            return fallback;
-        if (!joins && !char.IsControl((char)Math.Min(cp, 0xFFFF)))
-            shaped.MissingGlyphCount++;
-        return runFace ?? primary;
+        return BundledFonts.Fallback(cp, hanLanguage, bold) ?? SystemFonts.Fallback(cp, hanLanguage, bold);
+    }
+
+    // Once a process: one missing character is usually a sign of many, or of a machine without fonts.
+    private static void WarnMissing(int codepoint)
+    {
+        if (Interlocked.Exchange(ref sWarnedMissing, 1) == 0)
+            Log.Warning(
+                "Text",
+                $"no font has U+{codepoint:X4}; characters without a font are drawn as a box, or left out when there is no font at all"
+            );
     }
 
     private static void ShapeRun(

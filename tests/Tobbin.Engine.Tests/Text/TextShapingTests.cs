@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Tobbin.Engine.Text;
 
 namespace Tobbin.Engine.Tests.Text;
@@ -9,12 +8,13 @@ public class TextShapingTests
 
     [Theory]
     [MemberData(nameof(SentenceData))]
-    public void Every_language_lays_out_with_every_glyph_found(string language, string sentence)
+    public void Every_language_lays_out_with_every_glyph_found_in_the_shipped_fonts(string language, string sentence)
     {
         var text = TextCanvas.MakeText(sentence, 2000, 200);
         text.Language = language;
 
         Assert.Equal(0, text.MissingGlyphCount);
+        Assert.Equal(0, text.SystemFontCharacterCount);
         Assert.Equal(1, text.LineCount);
         for (int c = 0; c < text.CharacterCount; c++)
             Assert.Equal(sentence[c] != ' ', text.IsCharacterVisible(c));
@@ -28,14 +28,14 @@ public class TextShapingTests
     [InlineData("Trek aan mijn neus en ik nies! één, ĳ")] // Dutch
     [InlineData("Zieh an meiner Nase, ich muss niesen! Grüße, ẞ")] // German
     [InlineData("Потяни меня за нос — и я чихну! Ёжик, «ой»")] // Russian
-    public void Latin_and_Cyrillic_stay_in_the_rounded_family(string sentence)
+    public void Latin_and_Cyrillic_stay_in_the_rounded_family_the_toy_ships(string sentence)
     {
         var shaped = Shape(sentence, [SystemFonts.DefaultFamily], "");
 
         Assert.Equal(0, shaped.MissingGlyphCount);
         for (int g = 0; g < shaped.GlyphCount; g++)
             Assert.True(
-                shaped.GlyphFaces[g].FamilyName == SystemFonts.DefaultFamily,
+                shaped.GlyphFaces[g].FamilyName == SystemFonts.DefaultFamily && shaped.GlyphFaces[g].IsBundled,
                 $"'{char.ConvertFromUtf32(shaped.Codepoints[shaped.GlyphCharacters[g]])}' came from {shaped.GlyphFaces[g].FamilyName}"
             );
     }
@@ -52,32 +52,37 @@ public class TextShapingTests
     [Fact]
     public void Each_character_takes_the_first_family_that_has_it()
     {
-        var shaped = Shape("Ая骨", ["No Such Family", "Comfortaa"], "ja");
+        var shaped = Shape("Ая意", ["No Such Family", "Comfortaa"], "ja");
 
         Assert.Equal("Comfortaa", shaped.GlyphFaces[0].FamilyName);
         Assert.Equal("Comfortaa", shaped.GlyphFaces[1].FamilyName);
-        Assert.NotEqual("Comfortaa", shaped.GlyphFaces[2].FamilyName); // no Han: the system's font
+        Assert.NotEqual("Comfortaa", shaped.GlyphFaces[2].FamilyName); // no Han: another font's
     }
 
-    [Fact]
-    public void Han_characters_take_the_form_of_their_language()
+    // The shipped faces of each region have this character; the Korean messages use no Han characters.
+    [Theory]
+    [InlineData("ja", "Noto Sans CJK JP")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC")]
+    [InlineData("zh-Hans-CN", "Noto Sans CJK SC")]
+    [InlineData("zh-Hant", "Noto Sans CJK TC")]
+    [InlineData("zh-Hant-HK", "Noto Sans CJK TC")]
+    public void Han_characters_take_the_form_of_their_language(string language, string family)
     {
-        var faces = new HashSet<string>();
-        foreach (var language in new[] { "ja", "zh-Hans", "zh-Hant", "ko" })
-            faces.Add(Shape("骨", ["Comfortaa"], language).GlyphFaces[0].FamilyName);
+        var face = Shape("意", ["Comfortaa"], language).GlyphFaces[0];
 
-        Assert.Equal(4, faces.Count);
+        Assert.Equal(family, face.FamilyName);
+        Assert.True(face.IsBundled);
     }
 
     [Theory]
-    [InlineData("骨が折れる", "ja")] // kana: Japanese
-    [InlineData("골骨", "ko")] // Hangul: Korean
+    [InlineData("同意しない", "ja")] // kana: Japanese
+    [InlineData("동의意", "ko")] // Hangul: Korean
     public void Without_a_language_kana_or_hangul_decide_the_form_of_han(string sample, string expected)
     {
         var guessed = Shape(sample, ["Comfortaa"], "");
-        var told = Shape("骨", ["Comfortaa"], expected);
+        var told = Shape("意", ["Comfortaa"], expected);
 
-        int han = sample.IndexOf('骨');
+        int han = sample.IndexOf('意');
         Assert.Equal(told.GlyphFaces[0].FamilyName, guessed.GlyphFaces[han].FamilyName);
     }
 

@@ -10,7 +10,7 @@ namespace Tobbin.Tests.UI;
 
 /// <summary>
 /// The toy's own messages: nothing falls back to another language, so every language must carry every label, the
-/// country list must run without gaps to its documents, and the font table must draw every character.
+/// country list must run without gaps to its documents, and the fonts the toy ships must draw every character.
 /// </summary>
 public class MessageContentTests
 {
@@ -135,7 +135,7 @@ public class MessageContentTests
     }
 
     [Fact]
-    public void The_font_table_draws_every_character_of_every_message()
+    public void The_shipped_fonts_draw_every_character_of_every_message()
     {
         var fonts = loadNow<FontTable>("Assets/Main/Content/Font/Hobk/FontTable.asset");
         var text = new Engine.Scene.Node("Text").AddComponent<TextGraphic>();
@@ -151,7 +151,7 @@ public class MessageContentTests
                 text.ApplyFont(font);
                 text.Language = sReaders[(int)language];
                 text.Text = message.Text;
-                Assert.True(text.MissingGlyphCount == 0, $"{language} {file.Name} {label}: a character has no glyph");
+                assertShippedFontsDraw(text, $"{language} {file.Name} {label}");
             }
         }
         text.Language = "";
@@ -159,7 +159,7 @@ public class MessageContentTests
         {
             text.ApplyFont(fonts.GetFont(document.fontIndex)!);
             text.Text = document.message;
-            Assert.True(text.MissingGlyphCount == 0, $"{document.AssetName}: a character has no glyph");
+            assertShippedFontsDraw(text, document.AssetName);
         }
     }
 
@@ -176,6 +176,15 @@ public class MessageContentTests
             for (int k = 0; k < channel.Length; k++)
                 Assert.InRange(channel[k].Value, 0f, 255f);
         Assert.True(setting.Move_distance.Length + setting.Scale.Length > 0, "it moves nothing");
+    }
+
+    private static void assertShippedFontsDraw(TextGraphic text, string message)
+    {
+        Assert.True(text.MissingGlyphCount == 0, $"{message}: a character has no glyph");
+        Assert.True(
+            text.SystemFontCharacterCount == 0,
+            $"{message}: {text.SystemFontCharacterCount} characters are not in the shipped fonts; run scripts/make-fonts.py"
+        );
     }
 
     private MessageAsset load(LanguageUtil.ELanguage language) =>
