@@ -40,7 +40,7 @@ public class BakedFaceMeshTests
     }
 
     [Fact]
-    public void The_face_mesh_loads_with_its_pictures_and_reads_in_well_under_a_second()
+    public void The_face_mesh_loads_with_its_pictures_and_builds_the_nodes_the_face_logic_names()
     {
         string root = ToyContent.Root;
         string address = Path.ChangeExtension(cFaceDrawing, FaceSvgImageFile.Extension);
@@ -50,16 +50,14 @@ public class BakedFaceMeshTests
         Assert.True(load.Status == AssetStatus.Succeeded, load.Error?.Message);
         Assert.Equal(load.Result!.FillPictureAddresses.Count, load.Result.FillPictures.Count);
 
-        // The mesh alone, from the file to the filled channels; the pictures are the drawing code's to time.
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        // The mesh alone, from the file to the filled channels. How long that takes is the benchmark's to say (the
+        // start rows), not a test's: a loaded machine would fail a time limit that a quiet one passes.
         FaceSvgImageFile file;
         using (var stream = File.OpenRead(Path.Combine(root, address)))
             file = FaceSvgImageFile.Read(stream);
         var image = new FaceSvgImage();
         image.InitializeNow(file, new Tobbin.Tests.Face.Model.FaceMeshFixture.Recorder());
-        watch.Stop();
 
-        Assert.True(watch.Elapsed.TotalSeconds < 0.3, $"{watch.Elapsed.TotalMilliseconds:0} ms");
         Assert.InRange(image.VertexCount, 1, FaceSvgImageFile.MaxVertices);
         // The two paths the face logic names in code.
         Assert.True(image.FindNode("EyeL_EyeLayer/0")?.HasShapes);
