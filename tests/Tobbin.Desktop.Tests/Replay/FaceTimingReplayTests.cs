@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using Tobbin.Replay;
+using Tobbin.Replay.Script;
 
 namespace Tobbin.Desktop.Tests.Replay;
 
@@ -121,10 +123,12 @@ public sealed class FaceTimingReplayTests : IDisposable
         Assert.Equal(1.0 + cFrame, after - before, 3);
     }
 
-    [Fact]
-    public void On_the_agreement_a_stall_of_the_machine_moves_the_game_clock_a_thirtieth_at_most()
+    [Theory]
+    [InlineData("wait 0.1\n")] // the splash, while the face screen loads
+    [InlineData("wait 4\nuntil pages=InitialAgreementPage 10\nwait 0.5\n")]
+    public void Before_the_face_a_stall_of_the_machine_moves_the_game_clock_a_thirtieth_at_most(string lead)
     {
-        var (before, after) = gameTimeAcrossStall("wait 4\nuntil pages=InitialAgreementPage 10\nwait 0.5\n");
+        var (before, after) = gameTimeAcrossStall(lead);
 
         Assert.Equal(1.0 / 30, after - before, 5);
     }
@@ -132,35 +136,24 @@ public sealed class FaceTimingReplayTests : IDisposable
     // The game clock in the frame before a one-second stall and in the frame after it.
     private (double Before, double After) gameTimeAcrossStall(string lead)
     {
-        var script = Tobbin.Replay.Script.ScriptParser.Parse(lead + "stall 1\nwait 0.1\n");
-        var frames = new List<double>();
         int stallLine = lead.Split('\n').Length;
-        using (var replayer = new Tobbin.Replay.Replayer(script, Path.Combine(mFolder, "stall"), sContent))
-        {
-            replayer.Probe.Answer("game", (json, scene) => json.WriteNumberValue(scene.Time.GameTime));
-            replayer.Run();
-        }
-        int beforeIndex = -1;
-        var lines = File.ReadAllLines(Path.Combine(mFolder, "stall", "trace.jsonl"));
-        for (int i = 0; i < lines.Length; i++)
-        {
-            var frame = JsonDocument.Parse(lines[i]).RootElement;
-            frames.Add(frame.GetProperty("game").GetDouble());
-            if (frame.GetProperty("line").GetInt32() < stallLine)
-                beforeIndex = i;
-        }
-        return (frames[beforeIndex], frames[beforeIndex + 1]);
+        var frames = play(lead + "stall 1\nwait 0.1\n", "stall", gameTime: true);
+
+        int before = frames.FindLastIndex(f => f.GetProperty("line").GetInt32() < stallLine);
+        return (frames[before].GetProperty("game").GetDouble(), frames[before + 1].GetProperty("game").GetDouble());
     }
 
-    /// <summary>Plays a script and answers its trace, one element a frame.</summary>
-    private List<JsonElement> play(string script, string name = "run")
+    /// <summary>Plays a script and answers its trace, one element a frame; with <paramref name="gameTime"/> each
+    /// frame also carries the scene's game clock as <c>game</c>.</summary>
+    private List<JsonElement> play(string script, string name = "run", bool gameTime = false)
     {
-        string path = Path.Combine(mFolder, name + ".txt");
-        File.WriteAllText(path, script);
         string output = Path.Combine(mFolder, name);
-        var errors = new StringWriter();
-        int code = Tobbin.Replay.Program.Run(path, output, sContent, errors);
-        Assert.True(code == 0, errors.ToString());
+        using (var replayer = new Replayer(ScriptParser.Parse(script), output, sContent))
+        {
+            if (gameTime)
+                replayer.Probe.Answer("game", (json, scene) => json.WriteNumberValue(scene.Time.GameTime));
+            replayer.Run();
+        }
         var frames = new List<JsonElement>();
         foreach (string line in File.ReadLines(Path.Combine(output, "trace.jsonl")))
             frames.Add(JsonDocument.Parse(line).RootElement);
