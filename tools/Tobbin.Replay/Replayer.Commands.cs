@@ -44,6 +44,9 @@ internal sealed partial class Replayer
             case SuspendCommand c:
                 Suspend(c.Seconds);
                 break;
+            case StallCommand c:
+                Stall(c.Seconds);
+                break;
             case MonkeyCommand c:
                 new Monkey(this, mScript.Setup.Seed).Play(c.Seconds);
                 break;
@@ -99,6 +102,14 @@ internal sealed partial class Replayer
     {
         mPlatform.Resize(width, height);
         mWindow?.Resize(width, height);
+    }
+
+    // The window stays open but nothing runs; the frame after the hang steps the whole gap at once.
+    private void Stall(double seconds)
+    {
+        if (mWindow != null)
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        mStallSeconds += seconds;
     }
 
     private void Suspend(double seconds)

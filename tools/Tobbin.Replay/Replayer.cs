@@ -29,6 +29,7 @@ internal sealed partial class Replayer : IDisposable
     private string? mLoggedError;
     private MonkeyWatch? mWatch; // from the first random play on
     private readonly MemoryLog mMemory;
+    private double mStallSeconds; // wall time the next frame comes late by
 
     /// <param name="window">Where frames are shown in real time, or null to run headless as fast as possible.</param>
     public Replayer(ReplayScript script, string outFolder, string contentFolder, IReplayWindow? window = null)
@@ -132,7 +133,8 @@ internal sealed partial class Replayer : IDisposable
         AdvanceGlides();
         long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         long start = Stopwatch.GetTimestamp();
-        mHost.StepScene();
+        mHost.StepScene(mStallSeconds);
+        mStallSeconds = 0;
         double stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
         mHost.StepSound();

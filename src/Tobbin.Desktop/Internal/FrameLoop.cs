@@ -40,7 +40,9 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost h
                 continue;
             }
             long frameStart = Stopwatch.GetTimestamp();
-            for (int i = 0; i < due; i++)
+            // After a hang the first step carries the time the catching up leaves out.
+            host.Step(mStepClock.LateSeconds);
+            for (int i = 1; i < due; i++)
                 host.Step();
             window.Present(mDraw);
             if (meter != null && meter.AfterFrame(frameStart))

@@ -73,21 +73,24 @@ public sealed partial class EngineHost : IDisposable
     public bool HasFailed => Failure != null;
 
     /// <summary>Runs one step of 1/60 s: the scene, then the sound. Does nothing once the run has failed or while suspended.</summary>
-    public void Step()
+    /// <param name="lateSeconds">Wall time by which the step comes late (see <see cref="StepScene"/>).</param>
+    public void Step(double lateSeconds = 0)
     {
-        StepScene();
+        StepScene(lateSeconds);
         StepSound();
     }
 
     /// <summary>The logic of one step: input, clocks, the scene's passes, finished asset loads.</summary>
-    public void StepScene()
+    /// <param name="lateSeconds">Wall time by which the step comes later than its 1/60 s, as after the machine hung:
+    /// real time takes all of it, the game clock no more than the scene's largest step allows.</param>
+    public void StepScene(double lateSeconds = 0)
     {
         if (HasFailed || IsSuspended || mDisposed)
             return;
         try
         {
             StepCount++;
-            Scene.Time.Advance(StepClock.StepSeconds);
+            Scene.Time.Advance(StepClock.StepSeconds + Math.Max(0, lateSeconds));
             // The platform stamps touches with this very value, so no sample can lie past the frame's real time.
             Platform.BeginFrame(Scene.Time.RealTime);
             Scene.Step();

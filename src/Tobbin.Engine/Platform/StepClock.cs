@@ -4,8 +4,9 @@ namespace Tobbin.Engine.Platform;
 
 /// <summary>
 /// Decides how many fixed steps a displayed frame runs. One step is 1/60 s on every monitor: a fast monitor shows
-/// some frames without a step, a slow machine runs several steps in one frame, and past a cap it lets time go rather
-/// than fall ever further behind.
+/// some frames without a step, a slow machine runs several steps in one frame, and past a cap it stops catching up
+/// rather than fall ever further behind: the time beyond the cap is handed on as <see cref="LateSeconds"/>, for the
+/// scene's clock to take what it allows of it in one long step.
 /// </summary>
 public sealed class StepClock
 {
@@ -20,6 +21,9 @@ public sealed class StepClock
 
     private double mBehind; // wall seconds not yet stepped
 
+    /// <summary>Wall seconds beyond the capped steps of the last call, as after the machine hung; 0 otherwise.</summary>
+    public double LateSeconds { get; private set; }
+
     /// <summary>Wall seconds until the next step falls due; 0 when one is due now.</summary>
     public double SecondsUntilNextStep => Math.Max(0, StepSeconds - cSlack - mBehind);
 
@@ -29,8 +33,10 @@ public sealed class StepClock
         if (elapsedSeconds > 0)
             mBehind += elapsedSeconds;
         int due = (int)((mBehind + cSlack) / StepSeconds);
+        LateSeconds = 0;
         if (due > MaxStepsPerFrame)
         {
+            LateSeconds = mBehind - MaxStepsPerFrame * StepSeconds;
             mBehind = 0;
             return MaxStepsPerFrame;
         }
@@ -39,5 +45,9 @@ public sealed class StepClock
     }
 
     /// <summary>Forgets time not yet stepped, as after a pause that must not be caught up.</summary>
-    public void Reset() => mBehind = 0;
+    public void Reset()
+    {
+        mBehind = 0;
+        LateSeconds = 0;
+    }
 }

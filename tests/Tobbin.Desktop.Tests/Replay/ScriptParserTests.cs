@@ -23,6 +23,7 @@ public class ScriptParserTests
             until state!=Sleep 2
             up 3
             shot after-move
+            stall 1.5
             """
         );
 
@@ -40,6 +41,7 @@ public class ScriptParserTests
                 new UntilCommand(11, "state", false, "Sleep", 2),
                 new UpCommand(12, 3),
                 new ShotCommand(13, "after-move"),
+                new StallCommand(14, 1.5),
             },
             script.Commands
         );

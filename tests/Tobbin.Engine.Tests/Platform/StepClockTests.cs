@@ -20,12 +20,14 @@ public class StepClockTests
     }
 
     [Fact]
-    public void A_long_stall_runs_at_most_the_cap_and_drops_the_rest()
+    public void A_long_stall_runs_at_most_the_cap_and_hands_the_rest_on_as_late_time_once()
     {
         var clock = new StepClock();
 
         Assert.Equal(StepClock.MaxStepsPerFrame, clock.TakeDueSteps(1.0));
+        Assert.Equal(1.0 - 4.0 / 60, clock.LateSeconds, 9);
         Assert.Equal(1, clock.TakeDueSteps(1.0 / 60));
+        Assert.Equal(0, clock.LateSeconds);
     }
 
     [Fact]

@@ -32,6 +32,9 @@ internal sealed record ResizeCommand(int Line, int Width, int Height) : ScriptCo
 /// <summary>Minimises the app for a number of seconds of wall clock, with no frames.</summary>
 internal sealed record SuspendCommand(int Line, double Seconds) : ScriptCommand(Line);
 
+/// <summary>The next frame comes a number of seconds of wall clock late, as when the machine hangs.</summary>
+internal sealed record StallCommand(int Line, double Seconds) : ScriptCommand(Line);
+
 /// <summary>Seeded random play for a number of seconds.</summary>
 internal sealed record MonkeyCommand(int Line, double Seconds) : ScriptCommand(Line);
 

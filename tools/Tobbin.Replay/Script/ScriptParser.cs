@@ -140,6 +140,9 @@ internal static class ScriptParser
             case "suspend":
                 a.Count(1);
                 return new SuspendCommand(line, a.Seconds(1));
+            case "stall":
+                a.Count(1);
+                return new StallCommand(line, a.Seconds(1));
             case "monkey":
                 a.Count(1);
                 return new MonkeyCommand(line, a.Seconds(1));

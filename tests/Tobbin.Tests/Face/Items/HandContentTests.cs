@@ -11,30 +11,72 @@ public class HandContentTests
     private const float Step = 1f / 60f;
 
     [Theory]
-    [InlineData("items/ThumbUp.prefab", 2.1f, 2.4f)]
     [InlineData("items/WavingHand.prefab", 3.4f, 3.7f)] // as long as his greeting smile
     [InlineData("items/BlowingKiss.prefab", 1.3f, 1.6f)]
     public void Each_drawn_gesture_rises_into_view_and_ends_by_itself(string address, float least, float most)
     {
-        var scene = new Scene();
-        var node = Node.Instantiate(ItemContent.Load(address), scene.Root);
-        var item = node.GetComponent<FaceSvgItemBase>()!;
-        item.SetCharacterSetting(FaceSvgItemBase.ECharacterType.Tobbin);
-        item.Initialize();
-        var animator = item.DesignDataObject!.GetComponent<Animator>()!;
-        var hand = item.DesignDataObject.Children[0];
+        var gesture = new DrawnGesture(address);
 
-        float highest = float.MinValue;
-        int frames = 0;
-        while (!item.mIsCancel && frames < 600)
-        {
-            item.OnMainCalcFromItemManager(Step);
-            animator.Update(Step);
-            highest = MathF.Max(highest, hand.LocalPosition.Y);
-            frames++;
-        }
+        int frames = gesture.FramesUntilEnd(600);
+
         Assert.InRange(frames * Step, least, most);
-        Assert.InRange(highest, -400f, 0f); // in view beside or below the face, not off the top
+        Assert.InRange(gesture.Highest, -400f, 0f); // in view beside or below the face, not off the top
+    }
+
+    // He decides how long his thumbs-up lasts (longest: 3.8 s); the hand only sinks away once it is sent out.
+    [Theory]
+    [InlineData(1f)] // sent out while it still wiggles
+    [InlineData(3.8f)]
+    [InlineData(6f)]
+    public void The_drawn_thumbs_up_holds_its_pose_until_it_is_sent_out_and_then_sinks_away(float holdSeconds)
+    {
+        var gesture = new DrawnGesture("items/ThumbUp.prefab");
+        int held = (int)(holdSeconds / Step);
+        for (int i = 0; i < held; i++)
+            Assert.False(gesture.Frame(), $"the hand left by itself after {i * Step:0.00} s");
+        Assert.InRange(gesture.Highest, -400f, 0f);
+        Assert.InRange(gesture.Hand.LocalPosition.Y, -400f, 0f); // still up in view
+
+        ((FaceSvgItemThumbUp)gesture.Item).SetOut();
+
+        Assert.InRange(gesture.FramesUntilEnd(60) * Step, 0.3f, 0.6f);
+    }
+
+    /// <summary>A hand gesture from the toy's content, stepped as the frame steps it.</summary>
+    private sealed class DrawnGesture
+    {
+        public readonly FaceSvgItemBase Item;
+        public readonly Node Hand;
+        private readonly Animator mAnimator;
+
+        public DrawnGesture(string address)
+        {
+            var node = Node.Instantiate(ItemContent.Load(address), new Scene().Root);
+            Item = node.GetComponent<FaceSvgItemBase>()!;
+            Item.SetCharacterSetting(FaceSvgItemBase.ECharacterType.Tobbin);
+            Item.Initialize();
+            mAnimator = Item.DesignDataObject!.GetComponent<Animator>()!;
+            Hand = Item.DesignDataObject.Children[0];
+        }
+
+        public float Highest { get; private set; } = float.MinValue;
+
+        /// <summary>One frame; true once the gesture has ended.</summary>
+        public bool Frame()
+        {
+            Item.OnMainCalcFromItemManager(Step);
+            mAnimator.Update(Step);
+            Highest = MathF.Max(Highest, Hand.LocalPosition.Y);
+            return Item.mIsCancel;
+        }
+
+        public int FramesUntilEnd(int limit)
+        {
+            int frames = 1;
+            while (!Frame() && frames < limit)
+                frames++;
+            return frames;
+        }
     }
 
     [Theory]

@@ -6,8 +6,8 @@ using Tobbin.Face.Events;
 namespace Tobbin.Face.Items;
 
 /// <summary>
-/// A hand giving a thumbs-up beside the face. Its animation starts on the first step and the gesture is over when
-/// the animation is back in its waiting state; the page can send it off early.
+/// A hand giving a thumbs-up beside the face. Its animation starts on the first step and holds the pose until the
+/// page sends the hand out; the gesture is over when the animation is back in its waiting state.
 /// </summary>
 [ContentType]
 public sealed class FaceSvgItemThumbUp : CharacterHandItem
@@ -18,7 +18,7 @@ public sealed class FaceSvgItemThumbUp : CharacterHandItem
     private bool mIsOut; // leave now
     private readonly List<FaceEffectLocatorComponent> mEffectLocatorList = new();
 
-    /// <summary>Sends the hand away at once.</summary>
+    /// <summary>Sends the hand away: it leaves from wherever its gesture is.</summary>
     public void SetOut() => mIsOut = true;
 
     protected override void InitializeImpl()

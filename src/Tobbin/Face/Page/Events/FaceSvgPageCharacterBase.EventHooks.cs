@@ -150,11 +150,12 @@ public partial class FaceSvgPageCharacterBase
                 or FaceSvgDefine.FaceState.cCommonScalingDownB2NPinchIn
             );
 
-    /// <summary>Where the question block appears in landscape: beside the face, a third of the way to the screen's
-    /// edge and never nearer the middle than the character allows, on a side drawn at random.</summary>
+    /// <summary>Where the question block appears in landscape: beside the face at its normal size, a third of the
+    /// way to the screen's edge and never nearer the middle than the character allows, on a side drawn at random.
+    /// A big face reaches past that place, so it bumps a block that comes to it.</summary>
     protected internal virtual Vector2 calcCreateItemHatenaBlockLandscapePos()
     {
-        float halfFace = hatenaBlockFaceSize().X * mCurrentCommonScale * 0.5f;
+        float halfFace = hatenaBlockFaceSize().X * 0.5f;
         float x = -(itemHatenaBlockWorldRight() - halfFace) / 3f - halfFace;
         x = MathF.Min(x, -characterParam.mHatenaBlockMinX);
         if (mLocalRandom.GetF32() < 0.5f)

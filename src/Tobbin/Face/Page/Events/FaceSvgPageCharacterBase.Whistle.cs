@@ -131,7 +131,8 @@ public partial class FaceSvgPageCharacterBase
         checkMusicVoice(isHumming);
     }
 
-    // A note at the mouth, sized and mirrored with the face.
+    // A note at the mouth, sized and mirrored with the face, from where the face is drawn: a big face stands
+    // higher by its sprite offset.
     private void createWhistleNote(int kind)
     {
         float s = mFaceScaleByScreenAutoRotate;
@@ -152,7 +153,7 @@ public partial class FaceSvgPageCharacterBase
             offset.X = -offset.X;
             scale.X = -scale.X;
         }
-        itemManager.CreateItemNotes(mSpritePos + offset, scale, kind);
+        itemManager.CreateItemNotes(mSpritePos + mSpritePosOffset + offset, scale, kind);
     }
 
     // The music lasts while its own voice is reserved or plays; another voice cutting in scatters the notes.
