@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Times the toy in Release and prints one table: the whole step in five situations, then the real window on a
+# Times the toy in Release and prints one table: the whole step in six situations, then the real window on a
 # virtual display. Run it alone: other work on the same cores is timed too.
 set -euo pipefail
 cd "$(dirname "$0")/.."

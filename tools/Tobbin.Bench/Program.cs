@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Tobbin.Bench;
 
 /// <summary>
-/// Times the toy and prints one markdown table: the whole step in five situations (median and 99th-percentile
+/// Times the toy and prints one markdown table: the whole step in six situations (median and 99th-percentile
 /// milliseconds, median bytes allocated a frame, full collections meanwhile), then the real window under a virtual
 /// display with software OpenGL (whole frame against a bare draw of the face mesh, frames a second, start times, peak
 /// memory). <c>Tobbin.Bench [PROGRAM]</c>: PROGRAM is the built window program; without it the window rows say so.
@@ -21,6 +21,7 @@ internal static class Program
         ("spin", "step, spun"),
         ("star", "step, bouncing among bubbles in star mode"),
         ("ink", "step, inked face and its trail"),
+        ("big", "step, made big by the mushroom, two fingers pulling"),
     ];
 
     private static int Main(string[] args)

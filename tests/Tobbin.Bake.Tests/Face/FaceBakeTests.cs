@@ -26,8 +26,14 @@ public class FaceBakeTests
         Assert.Equal("Nose", node.Name);
         Assert.Equal(new Color32(0xEE, 0x93, 0x79), node.BaseColor);
         var loop = Assert.Single(g.Perimeters).Values;
-        // A point every 12 units round 754 units of outline.
-        Assert.InRange(loop.Length, 62, 64);
+        // Round 754 units of outline, sides short enough to sag no more than the flatness inside the circle.
+        double flatness = new Mesher().Flatness;
+        Assert.InRange(loop.Length, 50, 90);
+        for (int i = 0; i < loop.Length; i++)
+        {
+            var middle = (g.Vertices[loop[i]] + g.Vertices[loop[(i + 1) % loop.Length]]) / 2;
+            Assert.True(Vector2.Distance(middle, new Vector2(1000, 1000)) > 120 - flatness - 1e-3, $"side {i} sags");
+        }
         int inner = 0;
         foreach (var v in g.Vertices)
             if (Vector2.Distance(v, new Vector2(1000, 1000)) < 100)
@@ -125,11 +131,22 @@ public class FaceBakeTests
 
         Assert.Empty(node.Children);
         Assert.Equal(new Color32(0x2B, 0x23, 0x40), node.BaseColor);
-        // Round caps reach 5 beyond the ends; sampling every 12 units along the outline cuts them by a few.
+        // Round caps reach 5 beyond the ends, kept round rather than cut off by a long side.
         var bounds = FaceSvgImage.GeometryData.BoundsOf(node.Geometries[0].Vertices);
-        Assert.True(Vector2.Distance(new Vector2(200, 100), bounds.Center) < 2f, $"{bounds}");
-        Assert.InRange(bounds.Width, 204, 210);
-        Assert.InRange(bounds.Height, 9.5f, 10);
+        Assert.True(Vector2.Distance(new Vector2(200, 100), bounds.Center) < 0.1f, $"{bounds}");
+        Assert.InRange(bounds.Width, 209.8f, 210);
+        Assert.InRange(bounds.Height, 9.8f, 10);
+    }
+
+    [Theory]
+    [InlineData("""<rect x="100" y="100" width="40" height="20" fill="#fff"/>""", 140, 100)] // too small for the fewest points
+    [InlineData("""<path d="M100 100 L400 100 L400 103 Z" fill="#fff"/>""", 400, 100)] // a sliver's sharp tip
+    [InlineData("""<path d="M500 500 L700 500 L700 700 L500 700 Z" fill="#fff"/>""", 700, 700)]
+    public void A_corner_of_the_drawing_stays_where_it_is(string body, float x, float y)
+    {
+        var g = only(bake(body)).Geometries[0];
+
+        Assert.Contains(g.Vertices, v => Vector2.Distance(v, new Vector2(x, y)) < 1e-3f);
     }
 
     [Fact]

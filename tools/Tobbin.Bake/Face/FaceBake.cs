@@ -42,14 +42,14 @@ internal sealed class FaceBake
     private void bakeShape(SvgShape shape, FaceSvgImageFile.Node node, LayerAttribute layer)
     {
         bool outlines = FaceContract.HasOutlines(layer) && !shape.NoOutline;
-        var contours = Outline.Contours(shape.Path!, mMesher.OutlineStep, mMesher.MinOutlinePoints);
+        var contours = Outline.Contours(shape.Path!, mMesher.Flatness);
         var fill = shape.Fill;
         if (fill == null && shape.FillPictures.Count > 0)
             fill = Color32.White; // a picture fill needs its area even when the colour is none
         FaceSvgImageFile.Node? strokeNode = null;
         if (shape.Stroke is { } stroke)
         {
-            var band = Outline.Stroke(contours, shape.StrokeWidth);
+            var band = Outline.Stroke(contours, shape.StrokeWidth, mMesher.Flatness);
             var geometry = mMesher.Build(band, outlines, shape.Where);
             if (geometry != null)
             {

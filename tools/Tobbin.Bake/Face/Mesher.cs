@@ -13,22 +13,41 @@ using Tobbin.Face.Model;
 namespace Tobbin.Bake.Face;
 
 /// <summary>
-/// Cuts an area into triangles that can bend: outline points every <see cref="OutlineStep"/> units, but never fewer
-/// than <see cref="MinOutlinePoints"/> a ring, and interior points on a triangular grid every
-/// <see cref="InteriorStep"/>, the grid anchored at the origin so that layers lying over each other get points alike.
-/// An outline-only cut would tear when a pull bends the inside.
+/// Cuts an area into triangles that can bend: outline points at most <see cref="OutlineStep"/> units apart, closer
+/// where the outline bends so that it never strays more than <see cref="Flatness"/> from the drawing, at least
+/// <see cref="MinOutlinePoints"/> a ring, and interior points on a triangular grid every <see cref="InteriorStep"/>,
+/// the grid anchored at the origin so that layers lying over each other get points alike. An outline-only cut would
+/// tear when a pull bends the inside.
 /// </summary>
 internal sealed class Mesher
 {
     private static readonly GeometryFactory sFactory = new();
 
-    public float OutlineStep { get; init; } = 12f;
+    /// <summary>
+    /// The most pixels one image unit covers: the face at its largest scale on a screen 2160 pixels high, which
+    /// shows the 1080-unit canvas at two pixels a unit. The mesh is baked once for every screen, so it is baked
+    /// for the largest; a smaller screen or scale only makes its pieces smaller still.
+    /// </summary>
+    public static readonly float LargestPixelsPerUnit = new FaceSvgCharacterParam().mCommonScaleMax * 2160f / 1080f;
 
     /// <summary>
-    /// The fewest points a ring gets, so that a small round shape stays round when the face is shown large; a fixed
-    /// step alone would give a blush spot a visible corner every few pixels.
+    /// How far an outline may stray from the drawing, in pixels at the largest size: about as closely as the drawing
+    /// itself follows its curves (its script writes them within 0.2 units), and under 0.4 pixels on a screen 1080
+    /// high. Every point finer costs the face's step and memory, which work on every point.
     /// </summary>
-    public int MinOutlinePoints { get; init; } = 32;
+    private const float cFlatnessPixels = 0.75f;
+
+    /// <summary>The longest side an outline gets where it runs straight, so that a pull still bends it smoothly.</summary>
+    public float OutlineStep { get; init; } = 16f;
+
+    /// <summary>How far, in image units, a side of the outline may stray from the drawing's own line.</summary>
+    public double Flatness { get; init; } = cFlatnessPixels / LargestPixelsPerUnit;
+
+    /// <summary>
+    /// The fewest points a ring gets, as many as a hit test's outline needs; the flatness alone keeps a small round
+    /// shape round.
+    /// </summary>
+    public int MinOutlinePoints { get; init; } = 17;
 
     public float InteriorStep { get; init; } = 35f;
 
@@ -50,7 +69,12 @@ internal sealed class Mesher
         foreach (double factor in sStepFactors)
         {
             // The fewest points grow as the step shrinks, so a retry moves the points of small rings too.
-            pieces = resampled(area, OutlineStep * factor, (int)Math.Ceiling(MinOutlinePoints / factor));
+            pieces = resampled(
+                area,
+                OutlineStep * factor,
+                Flatness * factor,
+                (int)Math.Ceiling(MinOutlinePoints / factor)
+            );
             if (pieces.Count == 0)
                 return null;
             shape = pieces.Count == 1 ? pieces[0] : sFactory.CreateMultiPolygon(pieces.ToArray());
@@ -114,52 +138,136 @@ internal sealed class Mesher
     }
 
     /// <summary>
-    /// The polygon with every ring sampled evenly every <paramref name="step"/> units, at least
-    /// <paramref name="minPoints"/> to a ring: stroke bands come out of the area operations with clusters of tiny arcs
-    /// at each joint, which would make needle triangles.
+    /// The polygon with every ring sampled afresh (see the ring's resampling below): stroke bands come out of the
+    /// area operations with clusters of tiny arcs at each joint, which would make needle triangles.
     /// </summary>
-    private static Polygon resample(Polygon polygon, double step, int minPoints)
+    private static Polygon resample(Polygon polygon, double step, double flatness, int minPoints)
     {
-        var shell = sFactory.CreateLinearRing(resample(polygon.ExteriorRing.Coordinates, step, minPoints));
+        var shell = sFactory.CreateLinearRing(resample(polygon.ExteriorRing.Coordinates, step, flatness, minPoints));
         var holes = new LinearRing[polygon.NumInteriorRings];
         for (int i = 0; i < holes.Length; i++)
-            holes[i] = sFactory.CreateLinearRing(resample(polygon.GetInteriorRingN(i).Coordinates, step, minPoints));
+            holes[i] = sFactory.CreateLinearRing(
+                resample(polygon.GetInteriorRingN(i).Coordinates, step, flatness, minPoints)
+            );
         return sFactory.CreatePolygon(shell, holes);
     }
 
-    private static Coordinate[] resample(Coordinate[] ring, double step, int minPoints)
+    /// <summary>
+    /// A closed ring with as few points as keep every side within <paramref name="flatness"/> of the ring and no
+    /// longer than <paramref name="step"/>: long sides where it runs straight, short ones where it bends, and its
+    /// sharp corners kept where they are. A ring that would get fewer than <paramref name="minPoints"/> has its
+    /// longest sides split until it has that many.
+    /// </summary>
+    private static Coordinate[] resample(Coordinate[] ring, double step, double flatness, int minPoints)
     {
-        var lengths = new double[ring.Length];
-        for (int i = 1; i < ring.Length; i++)
-            lengths[i] = lengths[i - 1] + ring[i - 1].Distance(ring[i]);
-        double total = lengths[^1];
-        int n = Math.Max(minPoints, (int)Math.Ceiling(total / step));
-        var points = new Coordinate[n + 1];
-        int segment = 1;
-        for (int k = 0; k < n; k++)
+        var dense = densified(ring, step);
+        int n = dense.Count;
+        // Start at the sharpest corner, which any choice keeps, so that no side has to bend round the start.
+        int start = sharpestCorner(dense);
+        var kept = new List<int> { 0 }; // counted from the start, round the ring
+        int at = 0;
+        while (at < n)
         {
-            double at = total * k / n;
-            while (segment < ring.Length - 1 && lengths[segment] < at)
-                segment++;
-            double span = lengths[segment] - lengths[segment - 1];
-            double t = span > 0 ? (at - lengths[segment - 1]) / span : 0;
-            var a = ring[segment - 1];
-            var b = ring[segment];
-            points[k] = new Coordinate(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
+            int reach = at + 1;
+            while (reach < n && fits(dense, start, at, reach + 1, step, flatness))
+                reach++;
+            if (reach < n)
+                kept.Add(reach);
+            at = reach;
         }
-        points[n] = points[0];
+        while (kept.Count < minPoints)
+            if (!splitLongest(kept, n))
+                break;
+        var points = new Coordinate[kept.Count + 1];
+        for (int i = 0; i < kept.Count; i++)
+            points[i] = dense[(start + kept[i]) % n];
+        points[^1] = points[0];
         return points;
+    }
+
+    /// <summary>Splits the side that spans the most of the ring's points at its middle point; false when none can be.</summary>
+    private static bool splitLongest(List<int> kept, int n)
+    {
+        int longest = -1,
+            span = 1;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            int next = i + 1 < kept.Count ? kept[i + 1] : n;
+            if (next - kept[i] > span)
+                (longest, span) = (i, next - kept[i]);
+        }
+        if (longest < 0)
+            return false;
+        kept.Insert(longest + 1, kept[longest] + span / 2);
+        return true;
+    }
+
+    /// <summary>
+    /// The ring's points, open, with every side longer than a quarter step cut into equal pieces, so that a straight
+    /// run can still be cut into sides of nearly the whole step.
+    /// </summary>
+    private static List<Coordinate> densified(Coordinate[] ring, double step)
+    {
+        var dense = new List<Coordinate>(ring.Length * 2);
+        for (int i = 0; i + 1 < ring.Length; i++)
+        {
+            var a = ring[i];
+            var b = ring[i + 1];
+            int pieces = Math.Max(1, (int)Math.Ceiling(a.Distance(b) * 4 / step));
+            for (int k = 0; k < pieces; k++)
+                dense.Add(new Coordinate(a.X + (b.X - a.X) * k / pieces, a.Y + (b.Y - a.Y) * k / pieces));
+        }
+        return dense;
+    }
+
+    private static int sharpestCorner(List<Coordinate> ring)
+    {
+        int n = ring.Count,
+            best = 0;
+        double sharpest = double.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            var a = ring[(i + n - 1) % n];
+            var p = ring[i];
+            var b = ring[(i + 1) % n];
+            double turn = Math.Abs(
+                Math.Atan2(
+                    (p.X - a.X) * (b.Y - p.Y) - (p.Y - a.Y) * (b.X - p.X),
+                    (p.X - a.X) * (b.X - p.X) + (p.Y - a.Y) * (b.Y - p.Y)
+                )
+            );
+            if (turn > sharpest)
+            {
+                sharpest = turn;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Whether one side from point <paramref name="from"/> to <paramref name="to"/> (counted from the start, round the ring) stands for every point between.</summary>
+    private static bool fits(List<Coordinate> ring, int start, int from, int to, double step, double flatness)
+    {
+        int n = ring.Count;
+        var a = ring[(start + from) % n];
+        var b = ring[(start + to) % n];
+        if (a.Distance(b) > step)
+            return false;
+        for (int k = from + 1; k < to; k++)
+            if (DistanceComputer.PointToSegment(ring[(start + k) % n], a, b) > flatness)
+                return false;
+        return true;
     }
 
     private const double cTolerance = 0.001;
     private static readonly double[] sStepFactors = { 1, 0.93, 0.87, 0.8 };
 
-    private static List<Polygon> resampled(Geometry area, double step, int minPoints)
+    private static List<Polygon> resampled(Geometry area, double step, double flatness, int minPoints)
     {
         var pieces = new List<Polygon>();
         for (int i = 0; i < area.NumGeometries; i++)
             if (area.GetGeometryN(i) is Polygon p && p.Area >= cMinArea)
-                pieces.Add(resample(p, step, minPoints));
+                pieces.Add(resample(p, step, flatness, minPoints));
         return pieces;
     }
 
