@@ -18,10 +18,12 @@ internal static class AppStart
 
     /// <summary>
     /// The host for <paramref name="platform"/> with the content of <paramref name="contentFolder"/>. A broken content
-    /// file it needs throws a <see cref="ContentException"/> that names the file and the entry.
+    /// file it needs throws a <see cref="ContentException"/> that names the file and the entry. The toy's code starts
+    /// compiling meanwhile, so that his first grab or expression does not wait for it.
     /// </summary>
     public static EngineHost CreateHost(IPlatform platform, string contentFolder, AssetLoading loading)
     {
+        CodeWarmUp.Start(typeof(AppStart).Assembly, typeof(EngineHost).Assembly, typeof(Tobbin.Sys.Framework).Assembly);
         BundledFonts.AddFolder(Path.Combine(contentFolder, FontFolder));
         var registry = Registry();
         return new EngineHost(platform, contentFolder, registry, LoadMixerSettings(contentFolder, registry), loading);

@@ -6,8 +6,8 @@ namespace Tobbin.Bench;
 /// <summary>
 /// Times the toy and prints one markdown table: the whole step in six situations (median and 99th-percentile
 /// milliseconds, median bytes allocated a frame, full collections meanwhile), then the real window under a virtual
-/// display with software OpenGL (whole frame against a bare draw of the face mesh, frames a second, start times, peak
-/// memory). <c>Tobbin.Bench [PROGRAM]</c>: PROGRAM is the built window program; without it the window rows say so.
+/// display with software OpenGL (whole frame against a bare draw of the face mesh, the longest frame and the slow
+/// ones of the minute after the pull-in, frames a second, start times, peak memory). <c>Tobbin.Bench [PROGRAM]</c>: PROGRAM is the built window program; without it the window rows say so.
 /// Run it in Release, alone on the machine.
 /// </summary>
 internal static class Program
@@ -79,6 +79,31 @@ internal static class Program
             cNone,
             "1.5 x"
         );
+        row(
+            "window: frames of the minute after the pull-in",
+            ms(get("minute-median-ms")),
+            ms(get("minute-p99-ms")),
+            cNone,
+            cNone,
+            cNone
+        );
+        row(
+            "window: longest frame of that minute",
+            ms(get("minute-longest-ms")),
+            cNone,
+            cNone,
+            cNone,
+            "3 x the minute's median at most"
+        );
+        row(
+            "window: longest / median frame of that minute",
+            $"{get("minute-longest-ms") / get("minute-median-ms"):0.00} x",
+            cNone,
+            cNone,
+            cNone,
+            "3 x"
+        );
+        row("window: frames over 33 ms in that minute", $"{get("minute-over-33ms"):0}", cNone, cNone, cNone, "0");
         row("window: frames a second", $"{get("frames-per-second"):0.0}", cNone, cNone, cNone, "60");
         row("start to the first frame", seconds(get("first-frame-s")), cNone, cNone, cNone, "1 s");
         row("start to the peeking face", seconds(get("peeking-s")), cNone, cNone, cNone, "3 s");

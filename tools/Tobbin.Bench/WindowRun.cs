@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Numerics;
 using System.Threading;
 using Tobbin.Engine.Assets;
 
@@ -10,9 +11,10 @@ namespace Tobbin.Bench;
 
 /// <summary>
 /// Starts the built program in its window on a virtual display with software OpenGL, as a returning player would
-/// (the agreement stored), waits for him to peek in, pulls him in by his cap with the display's own mouse, and
-/// reads what the program's measuring switch wrote: start times, whole and bare frames, frames a second and peak
-/// memory.
+/// (the agreement stored), waits for him to peek in, pulls him in by his cap with the display's own mouse, grabs his
+/// nose once the whole frames are taken, leaves him to his own show for the rest of the minute, and reads what the
+/// program's measuring switch wrote: start times, whole and bare frames, frames a second, every frame of the minute
+/// after the pull-in, and peak memory.
 /// </summary>
 internal static class WindowRun
 {
@@ -20,12 +22,14 @@ internal static class WindowRun
     private const string cAgreementKey = "AgreementVersion"; // the toy counts the agreement as given when it holds 1
     private const string cScreen = "1600x900x24";
     private static readonly TimeSpan sPeekTimeout = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan sRunTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan sWholeTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan sRunTimeout = TimeSpan.FromSeconds(120); // the minute after the pull-in, then the bare frames
     private static readonly TimeSpan sRiseTime = TimeSpan.FromSeconds(2); // he rises into view before he can be held
 
     // The cap of the peeking face and where the pull leaves it, in world units (1080 high, origin at the centre).
     private const float cCapY = -380f;
     private const float cPulledInY = 60f;
+    private const float cNosePull = 150f; // how far down the grab draws his nose
     private const int cDragSteps = 20;
     private const int cDragStepMs = 30;
     private const float cWorldHeight = 1080f;
@@ -79,7 +83,13 @@ internal static class WindowRun
                 return null;
             }
             Thread.Sleep(sRiseTime);
-            pullIn(display);
+            string window = findWindow(display, out float width, out float height);
+            pullIn(display, window, width, height);
+            if (waitFor(results, "nose-y", app, sWholeTimeout))
+            {
+                var nose = read(results);
+                grabNose(display, window, width, height, nose["nose-x"], nose["nose-y"]);
+            }
             if (!app.WaitForExit(sRunTimeout))
             {
                 problem =
@@ -142,23 +152,41 @@ internal static class WindowRun
         return false;
     }
 
-    // Drags his cap up from the bottom edge as a finger would, and lets go.
-    private static void pullIn(string display)
+    private static string findWindow(string display, out float width, out float height)
     {
         string window = xdotool(display, "search --onlyvisible --name ^Tobbin$").Split('\n')[0].Trim();
         string geometry = xdotool(display, $"getwindowgeometry {window}");
         int at = geometry.IndexOf("Geometry: ", StringComparison.Ordinal) + "Geometry: ".Length;
         string[] size = geometry[at..].Split('\n')[0].Split('x');
-        float width = float.Parse(size[0], CultureInfo.InvariantCulture);
-        float height = float.Parse(size[1], CultureInfo.InvariantCulture);
+        width = float.Parse(size[0], CultureInfo.InvariantCulture);
+        height = float.Parse(size[1], CultureInfo.InvariantCulture);
+        return window;
+    }
+
+    // Drags his cap up from the bottom edge as a finger would, and lets go.
+    private static void pullIn(string display, string window, float width, float height) =>
+        drag(display, window, width, height, new Vector2(0, cCapY), new Vector2(0, cPulledInY));
+
+    // Takes hold of his nose, draws it down and lets it spring back: the first thing a child does once he is in.
+    private static void grabNose(string display, string window, float width, float height, double x, double y) =>
+        drag(
+            display,
+            window,
+            width,
+            height,
+            new Vector2((float)x, (float)y),
+            new Vector2((float)x, (float)y - cNosePull)
+        );
+
+    // Presses at one world point, glides to another, holds a moment and lets go.
+    private static void drag(string display, string window, float width, float height, Vector2 from, Vector2 to)
+    {
         float scale = height / cWorldHeight;
-        int px = (int)(width / 2);
-        int py(float y) => (int)(height / 2 - y * scale);
-        xdotool(display, $"mousemove --window {window} {px} {py(cCapY)} mousedown 1");
+        string pixel(Vector2 p) => $"{(int)(width / 2 + p.X * scale)} {(int)(height / 2 - p.Y * scale)}";
+        xdotool(display, $"mousemove --window {window} {pixel(from)} mousedown 1");
         for (int i = 1; i <= cDragSteps; i++)
         {
-            float y = cCapY + (cPulledInY - cCapY) * i / cDragSteps;
-            xdotool(display, $"mousemove --window {window} {px} {py(y)}");
+            xdotool(display, $"mousemove --window {window} {pixel(Vector2.Lerp(from, to, (float)i / cDragSteps))}");
             Thread.Sleep(cDragStepMs);
         }
         Thread.Sleep(300);

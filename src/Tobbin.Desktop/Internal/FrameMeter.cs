@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Numerics;
 using SkiaSharp;
 using Tobbin.Engine;
@@ -18,14 +19,19 @@ namespace Tobbin.Desktop.Internal;
 /// Measures the window for the benchmark when <c>TOBBIN_MEASURE_TO</c> names a file; the toy never makes one
 /// otherwise. It writes, one "name value" line each: seconds from the start of the process to the first frame and to
 /// the face peeking in and to his being pulled in; then the whole frame's milliseconds over a few seconds of play and
-/// the frames a second; then the same number of bare frames that only clear and draw his face mesh where it stands,
-/// in the same window; and the process's peak memory. Then it closes the window.
+/// the frames a second, with where his nose is, for a grab from outside; then, a minute after the pull-in, the
+/// median, 99th percentile and longest of every frame in that minute and how many took longer than two 60 Hz frames;
+/// then the same number of bare frames that only clear and draw his face mesh where it stands, in the same window;
+/// and the process's peak memory. Then it closes the window.
 /// </summary>
 internal sealed class FrameMeter
 {
     private const string cVariable = "TOBBIN_MEASURE_TO";
     private const int cSettleFrames = 180; // after he is pulled in, three seconds to land and greet
     private const int cMeasuredFrames = 300;
+    private const double cMinuteSeconds = 60.0;
+    private const double cSlowFrameMs = 33.0; // a frame that misses two refreshes in a row shows as a stutter
+    private const int cMinuteCapacity = 2 * 60 * 60; // room for a minute of frames at twice the step rate
     private const double cStepSeconds = 1.0 / 60.0;
     private const double cBytesPerMegabyte = 1024.0 * 1024.0;
 
@@ -34,6 +40,7 @@ internal sealed class FrameMeter
     private readonly EngineHost mHost;
     private readonly DateTime mProcessStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
     private readonly double[] mWholeMs = new double[cMeasuredFrames];
+    private readonly double[] mMinuteMs = new double[cMinuteCapacity];
     private readonly Action<SKCanvas, int, int> mBareDraw;
     private DrawContext? mBareContext;
     private MeshGraphic? mMesh;
@@ -41,7 +48,9 @@ internal sealed class FrameMeter
     private Color mBackground;
     private Phase mPhase = Phase.FirstFrame;
     private int mCount;
+    private int mMinuteCount;
     private long mWholeStart;
+    private long mPulledIn;
 
     private enum Phase
     {
@@ -50,6 +59,7 @@ internal sealed class FrameMeter
         PulledIn,
         Settling,
         Whole,
+        RestOfMinute,
         Done,
     }
 
@@ -75,6 +85,8 @@ internal sealed class FrameMeter
     public bool AfterFrame(long frameStart)
     {
         double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (mPhase > Phase.PulledIn && mMinuteCount < cMinuteCapacity)
+            mMinuteMs[mMinuteCount++] = ms;
         switch (mPhase)
         {
             case Phase.FirstFrame:
@@ -92,6 +104,7 @@ internal sealed class FrameMeter
                 if (faceState() is { } state && state != FaceState.cPeekabooMoveInDemo)
                 {
                     write("pulled-in-s", secondsSinceStart());
+                    mPulledIn = Stopwatch.GetTimestamp();
                     next(Phase.Settling);
                 }
                 break;
@@ -109,6 +122,14 @@ internal sealed class FrameMeter
                     double seconds = Stopwatch.GetElapsedTime(mWholeStart).TotalSeconds;
                     writeTimes("whole", mWholeMs);
                     write("frames-per-second", cMeasuredFrames / seconds);
+                    writeNose();
+                    next(Phase.RestOfMinute);
+                }
+                break;
+            case Phase.RestOfMinute:
+                if (Stopwatch.GetElapsedTime(mPulledIn).TotalSeconds >= cMinuteSeconds)
+                {
+                    writeMinute();
                     measureBare();
                     write("peak-memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / cBytesPerMegabyte);
                     mPhase = Phase.Done;
@@ -129,6 +150,23 @@ internal sealed class FrameMeter
     private FaceState? faceState() => findPage()?.mFaceState;
 
     private FaceSvgPageCharacterBase? findPage() => FaceTraceFields.FindPage(mHost.Scene);
+
+    // Where his nose is drawn, in world units, so that the benchmark can grab it with the display's own mouse.
+    private void writeNose()
+    {
+        if (findPage()?.NoseWorldPos is not { } nose)
+            return;
+        write("nose-x", nose.X);
+        write("nose-y", nose.Y);
+    }
+
+    private void writeMinute()
+    {
+        var frames = new ArraySegment<double>(mMinuteMs, 0, mMinuteCount).ToArray();
+        writeTimes("minute", frames);
+        write("minute-longest-ms", frames.Max());
+        write("minute-over-33ms", frames.Count(ms => ms > cSlowFrameMs));
+    }
 
     // The bare frames: as many as the whole ones, at the same pace, each only a clear and the face mesh.
     private void measureBare()
@@ -198,7 +236,7 @@ internal sealed class FrameMeter
 
     private static byte channel(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
-    private void writeTimes(string name, double[] ms)
+    private void writeTimes(string name, IReadOnlyCollection<double> ms)
     {
         var sorted = new List<double>(ms);
         sorted.Sort();
