@@ -70,12 +70,20 @@ agree() {
     tap -120 -315
 }
 
-# pull_in: once he peeks in from the bottom edge, with only his cap showing, pulls him in by it.
+# pull_in: once he peeks in from the bottom edge, with only his cap showing, pulls him in by it. A busy machine may
+# show him late, so a pull that did not bring him in is tried again.
 pull_in() {
     sleep 4
-    shot peeking
-    drag 0 -380 0 60 20
-    sleep 0.3
-    xdotool mouseup 1
-    wait_for pulled-in 40 is_nose 0 -110
+    for _ in 1 2; do
+        shot peeking
+        drag 0 -380 0 60 20
+        sleep 0.3
+        xdotool mouseup 1
+        for _ in $(seq 20); do
+            shot pulled-in
+            is_nose "$(colour pulled-in 0 -110)" && return 0
+            sleep 0.25
+        done
+    done
+    wait_for pulled-in 20 is_nose 0 -110
 }

@@ -2,7 +2,7 @@
 # The real window holds what a desktop does to it. Publishes the program, moves the folder away and runs it from yet
 # another folder under Xvfb. Two copies share one home: the first agrees, is pulled in and has his nose held while
 # the window shrinks to 1x1 and back, while its focus goes to the other copy, and (under a window manager) while it
-# is minimised and restored; each time he answers a new pull. The second copy, started before the first agreed,
+# is minimised and restored, four times; each time his nose springs back and the first new pull moves it. The second copy, started before the first agreed,
 # agrees too. Both close cleanly and the preference file stays whole. Then copies are closed at several moments of
 # the start, agreed (the splash, the peek-in) and fresh (the agreement), and a copy started last asks no agreement.
 set -euo pipefail
@@ -73,8 +73,16 @@ close() {
     [[ $code == 0 ]] || fail "copy $1 ended with exit code $code"
     ! grep -qE '\[Error\]|stopped' "$work/copy-$1.log" || fail "copy $1 logged an error"
 }
-# answers WHEN: he is still his own: a new pull on his nose holds it where the finger goes, and he lets go with it.
+# answers WHEN: he is still his own: his nose is back in the middle of his face, a new pull moves it to where the
+# finger goes (where his moustache showed before the pull, the nose shows under it), and he lets go.
 answers() {
+    for _ in $(seq 12); do
+        shot "rest-$1"
+        is_nose "$(colour "rest-$1" 0 -110)" && ! is_nose "$(colour "rest-$1" 150 -250)" && break
+        sleep 0.25
+    done
+    is_nose "$(colour "rest-$1" 0 -110)" || fail "$1, his nose did not spring back before the new pull"
+    is_nose "$(colour "rest-$1" 150 -250)" && fail "$1, his nose stayed under the finger's place before the pull"
     drag 0 -110 180 -260 15
     sleep 0.3
     shot "held-$1"
@@ -83,6 +91,7 @@ answers() {
     sleep 1.5
 }
 prefs_whole() {
+    for _ in $(seq 40); do [[ -s $prefs ]] && break; sleep 0.25; done # a busy machine may take a while to agree
     [[ $(cat "$prefs" 2>/dev/null) == $'AgreementVersion: !int "1"\n...' ]] ||
         fail "$1, the preference file is not the agreement alone and whole: $(cat "$prefs" 2>&1)"
 }
@@ -126,14 +135,17 @@ openbox --sm-disable >"$work/wm.log" 2>&1 &
 wm_pid=$!
 for _ in $(seq 50); do xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id' && break; sleep 0.1; done
 sleep 1
-drag 0 -110 180 -260 15
-xdotool windowminimize --sync "$window"
-xprop -id "$window" WM_STATE | grep -q Iconic || fail "the window manager did not minimise the window"
-sleep 1
-xdotool mouseup 1
-xdotool windowactivate --sync "$window"
-sleep 1
-answers "after minimising and restoring mid-pull"
+for try in 1 2 3 4; do
+    drag 0 -110 180 -260 15
+    xdotool windowminimize --sync "$window"
+    for _ in $(seq 20); do xprop -id "$window" WM_STATE | grep -q Iconic && break; sleep 0.1; done
+    xprop -id "$window" WM_STATE | grep -q Iconic || fail "the window manager did not minimise the window ($try)"
+    sleep 1
+    xdotool mouseup 1
+    xdotool windowactivate --sync "$window" 2>/dev/null
+    sleep 1
+    answers "after minimising and restoring mid-pull ($try)"
+done
 
 # The second copy still asks, as it did when it started; its agreement leaves the file whole.
 use_window "$window_b"
@@ -168,5 +180,5 @@ sleep 7
 shot last-start
 is_veiled last-start && fail "a copy started after both agreed asked for the agreement again"
 close e "$window"
-echo "window holds: two copies agreed on one home, he answered after 1x1, a lost focus and a minimise mid-pull," \
+echo "window holds: two copies agreed on one home, he answered after 1x1, a lost focus and four minimises mid-pull," \
     "seven closes during the start were clean and the preference file stayed whole"

@@ -62,12 +62,15 @@ internal sealed class DesktopPlatform : IPlatform
 
     private static string FindPreferenceFolder()
     {
-        string? path = SDL_GetPrefPath("", cAppName);
-        if (!string.IsNullOrEmpty(path))
-            return path;
-        // Without a writable home the toy still plays; its preferences then last only as long as the temp folder.
-        string fallback = Path.Combine(Path.GetTempPath(), cAppName);
-        Log.Warning("Platform", $"no preference folder ({SDL_GetError()}); using {fallback}");
-        return fallback;
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            string? path = SDL_GetPrefPath("", cAppName);
+            return UserDataFolder.Make(string.IsNullOrEmpty(path) ? null : path, SDL_GetError() ?? "");
+        }
+        string? data = UserDataFolder.XdgDataHome(Environment.GetEnvironmentVariable);
+        return UserDataFolder.Make(
+            data == null ? null : Path.Combine(data, cAppName),
+            "neither XDG_DATA_HOME nor HOME is an absolute path"
+        );
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using SDL;
 using Tobbin.Desktop.Input;
@@ -15,6 +16,8 @@ internal enum WindowRequest
 /// <summary>Reads SDL's events and hands them on as fingers, keys and window changes.</summary>
 internal sealed unsafe class SdlEvents(SdlWindow window, DesktopInput input)
 {
+    private readonly SwallowedPresses mSwallowed = new();
+
     /// <summary>True between minimising and restoring the window.</summary>
     public bool IsMinimized { get; private set; }
 
@@ -26,6 +29,8 @@ internal sealed unsafe class SdlEvents(SdlWindow window, DesktopInput input)
         while (SDL_PollEvent(&e))
             if (Handle(ref e) == WindowRequest.Close)
                 request = WindowRequest.Close;
+        if (mSwallowed.IsWatching)
+            FindSwallowedPresses();
         return request;
     }
 
@@ -50,6 +55,7 @@ internal sealed unsafe class SdlEvents(SdlWindow window, DesktopInput input)
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 input.FocusLost();
                 SDL_CaptureMouse(false);
+                mSwallowed.FocusLost(Buttons(SDL_GetMouseState(null, null)));
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
@@ -100,24 +106,43 @@ internal sealed unsafe class SdlEvents(SdlWindow window, DesktopInput input)
             button = PointerButton.Right;
         else
             return;
+        mSwallowed.Heard(button);
         var position = FromWindow(b.x, b.y);
         if (b.down)
-        {
-            SDL_CaptureMouse(true);
-            input.ButtonDown(button, position);
-        }
+            Press(button, position);
         else
         {
             input.ButtonUp(button, position);
-            if (
-                (
-                    SDL_GetMouseState(null, null)
-                    & (SDL_MouseButtonFlags.SDL_BUTTON_LMASK | SDL_MouseButtonFlags.SDL_BUTTON_RMASK)
-                ) == 0
-            )
+            if (Buttons(SDL_GetMouseState(null, null)) == PointerButtons.None)
                 SDL_CaptureMouse(false);
         }
     }
+
+    private void Press(PointerButton button, Vector2 position)
+    {
+        SDL_CaptureMouse(true);
+        input.ButtonDown(button, position);
+    }
+
+    // SDL drops a press of a button it still believes held, so a release it never heard costs the next press: ask
+    // the pointer itself until SDL hears of the button again.
+    private void FindSwallowedPresses()
+    {
+        float x,
+            y;
+        var reallyHeld = Buttons(SDL_GetGlobalMouseState(null, null));
+        var focus = SDL_GetMouseFocus();
+        bool overWindow = focus != null && SDL_GetWindowID(focus) == window.Id && !IsMinimized;
+        SDL_GetMouseState(&x, &y);
+        var pressed = mSwallowed.Look(reallyHeld, overWindow);
+        foreach (var button in (ReadOnlySpan<PointerButton>)[PointerButton.Left, PointerButton.Right])
+            if ((pressed & SwallowedPresses.ToSet(button)) != 0)
+                Press(button, FromWindow(x, y));
+    }
+
+    private static PointerButtons Buttons(SDL_MouseButtonFlags flags) =>
+        ((flags & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0 ? PointerButtons.Left : PointerButtons.None)
+        | ((flags & SDL_MouseButtonFlags.SDL_BUTTON_RMASK) != 0 ? PointerButtons.Right : PointerButtons.None);
 
     private void MoveFinger(ref SDL_TouchFingerEvent f) =>
         input.FingerMove((ulong)f.fingerID, FromNormalized(f.x, f.y), f.pressure);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Text;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
@@ -10,10 +11,13 @@ namespace Tobbin.Engine.Assets;
 
 /// <summary>
 /// The user's settings: whole numbers, numbers and texts by key, kept in one file in a folder of the platform's
-/// choosing. Changes stay in memory until <see cref="Save"/>. A missing, cut-off or unreadable file reads as
-/// empty; saving writes a temporary file beside the real one and renames it over, so a crash mid-save, or another
-/// copy of the program saving at once, leaves a whole file. Failing to save costs a warning, never the program.
-/// Main thread only.
+/// choosing, or in memory only when the platform has no folder to give (an empty folder name). Changes stay in
+/// memory until <see cref="Save"/>. The file is read as a person may have written it: tagged values as saved, plain
+/// ones as their natural type; a value that cannot be read is skipped with a warning. A file that cannot be read at
+/// all (not a mapping, nested too deep, too large) is moved aside as <c>preferences.yaml.damaged</c> and the settings
+/// start empty; reading is bounded in time and memory whatever the file holds. Saving writes a temporary file beside
+/// the real one and renames it over, so a crash mid-save, or another copy of the program saving at once, leaves a
+/// whole file. Failing to read or save costs a warning, never the program. Main thread only.
 /// </summary>
 public sealed class Preferences
 {
@@ -21,12 +25,19 @@ public sealed class Preferences
     private const string cIntTag = "!int";
     private const string cFloatTag = "!float";
     private const string cStringTag = "!string";
-    private const string cDocumentEnd = "..."; // written last: a file without it was cut short
+    private const string cYamlIntTag = "tag:yaml.org,2002:int";
+    private const string cYamlFloatTag = "tag:yaml.org,2002:float";
+    private const string cYamlStringTag = "tag:yaml.org,2002:str";
+    private const int cMaxFileBytes = 1 << 20; // a real file holds a few lines
+    private const int cMaxDepth = 32;
+    private const string cDamagedSuffix = ".damaged";
+    private const int cMaxDamagedCopies = 10;
 
     private readonly Dictionary<string, object> mValues = new(StringComparer.Ordinal);
     private readonly string mFolder;
+    private bool mKeepsDamagedFile; // an unreadable file that could not be moved aside: saving would destroy it
 
-    /// <summary>Opens the settings in <paramref name="folder"/> and reads what is stored there.</summary>
+    /// <summary>Opens the settings in <paramref name="folder"/> and reads what is stored there; an empty folder keeps them in memory.</summary>
     public Preferences(string folder)
     {
         mFolder = folder;
@@ -60,6 +71,13 @@ public sealed class Preferences
     /// <summary>Writes every value to the file. Returns false, with a warning, when the folder cannot be written.</summary>
     public bool Save()
     {
+        if (mFolder.Length == 0)
+            return false; // in memory only: the platform said so when it found no folder
+        if (mKeepsDamagedFile)
+        {
+            Log.Warning("Preferences", $"not saving over the unreadable {FilePath}");
+            return false;
+        }
         // A name of its own: another copy of the program saving at the same moment must not write into this one.
         string temporary = $"{FilePath}.{Path.GetRandomFileName()}.tmp";
         try
@@ -108,76 +126,159 @@ public sealed class Preferences
 
     private void Read()
     {
+        if (mFolder.Length == 0 || !File.Exists(FilePath))
+            return;
         string text;
         try
         {
-            if (!File.Exists(FilePath))
+            if (!TryReadBounded(out text))
+            {
+                SetAside($"it is larger than {cMaxFileBytes} bytes");
                 return;
-            text = File.ReadAllText(FilePath);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Preferences", $"cannot read {FilePath}, starting empty: {e.Message}");
             return;
         }
-        if (!TryParse(text, out var problem))
+        string? problem = Parse(text);
+        if (problem != null)
         {
             mValues.Clear();
-            Log.Warning("Preferences", $"{FilePath} is unreadable ({problem}); starting empty");
+            SetAside(problem);
         }
     }
 
-    private bool TryParse(string text, out string problem)
+    // The whole file, unless it is larger than a preference file could be: then false, without reading it all.
+    private bool TryReadBounded(out string text)
     {
-        problem = "";
-        if (!text.TrimEnd().EndsWith(cDocumentEnd, StringComparison.Ordinal))
-        {
-            problem = "it ends early";
+        text = "";
+        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[cMaxFileBytes + 1];
+        int length = 0;
+        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0; )
+            length += read;
+        if (length > cMaxFileBytes)
             return false;
+        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), Encoding.UTF8);
+        text = reader.ReadToEnd();
+        return true;
+    }
+
+    // A file that cannot be read at all moves aside, so that the next save does not write over the only copy of it.
+    private void SetAside(string problem)
+    {
+        for (int n = 0; n < cMaxDamagedCopies; n++)
+        {
+            string aside = FilePath + cDamagedSuffix + (n == 0 ? "" : $".{n}");
+            if (File.Exists(aside))
+                continue;
+            try
+            {
+                File.Move(FilePath, aside);
+                Log.Warning("Preferences", $"{FilePath} is unreadable ({problem}); kept as {aside}, starting empty");
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(
+                    "Preferences",
+                    $"{FilePath} is unreadable ({problem}) and cannot be moved aside ({e.Message})"
+                );
+                break;
+            }
         }
-        var stream = new YamlStream();
+        mKeepsDamagedFile = true;
+        Log.Warning("Preferences", $"starting empty; {FilePath} is left as it is and will not be saved over");
+    }
+
+    // Reads one mapping of keys to plain or tagged values, event by event so that no nesting can reach the stack.
+    // Returns why the file cannot be read at all, or null; a single value that cannot be read is skipped.
+    private string? Parse(string text)
+    {
+        var parser = new Parser(new StringReader(text));
         try
         {
-            stream.Load(new StringReader(text));
-        }
-        catch (YamlException e)
-        {
-            problem = e.Message;
-            return false;
-        }
-        if (stream.Documents.Count != 1 || stream.Documents[0].RootNode is not YamlMappingNode map)
-        {
-            problem = "it is not one mapping";
-            return false;
-        }
-        foreach (var (keyNode, valueNode) in map.Children)
-        {
-            if (
-                keyNode is not YamlScalarNode { Value: { } key }
-                || valueNode is not YamlScalarNode { Value: { } raw } value
-            )
+            parser.Consume<StreamStart>();
+            if (parser.Accept<StreamEnd>(out _))
+                return null; // no document: an empty file holds no settings
+            parser.Consume<DocumentStart>();
+            if (!parser.TryConsume<MappingStart>(out _))
+                return "it is not one mapping";
+            while (!parser.TryConsume<MappingEnd>(out _))
             {
-                problem = $"line {keyNode.Start.Line} is no key and value";
-                return false;
+                var keyEvent = parser.Consume<ParsingEvent>();
+                string? key = keyEvent is Scalar k ? k.Value : null;
+                if (keyEvent is not Scalar && !SkipNode(parser, keyEvent))
+                    return $"it is nested deeper than {cMaxDepth}";
+                var valueEvent = parser.Consume<ParsingEvent>();
+                object? value = valueEvent is Scalar v ? ValueOf(v) : null;
+                if (valueEvent is not Scalar && !SkipNode(parser, valueEvent))
+                    return $"it is nested deeper than {cMaxDepth}";
+                if (key == null)
+                    Log.Warning("Preferences", $"{FilePath}: line {keyEvent.Start.Line} has no plain key; skipped");
+                else if (value == null)
+                    Log.Warning("Preferences", $"{FilePath}: '{key}' has no readable value; skipped");
+                else
+                    mValues[key] = value;
             }
-            object? parsed = value.Tag.Value switch
-            {
-                cIntTag => int.TryParse(raw, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) ? i : null,
-                cFloatTag => float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out float f)
-                    ? f
-                    : null,
-                cStringTag => raw,
-                _ => null,
-            };
-            if (parsed == null)
-            {
-                problem = $"'{key}' has no readable value";
+            parser.Consume<DocumentEnd>();
+            if (!parser.Accept<StreamEnd>(out _))
+                return "it holds more than one document";
+            return null;
+        }
+        // On malformed input the reader throws more than its own exception (a wrong state, the end of the stream):
+        // whatever the file makes it throw, it only makes the file unreadable.
+        catch (Exception e)
+        {
+            return e.Message;
+        }
+    }
+
+    // Steps over a collection whose start was just read; false when it nests too deep to be a setting.
+    private static bool SkipNode(IParser parser, ParsingEvent start)
+    {
+        if (start is not (MappingStart or SequenceStart))
+            return true; // an alias
+        for (int depth = 1; depth > 0; )
+        {
+            var e = parser.Consume<ParsingEvent>();
+            if (e is (MappingStart or SequenceStart) && ++depth > cMaxDepth)
                 return false;
-            }
-            mValues[key] = parsed;
+            if (e is MappingEnd or SequenceEnd)
+                depth--;
         }
         return true;
     }
+
+    // The tagged form this class writes, the standard tags, and plain values as their natural type: a whole number,
+    // a finite number, else text. A quoted value, or one tagged with a bare "!", is text; an empty plain one is no
+    // value.
+    private static object? ValueOf(Scalar scalar)
+    {
+        string raw = scalar.Value;
+        string tag = scalar.Tag.IsEmpty || scalar.Tag.IsNonSpecific ? "" : scalar.Tag.Value;
+        if (raw.Length == 0 && scalar.Style == ScalarStyle.Plain)
+            return null; // no value at all, or a line cut after its tag
+        return tag switch
+        {
+            cIntTag or cYamlIntTag => ParseInt(raw),
+            cFloatTag or cYamlFloatTag => ParseFloat(raw),
+            cStringTag or cYamlStringTag or "!" => raw,
+            "" when scalar.Style != ScalarStyle.Plain => raw,
+            "" => ParseInt(raw) ?? ParseFloat(raw) ?? (object)raw,
+            _ => null,
+        };
+    }
+
+    private static object? ParseInt(string raw) =>
+        int.TryParse(raw, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) ? i : null;
+
+    private static object? ParseFloat(string raw) =>
+        float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f)
+            ? f
+            : null;
 
     private static void TryDelete(string path)
     {

@@ -22,7 +22,7 @@ public interface IPlatform
     /// <summary>Where the mixer's output goes; a silent sink when there is no device.</summary>
     IAudioOutput Audio { get; }
 
-    /// <summary>The folder that holds the preference file.</summary>
+    /// <summary>The folder that holds the preference file, or empty when there is none: the settings then last for the run.</summary>
     string PreferenceFolder { get; }
 
     /// <summary>The user's locale as a BCP 47 tag ("de-DE", "zh-Hans-CN"), or empty when the system names none.</summary>

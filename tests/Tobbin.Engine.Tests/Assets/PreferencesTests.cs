@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Threading;
 using System.Threading.Tasks;
 using Tobbin.Engine.Assets;
@@ -58,43 +59,152 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(new Preferences(mFolder).HasKey("AgreementVersion"));
     }
 
-    [Theory]
-    [InlineData(null, false)] // no file yet: nothing to warn about
-    [InlineData("", true)]
-    [InlineData("AgreementVersion: !int \"1\"\nName: !str", true)] // cut short mid-save by an older writer
-    [InlineData("\u0001\u00ff garbage [[[", true)]
-    [InlineData("- a list\n- not a mapping\n...", true)]
-    [InlineData("AgreementVersion: !int \"one\"\n...", true)]
-    public void A_missing_cut_or_garbage_file_reads_as_empty(string? text, bool warns)
+    private string FilePath => Path.Combine(mFolder, Preferences.FileName);
+    private string DamagedPath => FilePath + ".damaged";
+
+    private Preferences ReadFile(string text)
     {
         Directory.CreateDirectory(mFolder);
-        if (text != null)
-            File.WriteAllText(Path.Combine(mFolder, Preferences.FileName), text);
+        File.WriteAllText(FilePath, text);
+        return new Preferences(mFolder);
+    }
 
-        var prefs = new Preferences(mFolder);
+    private static object? Value(Preferences prefs, string key, object expected) =>
+        expected switch
+        {
+            int => prefs.GetInt(key, -1),
+            float => prefs.GetFloat(key, -1),
+            _ => prefs.GetString(key, "none"),
+        };
 
-        Assert.False(prefs.HasKey("AgreementVersion"));
-        Assert.Equal(0, prefs.GetInt("AgreementVersion"));
-        Assert.Equal(warns, mWarnings.Count > 0);
+    [Theory]
+    [InlineData("AgreementVersion: !int \"1\"\n...\n", "AgreementVersion", 1)] // as saved
+    [InlineData("AgreementVersion: !int \"1\"\n", "AgreementVersion", 1)] // without the end marker
+    [InlineData("AgreementVersion: 1\n...\n", "AgreementVersion", 1)] // plain, as a person writes it
+    [InlineData("# my settings\nAgreementVersion: 1", "AgreementVersion", 1)]
+    [InlineData("---\nAgreementVersion: !!int 1\n", "AgreementVersion", 1)]
+    [InlineData("Volume: 0.25", "Volume", 0.25f)]
+    [InlineData("Volume: -2e-1", "Volume", -0.2f)]
+    [InlineData("Volume: !float \"0.5\"", "Volume", 0.5f)]
+    [InlineData("Name: Tobbin the Great", "Name", "Tobbin the Great")]
+    [InlineData("Name: .nan", "Name", ".nan")]
+    [InlineData("Name: ! Tob", "Name", "Tob")] // a tag that names no type
+    [InlineData("Name: '1'", "Name", "1")] // quoted: text, even when it looks like a number
+    [InlineData("Name: \"Tob: \\\"bin\\\"\"", "Name", "Tob: \"bin\"")]
+    [InlineData("{ Name: Tob, Volume: 1 }", "Name", "Tob")]
+    public void Plain_tagged_quoted_and_unended_values_are_read_as_their_type(string text, string key, object expected)
+    {
+        var prefs = ReadFile(text);
+
+        Assert.Equal(expected, Value(prefs, key, expected));
+        Assert.Empty(mWarnings);
+        Assert.Equal(text, File.ReadAllText(FilePath)); // reading leaves the file as it was
     }
 
     [Fact]
-    public void A_file_cut_anywhere_reads_as_empty_rather_than_half()
+    public void A_missing_or_empty_file_reads_as_empty_settings_without_a_warning()
+    {
+        Assert.False(new Preferences(mFolder).HasKey("AgreementVersion"));
+        Assert.False(ReadFile("").HasKey("AgreementVersion"));
+        Assert.False(ReadFile("# nothing set yet\n").HasKey("AgreementVersion"));
+        Assert.Empty(mWarnings);
+        Assert.False(File.Exists(DamagedPath));
+    }
+
+    [Theory]
+    [InlineData("Broken: !int \"one\"")]
+    [InlineData("Broken: !float \"1e99\"")] // too large for a number
+    [InlineData("Broken: !colour red")]
+    [InlineData("Broken:")]
+    [InlineData("Broken: [1, 2]")]
+    [InlineData("Broken: { a: { b: [1] } }")]
+    [InlineData("Broken:\n  - x\n  - y")]
+    [InlineData("Named: &a 1\nBroken: *a")] // a reference to another value is not read
+    [InlineData("[Broken]: 1")]
+    public void A_value_that_cannot_be_read_is_skipped_with_one_warning_and_the_others_kept(string entry)
+    {
+        var prefs = ReadFile($"Before: 2\n{entry}\nAgreementVersion: !int \"1\"\n...\n");
+
+        Assert.Equal((2, 1), (prefs.GetInt("Before"), prefs.GetInt("AgreementVersion")));
+        Assert.False(prefs.HasKey("Broken"));
+        var warning = Assert.Single(mWarnings);
+        Assert.True(warning.Contains("Broken", StringComparison.Ordinal) || warning.Contains("line 2"), warning);
+        Assert.False(File.Exists(DamagedPath));
+    }
+
+    // Files made here rather than kept: a deep or a huge one would be a poor thing to commit.
+    public static TheoryData<string> UnreadableFiles() =>
+        new()
+        {
+            "\u0001\u00ff garbage [[[",
+            "- a list\n- not a mapping\n...",
+            "AgreementVersion: !int \"1\n", // a quote never closed
+            "AgreementVersion: 1\n---\nAgreementVersion: 2\n", // two documents: which one holds?
+            "AgreementVersion: 1\n  Volume: 2\n",
+            // Malformed in ways that make the reader throw more than its own exception.
+            "AgreementVersion: 1\n? D\n: !!str[e\n",
+            "AgreementVersion: 1\nName: \"Tob\"*...\n",
+            new string('[', 50_000),
+            "AgreementVersion: 1\nDeep: " + string.Concat(Enumerable.Repeat("{a: ", 50_000)),
+            "AgreementVersion: 1\n# " + new string('x', 3 << 20) + "\n", // well formed, but no real file is this large
+        };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void A_file_that_cannot_be_read_at_all_is_kept_beside_and_the_settings_start_empty(string text)
+    {
+        var prefs = ReadFile(text);
+
+        Assert.False(prefs.HasKey("AgreementVersion"));
+        Assert.Equal(text, File.ReadAllText(DamagedPath));
+        Assert.False(File.Exists(FilePath));
+        Assert.Contains(mWarnings, w => w.Contains(DamagedPath, StringComparison.Ordinal));
+
+        prefs.SetInt("AgreementVersion", 1);
+        Assert.True(prefs.Save());
+        Assert.Equal(text, File.ReadAllText(DamagedPath));
+        Assert.Equal(1, new Preferences(mFolder).GetInt("AgreementVersion"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_does_not_replace_the_first()
+    {
+        ReadFile("- first");
+        ReadFile("- second");
+
+        Assert.Equal("- first", File.ReadAllText(DamagedPath));
+        Assert.Equal("- second", File.ReadAllText(DamagedPath + ".1"));
+    }
+
+    [Fact]
+    public void A_saved_file_cut_anywhere_never_reads_a_wrong_value()
     {
         var prefs = new Preferences(mFolder);
-        prefs.SetInt("A", 1);
-        prefs.SetInt("B", 2);
+        prefs.SetInt("A", 12);
+        prefs.SetString("B", "two words");
         prefs.Save();
-        string path = Path.Combine(mFolder, Preferences.FileName);
-        string whole = File.ReadAllText(path);
+        string whole = File.ReadAllText(FilePath);
 
-        for (int length = 0; length < whole.TrimEnd().Length; length++)
+        for (int length = 0; length < whole.Length; length++)
         {
-            File.WriteAllText(path, whole[..length]);
-            var read = new Preferences(mFolder);
-            Assert.False(read.HasKey("A") && !read.HasKey("B"), $"cut at {length}: {whole[..length]}");
-            Assert.False(read.HasKey("B"), $"cut at {length}");
+            var read = ReadFile(whole[..length]);
+            Assert.True(!read.HasKey("A") || read.GetInt("A") == 12, $"cut at {length}: {whole[..length]}");
+            Assert.True(!read.HasKey("B") || read.GetString("B") == "two words", $"cut at {length}");
+            if (File.Exists(DamagedPath))
+                File.Delete(DamagedPath);
         }
+    }
+
+    [Fact]
+    public void Without_a_folder_the_settings_live_in_memory_and_are_never_written()
+    {
+        string before = Environment.CurrentDirectory;
+        var prefs = new Preferences("");
+        prefs.SetInt("AgreementVersion", 1);
+
+        Assert.False(prefs.Save());
+        Assert.Equal(1, prefs.GetInt("AgreementVersion"));
+        Assert.False(File.Exists(Path.Combine(before, Preferences.FileName)));
     }
 
     [Fact]
