@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The same script gives the same trace on a quiet machine and on one whose every core is kept busy: the first start
 # through the country list, a pull on his nose, and a visitor from the menu, each played twice and compared with
-# the timing fields left out.
+# the timing fields left out. The pull's sound is recorded and compared too.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -38,6 +38,7 @@ wait 1
 EOF
 cat >"$work/pull.replay" <<'EOF'
 seed 5
+record
 agreed
 wait 3
 down 0 0 -350
@@ -115,4 +116,6 @@ for name in "${names[@]}"; do
         exit 1
     fi
 done
+cmp -s "$work/quiet/pull/audio.wav" "$work/busy/pull/audio.wav" || fail "the pull sounded different on a busy machine"
+
 echo "replay-same: ${#names[@]} scripts played alike on a quiet and a busy machine"
