@@ -36,33 +36,28 @@ wait 0.3
 click AgreeButton
 wait 1
 EOF
-cat >"$work/pull.replay" <<'EOF'
-seed 5
-record
-agreed
+# Both of these start as a returning player does: he is pulled in by his nose and let go.
+pulled_in='agreed
 wait 3
 down 0 0 -350
 wait 0.1
 move 0 0 50 0.6
 wait 0.7
 up 0
-wait 2
+wait 2'
+cat >"$work/pull.replay" <<EOF
+seed 5
+record
+$pulled_in
 down 0 0 -110
 move 0 200 -400 0.5
 wait 1
 up 0
 wait 1
 EOF
-cat >"$work/visitor.replay" <<'EOF'
+cat >"$work/visitor.replay" <<EOF
 seed 9
-agreed
-wait 3
-down 0 0 -350
-wait 0.1
-move 0 0 50 0.6
-wait 0.7
-up 0
-wait 2
+$pulled_in
 tap 250 -150
 until menu=Wait 15
 wait 1
