@@ -10,15 +10,16 @@ namespace Tobbin.Desktop;
 
 /// <summary>
 /// The trace fields the toy can answer so far, read from outside: the pages on screen, the cues started since the last
-/// frame, the music playing, the other loops playing and those nobody holds any more. The toy keeps no record for them; what "started" means is worked out here from the
-/// pool's handles.
+/// frame, the music playing, the other loops playing and those nobody holds any more. What "started" means is worked out
+/// here from the pool's sources and the sounds bound to them.
 /// </summary>
 internal sealed class TraceFields
 {
     private const string cMusicPrefix = "BGM_"; // every music cue's key starts so
 
-    // The handle each source carried at the last look: a new handle on a playing source is a new start.
-    private readonly Dictionary<SoundSource, SoundHandle?> mSeenHandles = new();
+    // The binding each source carried at the last look: a new one on a playing source is a new start. Not the
+    // handles: a source holds its handle weakly, so a sound started and let go would be missed after a collection.
+    private readonly Dictionary<SoundSource, int?> mSeenBindings = new();
 
     public void Register(AppProbe probe)
     {
@@ -57,12 +58,12 @@ internal sealed class TraceFields
             return;
         json.WriteStartObject();
         foreach (var source in manager.Sources)
-            if (source.IsActive && source.Key is { } key && key.StartsWith(cMusicPrefix, StringComparison.Ordinal))
+            if (source.IsActive && source.CueKey is { } key && key.StartsWith(cMusicPrefix, StringComparison.Ordinal))
                 json.WriteNumber(key, source.AudioSource.Volume);
         json.WriteEndObject();
     }
 
-    /// <summary>Cue keys of the looping sounds playing now, the music's aside; a clip's name once its owner let go.</summary>
+    /// <summary>Cue keys of the looping sounds playing now, the music's aside.</summary>
     private static void writeLoops(Utf8JsonWriter json, SceneTree scene)
     {
         if (soundsOrNull(json) is not { } manager)
@@ -72,7 +73,7 @@ internal sealed class TraceFields
         {
             if (!isPlayingLoop(source))
                 continue;
-            string name = source.Key ?? source.Setting?.AudioClip?.Name ?? "?";
+            string name = source.CueKey ?? source.Setting?.AudioClip?.Name ?? "?";
             if (!name.StartsWith(cMusicPrefix, StringComparison.Ordinal))
                 json.WriteStringValue(name);
         }
@@ -113,11 +114,11 @@ internal sealed class TraceFields
         json.WriteStartArray();
         foreach (var source in manager.Sources)
         {
-            var handle = source.IsActive ? source.Handle : null;
-            mSeenHandles.TryGetValue(source, out var seen);
-            if (handle != null && handle != seen && source.Key is { } key)
+            int? binding = source.IsActive ? source.Bindings : null;
+            mSeenBindings.TryGetValue(source, out var seen);
+            if (binding != null && binding != seen && source.CueKey is { } key)
                 json.WriteStringValue(key);
-            mSeenHandles[source] = handle;
+            mSeenBindings[source] = binding;
         }
         json.WriteEndArray();
     }

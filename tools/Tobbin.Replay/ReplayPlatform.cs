@@ -33,7 +33,8 @@ internal sealed class ReplayPlatform : IPlatform, IPlatformInput, IPlatformScree
         PreferenceFolder = Directory.CreateTempSubdirectory("tobbin-replay-").FullName;
         mClock = new FrameClock(
             () => sWallClockStart.AddSeconds(mRealTime + mSuspendedSeconds),
-            () => seed + (long)(mRealTime * 1000)
+            () => seed + (long)(mRealTime * 1000),
+            () => mRealTime * 1000
         );
     }
 

@@ -131,6 +131,10 @@ internal sealed partial class Replayer : IDisposable
         if (mWindow != null)
             mPlatform.Resize(mWindow.Size.Width, mWindow.Size.Height);
         AdvanceGlides();
+        // Sounds decode on threads of their own; headless, each frame waits for those opened before it, so the frame
+        // in which a sound is heard, or its samples are read, never depends on how busy the machine is.
+        if (mWindow == null)
+            AudioClip.WaitUntilAllDecoded();
         long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         long start = Stopwatch.GetTimestamp();
         mHost.StepScene(mStallSeconds);

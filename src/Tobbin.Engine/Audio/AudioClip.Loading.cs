@@ -36,6 +36,13 @@ public sealed partial class AudioClip
         }
     }
 
+    /// <summary>
+    /// Waits until every sound opened so far has been decoded, or has failed. For runs that must sound and look the
+    /// same on every machine, whatever its speed, such as a scripted replay: a sound is silent, and its samples
+    /// unread, until it is decoded. The toy itself never waits.
+    /// </summary>
+    public static void WaitUntilAllDecoded() => AudioDecoders.WaitUntilIdle();
+
     /// <summary>The content loader's way in: a broken file is an error of that content file.</summary>
     [AssetLoader(".ogg")]
     [AssetLoader(".wav")]

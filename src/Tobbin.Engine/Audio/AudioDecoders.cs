@@ -14,7 +14,9 @@ internal static class AudioDecoders
     // Half the cores, at least one: the rest stay free for the frame and the content loads.
     private static readonly int sThreadCount = Math.Max(1, Environment.ProcessorCount / 2);
     private static readonly BlockingCollection<Action> sQueue = new();
+    private static readonly object sIdleLock = new();
     private static int sStarted;
+    private static int sPending; // queued or running, guarded by sIdleLock
 
     /// <summary>Queues a decoding job; the job reports its own failures.</summary>
     public static void Run(Action job)
@@ -27,12 +29,33 @@ internal static class AudioDecoders
                     Name = "Audio decoder",
                     Priority = ThreadPriority.BelowNormal,
                 }.Start();
+        lock (sIdleLock)
+            sPending++;
         sQueue.Add(job);
+    }
+
+    /// <summary>Waits until every job queued so far has run.</summary>
+    public static void WaitUntilIdle()
+    {
+        lock (sIdleLock)
+            while (sPending > 0)
+                Monitor.Wait(sIdleLock);
     }
 
     private static void work()
     {
         foreach (var job in sQueue.GetConsumingEnumerable())
-            job();
+        {
+            try
+            {
+                job();
+            }
+            finally
+            {
+                lock (sIdleLock)
+                    if (--sPending == 0)
+                        Monitor.PulseAll(sIdleLock);
+            }
+        }
     }
 }

@@ -50,6 +50,13 @@ public interface IPlatformClock
 
     /// <summary>Milliseconds of a monotonic counter; seeds every random generator.</summary>
     long TickCount { get; }
+
+    /// <summary>
+    /// Milliseconds of a monotonic counter read when asked, not once a frame: how long work inside one frame has
+    /// taken, for work that spreads itself over frames. Where the frames follow a script rather than the wall clock,
+    /// it follows the frames too and stands still within one, so the same frames do the same work.
+    /// </summary>
+    double WorkMilliseconds { get; }
 }
 
 /// <summary>The drawing surface and the system settings that belong to it.</summary>

@@ -135,7 +135,7 @@ public sealed partial class SoundManager
     private void stopSoundsOf(string key)
     {
         foreach (var source in mSoundSources)
-            if (source.IsActive && source.Key == key)
+            if (source.IsActive && source.CueKey == key)
                 source.Stop();
     }
 

@@ -30,6 +30,8 @@ public sealed partial class SoundSource
     private readonly Action mApplyPitch;
 
     private WeakReference<SoundHandle>? mHandle;
+    private string? mCueKey; // kept however soon the owner lets go of the handle
+    private int mBindings;
     private Func<string?, MixerGroup?>? mGetOutput;
     private bool mIsEnabled; // the platform source has been set up once
     private double mScheduledDspTime;
@@ -81,6 +83,16 @@ public sealed partial class SoundSource
     /// <summary>The key of the handle, or null once its owner has let go of it (the sound plays on).</summary>
     public string? Key => Handle?.Key;
 
+    /// <summary>
+    /// The key of the sound bound now, until the source is freed or the handle's owner disposes of it. Unlike
+    /// <see cref="Key"/> it does not depend on whether the collector has yet taken a handle that nobody refers to,
+    /// so what uses it happens in the same frame on every run.
+    /// </summary>
+    public string? CueKey => mCueKey;
+
+    /// <summary>Sounds bound to this source so far: a new count is a new sound, even of the same cue.</summary>
+    internal int Bindings => mBindings;
+
     public SoundAssetSetting? Setting => Data?.Setting;
 
     public WaveMarker? WaveMarker => Data?.WaveMarker;
@@ -122,6 +134,8 @@ public sealed partial class SoundSource
     {
         lock (mLock)
             mHandle = new WeakReference<SoundHandle>(handle);
+        mCueKey = handle.Key;
+        mBindings++;
         var setting = data.Setting!; // a bound cue always has one
         Data = data;
         Table = table;
@@ -144,6 +158,7 @@ public sealed partial class SoundSource
     {
         lock (mLock)
             mHandle = null;
+        mCueKey = null;
     }
 
     private void recomputeVolume() =>
@@ -191,6 +206,7 @@ public sealed partial class SoundSource
                 handle.DetachSource(this);
             mHandle = null;
         }
+        mCueKey = null;
         Data = null;
         Table = null;
     }

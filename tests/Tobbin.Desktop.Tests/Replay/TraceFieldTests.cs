@@ -1,5 +1,7 @@
 using System;
 using System.IO;
+using System.Linq;
+using System.Text.Json;
 
 namespace Tobbin.Desktop.Tests.Replay;
 
@@ -31,7 +33,19 @@ public sealed class TraceFieldTests : IDisposable
             frames,
             f => f.Contains("\"pages\":[\"FaceBack\",\"InitialAgreementPage\"]", StringComparison.Ordinal)
         );
-        Assert.Single(frames, f => f.Contains("\"sounds\":[\"SE_SYS_DECIDE\"]", StringComparison.Ordinal));
+        // The box's cue starts alone, in one frame; said in full when not, with every frame that started a sound.
+        var starts = frames
+            .Select(f => JsonDocument.Parse(f).RootElement)
+            .Where(f =>
+                f.GetProperty("sounds").ValueKind == JsonValueKind.Array && f.GetProperty("sounds").GetArrayLength() > 0
+            )
+            .Select(f => $"t={f.GetProperty("t")} line {f.GetProperty("line")}: {f.GetProperty("sounds")}")
+            .ToList();
+        Assert.True(
+            starts.Count(s => s.EndsWith(": [\"SE_SYS_DECIDE\"]", StringComparison.Ordinal)) == 1,
+            "SE_SYS_DECIDE did not start alone in exactly one frame. Frames that started sounds:\n"
+                + string.Join('\n', starts)
+        );
         Assert.Contains(frames, f => f.Contains("\"music\":{\"BGM_Face_Ground_Main\":1", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Threading.Tasks;
 using Tobbin.Sound;
@@ -70,6 +71,25 @@ public class SoundManagerTests
         Assert.True(source.IsActive);
         Assert.Null(source.Key);
     }
+
+    [Fact]
+    public void A_play_single_cue_cuts_its_earlier_sound_even_once_the_collector_took_its_unkept_handle()
+    {
+        using var rig = new SoundRig(sources: 1);
+        rig.Enter(0, "Hop");
+        playAndForget(rig.Manager, "Hop");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var second = rig.Manager.Play("Hop");
+
+        Assert.True(second.IsValid); // whether a collection ran in between decides nothing
+        Assert.Equal("Hop", second.SoundSource!.CueKey);
+    }
+
+    // Played as a button plays its cue: the handle is never kept.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void playAndForget(SoundManager manager, string key) => manager.Play(key);
 
     [Fact]
     public void Overlapping_cues_fill_the_pool_and_the_next_is_silent_without_stealing()

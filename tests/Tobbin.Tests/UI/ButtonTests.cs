@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Engine.Animation;
@@ -215,5 +216,34 @@ public sealed class ButtonTests
         rig.Down(UiRig.Screen(20, 0));
         rig.Up();
         Assert.Single(clicks);
+    }
+
+    [Fact]
+    public void A_button_copied_after_its_template_initialised_answers_for_itself()
+    {
+        using var rig = new UiRig();
+        var template = button<UpTriggerButton>();
+        template.SetActive(false);
+        var copier = new Node("Copier");
+        copier.AddComponent<CopyingControl>().Template = template;
+        var section = rig.ShowPage(copier, template);
+        var copy = section.Page!.Node.GetComponentsInChildren<UpTriggerButton>()[0];
+        Assert.NotSame(template, copy.Node);
+        var clicks = countClicks(copy);
+        rig.Down(sOnButton);
+        rig.Up();
+        Assert.Single(clicks);
+    }
+
+    /// <summary>Copies its template beside it once the template has initialised, as a list built over frames does.</summary>
+    internal sealed class CopyingControl : Control
+    {
+        public Node? Template { get; set; }
+
+        protected internal override IEnumerator OnInitializeCoroutine()
+        {
+            yield return null;
+            Page!.InstantiateControl(Template!, Template!.Parent!).SetActive(true);
+        }
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Tobbin.Engine.Assets;
 using Tobbin.Engine.Layout;
+using Tobbin.Engine.Scene;
 using Tobbin.Sys;
 
 namespace Tobbin.UI;
@@ -61,6 +62,17 @@ public abstract class ButtonBase : Control
     {
         get => Input.IsConsume;
         set => Input.IsConsume = value;
+    }
+
+    /// <summary>
+    /// A copy is a button of its own: it makes its own input on first use, over its own rectangle. Shared with the
+    /// template, the copy's touches would be tested against the template and its clicks would run the template's.
+    /// </summary>
+    protected override void OnInstantiated(Component original, CloneMap map)
+    {
+        base.OnInstantiated(original, map);
+        mInput = null;
+        mRectTransform = null;
     }
 
     protected override void OnInitialize()

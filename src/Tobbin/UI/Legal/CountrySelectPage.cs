@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Tobbin.Engine.Assets;
+using Tobbin.Engine.Platform;
 using Tobbin.Engine.Scene;
 using Tobbin.Engine.Text;
 using Tobbin.Sys;
@@ -26,7 +27,7 @@ public sealed class CountrySelectPage : PageOperator, PageOperator.IInitialize, 
     private const string cTitleLabel = "6003";
     private const int cCountryLabelBase = 7000;
     private const string cPriorityCountryAttribute = "PriorityCountry";
-    private const long cBuildBudgetMs = 5; // per frame, so a long list never stalls one frame
+    private const double cBuildBudgetMs = 5; // per frame, so a long list never stalls one frame
 
     private SectionResult.Value<(EResult Result, int Country)>? mResult;
     private readonly List<(int Country, MessageData Message)> mCountries = new();
@@ -61,7 +62,7 @@ public sealed class CountrySelectPage : PageOperator, PageOperator.IInitialize, 
 
     public IEnumerator OnInitializeCoroutine()
     {
-        var stopwatch = Stopwatch.StartNew();
+        double started = workMilliseconds();
         mResult = Section?.AddModule(new SectionResult.Value<(EResult, int)>());
         LegalPage.AddBackKey(Section, close);
         CloseButton.SetOnClickEventUnlessNull(() =>
@@ -77,10 +78,10 @@ public sealed class CountrySelectPage : PageOperator, PageOperator.IInitialize, 
             yield break;
         foreach (var (country, message) in mCountries)
         {
-            if (stopwatch.ElapsedMilliseconds >= cBuildBudgetMs)
+            if (workMilliseconds() - started >= cBuildBudgetMs)
             {
                 yield return null;
-                stopwatch.Restart();
+                started = workMilliseconds();
             }
             var copy = Page.InstantiateControl(ButtonTemplate, ButtonTemplate.Parent!);
             copy.SetActive(true);
@@ -91,6 +92,12 @@ public sealed class CountrySelectPage : PageOperator, PageOperator.IInitialize, 
     }
 
     public void OnPostWake() => ScrollArea?.SetScroll(Vector2.Zero);
+
+    // The platform's work clock: the machine's own time in the window, the frames' in a replay, so a replay builds
+    // the same rows in the same frames however busy the machine is.
+    private double workMilliseconds() =>
+        Node?.Scene?.FindSystem<HostLink>()?.Platform?.Clock.WorkMilliseconds
+        ?? Stopwatch.GetElapsedTime(0).TotalMilliseconds;
 
     private void collectCountries()
     {
