@@ -61,7 +61,7 @@ public sealed partial class EngineHost : IDisposable
     /// </summary>
     public Preferences Preferences => mPreferences ??= new Preferences(Platform.PreferenceFolder);
 
-    /// <summary>Steps run so far; real time is this many sixtieths of a second.</summary>
+    /// <summary>Steps run so far; real time is this many sixtieths of a second plus the late time of any hang.</summary>
     public long StepCount { get; private set; }
 
     /// <summary>True while the application is minimised: no steps run and the sound stands still.</summary>
@@ -72,7 +72,7 @@ public sealed partial class EngineHost : IDisposable
 
     public bool HasFailed => Failure != null;
 
-    /// <summary>Runs one step of 1/60 s: the scene, then the sound. Does nothing once the run has failed or while suspended.</summary>
+    /// <summary>Runs one step of 1/60 s (and any late time): the scene, then the sound. Does nothing once the run has failed or while suspended.</summary>
     /// <param name="lateSeconds">Wall time by which the step comes late (see <see cref="StepScene"/>).</param>
     public void Step(double lateSeconds = 0)
     {

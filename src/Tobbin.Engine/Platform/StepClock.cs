@@ -13,7 +13,7 @@ public sealed class StepClock
     /// <summary>Seconds of one step.</summary>
     public const double StepSeconds = 1.0 / 60.0;
 
-    /// <summary>Steps one displayed frame may run to catch up; anything beyond is dropped.</summary>
+    /// <summary>Steps one displayed frame may run to catch up; the time beyond them becomes <see cref="LateSeconds"/>.</summary>
     public const int MaxStepsPerFrame = 4;
 
     // Wall time a hair short of a whole step still counts as one, so 60 Hz frames measured at 16.66 ms step each time.
