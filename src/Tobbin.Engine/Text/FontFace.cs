@@ -37,6 +37,7 @@ internal sealed class FontFace
         Ascent = -metrics.Ascent / UnitsPerEm;
         Descent = metrics.Descent / UnitsPerEm;
         DesignScripts = ReadDesignScripts(typeface);
+        DesignLanguage = DesignScripts.Length > 0 ? LanguageOf(DesignScripts[0]) : "";
     }
 
     /// <summary>
@@ -72,6 +73,12 @@ internal sealed class FontFace
     /// </summary>
     public string[] DesignScripts { get; }
 
+    /// <summary>
+    /// The language whose forms of Han characters the face draws by itself ("ja", "zh-Hant"); empty for a face that
+    /// is not made for one region.
+    /// </summary>
+    public string DesignLanguage { get; }
+
     public bool HasGlyph(int codepoint) => mOutlines.ContainsGlyph(codepoint);
 
     /// <summary>The glyph's outline in font units, y down, origin on the baseline; null for a blank glyph.</summary>
@@ -91,6 +98,16 @@ internal sealed class FontFace
             return path;
         }
     }
+
+    private static string LanguageOf(string script) =>
+        script switch
+        {
+            "Jpan" => "ja",
+            "Kore" => "ko",
+            "Hans" => "zh-Hans",
+            "Hant" => "zh-Hant",
+            _ => "",
+        };
 
     // The metadata table: a header of four numbers, then (tag, offset, length) per entry; the design languages are
     // comma-separated text.
