@@ -26,8 +26,12 @@ internal sealed class FontFace
         IsBundled = bundled;
         Typeface = typeface;
         UnitsPerEm = typeface.UnitsPerEm > 0 ? typeface.UnitsPerEm : 1000;
-        // A memory-mapped font file is wrapped, not copied.
+        // A font in memory (a mapped file) is wrapped, not copied, and the blob then owns the stream and closes it
+        // when the shaper lets go; a stream it had to copy is closed here.
+        bool wrapped = stream.GetMemoryBase() != IntPtr.Zero;
         mBlob = stream.ToHarfBuzzBlob();
+        if (!wrapped)
+            stream.Dispose();
         mFace = new Face(mBlob, index);
         Shaper = new Font(mFace);
         Shaper.SetScale(UnitsPerEm, UnitsPerEm);
@@ -46,8 +50,11 @@ internal sealed class FontFace
     /// </summary>
     public static FontFace? Create(SKTypeface typeface, bool bundled)
     {
-        using var stream = typeface.OpenStream(out int index);
-        return stream == null || stream.Length == 0 ? null : new FontFace(typeface, stream, index, bundled);
+        var stream = typeface.OpenStream(out int index);
+        if (stream != null && stream.Length > 0)
+            return new FontFace(typeface, stream, index, bundled);
+        stream?.Dispose();
+        return null;
     }
 
     public SKTypeface Typeface { get; }
