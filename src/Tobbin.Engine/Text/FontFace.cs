@@ -26,8 +26,12 @@ internal sealed class FontFace
         IsBundled = bundled;
         Typeface = typeface;
         UnitsPerEm = typeface.UnitsPerEm > 0 ? typeface.UnitsPerEm : 1000;
-        // A memory-mapped font file is wrapped, not copied.
+        // A font in memory (a mapped file) is wrapped, not copied, and the blob then owns the stream and closes it
+        // when the shaper lets go; a stream it had to copy is closed here.
+        bool wrapped = stream.GetMemoryBase() != IntPtr.Zero;
         mBlob = stream.ToHarfBuzzBlob();
+        if (!wrapped)
+            stream.Dispose();
         mFace = new Face(mBlob, index);
         Shaper = new Font(mFace);
         Shaper.SetScale(UnitsPerEm, UnitsPerEm);
@@ -37,6 +41,7 @@ internal sealed class FontFace
         Ascent = -metrics.Ascent / UnitsPerEm;
         Descent = metrics.Descent / UnitsPerEm;
         DesignScripts = ReadDesignScripts(typeface);
+        DesignLanguage = DesignScripts.Length > 0 ? LanguageOf(DesignScripts[0]) : "";
     }
 
     /// <summary>
@@ -45,8 +50,11 @@ internal sealed class FontFace
     /// </summary>
     public static FontFace? Create(SKTypeface typeface, bool bundled)
     {
-        using var stream = typeface.OpenStream(out int index);
-        return stream == null || stream.Length == 0 ? null : new FontFace(typeface, stream, index, bundled);
+        var stream = typeface.OpenStream(out int index);
+        if (stream != null && stream.Length > 0)
+            return new FontFace(typeface, stream, index, bundled);
+        stream?.Dispose();
+        return null;
     }
 
     public SKTypeface Typeface { get; }
@@ -72,6 +80,12 @@ internal sealed class FontFace
     /// </summary>
     public string[] DesignScripts { get; }
 
+    /// <summary>
+    /// The language whose forms of Han characters the face draws by itself ("ja", "zh-Hant"); empty for a face that
+    /// is not made for one region.
+    /// </summary>
+    public string DesignLanguage { get; }
+
     public bool HasGlyph(int codepoint) => mOutlines.ContainsGlyph(codepoint);
 
     /// <summary>The glyph's outline in font units, y down, origin on the baseline; null for a blank glyph.</summary>
@@ -91,6 +105,16 @@ internal sealed class FontFace
             return path;
         }
     }
+
+    private static string LanguageOf(string script) =>
+        script switch
+        {
+            "Jpan" => "ja",
+            "Kore" => "ko",
+            "Hans" => "zh-Hans",
+            "Hant" => "zh-Hant",
+            _ => "",
+        };
 
     // The metadata table: a header of four numbers, then (tag, offset, length) per entry; the design languages are
     // comma-separated text.

@@ -70,7 +70,8 @@ public sealed partial class TextGraphic : Graphic, ILayoutElement
     }
 
     /// <summary>
-    /// BCP 47 tag of the text's language ("ja", "zh-Hans", "zh-Hant", "ko"); it picks the form of Han characters.
+    /// BCP 47 tag of the text's language ("ja", "zh-Hans", "zh-Hant", "ko"); it picks the form of Han characters
+    /// that a face made for one region, named in <see cref="FontFamilies"/>, does not already decide.
     /// Empty: guessed from kana or Hangul in the text, else the reader's (<see cref="SystemFonts.ReaderLanguage"/>).
     /// </summary>
     [Content]

@@ -42,7 +42,7 @@ internal static class TextShaper
             if (face == runFace && c < into.CharacterCount)
                 continue;
             if (runFace != null)
-                ShapeRun(text, into, runStart, c, runFace, hanLanguage, buffer);
+                ShapeRun(text, into, runStart, c, runFace, RunLanguage(runFace, named, hanLanguage), buffer);
             runFace = face;
             runStart = c;
         }
@@ -85,6 +85,14 @@ internal static class TextShaper
         }
         return SystemFonts.ReaderLanguage;
     }
+
+    /// <summary>
+    /// The language a run is shaped in. A face the text's font names and that is made for one region draws that
+    /// region's forms: the font was chosen for the text, so a Chinese document keeps its forms for a Japanese reader,
+    /// whose language would otherwise turn the face's Han characters and punctuation into Japanese ones.
+    /// </summary>
+    private static string RunLanguage(FontFace face, List<FontFace> named, string hanLanguage) =>
+        face.DesignLanguage.Length > 0 && named.Contains(face) ? face.DesignLanguage : hanLanguage;
 
     private static List<FontFace> NamedFaces(IReadOnlyList<string> families, bool bold)
     {

@@ -74,6 +74,31 @@ public class TextShapingTests
         Assert.True(face.IsBundled);
     }
 
+    // A document in the font of its own region, read by someone whose language has other forms for the same
+    // characters: it keeps the forms its font was chosen for (the colon, and 内 or 这, differ between the regions).
+    [Theory]
+    [InlineData("托宾保存的内容：在这台设备上", "Noto Sans CJK SC", "zh-Hans", "ja")]
+    [InlineData("托宾保存的内容：在这台设备上", "Noto Sans CJK SC", "zh-Hans", "zh-Hant")]
+    [InlineData("托賓儲存的內容：在這台裝置上", "Noto Sans CJK TC", "zh-Hant", "zh-Hans")]
+    [InlineData("托賓儲存的內容：在這台裝置上", "Noto Sans CJK TC", "zh-Hant", "ko")]
+    public void A_regional_face_the_font_names_keeps_its_forms_for_any_reader(
+        string sample,
+        string family,
+        string own,
+        string reader
+    )
+    {
+        var inOwnLanguage = Shape(sample, ["Comfortaa", family], own);
+        var forReader = Shape(sample, ["Comfortaa", family], reader);
+
+        Assert.Equal(inOwnLanguage.GlyphCount, forReader.GlyphCount);
+        for (int g = 0; g < inOwnLanguage.GlyphCount; g++)
+            Assert.True(
+                inOwnLanguage.GlyphIds[g] == forReader.GlyphIds[g],
+                $"'{sample[inOwnLanguage.GlyphCharacters[g]]}' takes another form for a {reader} reader"
+            );
+    }
+
     [Theory]
     [InlineData("同意しない", "ja")] // kana: Japanese
     [InlineData("동의意", "ko")] // Hangul: Korean
