@@ -795,7 +795,7 @@ def main():
     make("menu-base", (-100, -100, 200, 200), menu_base)
     make("menu-frame", (-100, -100, 200, 200), menu_frame)
     make("menu-chest", (-100, -100, 200, 200), menu_chest)
-    make("face-icon", (-110, -150, 220, 240), face_icon)
+    make("face-icon", (-110, -166, 220, 260), face_icon)  # the bobble reaches to -164
     make("menu-lid", (-100, -100, 200, 200), menu_lid)
 
     files += [
