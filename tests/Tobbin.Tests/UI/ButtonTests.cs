@@ -1,7 +1,9 @@
+using System;
 using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using Tobbin.Engine.Animation;
+using Tobbin.Engine.Layout;
 using Tobbin.Engine.Scene;
 using Tobbin.Sys;
 using Tobbin.Tests.Framework;
@@ -218,32 +220,52 @@ public sealed class ButtonTests
         Assert.Single(clicks);
     }
 
-    [Fact]
-    public void A_button_copied_after_its_template_initialised_answers_for_itself()
+    /// <summary>
+    /// Every kind of button, copied once its template initialised and moved beside it, takes its own taps: the one
+    /// on the copy (beside it, for the outside button), and not the one on the hidden template's place.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(UpTriggerButton))]
+    [InlineData(typeof(DownActionButton))]
+    [InlineData(typeof(DownTriggerButton))]
+    [InlineData(typeof(OutsideButton))]
+    public void A_button_copied_after_its_template_initialised_answers_for_itself(Type kind)
     {
         using var rig = new UiRig();
-        var template = button<UpTriggerButton>();
+        var template = new Node("Button");
+        UiRig.Box(template, new Vector2(200, 100));
+        template.AddComponent((Component)Activator.CreateInstance(kind)!);
         template.SetActive(false);
         var copier = new Node("Copier");
         copier.AddComponent<CopyingControl>().Template = template;
         var section = rig.ShowPage(copier, template);
-        var copy = section.Page!.Node.GetComponentsInChildren<UpTriggerButton>()[0];
+        var copy = section.Page!.Node.GetComponentsInChildren<ButtonBase>()[0];
         Assert.NotSame(template, copy.Node);
         var clicks = countClicks(copy);
-        rig.Down(sOnButton);
+        bool outside = kind == typeof(OutsideButton);
+        var onCopy = UiRig.Screen(0, CopyingControl.cBelow);
+
+        rig.Down(outside ? sOffButton : onCopy);
+        rig.Up();
+        Assert.Single(clicks);
+        rig.Down(outside ? onCopy : sOnButton); // on the copy, or where only the hidden template lies
         rig.Up();
         Assert.Single(clicks);
     }
 
-    /// <summary>Copies its template beside it once the template has initialised, as a list built over frames does.</summary>
+    /// <summary>Copies its template below it once the template has initialised, as a list built over frames does.</summary>
     internal sealed class CopyingControl : Control
     {
+        public const float cBelow = -200; // world units from the template to its copy
+
         public Node? Template { get; set; }
 
         protected internal override IEnumerator OnInitializeCoroutine()
         {
             yield return null;
-            Page!.InstantiateControl(Template!, Template!.Parent!).SetActive(true);
+            var copy = Page!.InstantiateControl(Template!, Template!.Parent!);
+            copy.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, cBelow);
+            copy.SetActive(true);
         }
     }
 }

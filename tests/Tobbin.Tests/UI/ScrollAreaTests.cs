@@ -242,4 +242,25 @@ public sealed class ScrollAreaTests
         }
         Assert.Equal(end, p);
     }
+
+    [Fact]
+    public void A_list_copied_after_its_template_initialised_scrolls_by_itself()
+    {
+        using var rig = new UiRig();
+        var template = scroller();
+        template.SetActive(false);
+        var copier = new Node("Copier");
+        copier.AddComponent<ButtonTests.CopyingControl>().Template = template;
+        var section = rig.ShowPage(copier, template);
+        var areas = section.Page!.Node.GetComponentsInChildren<ScrollArea>(includeInactive: true);
+        var copy = areas[0].Node.ActiveSelf ? areas[0] : areas[1];
+        Assert.NotSame(template, copy.Node);
+
+        var onCopy = UiRig.Screen(0, ButtonTests.CopyingControl.cBelow);
+        rig.Down(onCopy);
+        for (int i = 1; i <= 3; i++)
+            rig.MoveTo(onCopy + new Vector2(0, 40 * i));
+        Assert.Equal(120f, y(copy.ContentArea!), 3);
+        Assert.Equal(0f, y(template.GetComponent<ScrollArea>()!.ContentArea!));
+    }
 }
