@@ -297,3 +297,38 @@ public class PullLoopTests
         }
     }
 }
+
+public class FingerRecordTableTests
+{
+    [Fact]
+    public void A_point_added_to_a_node_leaves_every_points_finger_records_its_own()
+    {
+        var face = new TobbinFaceFixture();
+        var node = face.Shape.GetLayerNodes(LayerAttribute.cNoseNormal00)[0];
+        var points = node.PointArray;
+        for (int i = 0; i < points.Length; i++)
+        for (int f = 0; f < FaceSvgPointFace.FingerSlots; f++)
+        {
+            points[i].mInfluenceParamsArray[f].mInfluenceRatioRaw = i * 100 + f;
+            points[i].mPosMoveSumArray[f] = new Vector2(i, f);
+        }
+
+        var added = node.AddDummyPoint(Vector2.Zero);
+        added.mInfluenceParamsArray[4].mSharpnessRatio = 9f;
+        var gathered = node.PointArray;
+        gathered[0].mInfluenceParamsArray[3].mTouchRatio = 7f;
+
+        Assert.Equal(points.Length + 1, gathered.Length);
+        for (int i = 0; i < points.Length; i++)
+        for (int f = 0; f < FaceSvgPointFace.FingerSlots; f++)
+        {
+            Assert.Equal(i * 100 + f, gathered[i].mInfluenceParamsArray[f].mInfluenceRatioRaw);
+            Assert.Equal(new Vector2(i, f), gathered[i].mPosMoveSumArray[f]);
+            if (i != 0 || f != 3)
+                Assert.Equal(0f, gathered[i].mInfluenceParamsArray[f].mTouchRatio);
+        }
+        Assert.Equal(9f, added.mInfluenceParamsArray[4].mSharpnessRatio);
+        Assert.Equal(0f, added.mInfluenceParamsArray[3].mInfluenceRatioRaw);
+        Assert.Throws<IndexOutOfRangeException>(() => added.mPosMoveSumArray[FaceSvgPointFace.FingerSlots]);
+    }
+}
