@@ -74,31 +74,30 @@ public partial class FacePullFaceModuleBase
     private static void calcMove(FaceSvgPointFace point, TouchMoveParam record) =>
         move(new ReadOnlySpan<FaceSvgPointFace>(in point), point.LayerAttribute, record);
 
-    /// <summary>The finger's shares of the points, then the action's move of them.</summary>
+    /// <summary>The action's move of the points.</summary>
     private static void move(ReadOnlySpan<FaceSvgPointFace> points, LayerAttribute layer, TouchMoveParam record)
     {
         if (points.IsEmpty)
             return;
-        shareOut(points, record);
         record.mAction?.Invoke(points, layer, record);
     }
 
     /// <summary>
-    /// The finger's share of each point is the product, over the other fingers with a touch factor, of how much of
-    /// the point each leaves it.
+    /// A finger's share of a point is the product, over the other fingers with a touch factor, of how much of the
+    /// point each leaves it. The record's factors are read once for a run of points.
     /// </summary>
-    private static void shareOut(ReadOnlySpan<FaceSvgPointFace> points, TouchMoveParam record)
+    protected readonly ref struct Shares(TouchMoveParam record)
     {
-        int f = record.mFingerId;
-        ReadOnlySpan<int> fingers = record.mSharingFingers.AsSpan(0, record.mSharingFingerCount);
-        ReadOnlySpan<float> factors = record.mTouchFactorArray;
-        foreach (var point in points)
+        private readonly ReadOnlySpan<int> mFingers = record.mSharingFingers.AsSpan(0, record.mSharingFingerCount);
+        private readonly ReadOnlySpan<float> mFactors = record.mTouchFactorArray;
+
+        /// <summary>Works out the finger's share of the point and stores it in the point's influence record.</summary>
+        public void Store(ref FaceSvgPointFace.InfluenceParams influence)
         {
-            ref var influence = ref point.mInfluenceParamsArray[f];
             ReadOnlySpan<float> ratios = influence.mToTouchRatioArray;
             float share = 1f;
-            foreach (int finger in fingers)
-                share *= factors[finger] * (ratios[finger] - 1f) + 1f;
+            foreach (int finger in mFingers)
+                share *= mFactors[finger] * (ratios[finger] - 1f) + 1f;
             influence.mTouchRatio = share;
         }
     }

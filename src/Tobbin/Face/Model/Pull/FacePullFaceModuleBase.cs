@@ -19,8 +19,9 @@ public partial class FacePullFaceModuleBase
     private const int cPoolCapacity = 8;
 
     /// <summary>
-    /// A move of some points of one node for one finger: (points, their node's layer, record). Each point's share of
-    /// the finger is in its influence record for the finger (<c>mTouchRatio</c>) before the action runs.
+    /// A move of some points of one node for one finger: (points, their node's layer, record). The action first
+    /// stores each point's share of the finger in the point's influence record for it (<c>mTouchRatio</c>, see
+    /// <see cref="Shares"/>), then moves the point.
     /// </summary>
     public delegate void MoveAction(ReadOnlySpan<FaceSvgPointFace> points, LayerAttribute layer, TouchMoveParam record);
 

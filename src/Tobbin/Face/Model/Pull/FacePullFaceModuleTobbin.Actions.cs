@@ -41,8 +41,13 @@ public sealed partial class FacePullFaceModuleTobbin
         var bent = new Bend(rec, mToLineDump);
         float weight = layer == LayerAttribute.cNoseNormal00 ? 1f : 0f;
         int f = rec.mFingerId;
+        var shares = new Shares(rec);
         foreach (var p in points)
-            TapBounce.Place(p, bent.Of(p, weight, p.mInfluenceParamsArray[f].mSharpnessRatio, step), f);
+        {
+            ref var w = ref p.mInfluenceParamsArray[f];
+            shares.Store(ref w);
+            TapBounce.Place(p, bent.Of(p, weight, w.mSharpnessRatio, step), f);
+        }
     }
 
     private void calcMoveInFirstMoveNodeByFrame_Common(
@@ -89,9 +94,11 @@ public sealed partial class FacePullFaceModuleTobbin
         var bent = new Bend(rec, mToLineDump);
         var turn = turnOf(rec.mTouchMode, layer);
         int f = rec.mFingerId;
+        var shares = new Shares(rec);
         foreach (var p in points)
         {
-            ref readonly var w = ref p.mInfluenceParamsArray[f];
+            ref var w = ref p.mInfluenceParamsArray[f];
+            shares.Store(ref w);
             float weight = calcCommonMoveInfluenceRatio(in w);
             TPlace.Place(p, follow(p, turn, weight, w.mSharpnessRatio, step, bent, layer, rec), f);
         }
@@ -110,9 +117,11 @@ public sealed partial class FacePullFaceModuleTobbin
         var turn = turnOf(rec.mTouchMode, layer);
         var first = new FirstWeight(this, rec.mTouchMode, layer);
         int f = rec.mFingerId;
+        var shares = new Shares(rec);
         foreach (var p in points)
         {
-            ref readonly var w = ref p.mInfluenceParamsArray[f];
+            ref var w = ref p.mInfluenceParamsArray[f];
+            shares.Store(ref w);
             TPlace.Place(p, follow(p, turn, first.Of(in w), w.mSharpnessRatio, step, bent, layer, rec), f);
         }
     }
@@ -137,9 +146,11 @@ public sealed partial class FacePullFaceModuleTobbin
         var first = new FirstWeight(this, mode, layer);
         var second = secondWeightOf(mode, layer);
         int f = rec.mFingerId;
+        var shares = new Shares(rec);
         foreach (var p in points)
         {
-            ref readonly var w = ref p.mInfluenceParamsArray[f];
+            ref var w = ref p.mInfluenceParamsArray[f];
+            shares.Store(ref w);
             var v1 = follow(p, turn, first.Of(in w), w.mSharpnessRatio, step1, bent, layer, rec);
             float w2 = second switch
             {
