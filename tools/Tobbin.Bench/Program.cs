@@ -29,8 +29,10 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Console.WriteLine("| measure | median | p99 | bytes a frame (median) | full collections | target |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | --- |");
+        var results = new System.Collections.Generic.Dictionary<string, StepResult>();
         foreach (var (script, name) in sSituations)
-            stepRow(name, WholeStep.Measure(script));
+            stepRow(name, results[script] = WholeStep.Measure(script));
+        pullOverIdleRow(results["pull"], results["idle"]);
         windowRows(args.Length > 0 ? args[0] : null);
         return 0;
     }
@@ -43,6 +45,17 @@ internal static class Program
             $"{result.MedianBytes:0} (mean {result.MeanBytes:0})",
             result.FullCollections.ToString(CultureInfo.InvariantCulture),
             "median 2 ms, p99 6 ms; under 1 KB; no full collection"
+        );
+
+    /// <summary>The pull's step in idle steps: both of its columns over the idle step's median.</summary>
+    private static void pullOverIdleRow(StepResult pull, StepResult idle) =>
+        row(
+            "step, two fingers pulling / left alone (median)",
+            $"{pull.MedianMs / idle.MedianMs:0.00} x",
+            $"{pull.P99Ms / idle.MedianMs:0.00} x",
+            cNone,
+            cNone,
+            "median 2 x, p99 4 x at most"
         );
 
     private static void windowRows(string? program)

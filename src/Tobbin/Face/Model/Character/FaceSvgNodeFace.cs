@@ -22,7 +22,7 @@ public sealed class FaceSvgNodeFace : FaceSvgNode<FaceSvgPointFace>
 
     /// <summary>
     /// <see cref="FaceSvgNode{T}.Points"/> as a flat array for the frame's loops; rebuilt only when a point was
-    /// added since (dummy points are added during set-up alone).
+    /// added since (dummy points are added during set-up alone), and with it the points' per-finger tables.
     /// </summary>
     public FaceSvgPointFace[] PointArray
     {
@@ -34,9 +34,20 @@ public sealed class FaceSvgNodeFace : FaceSvgNode<FaceSvgPointFace>
                 mPointArray = new FaceSvgPointFace[points.Count];
                 for (int i = 0; i < mPointArray.Length; i++)
                     mPointArray[i] = points[i];
+                gatherFingerRecords(mPointArray);
             }
             return mPointArray;
         }
+    }
+
+    // Every point's per-finger records in two tables, finger by finger and, within a finger, in point order.
+    private static void gatherFingerRecords(FaceSvgPointFace[] points)
+    {
+        int count = points.Length;
+        var influences = new FaceSvgPointFace.InfluenceParams[FaceSvgPointFace.FingerSlots * count];
+        var moves = new Vector2[FaceSvgPointFace.FingerSlots * count];
+        for (int i = 0; i < count; i++)
+            points[i].MoveFingerRecords(influences, moves, i, count);
     }
 
     /// <summary>The drawing node's ID.</summary>
@@ -54,8 +65,7 @@ public sealed class FaceSvgNodeFace : FaceSvgNode<FaceSvgPointFace>
                 return point;
             }
         );
-        foreach (var point in PointArray)
-            point.CreateFingerRecords();
+        _ = PointArray; // gathers the points' per-finger records
     }
 
     /// <summary>Adds a point that is never drawn, at <paramref name="position"/> (point space).</summary>

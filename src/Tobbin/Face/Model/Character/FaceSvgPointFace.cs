@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using static Tobbin.Face.Model.FaceSvgDefine;
@@ -44,13 +45,13 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
     public bool mIsInhalingComplete;
 
     /// <summary>Per finger slot, the last move that finger gave this point.</summary>
-    public Vector2[] mPosMoveSumArray = null!; // made by the constructor or CreateFingerRecords
+    public FingerRecords<Vector2> mPosMoveSumArray; // made by the constructor or the node
 
     /// <summary>While fingers share the point: distance from the rest position to each touch's grabbed point, by list position.</summary>
     public float[] mNodeToNearestDistanceCache = null!;
 
     /// <summary>Per finger slot, how strongly that finger drives this point; a record is changed in place, by reference.</summary>
-    public InfluenceParams[] mInfluenceParamsArray = null!;
+    public FingerRecords<InfluenceParams> mInfluenceParamsArray;
 
     /// <summary>Never created for this character.</summary>
     public GrindleTongueParams? mGrindleTongueParams;
@@ -70,11 +71,30 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
             CreateFingerRecords();
     }
 
-    internal void CreateFingerRecords()
+    private void CreateFingerRecords()
     {
-        mPosMoveSumArray = new Vector2[FingerSlots];
+        mPosMoveSumArray = FingerRecords<Vector2>.Alone();
         mNodeToNearestDistanceCache = new float[FingerSlots];
-        mInfluenceParamsArray = new InfluenceParams[FingerSlots];
+        mInfluenceParamsArray = FingerRecords<InfluenceParams>.Alone();
+    }
+
+    /// <summary>
+    /// Moves the point's per-finger records, as they stand, into its node's tables: entry <paramref name="index"/>
+    /// of each finger's run of <paramref name="count"/> entries.
+    /// </summary>
+    internal void MoveFingerRecords(InfluenceParams[] influences, Vector2[] moves, int index, int count)
+    {
+        var influence = new FingerRecords<InfluenceParams>(influences, index, count);
+        var move = new FingerRecords<Vector2>(moves, index, count);
+        if (mInfluenceParamsArray.IsMade)
+            for (int f = 0; f < FingerSlots; f++)
+            {
+                influence[f] = mInfluenceParamsArray[f];
+                move[f] = mPosMoveSumArray[f];
+            }
+        mInfluenceParamsArray = influence;
+        mPosMoveSumArray = move;
+        mNodeToNearestDistanceCache ??= new float[FingerSlots];
     }
 
     /// <summary>The owning node, typed.</summary>
@@ -122,6 +142,42 @@ public sealed class FaceSvgPointFace : FaceSvgPoint
         public float mSharpnessRatio;
 
         public float mInfluenceRatioSpecial;
+    }
+
+    /// <summary>
+    /// One entry per finger slot of a point, held in a table that the point's node keeps finger by finger, so that
+    /// a pull, which walks one finger's entries of a node's points, reads them one after the other. Reach an entry
+    /// by reference: the indexer returns the entry itself.
+    /// </summary>
+    public readonly struct FingerRecords<T>
+    {
+        private readonly T[] mTable;
+        private readonly int mIndex;
+        private readonly int mStride;
+
+        internal FingerRecords(T[] table, int index, int stride)
+        {
+            mTable = table;
+            mIndex = index;
+            mStride = stride;
+        }
+
+        /// <summary>Records of a point of its own, not (yet) in a node's tables.</summary>
+        internal static FingerRecords<T> Alone() => new(new T[FingerSlots], 0, 1);
+
+        internal bool IsMade => mTable != null;
+
+        public int Length => FingerSlots;
+
+        public ref T this[int finger]
+        {
+            get
+            {
+                if ((uint)finger >= FingerSlots)
+                    throw new IndexOutOfRangeException();
+                return ref mTable[finger * mStride + mIndex];
+            }
+        }
     }
 
     /// <summary>One float per finger slot, held inline.</summary>

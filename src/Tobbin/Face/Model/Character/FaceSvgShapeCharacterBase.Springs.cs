@@ -29,21 +29,45 @@ public abstract partial class FaceSvgShapeCharacterBase
 
     public static void moveNodeToPosInit(FaceSvgPointFace point, float k, float d, float dt)
     {
-        while (dt > cFullStep)
-        {
-            moveNodeToPosInitByDeltaTime(point, cFullStep, k, d, true);
-            dt -= cFullStep;
-        }
-        moveNodeToPosInitByDeltaTime(point, dt, k, d, false);
+        var steps = new SpringSteps(dt);
+        steps.Move(point, k, d, steps.RestDamping(d));
     }
 
-    /// <summary>One step of <paramref name="h"/> seconds; a shorter step gets a damping scaled to its length.</summary>
-    private static void moveNodeToPosInitByDeltaTime(FaceSvgPointFace point, float h, float k, float d, bool isFullStep)
+    /// <summary>One step of <paramref name="h"/> seconds with the damping <paramref name="d"/>.</summary>
+    private static void moveNodeToPosInitByDeltaTime(FaceSvgPointFace point, float h, float k, float d)
     {
-        if (!isFullStep)
-            d = (d - 1f) * h * cStepsPerSecond + 1f;
         point.mSpringVel = (point.mSpringVel + (point.mPosTarget - point.mPos) * k * h) * d;
         point.mPos += point.mSpringVel * h;
+    }
+
+    /// <summary>
+    /// A frame's spring steps, counted once for all its points: whole 1/60 s steps while more than one remains, then
+    /// the rest, whose damping is scaled to its length.
+    /// </summary>
+    public readonly struct SpringSteps
+    {
+        private readonly int mWholeSteps;
+        private readonly float mRest;
+
+        public SpringSteps(float dt)
+        {
+            while (dt > cFullStep)
+            {
+                mWholeSteps++;
+                dt -= cFullStep;
+            }
+            mRest = dt;
+        }
+
+        /// <summary>The damping of the last, shorter step for a spring of damping <paramref name="d"/>.</summary>
+        public float RestDamping(float d) => (d - 1f) * mRest * cStepsPerSecond + 1f;
+
+        public void Move(FaceSvgPointFace point, float k, float d, float restDamping)
+        {
+            for (int i = 0; i < mWholeSteps; i++)
+                moveNodeToPosInitByDeltaTime(point, cFullStep, k, d);
+            moveNodeToPosInitByDeltaTime(point, mRest, k, restDamping);
+        }
     }
 
     private static void moveNodeToPosInitForce(FaceSvgPointFace point)

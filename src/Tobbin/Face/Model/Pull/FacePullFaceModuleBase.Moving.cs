@@ -13,7 +13,8 @@ public partial class FacePullFaceModuleBase
     {
         calcFirstNode(record);
         for (int i = 0; i < points.Count; i++)
-            calcNode(points[i], points[i].LayerAttribute, record);
+            if (points[i] != record.mFirstMoveNode)
+                calcMove(points[i], record);
     }
 
     protected virtual void moveNode(TouchMoveParam record)
@@ -36,52 +37,69 @@ public partial class FacePullFaceModuleBase
         Shape.ForParallel(0, mLoopNodes.Count, mMoveListBody);
     }
 
-    private void moveNearNodeOne(int index)
-    {
-        var node = mLoopNodes[index];
-        var points = node.PointArray;
-        for (int i = 0; i < points.Length; i++)
-            calcNode(points[i], node.LayerAttribute, mLoopRecord);
-    }
+    private void moveNearNodeOne(int index) => moveNodePoints(mLoopNodes[index], mLoopRecord);
 
+    // A point's records apply one after the other and touch nothing but that point, so a node can take each
+    // record over all its points in turn: the points see the same moves in the same order.
     private void moveNearNodeList(int index)
     {
         var node = mLoopNodes[index];
-        var points = node.PointArray;
-        for (int i = 0; i < points.Length; i++)
-        for (int r = 0; r < mLoopRecords.Count; r++)
-            calcNode(points[i], node.LayerAttribute, mLoopRecords[r]);
+        var records = mLoopRecords;
+        for (int r = 0; r < records.Count; r++)
+            moveNodePoints(node, records[r]);
     }
 
-    private void calcFirstNode(TouchMoveParam record)
+    /// <summary>The record's move of a node's points, all but the record's first-move point.</summary>
+    private static void moveNodePoints(FaceSvgNodeFace node, TouchMoveParam record)
+    {
+        var points = node.PointArray;
+        var first = record.mFirstMoveNode;
+        int at = first != null && first.mNode == node ? Array.IndexOf(points, first) : -1;
+        if (at < 0)
+        {
+            move(points, node.LayerAttribute, record);
+            return;
+        }
+        move(points.AsSpan(0, at), node.LayerAttribute, record);
+        move(points.AsSpan(at + 1), node.LayerAttribute, record);
+    }
+
+    private static void calcFirstNode(TouchMoveParam record)
     {
         record.mFirstMoveNodeIdlingMove = Vector2.Zero;
         if (record.mFirstMoveNode != null)
-            calcMove(record.mFirstMoveNode, record.mFirstMoveNode.LayerAttribute, record);
+            calcMove(record.mFirstMoveNode, record);
     }
 
-    private void calcNode(FaceSvgPointFace point, LayerAttribute layer, TouchMoveParam record)
+    private static void calcMove(FaceSvgPointFace point, TouchMoveParam record) =>
+        move(new ReadOnlySpan<FaceSvgPointFace>(in point), point.LayerAttribute, record);
+
+    /// <summary>The action's move of the points.</summary>
+    private static void move(ReadOnlySpan<FaceSvgPointFace> points, LayerAttribute layer, TouchMoveParam record)
     {
-        if (point != record.mFirstMoveNode)
-            calcMove(point, layer, record);
+        if (points.IsEmpty)
+            return;
+        record.mAction?.Invoke(points, layer, record);
     }
 
     /// <summary>
-    /// The finger's share of the point is the product, over the other fingers with a touch factor, of how much of
-    /// the point each leaves it; then the action moves the point.
+    /// A finger's share of a point is the product, over the other fingers with a touch factor, of how much of the
+    /// point each leaves it. The record's factors are read once for a run of points.
     /// </summary>
-    private static void calcMove(FaceSvgPointFace point, LayerAttribute layer, TouchMoveParam record)
+    protected readonly ref struct Shares(TouchMoveParam record)
     {
-        ref var influence = ref point.mInfluenceParamsArray[record.mFingerId];
-        float share = 1f;
-        ReadOnlySpan<float> ratios = influence.mToTouchRatioArray;
-        for (int i = 0; i < record.mSharingFingerCount; i++)
+        private readonly ReadOnlySpan<int> mFingers = record.mSharingFingers.AsSpan(0, record.mSharingFingerCount);
+        private readonly ReadOnlySpan<float> mFactors = record.mTouchFactorArray;
+
+        /// <summary>Works out the finger's share of the point and stores it in the point's influence record.</summary>
+        public void Store(ref FaceSvgPointFace.InfluenceParams influence)
         {
-            int finger = record.mSharingFingers[i];
-            share *= record.mTouchFactorArray[finger] * (ratios[finger] - 1f) + 1f;
+            ReadOnlySpan<float> ratios = influence.mToTouchRatioArray;
+            float share = 1f;
+            foreach (int finger in mFingers)
+                share *= mFactors[finger] * (ratios[finger] - 1f) + 1f;
+            influence.mTouchRatio = share;
         }
-        influence.mTouchRatio = share;
-        record.mAction?.Invoke(point, record.mNearestNode.mPosInit, record.mTouchMode, layer, record.mFingerId, record);
     }
 
     // Building blocks of a character's actions.

@@ -18,15 +18,12 @@ public partial class FacePullFaceModuleBase
     private const float cSingleTouchToLineDump = 0.6666667f;
     private const int cPoolCapacity = 8;
 
-    /// <summary>A move of one point for one finger: (point, grabbed point at rest, mode, layer, finger, record).</summary>
-    public delegate void MoveAction(
-        FaceSvgPointFace point,
-        Vector2 nearestNodePosInit,
-        TouchMode mode,
-        LayerAttribute layer,
-        int fingerId,
-        TouchMoveParam record
-    );
+    /// <summary>
+    /// A move of some points of one node for one finger: (points, their node's layer, record). The action first
+    /// stores each point's share of the finger in the point's influence record for it (<c>mTouchRatio</c>, see
+    /// <see cref="Shares"/>), then moves the point.
+    /// </summary>
+    public delegate void MoveAction(ReadOnlySpan<FaceSvgPointFace> points, LayerAttribute layer, TouchMoveParam record);
 
     public FaceSvgShapeCharacterBase Shape = null!; // set by Initialize
 

@@ -34,6 +34,7 @@ public sealed partial class FaceSvgShapeFace
     private bool mSpring_isSecondCalc;
     private bool mSpring_isTouchNode;
     private bool mSpring_fixMove;
+    private SpringSteps mSpring_steps;
     private Action<int> mSpringBody = null!;
 
     private void createFaceLoopBodies()
@@ -61,6 +62,7 @@ public sealed partial class FaceSvgShapeFace
         mSpring_isSecondCalc = isSecondCalc;
         mSpring_isTouchNode = isTouchNode;
         mSpring_fixMove = fixMove;
+        mSpring_steps = new SpringSteps(mDeltaTime);
         ForParallel(0, Nodes.Count, mSpringBody);
         var face = combineExtents();
         if (mNodeManager_SnotBubble != null)
@@ -81,17 +83,25 @@ public sealed partial class FaceSvgShapeFace
             return;
         bool snap = mDeltaTime > cStallSeconds || mSpring_fixMove;
         var (k, d) = snap ? (0f, 0f) : springPreset(layer);
+        var steps = mSpring_steps;
+        float restDamping = steps.RestDamping(d);
         var points = node.PointArray;
         bool measure = node.IsVisible && !isUnmeasuredLayer(layer);
+        bool secondCalc = mSpring_isSecondCalc;
         var sum = Vector2.Zero;
         for (int i = 0; i < points.Length; i++)
         {
             var point = points[i];
             if (measure)
-                extents.Add(mSpring_isSecondCalc ? point.mPosInit : point.mPos, point, layer);
+                extents.Add(secondCalc ? point.mPosInit : point.mPos, point, layer);
             // A point resting on its target would step to where it is: skip it.
             if (point.mPos != point.mPosTarget || point.mSpringVel != Vector2.Zero)
-                moveNodeToPosInitImpl(point, k, d, mDeltaTime, snap);
+            {
+                if (snap)
+                    moveNodeToPosInitImpl(point, k, d, mDeltaTime, true);
+                else
+                    steps.Move(point, k, d, restDamping);
+            }
             sum += point.mPos;
         }
         if (points.Length > 0)

@@ -35,6 +35,44 @@ public class SpringTests
         Assert.Equal(0f, point.mPos.Y);
     }
 
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.05f)]
+    [InlineData(1f / 30f)]
+    [InlineData(0.1f)]
+    [InlineData(0.01f)]
+    [InlineData(0.19f)]
+    [InlineData(0f)]
+    public void A_spring_step_lands_every_point_bit_for_bit_where_the_reference_step_did(float dt)
+    {
+        var random = new System.Random(7);
+        float next(float reach) => (float)(random.NextDouble() * 2 - 1) * reach;
+        for (int i = 0; i < 2000; i++)
+        {
+            var start = new FaceSvgPointFace
+            {
+                mPos = new Vector2(next(500f), next(500f)),
+                mPosTarget = new Vector2(next(500f), next(500f)),
+                mSpringVel = new Vector2(next(3000f), next(3000f)),
+            };
+            float k = 50f + 400f * (float)random.NextDouble();
+            float d = (float)random.NextDouble();
+            var reference = new FaceSvgPointFace
+            {
+                mPos = start.mPos,
+                mPosTarget = start.mPosTarget,
+                mSpringVel = start.mSpringVel,
+            };
+            Tobbin.Tests.Face.Model.Shape.Reference.ReferenceSpring.moveNodeToPosInit(reference, k, d, dt);
+            FaceSvgShapeCharacterBase.moveNodeToPosInit(start, k, d, dt);
+            Assert.Equal(bits(reference.mPos), bits(start.mPos));
+            Assert.Equal(bits(reference.mSpringVel), bits(start.mSpringVel));
+        }
+    }
+
+    private static (int, int) bits(Vector2 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y));
+
     [Fact]
     public void Without_a_spring_a_point_snaps_to_its_target_and_stops()
     {
