@@ -2,9 +2,10 @@
 # The real window holds what a desktop does to it. Publishes the program, moves the folder away and runs it from yet
 # another folder under Xvfb. Two copies share one home: the first agrees, is pulled in and has his nose held while
 # the window shrinks to 1x1 and back, while its focus goes to the other copy, and (under a window manager) while it
-# is minimised and restored, four times; each time his nose springs back and the first new pull moves it. The second copy, started before the first agreed,
-# agrees too. Both close cleanly and the preference file stays whole. Then copies are closed at several moments of
-# the start, agreed (the splash, the peek-in) and fresh (the agreement), and a copy started last asks no agreement.
+# is minimised and restored, four times, and while a key press hands the focus to the other copy; each time his nose
+# springs back and the first new pull moves it. The second copy, started before the first agreed, agrees too. Both
+# close cleanly and the preference file stays whole. Then copies are closed at several moments of the start, agreed
+# (the splash, the peek-in) and fresh (the agreement), and a copy started last asks no agreement.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 name="window holds"
@@ -147,6 +148,17 @@ for try in 1 2 3 4; do
     answers "after minimising and restoring mid-pull ($try)"
 done
 
+# A key press hands the focus to the other copy while his nose is held; the button is let go over him, and the
+# first press on his face, which also brings the focus back, holds his nose.
+drag 0 -110 180 -260 15
+xdotool key alt+Tab
+for _ in $(seq 20); do [[ $(xdotool getactivewindow) == "$window_b" ]] && break; sleep 0.1; done
+[[ $(xdotool getactivewindow) == "$window_b" ]] || fail "the key press did not hand the focus to the other copy"
+sleep 0.3
+xdotool mouseup 1
+sleep 1
+answers "after a key press took the focus mid-pull"
+
 # The second copy still asks, as it did when it started; its agreement leaves the file whole.
 use_window "$window_b"
 xdotool windowactivate --sync "$window"
@@ -180,5 +192,5 @@ sleep 7
 shot last-start
 is_veiled last-start && fail "a copy started after both agreed asked for the agreement again"
 close e "$window"
-echo "window holds: two copies agreed on one home, he answered after 1x1, a lost focus and four minimises mid-pull," \
-    "seven closes during the start were clean and the preference file stayed whole"
+echo "window holds: two copies agreed on one home, he answered after 1x1, a lost focus, four minimises and a key" \
+    "press mid-pull, seven closes during the start were clean and the preference file stayed whole"

@@ -168,6 +168,8 @@ internal sealed unsafe partial class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         // A drag that leaves the window keeps reporting until the button is released.
         SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
+        // The press that brings the focus back is a press on the face like any other, not only a way to focus.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // The screen may sleep as the system says until the toy asks otherwise.
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, "Tobbin");

@@ -15,9 +15,9 @@ namespace Tobbin.Engine.Assets;
 /// memory until <see cref="Save"/>. The file is read as a person may have written it: tagged values as saved, plain
 /// ones as their natural type; a value that cannot be read is skipped with a warning. A file that cannot be read at
 /// all (not a mapping, nested too deep, too large) is moved aside as <c>preferences.yaml.damaged</c> and the settings
-/// start empty; reading is bounded in time and memory whatever the file holds. Saving writes a temporary file beside
-/// the real one and renames it over, so a crash mid-save, or another copy of the program saving at once, leaves a
-/// whole file. Failing to read or save costs a warning, never the program. Main thread only.
+/// start empty; one that cannot even be opened is left in place and never saved over. Reading is bounded in time and
+/// memory whatever the file holds. Saving writes a temporary file beside the real one and renames it over, so a crash
+/// mid-save, or another copy of the program saving at once, leaves a whole file. Failing to read or save costs a warning, never the program. Main thread only.
 /// </summary>
 public sealed class Preferences
 {
@@ -35,7 +35,7 @@ public sealed class Preferences
 
     private readonly Dictionary<string, object> mValues = new(StringComparer.Ordinal);
     private readonly string mFolder;
-    private bool mKeepsDamagedFile; // an unreadable file that could not be moved aside: saving would destroy it
+    private bool mKeepsDamagedFile; // a file that could not be read nor moved aside: saving would destroy it
 
     /// <summary>Opens the settings in <paramref name="folder"/> and reads what is stored there; an empty folder keeps them in memory.</summary>
     public Preferences(string folder)
@@ -139,7 +139,9 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Preferences", $"cannot read {FilePath}, starting empty: {e.Message}");
+            // Left where it is, for a later start to read: saving over it would lose what it holds.
+            mKeepsDamagedFile = true;
+            Log.Warning("Preferences", $"cannot read {FilePath}, starting empty and not saving over it: {e.Message}");
             return;
         }
         string? problem = Parse(text);

@@ -177,6 +177,24 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_opened_is_not_lost_to_the_next_save()
+    {
+        const string text = "AgreementVersion: 1\nVolume: 0.5\n";
+        Directory.CreateDirectory(mFolder);
+        File.WriteAllText(FilePath, text);
+        Preferences prefs;
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) // held by another
+            prefs = new Preferences(mFolder);
+
+        Assert.False(prefs.HasKey("AgreementVersion"));
+        prefs.SetInt("AgreementVersion", 1);
+        prefs.Save();
+
+        Assert.Equal(text, File.ReadAllText(File.Exists(DamagedPath) ? DamagedPath : FilePath));
+        Assert.NotEmpty(mWarnings);
+    }
+
+    [Fact]
     public void A_saved_file_cut_anywhere_never_reads_a_wrong_value()
     {
         var prefs = new Preferences(mFolder);
