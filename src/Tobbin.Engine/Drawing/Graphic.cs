@@ -77,6 +77,9 @@ public abstract class Graphic : Component
     /// <summary>Called instead of drawing while another graphic hides this one wholly: what it keeps for drawing may go.</summary>
     internal virtual void DrawHidden() { }
 
+    /// <summary>Uploads to <paramref name="gpu"/> what its first draw there would; false when nothing was left to.</summary>
+    internal virtual bool UploadTo(GRContext gpu) => false;
+
     /// <summary>Pixels: an edge this close outside a pixel's still covers every sample of it.</summary>
     internal const float EdgeSlack = 0.01f;
 

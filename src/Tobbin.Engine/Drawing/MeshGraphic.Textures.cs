@@ -104,11 +104,21 @@ public sealed partial class MeshGraphic
         );
         mCellPixels = cellPixels;
         mColumns = columns;
+        SceneRenderer.UploadAhead(this);
     }
 
     private int mCellPixels;
     private int mColumns;
     private SKImage? mShaderImage; // the atlas image mShader samples: the memory copy, then the upload
+
+    // The atlas goes up now rather than in the frame that first draws the mesh.
+    internal override bool UploadTo(GRContext gpu)
+    {
+        if (mAtlas == null || mAtlas.IsUploaded)
+            return false;
+        ShaderFor(gpu);
+        return true;
+    }
 
     /// <summary>The atlas's shader for a target; made on first asking and again once the atlas is uploaded.</summary>
     private SKShader? ShaderFor(GRRecordingContext? target)

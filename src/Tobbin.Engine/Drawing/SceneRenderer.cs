@@ -42,6 +42,7 @@ public sealed partial class SceneRenderer : SceneSystem
             );
         }
         FillBars(canvas);
+        UploadNext();
     }
 
     // The bars' colour while the target is still to be filled with it. The first camera fills it, unless an opaque

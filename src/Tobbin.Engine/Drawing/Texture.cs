@@ -58,6 +58,9 @@ public sealed class Texture : IDisposable
         mGpu = gpu;
     }
 
+    /// <summary>Whether the texture is on a GPU.</summary>
+    internal bool IsUploaded => mGpu != null;
+
     /// <summary>Whether the pixels are held now, in memory or on the GPU.</summary>
     internal bool HoldsPixels => mImage != null;
 
