@@ -75,6 +75,16 @@ public class PullLoopTests
             int frames = 1 + random.Next(3);
             for (int frame = 0; frame < frames; frame++)
             {
+                // Now and then a finger lets go and grabs again, elsewhere, while the others hold on.
+                if (frame > 0 && random.Next(4) == 0)
+                {
+                    int i = random.Next(touches.Count);
+                    int slot = touches[i].mFingerId;
+                    face.Release(touches[i]);
+                    var at = sAnchors[random.Next(sAnchors.Length)] + jitter(random, 40f);
+                    touches[i] = face.Touch(at * face.Shape.mCurrentCommonScale, slot);
+                    modes.Add(touches[i].mMode);
+                }
                 foreach (var touch in touches)
                 {
                     // Small moves stay in the idling step, large ones go past it or into a guard.
@@ -116,11 +126,13 @@ public class PullLoopTests
 
     private static void rescale(TobbinFaceFixture face, System.Random random)
     {
-        float scale = random.Next(3) switch
+        // From the smallest the face gets to the giant's size.
+        float scale = random.Next(4) switch
         {
             0 => 1f,
-            1 => 0.6f + 0.3f * (float)random.NextDouble(),
-            _ => 1.2f + 0.6f * (float)random.NextDouble(),
+            1 => 0.3f + 0.6f * (float)random.NextDouble(),
+            2 => 1.2f + 0.7f * (float)random.NextDouble(),
+            _ => 3.5f,
         };
         face.Shape.ChangeScaleAndPosition(new Vector2(scale), Vector2.Zero, new Vector2(scale), scale);
     }
@@ -172,18 +184,20 @@ public class PullLoopTests
                 pull.PreCalc(Vector2.Zero, 0f, shape.mCurrentCommonScale, autoRotate, touches.Count > 1, false, cStep);
                 if (byReference)
                     mReference.ClearMarks();
+                // As the page does: every finger's guard and grabbed points, then the nose, moved ahead by each
+                // finger's record in turn.
+                mAhead.Clear();
+                foreach (var touch in touches)
+                {
+                    addAhead(touch.mGuardPoint);
+                    addAhead(touch.mNearestNode);
+                }
+                addAhead(pull.GetNosePos());
                 for (int i = 0; i < touches.Count; i++)
                 {
                     var touch = touches[i];
                     touch.mTouchDirFromNearestNode = touch.mTouchPos - touch.mNearestNode!.mPos;
                     pull.CalcParam(touch, false, i == 0, factors[i]);
-                    mAhead.Clear();
-                    if (touch.mGuardPoint != null)
-                        mAhead.Add(touch.mGuardPoint);
-                    if (!mAhead.Contains(touch.mNearestNode))
-                        mAhead.Add(touch.mNearestNode);
-                    if (pull.GetNosePos() is { } nose && !mAhead.Contains(nose))
-                        mAhead.Add(nose);
                     if (byReference)
                         mReference.PreMoveNode(mAhead, pull.mTouchMoveParamForMoveLate[^1]);
                     else
@@ -199,6 +213,12 @@ public class PullLoopTests
             shape.ResetPosTargetToInit();
             compare(touches, () => play(true), () => play(false));
             shape.MoveNodeToPosInit(false, false, false, true, false);
+        }
+
+        private void addAhead(FaceSvgPointFace? point)
+        {
+            if (point != null && !mAhead.Contains(point))
+                mAhead.Add(point);
         }
 
         /// <summary>A quick tap's bounce of one finger, moved at once.</summary>
