@@ -151,9 +151,13 @@ done
 # A key press hands the focus to the other copy while his nose is held; the button is let go over him, and the
 # first press on his face, which also brings the focus back, holds his nose.
 drag 0 -110 180 -260 15
-xdotool key alt+Tab
-for _ in $(seq 20); do [[ $(xdotool getactivewindow) == "$window_b" ]] && break; sleep 0.1; done
-[[ $(xdotool getactivewindow) == "$window_b" ]] || fail "the key press did not hand the focus to the other copy"
+# A busy window manager can take seconds to switch, or miss the key: press it again before giving up.
+for press in 1 2; do
+    xdotool key alt+Tab
+    for _ in $(seq 100); do [[ $(xdotool getactivewindow) == "$window_b" ]] && break; sleep 0.1; done
+    [[ $(xdotool getactivewindow) == "$window_b" ]] && break
+done
+[[ $(xdotool getactivewindow) == "$window_b" ]] || fail "two key presses did not hand the focus to the other copy"
 sleep 0.3
 xdotool mouseup 1
 sleep 1
