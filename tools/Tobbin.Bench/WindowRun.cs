@@ -30,7 +30,7 @@ internal static class WindowRun
     private static readonly TimeSpan sMenuTimeout = TimeSpan.FromSeconds(30); // he greets before the menu shows
     private static readonly TimeSpan sBeforeMenuTap = TimeSpan.FromSeconds(2);
     private static readonly Vector2 sBackgroundPoint = new(300f, 250f); // clear of his face, in world units
-    private static readonly TimeSpan sClickTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan sClickTimeout = TimeSpan.FromSeconds(10); // the mushroom takes a moment to drop in
     private static readonly TimeSpan sGrowTimeout = TimeSpan.FromSeconds(60); // growing and settling, whole and bare frames
     private static readonly TimeSpan sRiseTime = TimeSpan.FromSeconds(2); // he rises into view before he can be held
 

@@ -27,9 +27,9 @@ namespace Tobbin.Desktop.Internal;
 /// and the process's peak memory. Then it closes the window.
 /// With <c>TOBBIN_MEASURE_BIG</c> set as well it measures him made big by the mushroom instead of the minute: once he
 /// has landed it says when he can be touched, then (once a tap on the background has called it up) where the menu
-/// button is, then the mushroom entry once the menu is open, then the mushroom and
-/// his face once the mushroom has dropped in, each as it comes, for the benchmark to click and drag with the
-/// display's own mouse; once he has grown and settled it writes his size, the whole and bare frames and peak memory.
+/// button is, then the mushroom entry once the menu is open, then the mushroom and his face once the mushroom has
+/// dropped in, each as it comes, for the benchmark to click and drag with the display's own mouse; once he has grown
+/// and settled it writes his size, the whole and bare frames and peak memory.
 /// </summary>
 internal sealed class FrameMeter
 {
@@ -37,7 +37,7 @@ internal sealed class FrameMeter
     private const string cBigVariable = "TOBBIN_MEASURE_BIG";
     private const string cMenuButton = "Menu";
     private const string cMushroomEntry = "Kinoko";
-    private const int cMushroomDropFrames = 96; // the mushroom falls in before it can be taken
+    private const double cMushroomDropSeconds = 1.6; // the mushroom falls in before it can be taken
     private const float cGrownScale = 1.5f; // well past his own size: the mushroom has taken
     private const int cGrownSettleFrames = 120;
     private const int cSettleFrames = 180; // after he is pulled in, three seconds to land and greet
@@ -65,6 +65,7 @@ internal sealed class FrameMeter
     private int mMinuteCount;
     private long mWholeStart;
     private long mPulledIn;
+    private long mMushroomCame;
 
     private enum Phase
     {
@@ -148,7 +149,11 @@ internal sealed class FrameMeter
                     next(Phase.Mushroom);
                 break;
             case Phase.Mushroom:
-                if (mushroomPos() is { } mushroom && ++mCount == cMushroomDropFrames)
+                if (mushroomPos() is not { } mushroom)
+                    break;
+                if (mMushroomCame == 0)
+                    mMushroomCame = Stopwatch.GetTimestamp();
+                if (Stopwatch.GetElapsedTime(mMushroomCame).TotalSeconds >= cMushroomDropSeconds)
                 {
                     write("mushroom-x", mushroom.X);
                     write("mushroom-y", mushroom.Y);
