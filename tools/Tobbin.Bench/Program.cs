@@ -7,7 +7,9 @@ namespace Tobbin.Bench;
 /// Times the toy and prints one markdown table: the whole step in six situations (median and 99th-percentile
 /// milliseconds, median bytes allocated a frame, full collections meanwhile), then the real window under a virtual
 /// display with software OpenGL (whole frame against a bare draw of the face mesh, the longest frame and the slow
-/// ones of the minute after the pull-in, frames a second, start times, peak memory). <c>Tobbin.Bench [PROGRAM]</c>: PROGRAM is the built window program; without it the window rows say so.
+/// ones of the minute after the pull-in, frames a second, start times, peak memory), then a second window with him
+/// made big by the mushroom (its whole and bare frames and its own peak memory). <c>Tobbin.Bench [PROGRAM]</c>:
+/// PROGRAM is the built window program; without it the window rows say so.
 /// Run it in Release, alone on the machine.
 /// </summary>
 internal static class Program
@@ -33,7 +35,9 @@ internal static class Program
         foreach (var (script, name) in sSituations)
             stepRow(name, results[script] = WholeStep.Measure(script));
         pullOverIdleRow(results["pull"], results["idle"]);
-        windowRows(args.Length > 0 ? args[0] : null);
+        string? program = args.Length > 0 ? args[0] : null;
+        windowRows(program);
+        bigWindowRows(program);
         return 0;
     }
 
@@ -61,36 +65,18 @@ internal static class Program
     private static void windowRows(string? program)
     {
         string problem = "not measured: no program named";
-        var values = program == null ? null : WindowRun.Measure(program, out problem);
+        var values = program == null ? null : WindowRun.Measure(program, false, out problem);
         if (values == null)
         {
             row("window 1280x720, software OpenGL", problem, cNone, cNone, cNone, cNone);
             return;
         }
         double get(string key) => values.TryGetValue(key, out double v) ? v : double.NaN;
-        row(
+        wholeAndBareRows(
+            get,
             "window: whole frame",
-            ms(get("whole-median-ms")),
-            ms(get("whole-p99-ms")),
-            cNone,
-            cNone,
-            "1.5 x bare at most"
-        );
-        row(
             "window: bare clear-and-draw of the face mesh",
-            ms(get("bare-median-ms")),
-            ms(get("bare-p99-ms")),
-            cNone,
-            cNone,
-            cNone
-        );
-        row(
-            "window: whole / bare",
-            $"{get("whole-median-ms") / get("bare-median-ms"):0.00} x",
-            $"{get("whole-p99-ms") / get("bare-p99-ms"):0.00} x",
-            cNone,
-            cNone,
-            "1.5 x"
+            "window: whole / bare"
         );
         row(
             "window: frames of the minute after the pull-in",
@@ -121,6 +107,49 @@ internal static class Program
         row("start to the first frame", seconds(get("first-frame-s")), cNone, cNone, cNone, "1 s");
         row("start to the peeking face", seconds(get("peeking-s")), cNone, cNone, cNone, "3 s");
         row("peak memory of the window process", $"{get("peak-memory-mb"):0} MB", cNone, cNone, cNone, "400 MB");
+    }
+
+    /// <summary>A second window program, made big by the mushroom: its frames and its own peak memory.</summary>
+    private static void bigWindowRows(string? program)
+    {
+        string problem = "not measured: no program named";
+        var values = program == null ? null : WindowRun.Measure(program, true, out problem);
+        if (values == null)
+        {
+            row("window: whole frame, made big by the mushroom", problem, cNone, cNone, cNone, cNone);
+            return;
+        }
+        double get(string key) => values.TryGetValue(key, out double v) ? v : double.NaN;
+        row("window: his size, made big by the mushroom", $"{get("scale"):0.00} x", cNone, cNone, cNone, cNone);
+        wholeAndBareRows(
+            get,
+            "window: whole frame, made big by the mushroom",
+            "window: bare clear-and-draw of the face mesh, made big",
+            "window: whole / bare, made big"
+        );
+        row(
+            "peak memory of the window process made big (a run of its own)",
+            $"{get("peak-memory-mb"):0} MB",
+            cNone,
+            cNone,
+            cNone,
+            cNone
+        );
+    }
+
+    /// <summary>The whole frame, the bare draw of the face mesh, and the one over the other.</summary>
+    private static void wholeAndBareRows(Func<string, double> get, string whole, string bare, string ratio)
+    {
+        row(whole, ms(get("whole-median-ms")), ms(get("whole-p99-ms")), cNone, cNone, "1.5 x bare at most");
+        row(bare, ms(get("bare-median-ms")), ms(get("bare-p99-ms")), cNone, cNone, cNone);
+        row(
+            ratio,
+            $"{get("whole-median-ms") / get("bare-median-ms"):0.00} x",
+            $"{get("whole-p99-ms") / get("bare-p99-ms"):0.00} x",
+            cNone,
+            cNone,
+            "1.5 x"
+        );
     }
 
     private static string ms(double value) => $"{value:0.000} ms";

@@ -14,16 +14,24 @@ namespace Tobbin.Bench;
 /// (the agreement stored), waits for him to peek in, pulls him in by his cap with the display's own mouse, grabs his
 /// nose once the whole frames are taken, leaves him to his own show for the rest of the minute, and reads what the
 /// program's measuring switch wrote: start times, whole and bare frames, frames a second, every frame of the minute
-/// after the pull-in, and peak memory.
+/// after the pull-in, and peak memory. The big run is a second program of its own: after the pull-in it clicks the
+/// menu button and the mushroom entry and drags the mushroom onto him, each where the program says it is, and reads
+/// the whole and bare frames and peak memory of him made big.
 /// </summary>
 internal static class WindowRun
 {
     private const string cMeasureVariable = "TOBBIN_MEASURE_TO";
+    private const string cBigVariable = "TOBBIN_MEASURE_BIG";
     private const string cAgreementKey = "AgreementVersion"; // the toy counts the agreement as given when it holds 1
     private const string cScreen = "1600x900x24";
     private static readonly TimeSpan sPeekTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan sWholeTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan sRunTimeout = TimeSpan.FromSeconds(120); // the minute after the pull-in, then the bare frames
+    private static readonly TimeSpan sMenuTimeout = TimeSpan.FromSeconds(30); // he greets before the menu shows
+    private static readonly TimeSpan sBeforeMenuTap = TimeSpan.FromSeconds(2);
+    private static readonly Vector2 sBackgroundPoint = new(300f, 250f); // clear of his face, in world units
+    private static readonly TimeSpan sClickTimeout = TimeSpan.FromSeconds(10); // the mushroom takes a moment to drop in
+    private static readonly TimeSpan sGrowTimeout = TimeSpan.FromSeconds(60); // growing and settling, whole and bare frames
     private static readonly TimeSpan sRiseTime = TimeSpan.FromSeconds(2); // he rises into view before he can be held
 
     // The cap of the peeking face and where the pull leaves it, in world units (1080 high, origin at the centre).
@@ -32,10 +40,14 @@ internal static class WindowRun
     private const float cNosePull = 150f; // how far down the grab draws his nose
     private const int cDragSteps = 20;
     private const int cDragStepMs = 30;
+    private const int cTapHoldMs = 100;
     private const float cWorldHeight = 1080f;
 
-    /// <summary>The program's measurements by name, or null with the reason they could not be taken.</summary>
-    public static Dictionary<string, double>? Measure(string program, out string problem)
+    /// <summary>
+    /// The program's measurements by name, or null with the reason they could not be taken; <paramref name="big"/>
+    /// makes him big by the mushroom before the whole frames.
+    /// </summary>
+    public static Dictionary<string, double>? Measure(string program, bool big, out string problem)
     {
         problem = "";
         foreach (string tool in new[] { "Xvfb", "xdotool" })
@@ -71,6 +83,8 @@ internal static class WindowRun
             start.Environment["HOME"] = work;
             start.Environment["XDG_DATA_HOME"] = data;
             start.Environment[cMeasureVariable] = results;
+            if (big)
+                start.Environment[cBigVariable] = "1";
             start.Environment.Remove("WAYLAND_DISPLAY");
             app = Process.Start(start)!;
             app.OutputDataReceived += static (_, _) => { };
@@ -85,6 +99,8 @@ internal static class WindowRun
             Thread.Sleep(sRiseTime);
             string window = findWindow(display, out float width, out float height);
             pullIn(display, window, width, height);
+            if (big)
+                return makeBig(display, window, width, height, results, app, out problem);
             if (waitFor(results, "nose-y", app, sWholeTimeout))
             {
                 var nose = read(results);
@@ -106,6 +122,58 @@ internal static class WindowRun
             stop(xvfb);
             Directory.Delete(work, true);
         }
+    }
+
+    // Taps the background once he can be touched, which calls up the menu button; clicks it, then the mushroom entry,
+    // then drags the mushroom onto his face, each once the program has said where it is; says which of them did not
+    // come rather than wait for ever.
+    private static Dictionary<string, double>? makeBig(
+        string display,
+        string window,
+        float width,
+        float height,
+        string results,
+        Process app,
+        out string problem
+    )
+    {
+        if (!waitFor(results, "touchable", app, sMenuTimeout))
+        {
+            problem = "not measured: he did not become touchable after the pull-in";
+            return null;
+        }
+        Thread.Sleep(sBeforeMenuTap);
+        tap(display, window, width, height, sBackgroundPoint);
+        var steps = new (string Key, TimeSpan Timeout, string Missing)[]
+        {
+            ("menu", sMenuTimeout, "the menu button did not show after a tap on the background"),
+            ("entry", sClickTimeout, "the mushroom entry did not show after the menu button was clicked"),
+            ("mushroom", sClickTimeout, "the mushroom did not come after its entry was clicked"),
+        };
+        foreach (var (key, timeout, missing) in steps)
+        {
+            if (!waitFor(results, key + "-y", app, timeout))
+            {
+                problem = "not measured: " + missing;
+                return null;
+            }
+            var at = read(results);
+            var point = new Vector2((float)at[key + "-x"], (float)at[key + "-y"]);
+            if (key == "mushroom")
+                drag(display, window, width, height, point, new Vector2((float)at["face-x"], (float)at["face-y"]));
+            else
+                tap(display, window, width, height, point);
+        }
+        if (!app.WaitForExit(sGrowTimeout))
+        {
+            problem =
+                "not measured: he did not grow and settle after the mushroom was dragged onto him (it wrote "
+                + string.Join(", ", read(results).Keys)
+                + ")";
+            return null;
+        }
+        problem = "";
+        return read(results);
     }
 
     private static bool onPath(string tool)
@@ -181,8 +249,7 @@ internal static class WindowRun
     // Presses at one world point, glides to another, holds a moment and lets go.
     private static void drag(string display, string window, float width, float height, Vector2 from, Vector2 to)
     {
-        float scale = height / cWorldHeight;
-        string pixel(Vector2 p) => $"{(int)(width / 2 + p.X * scale)} {(int)(height / 2 - p.Y * scale)}";
+        string pixel(Vector2 p) => toPixel(width, height, p);
         xdotool(display, $"mousemove --window {window} {pixel(from)} mousedown 1");
         for (int i = 1; i <= cDragSteps; i++)
         {
@@ -191,6 +258,20 @@ internal static class WindowRun
         }
         Thread.Sleep(300);
         xdotool(display, "mouseup 1");
+    }
+
+    // Presses at a world point and lets go at once, as a finger taps a button.
+    private static void tap(string display, string window, float width, float height, Vector2 at)
+    {
+        xdotool(display, $"mousemove --window {window} {toPixel(width, height, at)} mousedown 1");
+        Thread.Sleep(cTapHoldMs);
+        xdotool(display, "mouseup 1");
+    }
+
+    private static string toPixel(float width, float height, Vector2 p)
+    {
+        float scale = height / cWorldHeight;
+        return $"{(int)(width / 2 + p.X * scale)} {(int)(height / 2 - p.Y * scale)}";
     }
 
     private static string xdotool(string display, string arguments)

@@ -10,6 +10,8 @@ using Tobbin.Engine;
 using Tobbin.Engine.Drawing;
 using Tobbin.Engine.Platform;
 using Tobbin.Face.CharacterPage;
+using Tobbin.Face.Events;
+using Tobbin.Face.Items;
 using static SDL.SDL3;
 using FaceState = Tobbin.Face.Model.FaceSvgDefine.FaceState;
 
@@ -23,10 +25,21 @@ namespace Tobbin.Desktop.Internal;
 /// median, 99th percentile and longest of every frame in that minute and how many took longer than two 60 Hz frames;
 /// then the same number of bare frames that only clear and draw his face mesh where it stands, in the same window;
 /// and the process's peak memory. Then it closes the window.
+/// With <c>TOBBIN_MEASURE_BIG</c> set as well it measures him made big by the mushroom instead of the minute: once he
+/// has landed it says when he can be touched, then (once a tap on the background has called it up) where the menu
+/// button is, then the mushroom entry once the menu is open, then the mushroom and his face once the mushroom has
+/// dropped in, each as it comes, for the benchmark to click and drag with the display's own mouse; once he has grown
+/// and settled it writes his size, the whole and bare frames and peak memory.
 /// </summary>
 internal sealed class FrameMeter
 {
     private const string cVariable = "TOBBIN_MEASURE_TO";
+    private const string cBigVariable = "TOBBIN_MEASURE_BIG";
+    private const string cMenuButton = "Menu";
+    private const string cMushroomEntry = "Kinoko";
+    private const double cMushroomDropSeconds = 1.6; // the mushroom falls in before it can be taken
+    private const float cGrownScale = 1.5f; // well past his own size: the mushroom has taken
+    private const int cGrownSettleFrames = 120;
     private const int cSettleFrames = 180; // after he is pulled in, three seconds to land and greet
     private const int cMeasuredFrames = 300;
     private const double cMinuteSeconds = 60.0;
@@ -36,6 +49,7 @@ internal sealed class FrameMeter
     private const double cBytesPerMegabyte = 1024.0 * 1024.0;
 
     private readonly string mPath;
+    private readonly bool mBig;
     private readonly SdlWindow mWindow;
     private readonly EngineHost mHost;
     private readonly DateTime mProcessStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
@@ -51,6 +65,7 @@ internal sealed class FrameMeter
     private int mMinuteCount;
     private long mWholeStart;
     private long mPulledIn;
+    private long mMushroomCame;
 
     private enum Phase
     {
@@ -60,12 +75,18 @@ internal sealed class FrameMeter
         Settling,
         Whole,
         RestOfMinute,
+        MenuButton,
+        MushroomEntry,
+        Mushroom,
+        Growing,
+        Grown,
         Done,
     }
 
-    private FrameMeter(string path, SdlWindow window, EngineHost host)
+    private FrameMeter(string path, bool big, SdlWindow window, EngineHost host)
     {
         mPath = path;
+        mBig = big;
         mWindow = window;
         mHost = host;
         mBareDraw = drawBare;
@@ -75,7 +96,7 @@ internal sealed class FrameMeter
     /// <summary>The meter the environment asks for, or null.</summary>
     public static FrameMeter? FromEnvironment(SdlWindow window, EngineHost host) =>
         Environment.GetEnvironmentVariable(cVariable) is { Length: > 0 } path
-            ? new FrameMeter(path, window, host)
+            ? new FrameMeter(path, Environment.GetEnvironmentVariable(cBigVariable) is { Length: > 0 }, window, host)
             : null;
 
     /// <summary>
@@ -111,8 +132,49 @@ internal sealed class FrameMeter
             case Phase.Settling:
                 if (++mCount == cSettleFrames)
                 {
-                    next(Phase.Whole);
-                    mWholeStart = Stopwatch.GetTimestamp();
+                    if (mBig)
+                        next(Phase.MenuButton);
+                    else
+                        startWhole();
+                }
+                break;
+            case Phase.MenuButton:
+                if (mCount == 0 && faceState() == FaceState.cTouchEnable)
+                    write("touchable", ++mCount);
+                if (mCount > 0 && menuState() == FaceEventMenu.State.Wait && writeButton(cMenuButton, "menu"))
+                    next(Phase.MushroomEntry);
+                break;
+            case Phase.MushroomEntry:
+                if (menuState() == FaceEventMenu.State.FaceEventMenuWait01 && writeButton(cMushroomEntry, "entry"))
+                    next(Phase.Mushroom);
+                break;
+            case Phase.Mushroom:
+                if (mushroomPos() is not { } mushroom)
+                    break;
+                if (mMushroomCame == 0)
+                    mMushroomCame = Stopwatch.GetTimestamp();
+                if (Stopwatch.GetElapsedTime(mMushroomCame).TotalSeconds >= cMushroomDropSeconds)
+                {
+                    write("mushroom-x", mushroom.X);
+                    write("mushroom-y", mushroom.Y);
+                    var face = findPage()!.mSpritePos;
+                    write("face-x", face.X);
+                    write("face-y", face.Y);
+                    next(Phase.Growing);
+                }
+                break;
+            case Phase.Growing:
+                if (
+                    findPage() is
+                    { mCurrentCommonScale: >= cGrownScale, mCurrentEventType: FaceSvgPageCharacterBase.EventType.cNum }
+                )
+                    next(Phase.Grown);
+                break;
+            case Phase.Grown:
+                if (++mCount == cGrownSettleFrames)
+                {
+                    write("scale", findPage()!.mCurrentCommonScale);
+                    startWhole();
                 }
                 break;
             case Phase.Whole:
@@ -123,20 +185,57 @@ internal sealed class FrameMeter
                     writeTimes("whole", mWholeMs);
                     write("frames-per-second", cMeasuredFrames / seconds);
                     writeNose();
-                    next(Phase.RestOfMinute);
+                    if (mBig)
+                        finish();
+                    else
+                        next(Phase.RestOfMinute);
                 }
                 break;
             case Phase.RestOfMinute:
                 if (Stopwatch.GetElapsedTime(mPulledIn).TotalSeconds >= cMinuteSeconds)
                 {
                     writeMinute();
-                    measureBare();
-                    write("peak-memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / cBytesPerMegabyte);
-                    mPhase = Phase.Done;
+                    finish();
                 }
                 break;
         }
         return mPhase == Phase.Done;
+    }
+
+    private void startWhole()
+    {
+        next(Phase.Whole);
+        mWholeStart = Stopwatch.GetTimestamp();
+    }
+
+    private void finish()
+    {
+        measureBare();
+        write("peak-memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / cBytesPerMegabyte);
+        mPhase = Phase.Done;
+    }
+
+    private FaceEventMenu.State? menuState() => findPage()?.mFaceEventMenu?.GetCurrentState();
+
+    // Where a pressable node is, in world units, under the given name, once it can be pressed.
+    private bool writeButton(string node, string name)
+    {
+        if (ButtonFinder.Find(mHost.Scene, node) is not { } centre)
+            return false;
+        write(name + "-x", centre.X);
+        write(name + "-y", centre.Y);
+        return true;
+    }
+
+    private Vector2? mushroomPos()
+    {
+        var items = findPage()?.mFaceSvgItemManager;
+        if (items == null)
+            return null;
+        foreach (var item in items.GetActiveItemList())
+            if (item.mItemKind == FaceSvgItemManager2.ItemKind.cMushroom)
+                return items.GetItem(item.mItemKind, item.mItemIndex).GetPos();
+        return null;
     }
 
     private void next(Phase phase)
