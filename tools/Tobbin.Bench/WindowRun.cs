@@ -12,9 +12,9 @@ namespace Tobbin.Bench;
 /// <summary>
 /// Starts the built program in its window on a virtual display with software OpenGL, as a returning player would
 /// (the agreement stored), waits for him to peek in, pulls him in by his cap with the display's own mouse, grabs his
-/// nose once the whole frames are taken, leaves him to his own show for the rest of the minute, and reads what the
-/// program's measuring switch wrote: start times, whole and bare frames, frames a second, every frame of the minute
-/// after the pull-in, and peak memory. The big run is a second program of its own: after the pull-in it clicks the
+/// nose once the whole frames and the bare ones of the same face are taken, leaves him to his own show for the rest
+/// of the minute, and reads what the program's measuring switch wrote: start times, whole and bare frames, frames a
+/// second, every frame of the minute after the pull-in, and peak memory. The big run is a second program of its own: after the pull-in it clicks the
 /// menu button and the mushroom entry and drags the mushroom onto him, each where the program says it is, and reads
 /// the whole and bare frames and peak memory of him made big.
 /// </summary>
@@ -26,7 +26,7 @@ internal static class WindowRun
     private const string cScreen = "1600x900x24";
     private static readonly TimeSpan sPeekTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan sWholeTimeout = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan sRunTimeout = TimeSpan.FromSeconds(120); // the minute after the pull-in, then the bare frames
+    private static readonly TimeSpan sRunTimeout = TimeSpan.FromSeconds(120); // the rest of the minute after the pull-in
     private static readonly TimeSpan sMenuTimeout = TimeSpan.FromSeconds(30); // he greets before the menu shows
     private static readonly TimeSpan sBeforeMenuTap = TimeSpan.FromSeconds(2);
     private static readonly Vector2 sBackgroundPoint = new(300f, 250f); // clear of his face, in world units

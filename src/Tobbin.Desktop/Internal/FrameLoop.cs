@@ -45,8 +45,16 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, EngineHost h
             for (int i = 1; i < due; i++)
                 host.Step();
             window.Present(mDraw);
-            if (meter != null && meter.AfterFrame(frameStart))
-                return ExitCodes.Success;
+            switch (meter?.AfterFrame(frameStart))
+            {
+                case FrameMeter.Verdict.Close:
+                    return ExitCodes.Success;
+                case FrameMeter.Verdict.PlayAfterHold:
+                    // The meter drew frames of its own: that time is not his, so he does not catch it up.
+                    mStepClock.Reset();
+                    last = SDL_GetTicksNS();
+                    break;
+            }
             if (app.HasFailed)
                 return Stop();
         }

@@ -20,11 +20,13 @@ namespace Tobbin.Desktop.Internal;
 /// <summary>
 /// Measures the window for the benchmark when <c>TOBBIN_MEASURE_TO</c> names a file; the toy never makes one
 /// otherwise. It writes, one "name value" line each: seconds from the start of the process to the first frame and to
-/// the face peeking in and to his being pulled in; then the whole frame's milliseconds over a few seconds of play and
-/// the frames a second, with where his nose is, for a grab from outside; then, a minute after the pull-in, the
-/// median, 99th percentile and longest of every frame in that minute and how many took longer than two 60 Hz frames;
-/// then the same number of bare frames that only clear and draw his face mesh where it stands, in the same window;
-/// and the process's peak memory. Then it closes the window.
+/// the face peeking in and to his being pulled in; then the whole frame's milliseconds over the five seconds from
+/// three seconds after the pull-in, and the frames a second; then, at once, the same number of bare frames that only
+/// clear and draw his face mesh as the last whole frame left it, so that the two are the same face at the same size
+/// and place; then where his nose is, for a grab from outside; then, once he has played a minute of his own frames
+/// after the pull-in, the median, 99th percentile and longest of every frame of that minute and how many took longer
+/// than two 60 Hz frames; and the process's peak memory. Then it closes the window. The bare frames hold the toy
+/// still: his clock does not count that time, so he carries on where he stood, and his minute is that much longer.
 /// With <c>TOBBIN_MEASURE_BIG</c> set as well it measures him made big by the mushroom instead of the minute: once he
 /// has landed it says when he can be touched, then (once a tap on the background has called it up) where the menu
 /// button is, then the mushroom entry once the menu is open, then the mushroom and his face once the mushroom has
@@ -64,8 +66,21 @@ internal sealed class FrameMeter
     private int mCount;
     private int mMinuteCount;
     private long mWholeStart;
-    private long mPulledIn;
+    private long mMinuteEnd;
     private long mMushroomCame;
+
+    /// <summary>What the frame loop does after a frame the meter has seen.</summary>
+    public enum Verdict
+    {
+        /// <summary>Play on.</summary>
+        Play,
+
+        /// <summary>Play on, but forget the time since the frame began: the meter held the window meanwhile.</summary>
+        PlayAfterHold,
+
+        /// <summary>The measurement is written: close the window.</summary>
+        Close,
+    }
 
     private enum Phase
     {
@@ -99,13 +114,11 @@ internal sealed class FrameMeter
             ? new FrameMeter(path, Environment.GetEnvironmentVariable(cBigVariable) is { Length: > 0 }, window, host)
             : null;
 
-    /// <summary>
-    /// Called after each frame was shown, with the timestamp taken before its steps; returns true once the
-    /// measurement is written and the window should close.
-    /// </summary>
-    public bool AfterFrame(long frameStart)
+    /// <summary>Called after each frame was shown, with the timestamp taken before its steps.</summary>
+    public Verdict AfterFrame(long frameStart)
     {
         double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        var verdict = Verdict.Play;
         if (mPhase > Phase.PulledIn && mMinuteCount < cMinuteCapacity)
             mMinuteMs[mMinuteCount++] = ms;
         switch (mPhase)
@@ -125,7 +138,7 @@ internal sealed class FrameMeter
                 if (faceState() is { } state && state != FaceState.cPeekabooMoveInDemo)
                 {
                     write("pulled-in-s", secondsSinceStart());
-                    mPulledIn = Stopwatch.GetTimestamp();
+                    mMinuteEnd = Stopwatch.GetTimestamp() + (long)(cMinuteSeconds * Stopwatch.Frequency);
                     next(Phase.Settling);
                 }
                 break;
@@ -184,6 +197,8 @@ internal sealed class FrameMeter
                     double seconds = Stopwatch.GetElapsedTime(mWholeStart).TotalSeconds;
                     writeTimes("whole", mWholeMs);
                     write("frames-per-second", cMeasuredFrames / seconds);
+                    holdForBare();
+                    verdict = Verdict.PlayAfterHold;
                     writeNose();
                     if (mBig)
                         finish();
@@ -192,14 +207,14 @@ internal sealed class FrameMeter
                 }
                 break;
             case Phase.RestOfMinute:
-                if (Stopwatch.GetElapsedTime(mPulledIn).TotalSeconds >= cMinuteSeconds)
+                if (Stopwatch.GetTimestamp() >= mMinuteEnd)
                 {
                     writeMinute();
                     finish();
                 }
                 break;
         }
-        return mPhase == Phase.Done;
+        return mPhase == Phase.Done ? Verdict.Close : verdict;
     }
 
     private void startWhole()
@@ -208,9 +223,19 @@ internal sealed class FrameMeter
         mWholeStart = Stopwatch.GetTimestamp();
     }
 
+    // The bare frames hold him as a minimised window does: his clock and his sound stand still meanwhile, so that
+    // a tune left unread for seconds is not decoded again in the first frame back, and his minute is that much longer.
+    private void holdForBare()
+    {
+        long held = Stopwatch.GetTimestamp();
+        mHost.Suspend();
+        measureBare();
+        mHost.Resume();
+        mMinuteEnd += Stopwatch.GetTimestamp() - held;
+    }
+
     private void finish()
     {
-        measureBare();
         write("peak-memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / cBytesPerMegabyte);
         mPhase = Phase.Done;
     }
@@ -267,7 +292,7 @@ internal sealed class FrameMeter
         write("minute-over-33ms", frames.Count(ms => ms > cSlowFrameMs));
     }
 
-    // The bare frames: as many as the whole ones, at the same pace, each only a clear and the face mesh.
+    // The bare frames: as many as the whole ones, at the same pace, each only a clear and the face mesh as it stands.
     private void measureBare()
     {
         if (!findMesh())
