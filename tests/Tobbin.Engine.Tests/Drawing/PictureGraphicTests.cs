@@ -129,11 +129,7 @@ public class PictureGraphicTests
         var fromImage = drawn.Render();
 
         var f = new DrawingFixture();
-        var graphic = Place(f, picture, scale);
-        graphic.MadeAhead = true;
-        graphic.Node.SetActive(false);
-        f.Render();
-        MakeAhead(f);
+        var graphic = MadeAheadOutOfSight(f, picture, scale);
         Assert.True(graphic.HoldsImage);
         graphic.Node.SetActive(true);
         var first = f.Render();
@@ -146,11 +142,7 @@ public class PictureGraphicTests
     public void An_image_made_ahead_waits_through_other_sizes_for_its_own()
     {
         var f = new DrawingFixture();
-        var graphic = Place(f, PictureAsset.FromSvg(cDiscSvg, "disc"), 1f);
-        graphic.MadeAhead = true;
-        graphic.Node.SetActive(false);
-        f.Render();
-        MakeAhead(f);
+        var graphic = MadeAheadOutOfSight(f, PictureAsset.FromSvg(cDiscSvg, "disc"), 1f);
         graphic.Node.SetActive(true);
 
         foreach (float popping in new[] { 0.5f, 1.25f })
@@ -169,11 +161,7 @@ public class PictureGraphicTests
     public void A_picture_waiting_to_be_shown_is_made_again_at_the_size_its_layout_settles_on()
     {
         var f = new DrawingFixture();
-        var graphic = Place(f, PictureAsset.FromSvg(cDiscSvg, "disc"), 1f);
-        graphic.MadeAhead = true;
-        graphic.Node.SetActive(false);
-        f.Render();
-        MakeAhead(f);
+        var graphic = MadeAheadOutOfSight(f, PictureAsset.FromSvg(cDiscSvg, "disc"), 1f);
         graphic.Node.Parent!.LocalScale = new Vector2(1.5f, 1.5f); // measured while it waits
         for (int frame = 0; frame < SceneRenderer.cScanFrames; frame++)
             MakeAhead(f);
@@ -234,6 +222,17 @@ public class PictureGraphicTests
         var graphic = f.Add("Picture", new Vector2(-20.25f, 4.5f), parent).AddComponent<PictureGraphic>();
         graphic.Picture = picture;
         graphic.FitToRect = false;
+        return graphic;
+    }
+
+    // A picture marked to be made ahead, placed out of sight, and the renderer's first quiet frame after it.
+    private static PictureGraphic MadeAheadOutOfSight(DrawingFixture f, PictureAsset picture, float scale)
+    {
+        var graphic = Place(f, picture, scale);
+        graphic.MadeAhead = true;
+        graphic.Node.SetActive(false);
+        f.Render();
+        MakeAhead(f);
         return graphic;
     }
 
