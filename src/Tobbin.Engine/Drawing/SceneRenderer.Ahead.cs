@@ -4,11 +4,12 @@ using Tobbin.Engine.Scene;
 
 namespace Tobbin.Engine.Drawing;
 
-// Pictures made ahead. A drawing that comes suddenly (a mitten giving a thumbs-up, the event menu) fills its paths
-// for the first time in the frame it shows, then again into its image once it holds still: tens of milliseconds each
-// under software OpenGL. A picture marked for it has its image made on a quiet frame while it waits out of sight, at
-// the size its node gives it there, one picture a frame; shown at that size, it draws from the image from its first
-// frame. Only the time the image is made changes: it is the image its first draws at that size would have made.
+// Pictures made ahead. A drawing that comes suddenly (a mitten giving a thumbs-up) fills its paths for the first time
+// in the frame it shows, then again into its image once it holds still: tens of milliseconds each under software
+// OpenGL. A picture marked for it has its image made on a quiet frame while it waits out of sight, at the size its
+// node gives it there, one picture a frame, and made again should that size change while it waits; shown, it draws
+// from that image as soon as it comes to that size, with no frame spent making it. Only the time the image is made
+// changes: it is the image its draws at that size would have made.
 public sealed partial class SceneRenderer
 {
     internal const int cScanFrames = 60; // how often a quiet renderer looks for pictures newly put out of sight
