@@ -44,8 +44,8 @@ internal sealed class StreamedSamples
     private readonly int[] mSlotBlock = new int[cSlotCount]; // -1: empty or being filled
     private readonly long[] mSlotUsed = new long[cSlotCount];
     private readonly bool[] mSlotRead = new bool[cSlotCount]; // read since decoded: a block decoded ahead is kept
-    private readonly long[] mSlotDecodedAt = new long[cSlotCount]; // mFramesRead when it was decoded
-    private long mFramesRead; // frames copied out to voices so far
+    private readonly long[] mSlotDecodedAt = new long[cSlotCount]; // mFramesPlayed when it was decoded
+    private long mFramesPlayed; // frames voices have moved through, heard (copied out) or not (followed)
     private readonly int[] mWanted = new int[cSlotCount];
     private int mWantedCount;
     private long mUseClock;
@@ -129,10 +129,15 @@ internal sealed class StreamedSamples
             WantAfter(lastBlock, loop);
     }
 
-    /// <summary>For a voice that moves on unheard: keeps the blocks ahead of it ready for when it is heard again.</summary>
-    public void Follow(double frame, bool loop)
+    /// <summary>
+    /// For a voice that moves on unheard by <paramref name="frames"/> from <paramref name="frame"/>: keeps the blocks
+    /// ahead of it ready for when it is heard again.
+    /// </summary>
+    public void Follow(double frame, int frames, bool loop)
     {
         Volatile.Write(ref mLastReadTicks, Environment.TickCount64);
+        lock (mLock)
+            mFramesPlayed += frames;
         if (frame < 0 || (!loop && frame >= mFrames))
             return;
         int block = (int)((long)frame % mFrames / mBlockFrames);
@@ -191,7 +196,7 @@ internal sealed class StreamedSamples
             mSlotUsed[slot] = ++mUseClock;
             mSlotRead[slot] = true;
             mSlots[slot].AsSpan(offset * mChannels, into.Length).CopyTo(into);
-            mFramesRead += into.Length / mChannels;
+            mFramesPlayed += into.Length / mChannels;
             return true;
         }
     }
@@ -268,14 +273,14 @@ internal sealed class StreamedSamples
                 mSlotBlock[slot] = block;
                 mSlotUsed[slot] = ++mUseClock;
                 mSlotRead[slot] = false;
-                mSlotDecodedAt[slot] = mFramesRead;
+                mSlotDecodedAt[slot] = mFramesPlayed;
             }
         }
     }
 
     // An empty slot, else the block used longest ago, sparing a block decoded ahead until it has been read; never an
-    // edge. A block decoded ahead that no voice came to read while a few blocks' worth were read elsewhere (one decoded
-    // for a voice that went on unheard) is spared no more: kept for ever, such blocks would fill the slots, and a voice
+    // edge. A block decoded ahead that no voice came to read while voices moved on by a few blocks (one decoded for a
+    // voice that went on unheard) is spared no more: kept for ever, such blocks would fill the slots, and a voice
     // crossing into its next block would find the one it leaves gone, decoded again from the file's start.
     private int Victim()
     {
@@ -298,7 +303,7 @@ internal sealed class StreamedSamples
     }
 
     private bool IsSpared(int slot) =>
-        !mSlotRead[slot] && mFramesRead - mSlotDecodedAt[slot] < (long)cSparedBlocks * mBlockFrames;
+        !mSlotRead[slot] && mFramesPlayed - mSlotDecodedAt[slot] < (long)cSparedBlocks * mBlockFrames;
 
     private bool IsEdge(int block) => block == 0 || block == mBlockCount - 1;
 

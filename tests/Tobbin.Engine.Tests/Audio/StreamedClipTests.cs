@@ -163,12 +163,14 @@ public class StreamedClipTests
         play(0.5);
 
         layer.Volume = 1f;
-        long before = stream.FramesDecoded;
-        const double cHeard = 3.0; // twice round the clip
-        play(cHeard);
-
-        // What is heard is decoded once, with a block ahead of it; going round the loop rewinds, a cheap start.
-        Assert.InRange(stream.FramesDecoded - before, 0, (long)(1.25 * cHeard * cRate));
+        // What is heard is decoded once, with a block ahead of it; going round the loop rewinds, a cheap start. The
+        // first blocks it crosses into once heard count as much as the later ones.
+        foreach (double heard in new[] { 0.25, 3.0 })
+        {
+            long before = stream.FramesDecoded;
+            play(heard);
+            Assert.InRange(stream.FramesDecoded - before, 0, (long)(1.25 * heard * cRate) + 2 * cBlockFrames);
+        }
     }
 
     [Fact]
