@@ -30,6 +30,7 @@ internal sealed class StreamedSamples
     private const int cCursorCount = 2; // decoders at once: two voices far apart each keep reading forward
     private const int cDecodeFrames = 4096; // decoded at a time, then stored as 16-bit samples
     private const long cIdleMilliseconds = 3000; // after this long unread, decoders close and blocks are let go
+    private const int cSparedBlocks = 4; // blocks' worth of frames read, after which a block decoded ahead unread is spared no more
 
     private readonly string mPath;
     private readonly int mChannels;
@@ -43,6 +44,8 @@ internal sealed class StreamedSamples
     private readonly int[] mSlotBlock = new int[cSlotCount]; // -1: empty or being filled
     private readonly long[] mSlotUsed = new long[cSlotCount];
     private readonly bool[] mSlotRead = new bool[cSlotCount]; // read since decoded: a block decoded ahead is kept
+    private readonly long[] mSlotDecodedAt = new long[cSlotCount]; // mFramesPlayed when it was decoded
+    private long mFramesPlayed; // frames voices have moved through, heard (copied out) or not (followed)
     private readonly int[] mWanted = new int[cSlotCount];
     private int mWantedCount;
     private long mUseClock;
@@ -126,10 +129,15 @@ internal sealed class StreamedSamples
             WantAfter(lastBlock, loop);
     }
 
-    /// <summary>For a voice that moves on unheard: keeps the blocks ahead of it ready for when it is heard again.</summary>
-    public void Follow(double frame, bool loop)
+    /// <summary>
+    /// For a voice that moves on unheard by <paramref name="frames"/> from <paramref name="frame"/>: keeps the blocks
+    /// ahead of it ready for when it is heard again.
+    /// </summary>
+    public void Follow(double frame, int frames, bool loop)
     {
         Volatile.Write(ref mLastReadTicks, Environment.TickCount64);
+        lock (mLock)
+            mFramesPlayed += frames;
         if (frame < 0 || (!loop && frame >= mFrames))
             return;
         int block = (int)((long)frame % mFrames / mBlockFrames);
@@ -146,6 +154,9 @@ internal sealed class StreamedSamples
         Volatile.Write(ref mLastReadTicks, Environment.TickCount64);
         mHeld = held;
     }
+
+    /// <summary>Frames run through the decoders so far, the ones skipped to reach a block included.</summary>
+    internal long FramesDecoded { get; private set; }
 
     /// <summary>Whether blocks are waiting for the streaming thread.</summary>
     internal bool IsCatchingUp
@@ -185,6 +196,7 @@ internal sealed class StreamedSamples
             mSlotUsed[slot] = ++mUseClock;
             mSlotRead[slot] = true;
             mSlots[slot].AsSpan(offset * mChannels, into.Length).CopyTo(into);
+            mFramesPlayed += into.Length / mChannels;
             return true;
         }
     }
@@ -261,11 +273,15 @@ internal sealed class StreamedSamples
                 mSlotBlock[slot] = block;
                 mSlotUsed[slot] = ++mUseClock;
                 mSlotRead[slot] = false;
+                mSlotDecodedAt[slot] = mFramesPlayed;
             }
         }
     }
 
-    // An empty slot, else the block read longest ago, else the block decoded ahead longest ago; never an edge.
+    // An empty slot, else the block used longest ago, sparing a block decoded ahead until it has been read; never an
+    // edge. A block decoded ahead that no voice came to read while voices moved on by a few blocks (one decoded for a
+    // voice that went on unheard) is spared no more: kept for ever, such blocks would fill the slots, and a voice
+    // crossing into its next block would find the one it leaves gone, decoded again from the file's start.
     private int Victim()
     {
         int oldest = -1;
@@ -278,13 +294,16 @@ internal sealed class StreamedSamples
                 continue;
             if (
                 oldest < 0
-                || (mSlotRead[i] && !mSlotRead[oldest])
-                || (mSlotRead[i] == mSlotRead[oldest] && mSlotUsed[i] < mSlotUsed[oldest])
+                || (!IsSpared(i) && IsSpared(oldest))
+                || (IsSpared(i) == IsSpared(oldest) && mSlotUsed[i] < mSlotUsed[oldest])
             )
                 oldest = i;
         }
         return oldest;
     }
+
+    private bool IsSpared(int slot) =>
+        !mSlotRead[slot] && mFramesPlayed - mSlotDecodedAt[slot] < (long)cSparedBlocks * mBlockFrames;
 
     private bool IsEdge(int block) => block == 0 || block == mBlockCount - 1;
 
@@ -314,6 +333,7 @@ internal sealed class StreamedSamples
                 if (skipped == 0)
                     return 0;
                 cursor.Next += skipped;
+                FramesDecoded += skipped;
             }
             int got = 0;
             while (got < frames)
@@ -325,6 +345,7 @@ internal sealed class StreamedSamples
                 got += read;
             }
             cursor.Next += got;
+            FramesDecoded += got;
             return got;
         }
         catch (Exception e)

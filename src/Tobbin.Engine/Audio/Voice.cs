@@ -40,7 +40,7 @@ internal struct Voice
         if (Gain == 0 && endGain == 0)
         {
             if (clip.IsDecoded)
-                clip.Stream?.Follow(Frame, Loop);
+                clip.Stream?.Follow(Frame, (int)(Step * frames), Loop);
             ended = Skip(frames, length);
         }
         else

@@ -23,6 +23,9 @@ public sealed class DrawContext
     /// <summary>Samples per pixel of the target (0 for one); images made to be drawn onto it match it.</summary>
     public int Samples { get; internal set; }
 
+    /// <summary>Whether a picture drawn since the renderer last cleared this filled its paths afresh.</summary>
+    internal bool DrewFresh { get; set; }
+
     /// <summary>The canvas matrix for a node: its world matrix, then the view.</summary>
     internal static SKMatrix NodeMatrix(Matrix3x2 world, SKMatrix view)
     {

@@ -19,16 +19,18 @@ public sealed partial class SceneRenderer
             scene.GetSystem<SceneRenderer>().mUploads.Enqueue(graphic);
     }
 
-    // Uploads for the first waiting graphic that has anything left to upload; the rest wait for the next frames.
-    private void UploadNext()
+    // Uploads for the first waiting graphic that has anything left to upload, and says whether one did; the rest wait
+    // for the next frames.
+    private bool UploadNext()
     {
         if (mTarget is not GRContext gpu)
         {
             mUploads.Clear();
-            return;
+            return false;
         }
         while (mUploads.TryDequeue(out var graphic))
             if (!graphic.Node.IsDestroyed && graphic.UploadTo(gpu))
-                return;
+                return true;
+        return false;
     }
 }

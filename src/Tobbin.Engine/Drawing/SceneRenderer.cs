@@ -42,7 +42,10 @@ public sealed partial class SceneRenderer : SceneSystem
             );
         }
         FillBars(canvas);
-        UploadNext();
+        bool uploaded = UploadNext();
+        // A raster target (the replay) fills paths at no first-time cost worth moving.
+        if (mTarget is GRContext)
+            MakeNextAhead(canvas, height, uploaded);
     }
 
     // The bars' colour while the target is still to be filled with it. The first camera fills it, unless an opaque

@@ -137,6 +137,43 @@ public class StreamedClipTests
     }
 
     [Fact]
+    public async Task A_layer_heard_after_playing_unheard_reads_on_from_its_blocks_not_from_the_file_s_start()
+    {
+        // A tune's layers play in step, the ones not called for unheard; the blocks decoded ahead for an unheard one
+        // must not crowd out those it needs once it is heard, or every block it crosses into sends a decoder back
+        // to the start of the file, in the mixer's own step.
+        var streamed = AudioClip.LoadOgg(Fixture("sweep.ogg"), streamed: true, cBlockFrames);
+        await streamed.Decoded.WaitAsync(TimeSpan.FromSeconds(10));
+        var stream = streamed.Stream!;
+        var mixer = new Mixer(cRate, 2);
+        var layer = mixer.Sources[0];
+        (layer.Clip, layer.Loop, layer.Volume) = (streamed, true, 0f);
+        layer.Play();
+        var noDevice = new SilentAudioOutput();
+        void play(double seconds)
+        {
+            for (int i = 0; i < (int)(seconds * 60); i++)
+            {
+                long waiting = Stopwatch.GetTimestamp();
+                while (stream.IsCatchingUp && Stopwatch.GetElapsedTime(waiting).TotalSeconds < 10)
+                    Thread.Yield();
+                mixer.Step(noDevice, 1.0 / 60);
+            }
+        }
+        play(0.5);
+
+        layer.Volume = 1f;
+        // What is heard is decoded once, with a block ahead of it; going round the loop rewinds, a cheap start. The
+        // first blocks it crosses into once heard count as much as the later ones.
+        foreach (double heard in new[] { 0.25, 3.0 })
+        {
+            long before = stream.FramesDecoded;
+            play(heard);
+            Assert.InRange(stream.FramesDecoded - before, 0, (long)(1.25 * heard * cRate) + 2 * cBlockFrames);
+        }
+    }
+
+    [Fact]
     public async Task A_paused_streamed_clip_keeps_its_place_however_long_the_pause()
     {
         // Played from a copy that is gone by the time the pause ends: what is heard after it must come from the

@@ -111,6 +111,138 @@ public class PictureGraphicTests
         }
     }
 
+    // The image made ahead is the one the picture's first two frames at that size make: the first draws from the
+    // paths, the second makes the image and draws from it (and looks like the first, as held above).
+    [Theory]
+    [InlineData(cDiscSvg, 1f)] // edges at fractional places, where a shifted or resampled image shows
+    [InlineData(cOverhangSvg, 1f)] // a bobble past the drawing's area, which a cut-short image would lose
+    [InlineData(cDiscSvg, 2f)] // grown by its parent while it waits
+    public void A_picture_made_ahead_out_of_sight_shows_its_first_frame_from_the_image_it_would_make(
+        string svg,
+        float scale
+    )
+    {
+        var picture = PictureAsset.FromSvg(svg, "picture");
+        var drawn = new DrawingFixture();
+        Place(drawn, picture, scale);
+        drawn.Render();
+        var fromImage = drawn.Render();
+
+        var f = new DrawingFixture();
+        var graphic = MadeAheadOutOfSight(f, picture, scale);
+        Assert.True(graphic.HoldsImage);
+        graphic.Node.SetActive(true);
+        var first = f.Render();
+
+        Assert.False(graphic.DrewFresh);
+        AssertSame(fromImage, first);
+    }
+
+    [Fact]
+    public void An_image_made_ahead_waits_through_other_sizes_for_its_own()
+    {
+        var f = new DrawingFixture();
+        var graphic = MadeAheadOutOfSight(f, PictureAsset.FromSvg(cDiscSvg, "disc"), 1f);
+        graphic.Node.SetActive(true);
+
+        foreach (float popping in new[] { 0.5f, 1.25f })
+        {
+            graphic.Node.LocalScale = new Vector2(popping, popping);
+            f.Render();
+            Assert.True(graphic.DrewFresh);
+        }
+        graphic.Node.LocalScale = Vector2.One;
+        f.Render();
+
+        Assert.False(graphic.DrewFresh);
+    }
+
+    [Fact]
+    public void A_picture_waiting_to_be_shown_is_made_again_at_the_size_its_layout_settles_on()
+    {
+        var f = new DrawingFixture();
+        var graphic = MadeAheadOutOfSight(f, PictureAsset.FromSvg(cDiscSvg, "disc"), 1f);
+        graphic.Node.Parent!.LocalScale = new Vector2(1.5f, 1.5f); // measured while it waits
+        for (int frame = 0; frame < SceneRenderer.cScanFrames; frame++)
+            MakeAhead(f);
+        graphic.Node.SetActive(true);
+        f.Render();
+
+        Assert.False(graphic.DrewFresh);
+    }
+
+    [Fact]
+    public void Pictures_are_made_ahead_only_on_a_frame_that_filled_no_paths_nor_uploaded()
+    {
+        var f = new DrawingFixture();
+        var shown = f.Add("Shown").AddComponent<PictureGraphic>();
+        shown.Picture = PictureAsset.FromSvg(cTwoBandSvg, "bands");
+        var waiting = Place(f, PictureAsset.FromSvg(cDiscSvg, "disc"), 1f);
+        waiting.MadeAhead = true;
+        waiting.Node.SetActive(false);
+
+        f.Render(); // the shown picture's first frame, from its paths
+        MakeAhead(f);
+        f.Render(); // its second, into its image
+        MakeAhead(f);
+        f.Render(); // from the image: quiet, but something was uploaded
+        MakeAhead(f, uploaded: true);
+        Assert.False(waiting.HoldsImage);
+
+        f.Render();
+        MakeAhead(f);
+        Assert.True(waiting.HoldsImage);
+    }
+
+    [Fact]
+    public void A_picture_that_grows_a_step_every_two_frames_makes_no_image_of_each_step_once_it_is_seen_to()
+    {
+        var f = new DrawingFixture();
+        var graphic = Place(f, PictureAsset.FromSvg(cDiscSvg, "disc"), 1f);
+        var held = new System.Collections.Generic.List<bool>();
+        foreach (float size in new[] { 1f, 1.1f, 1.2f, 1.3f, 1.3f, 1.3f })
+            for (int frame = 0; frame < 2; frame++)
+            {
+                graphic.Node.LocalScale = new Vector2(size, size);
+                f.Render();
+                held.Add(graphic.HoldsImage);
+            }
+
+        // The first step is taken for a still picture; once its image has gone after one draw, the steps are drawn
+        // from the paths until a size holds for four frames.
+        bool[] expected = [false, true, false, false, false, false, false, false, false, true, true, true];
+        Assert.Equal(expected, held);
+    }
+
+    // A picture at its own size on a node at a fractional place, under a parent of the given size.
+    private static PictureGraphic Place(DrawingFixture f, PictureAsset picture, float scale)
+    {
+        var parent = f.Add("Parent");
+        parent.LocalScale = new Vector2(scale, scale);
+        var graphic = f.Add("Picture", new Vector2(-20.25f, 4.5f), parent).AddComponent<PictureGraphic>();
+        graphic.Picture = picture;
+        graphic.FitToRect = false;
+        return graphic;
+    }
+
+    // A picture marked to be made ahead, placed out of sight, and the renderer's first quiet frame after it.
+    private static PictureGraphic MadeAheadOutOfSight(DrawingFixture f, PictureAsset picture, float scale)
+    {
+        var graphic = Place(f, picture, scale);
+        graphic.MadeAhead = true;
+        graphic.Node.SetActive(false);
+        f.Render();
+        MakeAhead(f);
+        return graphic;
+    }
+
+    // What the renderer does after a frame on a GPU target: the replay's raster target otherwise skips it.
+    private static void MakeAhead(DrawingFixture f, bool uploaded = false)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(cWidth, cHeight));
+        f.Renderer.MakeNextAhead(surface.Canvas, cHeight, uploaded);
+    }
+
     /// <summary>
     /// Every pixel of <paramref name="actual"/> is that of <paramref name="expected"/> moved right and down by whole
     /// pixels, within one step of a channel (blending over the target first or last rounds differently).
