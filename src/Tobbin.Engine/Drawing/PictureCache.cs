@@ -26,6 +26,7 @@ internal sealed class PictureCache : IDisposable
     private int mFramesAtSize; // draws in a row at the size now drawn
     private int mImageDraws; // draws from the image now held
     private bool mRestless; // an image went stale after one draw: the picture animates in steps of a few frames
+    private SKPoint? mStandsAt; // where an image made ahead was first shown, while the picture stays there
 
     // Frames a size must hold before it is made into an image: two for a still picture, more for a restless one. The
     // toy's logic may move a drawing every other frame, so that one that animates holds each size for two: an image
@@ -67,7 +68,7 @@ internal sealed class PictureCache : IDisposable
             // animates is drawn as it goes.
         }
         mFramesAtSize++;
-        if (!sameSize && !TakeAhead())
+        if (!sameSize && !TakeAhead(device))
             return false;
         if (mImage == null)
         {
@@ -85,6 +86,16 @@ internal sealed class PictureCache : IDisposable
         // Drawn one pixel to one pixel where the corner falls as it did when made, the image is the drawing itself.
         float x = device.Left - mOffsetX;
         float y = device.Top - mOffsetY;
+        // An image made ahead was made where the picture waited, which seldom falls on the pixel grid as its place on
+        // show does: resampled there it would stand blurred for as long as it stays, so it is put on the nearest
+        // whole pixel instead, at most half a pixel from its place, until the picture moves on.
+        if (mStandsAt is { } standsAt && standsAt == device.Location)
+        {
+            x = MathF.Round(x);
+            y = MathF.Round(y);
+        }
+        else
+            mStandsAt = null;
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(mImage!, x, y, new SKSamplingOptions(SKFilterMode.Linear), paint);
@@ -114,13 +125,14 @@ internal sealed class PictureCache : IDisposable
     }
 
     // The image made ahead becomes the image when it was made at the size now drawn.
-    private bool TakeAhead()
+    private bool TakeAhead(SKRect device)
     {
         if (mAhead is not { } ahead || ahead.ScaleX != mScaleX || ahead.ScaleY != mScaleY)
             return false;
         mAhead = null;
         Keep(ahead);
         mTried = true;
+        mStandsAt = device.Location;
         return true;
     }
 
@@ -198,6 +210,7 @@ internal sealed class PictureCache : IDisposable
         mImage = null;
         mTried = false;
         mImageDraws = 0;
+        mStandsAt = null;
     }
 
     public void Dispose() => Forget();

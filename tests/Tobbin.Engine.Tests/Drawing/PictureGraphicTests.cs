@@ -138,6 +138,29 @@ public class PictureGraphicTests
         AssertSame(fromImage, first);
     }
 
+    // Shown a fraction of a pixel from where it waited, an image made ahead stands on the nearest whole pixel, as
+    // crisp as it was made, rather than resampled and blurred for as long as it stays.
+    [Theory]
+    [InlineData(1f / 3f, 0)]
+    [InlineData(2f / 3f, 1)]
+    public void An_image_made_ahead_is_shown_crisp_on_the_nearest_whole_pixel(float shift, int pixels)
+    {
+        var picture = PictureAsset.FromSvg(cDiscSvg, "disc");
+        var waited = new DrawingFixture();
+        Place(waited, picture, 1f);
+        waited.Render();
+        var asMade = waited.Render();
+
+        var f = new DrawingFixture();
+        var graphic = MadeAheadOutOfSight(f, picture, 1f);
+        graphic.Node.LocalPosition += new Vector2(shift, 0f);
+        graphic.Node.SetActive(true);
+        var shown = f.Render();
+
+        Assert.False(graphic.DrewFresh);
+        AssertSame(asMade, shown, right: pixels);
+    }
+
     [Fact]
     public void An_image_made_ahead_waits_through_other_sizes_for_its_own()
     {
