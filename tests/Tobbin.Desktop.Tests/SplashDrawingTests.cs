@@ -27,6 +27,7 @@ public sealed class SplashDrawingTests
     private static readonly string sContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     [Theory]
+    [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1280, 1024)]
     [InlineData(2560, 1080)]
