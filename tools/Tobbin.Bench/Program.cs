@@ -64,14 +64,8 @@ internal static class Program
 
     private static void windowRows(string? program)
     {
-        string problem = "not measured: no program named";
-        var values = program == null ? null : WindowRun.Measure(program, false, out problem);
-        if (values == null)
-        {
-            row("window 1280x720, software OpenGL", problem, cNone, cNone, cNone, cNone);
+        if (measureWindow(program, false, "window 1280x720, software OpenGL") is not { } get)
             return;
-        }
-        double get(string key) => values.TryGetValue(key, out double v) ? v : double.NaN;
         wholeAndBareRows(
             get,
             "window: whole frame",
@@ -109,17 +103,27 @@ internal static class Program
         row("peak memory of the window process", $"{get("peak-memory-mb"):0} MB", cNone, cNone, cNone, "400 MB");
     }
 
+    /// <summary>
+    /// Runs the window program and gives its measurements by name (NaN for one it did not write); null, having put
+    /// the reason in a row of the given name, when it could not be measured.
+    /// </summary>
+    private static Func<string, double>? measureWindow(string? program, bool big, string name)
+    {
+        string problem = "not measured: no program named";
+        var values = program == null ? null : WindowRun.Measure(program, big, out problem);
+        if (values == null)
+        {
+            row(name, problem, cNone, cNone, cNone, cNone);
+            return null;
+        }
+        return key => values.TryGetValue(key, out double v) ? v : double.NaN;
+    }
+
     /// <summary>A second window program, made big by the mushroom: its frames and its own peak memory.</summary>
     private static void bigWindowRows(string? program)
     {
-        string problem = "not measured: no program named";
-        var values = program == null ? null : WindowRun.Measure(program, true, out problem);
-        if (values == null)
-        {
-            row("window: whole frame, made big by the mushroom", problem, cNone, cNone, cNone, cNone);
+        if (measureWindow(program, true, "window: whole frame, made big by the mushroom") is not { } get)
             return;
-        }
-        double get(string key) => values.TryGetValue(key, out double v) ? v : double.NaN;
         row("window: his size, made big by the mushroom", $"{get("scale"):0.00} x", cNone, cNone, cNone, cNone);
         wholeAndBareRows(
             get,

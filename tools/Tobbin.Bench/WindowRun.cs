@@ -106,15 +106,7 @@ internal static class WindowRun
                 var nose = read(results);
                 grabNose(display, window, width, height, nose["nose-x"], nose["nose-y"]);
             }
-            if (!app.WaitForExit(sRunTimeout))
-            {
-                problem =
-                    "not measured: the window did not finish its frames (it wrote "
-                    + string.Join(", ", read(results).Keys)
-                    + ")";
-                return null;
-            }
-            return read(results);
+            return finished(app, sRunTimeout, results, "the window did not finish its frames", out problem);
         }
         finally
         {
@@ -164,12 +156,28 @@ internal static class WindowRun
             else
                 tap(display, window, width, height, point);
         }
-        if (!app.WaitForExit(sGrowTimeout))
+        return finished(
+            app,
+            sGrowTimeout,
+            results,
+            "he did not grow and settle after the mushroom was dragged onto him",
+            out problem
+        );
+    }
+
+    // What the program wrote once it has closed by itself; null, saying what did not happen and what it did write,
+    // when it is still running after the time-out.
+    private static Dictionary<string, double>? finished(
+        Process app,
+        TimeSpan timeout,
+        string results,
+        string missing,
+        out string problem
+    )
+    {
+        if (!app.WaitForExit(timeout))
         {
-            problem =
-                "not measured: he did not grow and settle after the mushroom was dragged onto him (it wrote "
-                + string.Join(", ", read(results).Keys)
-                + ")";
+            problem = $"not measured: {missing} (it wrote {string.Join(", ", read(results).Keys)})";
             return null;
         }
         problem = "";
